@@ -1,0 +1,102 @@
+using System.Collections.Concurrent;
+
+namespace Kalmo.Engine;
+
+/// <summary>One run of a game from launch to quit; the host drives it frame by frame. A process has one at a time.</summary>
+public sealed class Runtime
+{
+    readonly ConcurrentQueue<Action> _posted = new();
+
+    public Runtime(Host host, params SceneDefinition[] scenes)
+    {
+        Current = this;
+        Host = host;
+        Dice = new(host.Seed);
+        CosmeticDice = new(~host.Seed);
+        Stage = new(scenes);
+    }
+
+    public static Runtime Current { get; private set; } = null!;
+
+    public Host Host { get; }
+    public InputQueue Input { get; } = new();
+    public Renderer Renderer { get; } = new();
+    public bool IsPaused { get; private set; }
+    public bool WantsToQuit { get; internal set; }
+    public bool HasQuit { get; private set; }
+
+    internal Stage Stage { get; }
+    internal RoutineScheduler Routines { get; } = new();
+    internal Dice Dice { get; }
+    internal Dice CosmeticDice { get; }
+    internal long FrameCount { get; private set; }
+    internal double GameTime { get; private set; }
+    internal float DeltaTime { get; private set; } = Clock.Step;
+    internal float TimeScale { get; set; } = 1f;
+
+    /// <summary>Runs one frame, and draws it when given somewhere to draw.</summary>
+    public void Frame(Painter? painter = null)
+    {
+        if (IsPaused || HasQuit)
+            return;
+        AdvanceClock();
+        Input.NextFrame();
+        RunPosted();
+        Stage.FinishLoads();
+        Stage.RunStarts();
+        if (DeltaTime > 0f)
+            Stage.Run(Step.Physics);
+        Stage.RunStarts();
+        Stage.Run(Step.Frame);
+        Routines.Resume();
+        Stage.RunStarts();
+        Stage.Run(Step.Late);
+        Stage.Run(Step.PreDraw);
+        if (painter is not null)
+            Renderer.Draw(painter);
+        Routines.ResumeAtFrameEnd();
+        Stage.FinishDestroys();
+    }
+
+    public void Pause() => SetPaused(true);
+
+    public void Resume() => SetPaused(false);
+
+    public void SetFocus(bool hasFocus) => Stage.Tell(hasFocus ? Step.GainFocus : Step.LoseFocus);
+
+    /// <summary>Ends the run: quit, disable and destroy on everything.</summary>
+    public void Quit()
+    {
+        if (HasQuit)
+            return;
+        Resume();
+        HasQuit = true;
+        Stage.Tell(Step.Quit);
+        Stage.TearDown(_ => true);
+    }
+
+    internal void Post(Action work) => _posted.Enqueue(work);
+
+    void SetPaused(bool paused)
+    {
+        if (paused == IsPaused || HasQuit)
+            return;
+        IsPaused = paused;
+        Stage.Tell(paused ? Step.Pause : Step.Resume);
+        if (paused)
+            Input.Cancel();
+    }
+
+    void AdvanceClock()
+    {
+        FrameCount++;
+        DeltaTime = Clock.Step * TimeScale;
+        GameTime += TimeScale / (double)Clock.FramesPerSecond;
+    }
+
+    void RunPosted()
+    {
+        for (var count = _posted.Count; count > 0 && _posted.TryDequeue(out var work); count--)
+            Log.Guard(work);
+    }
+}
