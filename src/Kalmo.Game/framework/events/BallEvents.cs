@@ -1,0 +1,42 @@
+namespace KALMO;
+
+/// <summary>Freezes or frees the balls.</summary>
+public class EventBall_StopMoving(bool stopMoving) : Event
+{
+    public bool stopMoving { get; } = stopMoving;
+}
+
+/// <summary>Takes the balls out of the physics, or puts them back.</summary>
+public class EventBall_EnableKinematic(bool enable) : Event
+{
+    public bool enable { get; } = enable;
+}
+
+/// <summary>A reshuffle began or ended.</summary>
+public class EventBall_Shuffle(EventBall_Shuffle.ShuffleState shuffleState) : Event
+{
+    public enum ShuffleState { SHUFFLE_BEGIN, SHUFFLE_ENDED }
+
+    public ShuffleState shuffleState { get; } = shuffleState;
+}
+
+/// <summary>A tutorial blocks every ball, or frees them.</summary>
+public class EventBall_SetTutorialDeactivated(bool isTutorialDeactivated) : Event
+{
+    public bool isTutorialDeactivated { get; } = isTutorialDeactivated;
+}
+
+/// <summary>The level's first fill is in place and may fall.</summary>
+public class EventBall_WaitFinishSpawnBall : Event;
+
+/// <summary>Holds back or resumes the idle bombs' previews.</summary>
+public class EventBall_StopIdleBombCollider(bool stop) : Event
+{
+    public bool stop { get; set; } = stop;
+}
+
+/// <summary>Blows every ball in a random direction.</summary>
+public class EventBall_Wind(float speed) : Event
+{
+    public float Speed { get; } = speed;
+}
