@@ -8,6 +8,9 @@ public sealed record Host
     public required Action<LogLevel, string> Log { get; init; }
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>The mixer that a sound device drains; without one the run is silent.</summary>
+    public Mixer? Mixer { get; init; }
+
     /// <summary>Shows a web address to the player; false when that is not possible.</summary>
     public Func<Uri, bool> OpenLink { get; init; } = _ => false;
 }

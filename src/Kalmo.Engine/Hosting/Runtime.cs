@@ -27,6 +27,7 @@ public sealed class Runtime
 
     internal Stage Stage { get; }
     internal RoutineScheduler Routines { get; } = new();
+    internal AudioState Audio { get; } = new();
     internal Dice Dice { get; }
     internal Dice CosmeticDice { get; }
     internal long FrameCount { get; private set; }
@@ -82,6 +83,7 @@ public sealed class Runtime
         if (paused == IsPaused || HasQuit)
             return;
         IsPaused = paused;
+        Host.Mixer?.IsPaused = paused;
         Stage.Tell(paused ? Step.Pause : Step.Resume);
         if (paused)
             Input.Cancel();
