@@ -1,0 +1,64 @@
+namespace KALMO;
+
+/// <summary>The game's one way to the player's data, which is loaded on first use; nothing is written until a save.</summary>
+public sealed partial class SaveDataHandler : SingletonHandler<SaveDataHandler>
+{
+    SaveData_V3? m_saveDataRef;
+
+    SaveData_V3 saveDataRef
+    {
+        get
+        {
+            if (m_saveDataRef == null)
+            {
+                m_saveDataRef = SaveData_V3.GetInstance();
+                m_saveDataRef.ConflictResolve();
+            }
+            return m_saveDataRef;
+        }
+    }
+
+    /// <summary>Writes the save file and answers whether that worked.</summary>
+    public bool Save() => saveDataRef.TrySave();
+
+    public void SetHasPlayedSpecialCredits()
+    {
+        saveDataRef.SetHasPlayedSpecialCredits();
+        Save();
+    }
+
+    public void ResetBundleReminderCount()
+    {
+        levelsPlayedUntilBundleReminder = 0;
+        Save();
+    }
+
+    public void HardResetData() => saveDataRef.HardReset();
+
+    /// <summary>Whether the local data still wants the cloud's copy at start-up: it is new, or from an earlier build.</summary>
+    public bool CanSyncCloud() =>
+        resultList.Count == 0 || maxLifeCount < GameData.MAX_LIFE_COUNT
+        || !HasPowerup(EPowerup.AUTO_COUNT) || !HasPowerup(EPowerup.BOMB_MAKER);
+
+    /// <summary>Merges a cloud text and saves. False is a failed sync: nothing changed, and the cloud copy must be kept.</summary>
+    public bool MergeWithCloudData(byte[] cloudData)
+    {
+        SaveData_V3 cloud;
+        try
+        {
+            cloud = SaveData_V3.FromBytes(cloudData);
+        }
+        catch (Exception error) when (error is FormatException or OverflowException)
+        {
+            DebugUtils.LogError(error.Message);
+            return false;
+        }
+        return MergeWith(cloud);
+    }
+
+    public bool MergeWith(SaveData_V3 cloudData) => saveDataRef.MergeWith(cloudData);
+
+    public byte[] ToBytes() => saveDataRef.ToBytes();
+
+    public override string ToString() => saveDataRef.ToString();
+}
