@@ -64,7 +64,7 @@ public static class JsonUtil
 
     /// <summary>Reads a packaged file, named without its extension.</summary>
     public static JsonLoadResult LoadFromResources<T>(out T? instance, string directory, string filename) where T : class =>
-        Read(RecordFile.ResourcePath(directory, filename), path => RecordFile.ReadResource(path + ".json"), out instance);
+        Read(RecordFile.ResourcePath(directory, filename), path => Resources.ReadText(path + ".json"), out instance);
 
     public static bool isFileExistsInResources(string directory, string filename) =>
         Resources.Exists(RecordFile.ResourcePath(directory, filename) + ".json");

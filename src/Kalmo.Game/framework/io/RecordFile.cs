@@ -39,7 +39,4 @@ internal static class RecordFile
     }
 
     public static string ResourcePath(string directory, string filename) => Path.Join(directory, filename).Replace('\\', '/');
-
-    public static string ReadResource(string path) =>
-        Resources.Exists(path) ? Resources.ReadText(path) : throw new FileNotFoundException($"There is no resource '{path}'.");
 }

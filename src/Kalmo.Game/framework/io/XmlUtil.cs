@@ -32,7 +32,7 @@ public static class XmlUtil
 
     /// <summary>Reads a packaged file, named without its extension.</summary>
     public static XmlLoadResult LoadFromResources<T>(out T? instance, string directory, string filename) where T : class =>
-        Read(RecordFile.ResourcePath(directory, filename), path => RecordFile.ReadResource(path + ".xml"), out instance);
+        Read(RecordFile.ResourcePath(directory, filename), path => Resources.ReadText(path + ".xml"), out instance);
 
     internal static byte[] Serialize(object record)
     {

@@ -126,7 +126,7 @@ public static class GameData
         _ => 0,
     };
 
-    public static float RollDice() => Rng.Value;
+    public static float RollDice() => Rng.Range(0f, 1f);
 
     /// <summary>The coins for one rewarded video: 15 to 35, mostly at the low end.</summary>
     public static int GetRandomWatchAdCoin()
