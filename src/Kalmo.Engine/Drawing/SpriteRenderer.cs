@@ -1,7 +1,7 @@
 namespace Kalmo.Engine;
 
 /// <summary>Shows a sprite in the world.</summary>
-public sealed class SpriteRenderer(Sprite? sprite = null) : Drawable
+public sealed class SpriteRenderer(Sprite? sprite = null) : Drawable, IFadeable
 {
     public Sprite? Sprite { get; set; } = sprite;
 

@@ -27,6 +27,7 @@ public sealed class Runtime
 
     internal Stage Stage { get; }
     internal RoutineScheduler Routines { get; } = new();
+    internal AnimatorScheduler Animators { get; } = new();
     internal AudioState Audio { get; } = new();
     internal Dice Dice { get; }
     internal Dice CosmeticDice { get; }
@@ -50,6 +51,7 @@ public sealed class Runtime
         Stage.RunStarts();
         Stage.Run(Step.Frame);
         Routines.Resume();
+        Animators.Tick();
         Stage.RunStarts();
         Stage.Run(Step.Late);
         Stage.Run(Step.PreDraw);
