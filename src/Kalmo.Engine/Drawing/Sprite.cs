@@ -47,6 +47,16 @@ public sealed record Sprite
         return SKImage.FromEncodedData(data) is { } image ? new(name, new Picture(image)) : null;
     }
 
+    /// <summary>An opaque copy of the picture, laid over a colour.</summary>
+    public Sprite Flattened(Color background)
+    {
+        var image = Picture.ImageFor(1f);
+        using var surface = SKSurface.Create(new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Opaque));
+        surface.Canvas.Clear(new SKColor(background.WithAlpha(1f).ToArgb()));
+        surface.Canvas.DrawImage(image, 0, 0, Smooth);
+        return new(Name, new Picture(surface.Snapshot())) { Pivot = Pivot, PixelsPerUnit = PixelsPerUnit, Border = Border };
+    }
+
     /// <summary>Draws the sprite over a rectangle of an object's space.</summary>
     /// <param name="pixelSize">The length in that space of one of the picture's pixels, for borders and tiles.</param>
     /// <param name="offset">Shifts a tiled picture by fractions of itself.</param>

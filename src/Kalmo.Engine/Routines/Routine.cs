@@ -14,6 +14,7 @@ public sealed class Routine
     Routine? _waiter;
     long _waitingSince;
     double _deadline;
+    bool _isAdvancing;
 
     internal Routine(Component owner, IEnumerator body)
     {
@@ -36,6 +37,8 @@ public sealed class Routine
         _owner.Routines!.Remove(this);
         if (_awaited is Routine nested && ReferenceEquals(nested._owner, _owner))
             nested.Stop();
+        if (!_isAdvancing)
+            ReleaseBodies();
     }
 
     internal void ResumeIfDue()
@@ -46,6 +49,7 @@ public sealed class Routine
 
     internal void Advance(bool checkWait = false)
     {
+        _isAdvancing = true;
         try
         {
             if (!checkWait || IsDue())
@@ -55,6 +59,19 @@ public sealed class Routine
         {
             Log.Failure(failure, _owner);
             Stop();
+        }
+        _isAdvancing = false;
+        if (!IsRunning)
+            ReleaseBodies();
+    }
+
+    /// <summary>Runs the pending finally blocks and usings of a routine that was cut short.</summary>
+    void ReleaseBodies()
+    {
+        while (_bodies.TryPop(out var body))
+        {
+            if (body is IDisposable unfinished)
+                Log.Guard(unfinished.Dispose, _owner);
         }
     }
 
