@@ -29,6 +29,8 @@ public sealed class Runtime
     internal RoutineScheduler Routines { get; } = new();
     internal AnimatorScheduler Animators { get; } = new();
     internal AudioState Audio { get; } = new();
+    internal PointerDispatcher Pointer { get; } = new();
+    internal TermTable? Terms { get; set; }
     internal Dice Dice { get; }
     internal Dice CosmeticDice { get; }
     internal long FrameCount { get; private set; }
@@ -48,6 +50,7 @@ public sealed class Runtime
         Stage.RunStarts();
         if (DeltaTime > 0f)
             Stage.Run(Step.Physics);
+        Pointer.Dispatch();
         Stage.RunStarts();
         Stage.Run(Step.Frame);
         Routines.Resume();
@@ -55,6 +58,7 @@ public sealed class Runtime
         Stage.RunStarts();
         Stage.Run(Step.Late);
         Stage.Run(Step.PreDraw);
+        Ui.Settle();
         if (painter is not null)
             Renderer.Draw(painter);
         Routines.ResumeAtFrameEnd();

@@ -19,6 +19,7 @@ sealed partial class Stage
                 if (Name != "")
                     Close(Name, root => !root.Survives);
                 Name = name;
+                Ui.InputEnabled = true;
             }
             Open(scene);
         });
