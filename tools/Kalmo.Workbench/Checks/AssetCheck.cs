@@ -1,0 +1,103 @@
+using System.Collections;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using KALMO;
+using QZ;
+
+namespace Kalmo.Workbench;
+
+/// <summary>Every sprite loads and every template builds that the game's static members and authored tables lead to.</summary>
+sealed class AssetCheck : IContentCheck
+{
+    const BindingFlags OwnFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    public string Name => "Sprites and templates";
+
+    public IEnumerable<string> FindFaults() => Walk(value =>
+    {
+        if (value is Sprite sprite && sprite.Size is not { X: > 0, Y: > 0 })
+            throw new InvalidDataException($"the sprite \"{sprite.Name}\" has no size");
+    });
+
+    /// <summary>Shows every authored thing to an inspector, building the templates on the way, and lists the failures.</summary>
+    public static List<string> Walk(Action<object> inspect)
+    {
+        using var game = Playtest.Empty();
+        HashSet<object> seen = new(ReferenceEqualityComparer.Instance);
+        HashSet<(Type, MethodInfo)> underWay = [];
+        List<string> faults = [];
+        foreach (var type in GameStatics.Types)
+        {
+            foreach (var (member, read) in Sources(type))
+            {
+                faults.AddRange(Faults.Of($"{type.Name}.{member.Name}", () =>
+                {
+                    Visit(read());
+                    game.FailOnErrors();
+                }));
+            }
+        }
+        return faults;
+
+        void Visit(object? value)
+        {
+            if (value is null or string or Delegate || value.GetType().IsPrimitive || value is Enum || !seen.Add(value))
+                return;
+            inspect(value);
+
+            // Templates that are made anew on each use may lead to one another for ever.
+            var recipe = value is ITemplate<Component> ? Fields(value).OfType<Delegate>().FirstOrDefault()?.Method : null;
+            if (recipe is not null && !underWay.Add((value.GetType(), recipe)))
+                return;
+            try
+            {
+                foreach (var part in Parts(value))
+                    Visit(part);
+            }
+            finally
+            {
+                underWay.Remove((value.GetType(), recipe!));
+            }
+        }
+    }
+
+    // Only getters of content are called: any other may need a scene, or do something.
+    static IEnumerable<(MemberInfo Member, Func<object?> Read)> Sources(Type type)
+    {
+        foreach (var field in type.GetFields(GameStatics.Declared).Where(field => !field.IsLiteral))
+            yield return (field, () => field.GetValue(null));
+        foreach (var method in type.GetMethods(GameStatics.Declared))
+        {
+            var isContent = method.IsDefined(typeof(AuthoredAttribute)) || method.IsSpecialName && IsContent(method.ReturnType);
+            if (isContent && !method.IsAbstract && method.GetParameters() is [])
+                yield return (method, () => method.Invoke(null, null));
+        }
+    }
+
+    static bool IsContent(Type type) =>
+        type == typeof(Sprite) || type.IsAssignableTo(typeof(ITemplate<Component>))
+        || type.GetElementType() is { } element && IsContent(element) || type.GenericTypeArguments.Any(IsContent);
+
+    static IEnumerable<object?> Parts(object value) => value switch
+    {
+        Sprite or Runtime => [],
+        ITemplate<Component> template => [Built(template)],
+        IEnumerable items when !IsOurs(value.GetType()) => items.Cast<object?>().ToList(),
+        _ when IsOurs(value.GetType()) || value is ITuple || value.GetType().Name.StartsWith("KeyValuePair") => Fields(value),
+        _ => [],
+    };
+
+    static SceneObject Built(ITemplate<Component> template) =>
+        template.Build().gameObject ?? throw new InvalidDataException($"the {template.Type.Name} that it builds is on no object");
+
+    static IEnumerable<object?> Fields(object value)
+    {
+        for (var type = value.GetType(); type is not null; type = type.BaseType)
+        {
+            foreach (var field in type.GetFields(OwnFields))
+                yield return field.GetValue(value);
+        }
+    }
+
+    static bool IsOurs(Type type) => !type.IsArray && (type.Assembly == typeof(KalmoGame).Assembly || type.Assembly == typeof(Entity).Assembly);
+}

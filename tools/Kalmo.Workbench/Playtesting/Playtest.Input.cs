@@ -1,0 +1,79 @@
+namespace Kalmo.Workbench;
+
+// Points are in screen units with y up. Each action runs the frames in which the game sees it.
+public sealed partial class Playtest
+{
+    Vector2 _finger;
+
+    public void Press(Vector2 point)
+    {
+        Runtime.Input.Press(_finger = point);
+        Frames(1);
+    }
+
+    /// <summary>Slides the finger in a straight line, at an even speed.</summary>
+    public void MoveTo(Vector2 point, int frames = 1)
+    {
+        var from = _finger;
+        for (var i = 1; i <= frames; i++)
+        {
+            Runtime.Input.Move(_finger = Maths.Lerp(from, point, i / (float)frames));
+            Frames(1);
+        }
+    }
+
+    public void Release()
+    {
+        Runtime.Input.Release(_finger);
+        Frames(1);
+    }
+
+    public void Tap(Vector2 point)
+    {
+        Press(point);
+        Release();
+    }
+
+    /// <summary>Taps where the object is; whatever lies over it gets the tap instead.</summary>
+    public void Tap(SceneObject target) => Tap(PointOf(target));
+
+    public void Tap(Component target) => Tap(target.gameObject);
+
+    public void Tap(string objectName) => Tap(Find(objectName));
+
+    public void Drag(Vector2 from, Vector2 to, int frames = 12)
+    {
+        Press(from);
+        MoveTo(to, frames);
+        Release();
+    }
+
+    public void Escape()
+    {
+        Runtime.Input.PressBack();
+        Frames(1);
+    }
+
+    /// <summary>Types text; backspace is '\b' and enter is '\n'.</summary>
+    public void Type(string text)
+    {
+        Runtime.Input.Type(text);
+        Frames(1);
+    }
+
+    /// <summary>The active object of that name; of several, the last in the tree, which is the one on top.</summary>
+    public SceneObject Find(string objectName) =>
+        Scene.ActiveObjects().LastOrDefault(member => member.name == objectName)
+        ?? throw new PlaytestException($"No active object is named \"{objectName}\".");
+
+    /// <summary>Where on the screen the middle of an object is.</summary>
+    public Vector2 PointOf(SceneObject target)
+    {
+        var camera = Scene.FindAll<Camera>().FindLast(camera => camera.IsRunning && (camera.LayerMask & 1 << target.Layer) != 0)
+            ?? throw new PlaytestException($"No camera shows \"{target}\".");
+        var point = camera.WorldToScreen(target.transform is UiRect rect ? rect.WorldRect.Center : target.transform.Position2D);
+        return new Rect(Vector2.Zero, Screen.Size).Contains(point)
+            ? point
+            : throw new PlaytestException($"\"{target}\" is off the screen, at {point}.");
+    }
+}

@@ -1,0 +1,12 @@
+using Kalmo.Workbench;
+using Spectre.Console.Cli;
+
+var app = new CommandApp();
+app.Configure(config =>
+{
+    config.SetApplicationName("workbench");
+    config.UseStrictParsing();
+    config.AddCommand<CheckCommand>("check").WithDescription("Checks that all of the game's content exists and is valid.");
+    config.AddCommand<ShotsCommand>("shots").WithDescription("Takes a picture of every screen, and a contact sheet.");
+});
+return app.Run(args);
