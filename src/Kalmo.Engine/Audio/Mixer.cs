@@ -23,6 +23,7 @@ public sealed partial class Mixer
 
     Ramp _duck = new(1), _master = new(1);
     long _frame;
+    bool _isClosed;
 
     /// <summary>While set, the output is silent and everything keeps its place.</summary>
     public bool IsPaused { get; set; }
@@ -32,7 +33,7 @@ public sealed partial class Mixer
     {
         lock (_gate)
         {
-            if (!MakeRoomFor(sound))
+            if (_isClosed || !MakeRoomFor(sound))
                 return;
             int clip = sound.Parameter is null ? _variety.Next(sound.Clips.Count) : Math.Clamp((int)value, 1, sound.Clips.Count) - 1;
             float pitch = MathF.Pow(2, sound.PitchSpread * (2 * _variety.NextSingle() - 1) / 12);
@@ -46,7 +47,8 @@ public sealed partial class Mixer
         lock (_gate)
         {
             StopMusic();
-            _streams.Add(new MusicStream(track, VolumeOf(track.Group)));
+            if (!_isClosed)
+                _streams.Add(new MusicStream(track, VolumeOf(track.Group)));
         }
     }
 
@@ -66,6 +68,13 @@ public sealed partial class Mixer
     {
         lock (_gate)
             _parameters[name] = value;
+    }
+
+    /// <summary>Says that no device will drain the mixer, so that sounds do not pile up in it.</summary>
+    public void Close()
+    {
+        lock (_gate)
+            _isClosed = true;
     }
 
     /// <summary>Fills the buffer with the next interleaved stereo samples.</summary>

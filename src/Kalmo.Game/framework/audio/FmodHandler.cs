@@ -1,3 +1,5 @@
+using KALMO;
+
 namespace QZ;
 
 /// <summary>The audio service: every sound and the music go through it, and it holds the player's two switches.</summary>
@@ -12,6 +14,8 @@ public sealed class FmodHandler : SingletonMonoBehaviourHandler<FmodHandler>
 
     public bool hasMusic { get; private set; }
     public bool hasSound { get; private set; }
+
+    static SaveDataHandler saveData => SaveDataHandler.GetInstance();
 
     /// <summary>The id of a sound's event; null for a sound that is in no bank.</summary>
     public static string? GetFmodSoundGuid(ESound key) => m_soundDict.GetValueOrDefault(key);
@@ -49,12 +53,16 @@ public sealed class FmodHandler : SingletonMonoBehaviourHandler<FmodHandler>
     {
         this.hasMusic = hasMusic;
         Audio.SetVolume(SoundBanks.MusicGroup, hasMusic ? 1 : 0);
+        saveData.hasMusic = hasMusic;
+        saveData.Save();
     }
 
     public void SetHasSound(bool hasSound)
     {
         this.hasSound = hasSound;
         Audio.SetVolume(SoundBanks.SoundGroup, hasSound ? 1 : 0);
+        saveData.hasSound = hasSound;
+        saveData.Save();
     }
 
     public bool ToggleMusic()
@@ -73,7 +81,7 @@ public sealed class FmodHandler : SingletonMonoBehaviourHandler<FmodHandler>
     {
         base.OnCreate();
         LoadSoundBank();
-        SetHasMusic(true);
-        SetHasSound(true);
+        SetHasMusic(saveData.hasMusic);
+        SetHasSound(saveData.hasSound);
     }
 }

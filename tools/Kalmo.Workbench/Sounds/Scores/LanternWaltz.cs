@@ -1,7 +1,7 @@
 namespace Kalmo.Workbench;
 
 /// <summary>Music to add up by: a slow waltz that drifts between A minor and C major and leaves room to think.</summary>
-static class LanternWaltz
+public static class LanternWaltz
 {
     // Two bass notes, then four upper voices that move by step from chord to chord.
     static readonly Dictionary<string, string> Voicings = new()
@@ -20,9 +20,10 @@ static class LanternWaltz
         ["Gsus"] = "G2 D2 D3 G3 C4 D4",
     };
 
-    static readonly Player Vibes = new(Instrument.Vibraphone, Stem.Core, 0, Pan: 0.1, Room: 0.55) { Ring = 0.1 };
+    static readonly Player Vibes = new(Instrument.Vibraphone, Stem.Core, -1.5, Pan: 0.1, Room: 0.55) { Ring = 0.1 };
     static readonly Player Clarinet = new(Instrument.Clarinet, Stem.Core, -1, Pan: -0.1, Room: 0.55) { Brightness = 1300 };
     static readonly Player Marimba = new(Instrument.Marimba, Stem.Core, -1, Pan: 0.15, Room: 0.45) { Ring = 0.3 };
+    static readonly Player Celesta = new(Instrument.Celesta, Stem.Core, -7, Pan: -0.15, Room: 0.6) { Brightness = 2500 };
     static readonly Player Kalimba = new(Instrument.Kalimba, Stem.Core, -2, Pan: 0.2, Room: 0.65) { Ring = 0.4 };
     static readonly Player Cello = new(Instrument.Strings, Stem.Core, -11, Pan: 0.2, Room: 0.6) { Brightness = 1800 };
     static readonly Player Harp = new(Instrument.Harp, Stem.Core, -4, Pan: -0.35, Room: 0.5) { Ring = 0.35, Brightness = 3500 };
@@ -63,7 +64,7 @@ static class LanternWaltz
 
     public static Score Write() => new Score(beatsPerMinute: 104, eighthsPerBar: 6, swing: 0.05, Voicings)
         .Section(68, ThemeChords,
-            (Vibes, Theme), (Harp, Rolling), (Bass, "0:6"),
+            (Vibes, Theme), (Celesta, Theme), (Harp, Rolling), (Bass, "0:6"),
             (Strings, Sustained),
             (Shaker, Shake), (Pizzicato, "r:2 ?3+4 r"))
         .Section(72, "C Em/B F C Dm7 Am F G C Em/B F C/E Dm7 G C G/B",

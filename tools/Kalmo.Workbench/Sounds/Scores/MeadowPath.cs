@@ -1,7 +1,7 @@
 namespace Kalmo.Workbench;
 
 /// <summary>The main theme: a stroll in C major, with a marimba tune over a falling bass and a flute that answers it.</summary>
-static class MeadowPath
+public static class MeadowPath
 {
     // Two bass notes, then four upper voices that move by step from chord to chord.
     static readonly Dictionary<string, string> Voicings = new()
@@ -26,7 +26,8 @@ static class MeadowPath
 
     static readonly Player Marimba = new(Instrument.Marimba, Stem.Core, 0, Pan: 0.1) { Ring = 0.3 };
     static readonly Player Flute = new(Instrument.Flute, Stem.Core, -1, Pan: -0.1, Room: 0.55) { Brightness = 2200 };
-    static readonly Player Vibes = new(Instrument.Vibraphone, Stem.Core, -1, Pan: 0.1, Room: 0.5) { Ring = 0.1 };
+    static readonly Player Vibes = new(Instrument.Vibraphone, Stem.Core, -2, Pan: 0.1, Room: 0.5) { Ring = 0.1 };
+    static readonly Player Celesta = new(Instrument.Celesta, Stem.Core, -7, Pan: -0.15, Room: 0.6) { Brightness = 2500 };
     static readonly Player Kalimba = new(Instrument.Kalimba, Stem.Core, -2, Pan: 0.15, Room: 0.55) { Ring = 0.4 };
     static readonly Player Guitar = new(Instrument.Guitar, Stem.Core, -5, Pan: -0.35) { Ring = 0.12, Brightness = 3500 };
     static readonly Player Bass = new(Instrument.Bass, Stem.Core, -5, Room: 0.05) { Brightness = 1200 };
@@ -91,7 +92,7 @@ static class MeadowPath
             (Strings, $"{Sustained} | {Sustained} | {Sustained} | {Held}"), (Harp, "2+3+4+5:8"),
             (Shaker, Shake), (Congas, Groove), (Pizzicato, Offbeats))
         .Section(74, AnswerChords,
-            (Vibes, Answer), (Guitar, Strum), (Bass, TwoFeel),
+            (Vibes, Answer), (Celesta, Answer), (Guitar, Strum), (Bass, TwoFeel),
             (Clarinet, Countermelody), (Harp, "r:4 2:1 3 4 5"),
             (Shaker, Shake), (Congas, Groove), (Pizzicato, "r:2 3+4 r 3+4"))
         .Section(66, "Am7 Em F C Am7 Em Dm7 Gsus,G",

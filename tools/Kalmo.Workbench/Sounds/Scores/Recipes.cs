@@ -78,9 +78,9 @@ static class Recipes
         ESound.COLOR_BUG_CLEAR => Whistle("A5", "E5", 0.1, wobble: 1).Db(-3) + (Pop("A4", "A5", 0.1) + Play(Kalimba, "A4+E5")).At(0.09),
         ESound.NUMBER_LEAF_CHANGE => Whoosh(1000, 2200, 0.13) + Play(Kalimba, "D5", hold: 0.1).At(0.07),
         ESound.NUMBER_LEAF_CLEAR => Crackle(2100, 0.28, 12).Db(-3) + Play(Kalimba, "G4 D5 G5", 0.05),
-        ESound.SPIDER_MOVE_START => Play(Pizzicato, "A3 C4 B3 D4", 0.055, 0.08) + Whistle("D4", "D5", 0.2).Db(-6).At(0.2),
-        ESound.SPIDER_MOVE_LAND => Pop("A4", "A3", 0.13) + Play(Pizzicato, "A3", hold: 0.1).Db(-2),
-        ESound.SPIDER_CLEAR => Play(Pizzicato, "E4+A4", hold: 0.1) + Whistle("A5", "A4", 0.42, wobble: 0.4).Db(-3).At(0.03),
+        ESound.SPIDER_MOVE_START => Play(Guitar, "A3 C4 B3 D4", 0.055, 0.08) + Whistle("D4", "D5", 0.2).Db(-6).At(0.2),
+        ESound.SPIDER_MOVE_LAND => Pop("A4", "A3", 0.13) + Play(Guitar, "A3", hold: 0.1).Db(-2),
+        ESound.SPIDER_CLEAR => Play(Guitar, "E4+A4", hold: 0.1) + Whistle("A5", "A4", 0.42, wobble: 0.4).Db(-3).At(0.03),
         ESound.ZOMBIE_SPREAD => Play(Bassoon, "E3 F3 D3", 0.12, 0.18).Db(-2) + Pop("A3", "E4", 0.09).Repeat(4, 0.1, -2),
         ESound.ZOMBIE_CLEAR => Whistle("E4", "E3", 0.24, wobble: 1.5, overtones: 0.5) + Puff(1300, 300, 0.2).Db(-3)
             + Pop("E4", "E5", 0.1).At(0.18),
@@ -114,7 +114,7 @@ static class Recipes
         const double Step = 0.11;
         const string Tune = "E5 - G5 E5 F5 - A5 F5 G5 A5 B5 - C6";
         return Play(Marimba, Tune, Step, 0.5) + Play(Celesta, Tune, Step, 0.25).Db(-9)
-            + Play(Pizzicato, "C3+G3+E4 - - - F3+A3+C4 - - - G2+B3+D4 - - - C3+G3+E4", Step).Db(-4)
+            + Play(Guitar, "C3+G3+E4 - - - F3+A3+C4 - - - G2+B3+D4 - - - C3+G3+E4", Step).Db(-4)
             + (Play(Harp, "C3 G3 C4 E4 G4 C5 E5 G5", 0.04, 1).Db(-3) + Play(Strings, "C4+G4+E5", hold: 0.8).Db(-8)).At(12 * Step);
     }
 

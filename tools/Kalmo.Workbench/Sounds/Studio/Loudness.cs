@@ -3,7 +3,7 @@ namespace Kalmo.Workbench;
 /// <summary>How loud a sound seems, in dB below full scale, weighted like the ear (about LUFS).</summary>
 public static class Loudness
 {
-    public const double OfEffects = -16, OfMusic = -23;
+    public const double OfEffects = -14, OfMusic = -23;
 
     /// <summary>The loudest tenth of a second: the measure of an effect.</summary>
     public static double AtPeak(Wave wave) => Decibels(Powers(wave, 0.1).Max());

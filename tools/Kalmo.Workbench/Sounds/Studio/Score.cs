@@ -75,13 +75,23 @@ public sealed class Score(double beatsPerMinute, int eighthsPerBar, double swing
 
     void Strike(Player player, IEnumerable<string> names, int eighth, int length, int velocity)
     {
-        double start = SecondsAt(eighth) + LoosenessSeconds * hand.NextDouble(), end = SecondsAt(eighth + length) + player.Ring;
+        double start = Math.Max(0, SecondsAt(eighth) - Anticipation(player.Instrument)) + LoosenessSeconds * hand.NextDouble();
+        double end = SecondsAt(eighth + length) + player.Ring;
         foreach (string name in names)
         {
             notes[player].Add(new Note(start, end - start, Note.KeyOf(name), velocity + hand.Next(-4, 5)));
             start += StrumSeconds;
         }
     }
+
+    /// <summary>Seconds by which an instrument that is slow to speak starts early, so that it is heard on the beat.</summary>
+    static double Anticipation(Instrument instrument) => instrument switch
+    {
+        Instrument.Strings => 0.12,
+        Instrument.Pizzicato => 0.07,
+        Instrument.Flute or Instrument.Clarinet => 0.025,
+        _ => 0,
+    };
 
     double SecondsAt(int eighth) => (eighth + eighth % 2 * swing) * 30 / beatsPerMinute;
 }

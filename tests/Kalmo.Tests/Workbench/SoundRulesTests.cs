@@ -1,0 +1,33 @@
+using Kalmo.Workbench;
+
+namespace Kalmo.Tests.Workbench;
+
+public sealed class SoundRulesTests
+{
+    [Fact]
+    public void FaultyEffectsAreNamed()
+    {
+        var pop = Ingredients.Pop("C4", "C5", 0.2);
+        Assert.Empty(SoundRules.OfEffect(pop));
+        Assert.Contains("loudness", Assert.Single(SoundRules.OfEffect(pop * 0)));
+        Assert.Contains("clips", SoundRules.OfEffect(pop * 5));
+        Assert.Contains("cut off", Assert.Single(SoundRules.OfEffect(Hum(0.2).PeakingAt(Loudness.OfEffects))));
+    }
+
+    [Fact]
+    public void FaultyLoopsAreNamed()
+    {
+        Assert.Equal(["lasts only 2 s"], SoundRules.OfLoop(Hum(2)));
+        Assert.Contains("jumps at the loop's joint", SoundRules.OfLoop(Hum(2.001)));
+    }
+
+    [Fact]
+    public void TheScoresHaveWholeBarsAndAShortBarIsRefused()
+    {
+        Assert.All([MeadowPath.Write(), LanternWaltz.Write()], score => Assert.True(score.Seconds >= 90));
+        var waltz = new Score(100, eighthsPerBar: 6, swing: 0, new() { ["C"] = "C3" });
+        Assert.Throws<FormatException>(() => waltz.Section(70, "C", (new Player(Instrument.Harp, Stem.Core, 0), "C4:2 E4")));
+    }
+
+    static Wave Hum(double seconds) => Wave.From(seconds, time => Math.Sin(Math.Tau * 200 * time)).Averaging(Loudness.OfMusic);
+}
