@@ -1,7 +1,7 @@
 namespace Kalmo.Engine;
 
 /// <summary>Something that a canvas draws in an object's rectangle; an object has one at most.</summary>
-public abstract class Graphic : UiComponent
+public abstract class Graphic : UiComponent, IFadeable
 {
     public Color Color { get; set; } = Color.White;
 

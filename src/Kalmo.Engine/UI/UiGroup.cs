@@ -1,7 +1,7 @@
 namespace Kalmo.Engine;
 
 /// <summary>Fades a whole branch of the UI, or shuts it off from the pointer.</summary>
-public sealed class UiGroup : Component
+public sealed class UiGroup : Component, IFadeable
 {
     public float Alpha { get; set => field = Maths.Clamp01(value); } = 1f;
 

@@ -19,6 +19,9 @@ public abstract class MainHandler<T> : SingletonMonoBehaviourHandler<T> where T 
     public override bool LeadsScene => true;
     public override int StartOrder => START_ORDER;
 
+    /// <summary>The menus that the scene can open.</summary>
+    public MD_Menu m_mdMenu { get; init; } = new();
+
     public string currentSceneName { get; private set; } = "";
 
     /// <summary>The scene's services in the order they were registered.</summary>
@@ -73,6 +76,7 @@ public abstract class MainHandler<T> : SingletonMonoBehaviourHandler<T> where T 
     {
         base.OnCreate();
         InitGroup();
+        InitCommonHandlers();
     }
 
     protected override void OnStart() => currentSceneName = Scene.Name;
@@ -103,6 +107,8 @@ public abstract class MainHandler<T> : SingletonMonoBehaviourHandler<T> where T 
         var group = Scene.Find(_GROUP_NAME);
         m_group = group != null ? group : Scene.Create(_GROUP_NAME);
     }
+
+    void InitCommonHandlers() => AddMonoBehaviourHandler(MenuHandler.GetInstance(true).Init(m_mdMenu, null));
 
     IEnumerator LoadSceneAsyncCO(string sceneName)
     {
