@@ -3,19 +3,21 @@ using QZ;
 namespace Kalmo.Workbench;
 
 /// <summary>What every recording must be: there, whole, unclipped, as loud as its kin, and seamless if it loops.</summary>
-public static class SoundRules
+public sealed class SoundCheck : IContentCheck
 {
     const double LoudnessTolerance = 2, ShortestMusicSeconds = 90, QuietestLayer = -45;
     const float Clipping = 0.98f;
     const long BudgetBytes = 15_000_000;
 
-    public static IEnumerable<string> Problems()
+    public string Name => "Sounds and music";
+
+    public IEnumerable<string> FindFaults()
     {
         var clips = SoundBanks.AllSounds.SelectMany(sound => sound.Clips).Select(clip => clip.Path).ToList();
         List<string> paths = [.. clips, .. SoundBanks.Music.SelectMany(track => track.Layers).Select(layer => layer.Path)];
-        var missing = paths.FindAll(path => !Resources.Exists(path));
-        if (missing.Count > 0)
-            return missing.Select(path => $"{path} is missing");
+        var unreadable = paths.SelectMany(path => Faults.Of(path, () => new OggReader(path).Dispose())).ToList();
+        if (unreadable.Count > 0)
+            return unreadable;
 
         long bytes = paths.Sum(SizeOf);
         return

@@ -2,23 +2,23 @@ using Kalmo.Workbench;
 
 namespace Kalmo.Tests.Workbench;
 
-public sealed class SoundRulesTests
+public sealed class SoundCheckTests
 {
     [Fact]
     public void FaultyEffectsAreNamed()
     {
         var pop = Ingredients.Pop("C4", "C5", 0.2);
-        Assert.Empty(SoundRules.OfEffect(pop));
-        Assert.Contains("loudness", Assert.Single(SoundRules.OfEffect(pop * 0)));
-        Assert.Contains("clips", SoundRules.OfEffect(pop * 5));
-        Assert.Contains("cut off", Assert.Single(SoundRules.OfEffect(Hum(0.2).PeakingAt(Loudness.OfEffects))));
+        Assert.Empty(SoundCheck.OfEffect(pop));
+        Assert.Contains("loudness", Assert.Single(SoundCheck.OfEffect(pop * 0)));
+        Assert.Contains("clips", SoundCheck.OfEffect(pop * 5));
+        Assert.Contains("cut off", Assert.Single(SoundCheck.OfEffect(Hum(0.2).PeakingAt(Loudness.OfEffects))));
     }
 
     [Fact]
     public void FaultyLoopsAreNamed()
     {
-        Assert.Equal(["lasts only 2 s"], SoundRules.OfLoop(Hum(2)));
-        Assert.Contains("jumps at the loop's joint", SoundRules.OfLoop(Hum(2.001)));
+        Assert.Equal(["lasts only 2 s"], SoundCheck.OfLoop(Hum(2)));
+        Assert.Contains("jumps at the loop's joint", SoundCheck.OfLoop(Hum(2.001)));
     }
 
     [Fact]
