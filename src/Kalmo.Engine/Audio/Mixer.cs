@@ -35,7 +35,9 @@ public sealed partial class Mixer
         {
             if (_isClosed || !MakeRoomFor(sound))
                 return;
-            int clip = sound.Parameter is null ? _variety.Next(sound.Clips.Count) : Math.Clamp((int)value, 1, sound.Clips.Count) - 1;
+            int clip = sound.Parameter is null
+                ? _variety.Next(sound.Clips.Count)
+                : Math.Clamp((int)value, 1, sound.Clips.Count) - 1;
             float pitch = MathF.Pow(2, sound.PitchSpread * (2 * _variety.NextSingle() - 1) / 12);
             _voices.Add(new Voice(sound, sound.Clips[clip], pitch, VolumeOf(sound.Group), _frame));
         }

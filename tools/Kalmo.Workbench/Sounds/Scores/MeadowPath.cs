@@ -71,8 +71,10 @@ public static class MeadowPath
     const string AnswerChords = "C3 Em/B Am7 Gm7,C7 F Fm6 C/G,G7 C";
     const string Strum = "2:2 3+4+5:1 ?2 ?3 3+4+5:2 ?3:1", Picking = "2:1 3 4 5 ?2 4 3 4", Held = "2+3+4:4 2+3+4";
     const string Sustained = "2+3+4:8", TwoFeel = "0:3 ?0:1 1:3 r:1", Offbeats = "r:2 3+4:1 r:3 3+4:1 ?5";
-    const string Shake = $"{Drum.Shaker}:1 ?{Drum.Shaker} !{Drum.Shaker} ?{Drum.Shaker} {Drum.Shaker} ?{Drum.Shaker} !{Drum.Shaker}:2";
-    const string Groove = $"{Drum.Low}:2 ?{Drum.Muted}:4 {Drum.High}:1 ?{Drum.High} | {Drum.Low}:2 ?{Drum.Muted}:3 ?{Drum.Low}:1 {Drum.High}:2";
+    const string Shake =
+        $"{Drum.Shaker}:1 ?{Drum.Shaker} !{Drum.Shaker} ?{Drum.Shaker} {Drum.Shaker} ?{Drum.Shaker} !{Drum.Shaker}:2";
+    const string Groove =
+        $"{Drum.Low}:2 ?{Drum.Muted}:4 {Drum.High}:1 ?{Drum.High} | {Drum.Low}:2 ?{Drum.Muted}:3 ?{Drum.Low}:1 {Drum.High}:2";
 
     public static Score Write() => new Score(beatsPerMinute: 100, eighthsPerBar: 8, swing: 0.16, Voicings)
         .Section(72, "C3 Em/B Am7 C/G F C/E Dm7 Gsus,G",

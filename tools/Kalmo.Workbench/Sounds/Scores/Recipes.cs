@@ -11,7 +11,8 @@ static class Recipes
     static readonly string[] PopNotes = ["C", "D", "E", "G"];
 
     /// <summary>The recipe of a sound's clip; the take counts the clips of sounds that have several.</summary>
-    public static Wave Of(string id, int take) => id == SoundBanks.LinkStep ? Link(LinkScale[take]) : Of(Enum.Parse<ESound>(id), take);
+    public static Wave Of(string id, int take) =>
+        id == SoundBanks.LinkStep ? Link(LinkScale[take]) : Of(Enum.Parse<ESound>(id), take);
 
     static Wave Of(ESound sound, int take) =>
         Interface(sound) ?? Board(sound, PopNotes[take]) ?? Bombs(sound) ?? Creatures(sound) ?? Celebrations(sound)
@@ -75,7 +76,8 @@ static class Recipes
         ESound.BRANCH_BREAKING => Play(Woodblock, "G4 C4", 0.05, 0.1) + Crackle(1400, 0.22, 7).Db(-2) + Pop("G3", "C3", 0.14).Db(-4),
         ESound.BUTTERFLY_SPAWN => Play(Harp, "E5 G5 A5 C6", 0.06) + Whoosh(1700, 1200, 0.06).Repeat(5, 0.08, -2).Db(-12),
         ESound.COLOR_BUG_CHANGE => Whistle("E5", "A5", 0.2, wobble: 0.9) + Play(Kalimba, "E5 A5", 0.09).Db(-2),
-        ESound.COLOR_BUG_CLEAR => Whistle("A5", "E5", 0.1, wobble: 1).Db(-3) + (Pop("A4", "A5", 0.1) + Play(Kalimba, "A4+E5")).At(0.09),
+        ESound.COLOR_BUG_CLEAR => Whistle("A5", "E5", 0.1, wobble: 1).Db(-3)
+            + (Pop("A4", "A5", 0.1) + Play(Kalimba, "A4+E5")).At(0.09),
         ESound.NUMBER_LEAF_CHANGE => Whoosh(1000, 2200, 0.13) + Play(Kalimba, "D5", hold: 0.1).At(0.07),
         ESound.NUMBER_LEAF_CLEAR => Crackle(2100, 0.28, 12).Db(-3) + Play(Kalimba, "G4 D5 G5", 0.05),
         ESound.SPIDER_MOVE_START => Play(Guitar, "A3 C4 B3 D4", 0.055, 0.08) + Whistle("D4", "D5", 0.2).Db(-6).At(0.2),
@@ -84,7 +86,8 @@ static class Recipes
         ESound.ZOMBIE_SPREAD => Play(Bassoon, "E3 F3 D3", 0.12, 0.18).Db(-2) + Pop("A3", "E4", 0.09).Repeat(4, 0.1, -2),
         ESound.ZOMBIE_CLEAR => Whistle("E4", "E3", 0.24, wobble: 1.5, overtones: 0.5) + Puff(1300, 300, 0.2).Db(-3)
             + Pop("E4", "E5", 0.1).At(0.18),
-        ESound.RAFFLESIA_CLEAR => Puff(900, 300, 0.45) + Pop("D3", "A3", 0.18, overtones: 0.4) + Play(Kalimba, "A4 F4 D4").Db(-5).At(0.08),
+        ESound.RAFFLESIA_CLEAR => Puff(900, 300, 0.45) + Pop("D3", "A3", 0.18, overtones: 0.4)
+            + Play(Kalimba, "A4 F4 D4").Db(-5).At(0.08),
         ESound.NUK_APPEAR => Whistle("C5", "C6", 0.24, wobble: 0.2) + Sparkle("E5 G5 C6").Db(4).At(0.1),
         ESound.NUK_DISAPPEAR => Whistle("C6", "C5", 0.24, wobble: 0.2) + Sparkle("G5 E5 C5").Db(4).At(0.06),
         ESound.NUK_SPAWN => Whistle("C4", "G4", 0.22, wobble: 1.6, overtones: 0.3) + Play(Marimba, "G5 E5", 0.1).At(0.16),
@@ -127,7 +130,8 @@ static class Recipes
 
     static Wave Streaks() => (Whoosh(2000, 500, 0.4, 0.15).Pan(-0.7) + Whoosh(1800, 450, 0.4, 0.15).Pan(0.7).At(0.05)).Db(-8);
 
-    static Wave Merge(string meeting, string chord) => Play(Vibraphone, $"{meeting} {chord}", 0.09, 0.35) + Pop("C4", "C5", 0.14).Db(-2);
+    static Wave Merge(string meeting, string chord) =>
+        Play(Vibraphone, $"{meeting} {chord}", 0.09, 0.35) + Pop("C4", "C5", 0.14).Db(-2);
 
     static Wave Star(string chime, string glitter) =>
         Play(Vibraphone, chime, 0.06, 0.5) + Play(Marimba, chime, 0.06).Db(-3) + Sparkle(glitter).At(0.1);

@@ -3,7 +3,7 @@ namespace Kalmo.Workbench;
 /// <summary>What effects are made of. All are equally loud, so a recipe's decibels say how they are balanced.</summary>
 public static class Ingredients
 {
-    /// <summary>Notes ("C5"), chords ("C5+E5") and rests ("-") at even steps, growing a little and letting the last one ring.</summary>
+    /// <summary>Notes ("C5"), chords ("C5+E5") and rests ("-") at even steps, growing a little; each rings for the hold.</summary>
     public static Wave Play(Instrument instrument, string notes, double step = 0.07, double hold = 0.3)
     {
         string[] steps = notes.Split(' ');

@@ -45,7 +45,7 @@ public static class Sampler
         return [.. "MThd"u8, .. BigEndian(6), 0, 0, 0, 1, 500 / 256, 500 % 256, .. "MTrk"u8, .. BigEndian(track.Count), .. track];
     }
 
-    /// <summary>Presses and releases (velocity 0). A key is let go before it is struck again, or the release would cut that note.</summary>
+    /// <summary>Presses and releases (velocity 0). A key is let go before it is struck again, lest that note be cut.</summary>
     static IEnumerable<(int Time, int Key, int Velocity)> Keystrokes(IEnumerable<Note> notes)
     {
         foreach (var sameKey in notes.GroupBy(note => note.Key))
