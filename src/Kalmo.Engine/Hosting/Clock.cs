@@ -26,7 +26,7 @@ public static class Clock
     /// <summary>Seconds of frames since launch, whatever the scale.</summary>
     public static double RealTime => Frame / (double)FramesPerSecond;
 
-    public static TimeProvider Wall => Runtime.Current.Host.Time;
+    public static TimeProvider Wall => Runtime.Current.Wall;
 
     public static DateTime Now => Wall.GetLocalNow().DateTime;
 

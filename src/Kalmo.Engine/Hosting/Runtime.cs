@@ -5,12 +5,17 @@ namespace Kalmo.Engine;
 /// <summary>One run of a game from launch to quit; the host drives it frame by frame. A process has one at a time.</summary>
 public sealed class Runtime
 {
+    /// <summary>The wall clock moves this far between two frames only when the machine has slept.</summary>
+    static readonly TimeSpan SleepGap = TimeSpan.FromSeconds(5);
+
     readonly ConcurrentQueue<Action> _posted = new();
+    DateTimeOffset? _lastFrameAt;
 
     public Runtime(Host host, params SceneDefinition[] scenes)
     {
         Current = this;
         Host = host;
+        Wall = host.Time;
         Dice = new(host.Seed);
         CosmeticDice = new(~host.Seed);
         Stage = new(scenes);
@@ -33,6 +38,7 @@ public sealed class Runtime
     internal TermTable? Terms { get; set; }
     internal Dice Dice { get; }
     internal Dice CosmeticDice { get; }
+    internal TimeProvider Wall { get; private set; }
     internal long FrameCount { get; private set; }
     internal double GameTime { get; private set; }
     internal float DeltaTime { get; private set; } = Clock.Step;
@@ -43,6 +49,7 @@ public sealed class Runtime
     {
         if (IsPaused || HasQuit)
             return;
+        NoticeSleep();
         AdvanceClock();
         Input.NextFrame();
         RunPosted();
@@ -89,10 +96,25 @@ public sealed class Runtime
         if (paused == IsPaused || HasQuit)
             return;
         IsPaused = paused;
+        _lastFrameAt = null;
         Host.Mixer?.IsPaused = paused;
         Stage.Tell(paused ? Step.Pause : Step.Resume);
         if (paused)
             Input.Cancel();
+    }
+
+    // The pause is told late, so the clock is set back for it: whoever notes the time then finds the sleep on resuming.
+    void NoticeSleep()
+    {
+        var now = Host.Time.GetUtcNow();
+        if (_lastFrameAt is { } before && now - before > SleepGap)
+        {
+            Wall = new StoppedClock(before, Host.Time.LocalTimeZone);
+            Pause();
+            Wall = Host.Time;
+            Resume();
+        }
+        _lastFrameAt = now;
     }
 
     void AdvanceClock()

@@ -7,10 +7,12 @@ public sealed class InputQueue
     Vector2? _heldAt;
     int _backPresses;
     string _typed = "";
+    (Vector2 Position, float Notches) _wheel;
 
     internal Touch? Touch { get; private set; }
     internal bool BackPressed { get; private set; }
     internal string Typed { get; private set; } = "";
+    internal (Vector2 Position, float Notches) Wheel { get; private set; }
 
     public void Press(Vector2 position)
     {
@@ -36,12 +38,16 @@ public sealed class InputQueue
 
     public void Type(string text) => _typed += text;
 
+    /// <summary>Turns the mouse wheel over a point; a positive turn brings into view what lies above.</summary>
+    public void TurnWheel(Vector2 position, float notches) => _wheel = (position, _wheel.Notches + notches);
+
     internal void NextFrame()
     {
         Touch = NextTouch();
         BackPressed = _backPresses > 0;
         _backPresses = Math.Max(0, _backPresses - 1);
         (Typed, _typed) = (_typed, "");
+        (Wheel, _wheel) = (_wheel, default);
     }
 
     void Lift(TouchPhase phase, Vector2 position)

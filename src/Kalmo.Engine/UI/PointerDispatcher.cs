@@ -3,6 +3,7 @@ namespace Kalmo.Engine;
 /// <summary>Turns the finger's phases into presses, clicks and drags on whatever lies beneath it.</summary>
 sealed class PointerDispatcher
 {
+    readonly WheelDrag _wheel = new();
     SceneObject? _hovered;
     SceneObject? _pressed;
     SceneObject? _grabbed;
@@ -27,6 +28,7 @@ sealed class PointerDispatcher
 
     public void Dispatch()
     {
+        _wheel.Advance(isAllowed: IsEnabled && Input.Touch is null);
         if (!IsEnabled || Input.Touch is not { } touch)
         {
             Finish(clicks: false);
@@ -91,7 +93,9 @@ sealed class PointerDispatcher
         Send<IHoverHandler>(_hovered, static (handler, pointer) => handler.OnPointerEnter(pointer));
     }
 
-    void Send<T>(SceneObject? target, Action<T, PointerEvent> call) where T : class
+    void Send<T>(SceneObject? target, Action<T, PointerEvent> call) where T : class => Send(target, _pointer, call);
+
+    internal static void Send<T>(SceneObject? target, PointerEvent pointer, Action<T, PointerEvent> call) where T : class
     {
         for (var i = 0; target != null && i < target.Components.Count; i++)
         {
@@ -99,7 +103,7 @@ sealed class PointerDispatcher
             try
             {
                 if (component.IsRunning && component is T handler)
-                    call(handler, _pointer);
+                    call(handler, pointer);
             }
             catch (Exception failure)
             {

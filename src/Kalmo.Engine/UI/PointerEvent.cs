@@ -31,6 +31,9 @@ public interface IDragHandler
     void OnEndDrag(PointerEvent pointer) { }
 }
 
+/// <summary>A drag handler that scrolls, and so also gets the mouse wheel, as a short upright drag that eases out.</summary>
+public interface IScrollHandler : IDragHandler;
+
 /// <summary>Hears the finger arrive over its object, by landing or by moving, and leave it.</summary>
 public interface IHoverHandler
 {

@@ -4,7 +4,7 @@ namespace Kalmo.Engine;
 /// Lets the finger slide a child through its rectangle, with a fling and springy ends. Give the object a <see cref="Mask"/>,
 /// and an image (it may be clear) so that the gaps in the content take the finger too.
 /// </summary>
-public sealed class ScrollView : UiComponent, IDragHandler
+public sealed class ScrollView : UiComponent, IScrollHandler
 {
     const float SpeedKeptPerSecond = 0.12f;
     const float RestSpeed = 5f;

@@ -13,11 +13,13 @@ sealed class AssetCheck : IContentCheck
 
     public string Name => "Sprites and templates";
 
-    public IEnumerable<string> FindFaults() => Walk(value =>
-    {
-        if (value is Sprite sprite && sprite.Size is not { X: > 0, Y: > 0 })
-            throw new InvalidDataException($"the sprite \"{sprite.Name}\" has no size");
-    });
+    public IEnumerable<string> FindFaults() =>
+    [
+        .. Walk(Load),
+        .. Literals.In(typeof(KalmoGame).Assembly.GetTypes())
+            .Where(literal => literal.Parameter.Member is ConstructorInfo maker && maker.DeclaringType == typeof(Sprite))
+            .SelectMany(literal => Faults.Of(literal.Place, () => Load(new Sprite(literal.Text)))),
+    ];
 
     /// <summary>Shows every authored thing to an inspector, building the templates on the way, and lists the failures.</summary>
     public static List<string> Walk(Action<object> inspect)
@@ -59,6 +61,12 @@ sealed class AssetCheck : IContentCheck
                 underWay.Remove((value.GetType(), recipe!));
             }
         }
+    }
+
+    static void Load(object value)
+    {
+        if (value is Sprite sprite && sprite.Size is not { X: > 0, Y: > 0 })
+            throw new InvalidDataException($"the sprite \"{sprite.Name}\" has no size");
     }
 
     // Only getters of content are called: any other may need a scene, or do something.

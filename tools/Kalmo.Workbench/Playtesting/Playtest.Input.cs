@@ -34,8 +34,8 @@ public sealed partial class Playtest
         Release();
     }
 
-    /// <summary>Taps where the object is; whatever lies over it gets the tap instead.</summary>
-    public void Tap(SceneObject target) => Tap(PointOf(target));
+    /// <summary>Taps a part of the object that shows; if it is all covered, whatever lies over it gets the tap.</summary>
+    public void Tap(SceneObject target) => Tap(Ui.TapPointOf(target) ?? PointOf(target));
 
     public void Tap(Component target) => Tap(target.gameObject);
 
@@ -46,6 +46,13 @@ public sealed partial class Playtest
         Press(from);
         MoveTo(to, frames);
         Release();
+    }
+
+    /// <summary>Turns the mouse wheel; a positive turn brings into view what lies above.</summary>
+    public void TurnWheel(Vector2 point, float notches)
+    {
+        Runtime.Input.TurnWheel(point, notches);
+        Frames(1);
     }
 
     public void Escape()
@@ -69,7 +76,8 @@ public sealed partial class Playtest
     /// <summary>Where on the screen the middle of an object is.</summary>
     public Vector2 PointOf(SceneObject target)
     {
-        var camera = Scene.FindAll<Camera>().FindLast(camera => camera.IsRunning && (camera.LayerMask & 1 << target.Layer) != 0)
+        var camera = target.GetInParents<Canvas>()?.Camera
+            ?? Scene.FindAll<Camera>().FindLast(camera => camera.IsRunning && (camera.LayerMask & 1 << target.Layer) != 0)
             ?? throw new PlaytestException($"No camera shows \"{target}\".");
         var point = camera.WorldToScreen(target.transform is UiRect rect ? rect.WorldRect.Center : target.transform.Position2D);
         return new Rect(Vector2.Zero, Screen.Size).Contains(point)

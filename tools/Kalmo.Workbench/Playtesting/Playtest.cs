@@ -21,7 +21,7 @@ public sealed partial class Playtest : IDisposable
 
     public Runtime Runtime { get; private set; } = null!;
 
-    /// <summary>The wall clock; it follows the frames, and can be moved besides.</summary>
+    /// <summary>The wall clock; it follows the frames, and a jump forward between two of them is the machine sleeping.</summary>
     public VirtualClock Wall { get; }
 
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("kalmo-").FullName;

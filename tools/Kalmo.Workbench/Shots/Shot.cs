@@ -8,10 +8,10 @@ public sealed record Shot(string Name, Func<Playtest> Stage)
     /// <summary>A shot of a game that is started and then played on.</summary>
     public Shot(string name, Func<Playtest> start, Action<Playtest> play) : this(name, () => Play(start(), play)) { }
 
-    public byte[] Take(float scale = 1f)
+    public byte[] Take()
     {
         using var game = Stage();
-        return game.Picture(scale);
+        return game.Picture();
     }
 
     static Playtest Play(Playtest game, Action<Playtest> play)

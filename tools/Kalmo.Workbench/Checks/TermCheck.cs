@@ -1,0 +1,33 @@
+using System.Reflection;
+using KALMO;
+
+namespace Kalmo.Workbench;
+
+/// <summary>The term tables are valid, and hold every term that a template shows or that code passes as a "term" argument.</summary>
+sealed class TermCheck : IContentCheck
+{
+    public string Name => "Terms";
+
+    public IEnumerable<string> FindFaults()
+    {
+        var english = TermTable.Of("en").Texts;
+        SortedDictionary<string, string> placeByTerm = new(StringComparer.Ordinal);
+        AssetCheck.Walk(value =>
+        {
+            if (value is LocalizedText text)
+                placeByTerm[text.Term] = text.ToString();
+        });
+        foreach (var literal in Literals.In(typeof(KalmoGame).Assembly.GetTypes()).Where(literal => TakesTerm(literal.Parameter)))
+            placeByTerm[literal.Text] = literal.Place;
+        return
+        [
+            .. TermTable.All.SelectMany(table => table.Problems),
+            .. placeByTerm.Where(use => use.Key != "" && !english.ContainsKey(use.Key))
+                .Select(use => $"{use.Value}: there is no term \"{use.Key}\""),
+        ];
+    }
+
+    static bool TakesTerm(ParameterInfo parameter) =>
+        parameter.Member.Name == $"set_{nameof(LocalizedText.Term)}"
+        || parameter is { Name: { } name, Member.Name: not nameof(Localization.Has) } && (name == "term" || name.EndsWith("Term"));
+}
