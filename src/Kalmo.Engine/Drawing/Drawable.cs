@@ -9,6 +9,8 @@ public abstract class Drawable : Component
 
     public int SortingOrder { get; set; }
 
+    internal virtual float Depth => transform.Position.Z;
+
     /// <summary>False when nothing of this can show in a part of the world.</summary>
     internal virtual bool IsVisibleIn(Rect view) => true;
 

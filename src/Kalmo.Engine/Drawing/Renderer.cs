@@ -44,7 +44,7 @@ public sealed class Renderer
         foreach (var drawable in _drawables)
         {
             if ((camera.LayerMask & 1 << drawable.gameObject.Layer) != 0 && IsVisible(drawable, painter.View))
-                _visible.Add(new(drawable, drawable.SortingOrder, drawable.transform.Position.Z));
+                _visible.Add(new(drawable, drawable.SortingOrder, drawable.Depth));
         }
         _visible.Sort();
         foreach (var entry in _visible)

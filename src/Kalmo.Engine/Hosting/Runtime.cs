@@ -31,6 +31,7 @@ public sealed class Runtime
     public bool HasQuit { get; private set; }
 
     internal Stage Stage { get; }
+    internal PhysicsWorld Physics { get; } = new();
     internal RoutineScheduler Routines { get; } = new();
     internal AnimatorScheduler Animators { get; } = new();
     internal AudioState Audio { get; } = new();
@@ -56,7 +57,10 @@ public sealed class Runtime
         Stage.FinishLoads();
         Stage.RunStarts();
         if (DeltaTime > 0f)
+        {
             Stage.Run(Step.Physics);
+            Physics.Step(DeltaTime);
+        }
         Pointer.Dispatch();
         Stage.RunStarts();
         Stage.Run(Step.Frame);

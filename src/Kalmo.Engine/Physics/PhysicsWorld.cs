@@ -1,0 +1,82 @@
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace Kalmo.Engine;
+
+/// <summary>The simulation of one run.</summary>
+sealed class PhysicsWorld
+{
+    readonly World _world = new(default(Vector2).Native);
+    readonly List<PhysicsBody> _bodies = [];
+    readonly ContactTracker _contacts;
+    readonly TriggerTracker _triggers = new();
+
+    public PhysicsWorld() => _contacts = new(_world.ContactManager);
+
+    /// <summary>Those that are switched on, oldest first.</summary>
+    public List<Collider> Colliders { get; } = [];
+
+    public Body Add(PhysicsBody body)
+    {
+        _bodies.Add(body);
+        return _world.CreateBody(body.transform.Position2D.Native, body.transform.Angle * Maths.DegToRad);
+    }
+
+    public void Remove(PhysicsBody body)
+    {
+        _bodies.Remove(body);
+        _world.Remove(body.Native);
+    }
+
+    public void Step(float seconds)
+    {
+        if (_bodies.Count > 0)
+            Simulate(seconds);
+        _contacts.Deliver();
+        _triggers.Deliver(Colliders);
+    }
+
+    public Action CreateBareStep()
+    {
+        var copy = new World(_world.Gravity);
+        List<(Body Body, Vector2 Force)> pushed = [];
+        foreach (var original in _world.BodyList)
+        {
+            var body = original.DeepClone(copy);
+            if (body.BodyType != BodyType.Dynamic)
+                continue;
+            (body.Mass, body.Inertia) = (original.Mass, original.Inertia);
+            pushed.Add((body, _bodies.Find(owner => owner.Native == original)!.LastForce));
+        }
+        return () =>
+        {
+            foreach (var (body, force) in pushed)
+                body.ApplyForce(force.Native);
+            Solve(copy, Clock.Step);
+        };
+    }
+
+    void Simulate(float seconds)
+    {
+        foreach (var collider in Colliders)
+            collider.Synchronise(_world);
+        foreach (var body in _bodies)
+            body.BeforeStep();
+        Solve(_world, seconds);
+        foreach (var body in _bodies)
+            body.AfterStep();
+    }
+
+    static void Solve(World world, float seconds)
+    {
+        // Twice the library's usual iterations, or a deep pile keeps creeping.
+        var iterations = new SolverIterations
+        {
+            VelocityIterations = 16,
+            PositionIterations = 6,
+            TOIVelocityIterations = 8,
+            TOIPositionIterations = 20,
+        };
+        world.Step(seconds, ref iterations);
+        world.ClearForces();
+    }
+}
