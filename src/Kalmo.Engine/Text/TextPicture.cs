@@ -115,14 +115,11 @@ sealed class TextPicture
         // Painted solid and faded as a whole, so that it is no darker where letters overlap.
         using var fade = new SKPaint { Color = new(color.ToArgb()) };
         using var paint = new SKPaint { IsAntialias = true, Color = fade.Color.WithAlpha(255), StrokeJoin = SKStrokeJoin.Round };
-        paint.StrokeWidth = 2 * reach;
+        (paint.Style, paint.StrokeWidth) = (reach > 0f ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill, 2 * reach);
         canvas.SaveLayer(fade);
         canvas.Translate(offset.X, -offset.Y);
         foreach (var shape in shapes)
-        {
-            paint.Style = reach > 0f ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
             canvas.DrawPath(shape.Path, paint);
-        }
         canvas.Restore();
     }
 

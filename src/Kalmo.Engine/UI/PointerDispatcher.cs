@@ -26,6 +26,9 @@ sealed class PointerDispatcher
         return null;
     }
 
+    public static bool IsHandled(SceneObject hit) =>
+        Nearest<IPressHandler>(hit) != null || Nearest<IDragHandler>(hit) != null || Nearest<IHoverHandler>(hit) != null;
+
     public void Dispatch()
     {
         _wheel.Advance(isAllowed: IsEnabled && Input.Touch is null);

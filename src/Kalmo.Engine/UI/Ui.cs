@@ -26,6 +26,12 @@ public static class Ui
             if ((top == null || canvas.IsDrawnAfter(top)) && canvas.Pick(point) is { } graphic)
                 (top, hit) = (canvas, graphic.gameObject);
         }
+        foreach (var component in Runtime.Current.Stage.Index.Of(typeof(WorldRaycaster)))
+        {
+            var raycaster = (WorldRaycaster)component;
+            if ((top == null || top.SortingOrder < raycaster.SortingOrder) && raycaster.Pick(point) is { } body)
+                hit = body;
+        }
         return hit;
     }
 
@@ -40,7 +46,9 @@ public static class Ui
     {
         if (CameraOf(target) is not { } camera)
             return null;
-        var area = target.transform is UiRect rect ? rect.WorldRect : new(target.transform.Position2D, Vector2.Zero);
+        var area = target.transform is UiRect rect ? rect.WorldRect
+            : target.GetInChildren<Collider>() is { IsRunning: true } collider ? collider.Bounds
+            : new(target.transform.Position2D, Vector2.Zero);
         return TapFractions
             .SelectMany(_ => TapFractions, (x, y) => camera.WorldToScreen(area.Min + area.Size * new Vector2(x, y)))
             .Where(point => Screen.SafeArea.Contains(point) && PressTargetAt(point) == target)
