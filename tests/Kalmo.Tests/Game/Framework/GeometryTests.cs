@@ -1,0 +1,180 @@
+using System.Globalization;
+using QZ;
+
+namespace Kalmo.Tests.Framework;
+
+public sealed class GeometryTests : IDisposable
+{
+    readonly List<string> _logged = [];
+    readonly Runtime _runtime;
+    readonly Line2D _line;
+
+    public GeometryTests()
+    {
+        _runtime = new(new Host { DataFolder = "", Seed = 1, Log = (_, message) => _logged.Add(message) });
+        _line = Scene.Create("Line").Add(new Line2D { material = new() });
+        _line.hasCollider = true;
+    }
+
+    public void Dispose()
+    {
+        _runtime.Quit();
+        Assert.Empty(_logged);
+    }
+
+    [Fact]
+    public void HandlesFollowTheirNeighboursAndTheirTangentOption()
+    {
+        Shape("0,0 1,0 1,1", ECurveOption.BEZIER);
+        AssertPoints("0,0 .3,0 .7879,-.2121 1.2121,.2121 1,.7 1,1", _line.anchorList.SelectMany(a => new[] { a.tangent0, a.tangent1 }));
+
+        _line.transform.Position2D = new(5, 0);
+        _line.SetTangentOption(1, ETangent.CONNECT_ASYMMETRICAL);
+        _line.MoveTangent0(1, new(4, 0));
+        _line.MovePoint(1, new(6, 2));
+        var moved = _line.anchorList[1];
+        AssertPoints("-1,2 1,2 1.3,2", [moved.tangent0, moved.point, moved.tangent1]);
+
+        var onCurve = _line.GetPointOnCurve(0, 0.5f);
+        _line.InsertAnchorOnCurve(0, 0.5f);
+        Assert.Equal(0f, Vector2.Distance(onCurve, _line.anchorList[1].point), 0.0001f);
+    }
+
+    [Theory]
+    [InlineData("0,0 1,0 2,0 2,1", "0,0 2,0 2,1")]
+    [InlineData("0,0 1,1 2,0 3,0", "0,0 1,1 2,0 3,0")]
+    public void OnlyAnchorsInsideAStraightRunAreDropped(string anchors, string kept)
+    {
+        Shape(anchors);
+        AssertPoints(kept, _line.GetPointsFromAnchors());
+    }
+
+    [Fact]
+    public void PointsAreSpacedEvenly()
+    {
+        Shape("0,0 3.5,0", ECurveOption.BEZIER);
+        AssertPoints("0,0 1,0 2,0 3,0 3.5,0", _line.GetEvenPoints(1f, 1f));
+        _line.loop = true;
+        AssertPoints("0,0 1,0 2,0 2.5,0 1.5,0 .5,0 0,0", _line.GetEvenLinearPoints(Points("0,0 2.5,0"), 1f));
+    }
+
+    [Theory]
+    [InlineData("0,0 2,0", 0, 1, "-.5,0 0,.5 2,.5 2.5,0 2,-.5 0,-.5", "2 1 0 2 3 1 0 1 4 3 2 5")]
+    [InlineData("0,0 1,0 1,1", 0, 0, "0,.5 .5,.5 .5,.5 .5,1 1.5,1 1.5,-.5 1.5,-.5 0,-.5", "2 1 0 2 3 1 6 5 4 6 7 5")]
+    [InlineData("0,0 1,0 1,-1", 3, 0, "0,.5 1,.5 1.3536,.3536 1.5,0 1.5,0 1.5,-1 .5,-1 .5,-.5 .5,-.5 0,-.5",
+        "2 1 0 2 3 1 2 4 3 4 5 3 5 6 3 8 7 6 8 9 7")]
+    public void AStripHasItsJoinsAndCaps(string points, int corners, int caps, string outline, string triangles)
+    {
+        _line.endCapVertices = caps;
+        var mesh = _line.TriangulateLineMesh(Points(points), corners, out var collidePoints);
+        AssertPoints(outline, collidePoints!);
+        Assert.Equal(triangles, string.Join(' ', mesh!.Triangles));
+    }
+
+    [Fact]
+    public void ALineIsRebuiltOnlyWhenItChanges()
+    {
+        Shape("0,0 3,0");
+        (_line.meshOption, _line.spacing, _line.dottedDistance, _line.width) = (EMeshOption.DOTTED, 0.1f, 1.6f, 0.1f);
+        _runtime.Frame();
+        var mesh = _line.mesh!;
+        _runtime.Frame();
+        Assert.Same(mesh, _line.mesh);
+        Assert.Equal((160, 360), (mesh.Vertices.Length, mesh.Triangles.Length));
+
+        _line.anchorList[1].point.X = 4;
+        _runtime.Frame();
+        Assert.Equal(4.05f, _line.bounds.Right, 0.001f);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("1,1")]
+    [InlineData("1,1 1,1")]
+    [InlineData("0,0 2,0 0,0")]
+    [InlineData("0,0 2,0 2,0 0,0 0,1")]
+    [InlineData("0,0 2,0 0,.001")]
+    public void DegenerateLinesStayNearTheirAnchors(string anchors)
+    {
+        Scene.Create("Ball").With(new CircleCollider(), new PhysicsBody());
+        foreach (var _ in EveryStyle(anchors, [false, true]))
+            Assert.All(_line.colliderData.points, point => Assert.True(new Rect(-1, -1, 4, 3).Contains(point), $"{point}"));
+    }
+
+    [Theory]
+    [InlineData("-2,2 -1.8,-1 0,-2.5 1.8,-1 2,2", false)]
+    [InlineData("-2,2 -2,-2 -.3,-1 0,-2.5 .5,-.5 2,-2 2,2", false)]
+    [InlineData("-2,2 -2,-2 2,-2 2,2", true)]
+    [InlineData("0,-2 2,0 0,2.5 -2,0", true)]
+    public void EveryKindOfWallHoldsABallWhereItIsDrawnAndNowhereElse(string anchors, bool loop)
+    {
+        var ball = Scene.Create("Ball").With(new CircleCollider(0.32f), new PhysicsBody()).Require<PhysicsBody>();
+        foreach (var style in EveryStyle(anchors, [loop]))
+        {
+            for (var angle = loop ? 0 : 180; angle < 360; angle += 5)
+            {
+                (ball.transform.Position2D, ball.Velocity) = (new(0, 0.5f), Maths.Direction(angle) * 15f);
+                var hasHit = false;
+                ball.Require<Collider>().ContactBegan += Hit;
+                for (var frame = 0; frame < 30 && !hasHit; frame++)
+                    _runtime.Frame();
+                ball.Require<Collider>().ContactBegan -= Hit;
+                Assert.True(hasHit, $"{style} let a ball through at {angle} degrees.");
+                Assert.True(Physics.OverlapCircle(ball.transform.Position2D, 0.4f, 1 << 9) != null, $"{style} hit air at {angle} degrees.");
+                ball.transform.Position2D = new(0, 0.5f);
+                ball.Velocity = default;
+                _runtime.Frame();
+
+                void Hit(Collider _) => (hasHit, ball.Velocity) = (true, default);
+            }
+        }
+    }
+
+    [Fact]
+    public void PrimitivesAreClosedSurfacesWithinTheirLimits()
+    {
+        var disc = Circle.Create(1, 2f, EUpAxis.Z, doubleSided: false);
+        AssertPoints("0,0 2,0 0,2 -2,0 0,-2", disc.Vertices.Select(vertex => vertex.XY));
+        Assert.Equal([0, 1, 2, 0, 2, 3, 0, 3, 4, 0, 4, 1], disc.Triangles);
+
+        var sphere = OctahedronSphere.Create(9, 2f);
+        Assert.Equal((4 * 65 * 65 - 6 * 64 + 3, 24 * 64 * 64), (sphere.Vertices.Length, sphere.Triangles.Length));
+        var volume = sphere.Triangles.Select(index => sphere.Vertices[index]).Chunk(3).Sum(t => Vector3.Dot(t[0], Vector3.Cross(t[1], t[2])) / 6);
+        Assert.Equal(4f / 3 * MathF.PI * 8, MathF.Abs(volume), 0.05f);
+        Assert.Contains("decreased to maximum", Assert.Single(_logged));
+        _logged.Clear();
+    }
+
+    static Vector2[] Points(string text) =>
+    [
+        .. text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
+            .Select(number => float.Parse(number, CultureInfo.InvariantCulture)).Chunk(2).Select(xy => new Vector2(xy)),
+    ];
+
+    static void AssertPoints(string expected, IEnumerable<Vector2> actual) =>
+        Assert.Equal(Points(expected), actual, (a, b) => Vector2.Distance(a, b) < 0.001f);
+
+    void Shape(string anchors, ECurveOption curve = ECurveOption.LINEAR)
+    {
+        _line.CloneAnchors(Points(anchors).Select(point => new Anchor2D(point)));
+        _line.SetCurveOption(curve);
+    }
+
+    IEnumerable<string> EveryStyle(string anchors, bool[] loops)
+    {
+        (_line.width, _line.spacing, _line.dottedDistance, _line.gameObject.Layer) = (0.16f, 0.1f, 2.4f, 9);
+        var styles =
+            from loop in loops
+            from curve in Enum.GetValues<ECurveOption>()
+            from look in new[] { EMeshOption.SOLID, EMeshOption.DOTTED }
+            select (loop, curve, look);
+        foreach (var style in styles)
+        {
+            (_line.loop, _line.meshOption) = (style.loop, style.look);
+            Shape(anchors, style.curve);
+            _runtime.Frame();
+            _runtime.Frame();
+            yield return style.ToString();
+        }
+    }
+}
