@@ -50,6 +50,8 @@ public sealed class Renderer
         foreach (var entry in _visible)
             DrawOne(painter, entry.Drawable);
         _visible.Clear();
+        if (camera.Get<ImageEffect>() is { } effect)
+            effect.Apply(painter.Canvas);
     }
 
     static bool IsVisible(Drawable drawable, Rect view)
