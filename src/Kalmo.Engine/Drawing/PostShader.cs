@@ -18,8 +18,7 @@ public sealed class PostShader
         var path = $"Shaders/{name}.sksl";
         if (!Resources.Exists(path))
             return null;
-        using var reader = new StreamReader(Resources.Open(path));
-        return SKRuntimeEffect.CreateShader(reader.ReadToEnd(), out _) is { } effect ? new(name, effect) : null;
+        return SKRuntimeEffect.CreateShader(Resources.ReadText(path), out _) is { } effect ? new(name, effect) : null;
     }
 
     public void SetFloat(string property, float value) => _uniforms[property] = value;

@@ -24,6 +24,9 @@ public sealed class ParticleSystem(params Emitter[] emitters) : Drawable
     /// <summary>Enlarges the whole effect.</summary>
     public float Zoom { get; set; } = 1f;
 
+    /// <summary>Takes the sorting order of the canvas that it is on, and fades and hides with it. Give it a depth below 0.</summary>
+    public bool SortsWithCanvas { get; init; }
+
     public bool IsEmitting { get; private set; }
     public int ParticleCount { get; private set; }
 
@@ -51,14 +54,23 @@ public sealed class ParticleSystem(params Emitter[] emitters) : Drawable
             ForEachBelow(system => system.Stop(withChildren: false, behaviour));
     }
 
-    internal override bool IsVisibleIn(Rect view) => ParticleCount > 0;
+    internal override bool IsVisibleIn(Rect view)
+    {
+        if (ParticleCount == 0)
+            return false;
+        if (!SortsWithCanvas || SortingCanvas() is not { } canvas)
+            return true;
+        SortingOrder = canvas.SortingOrder;
+        return canvas.IsVisibleIn(view);
+    }
 
     internal override void Draw(Painter painter)
     {
         var zoom = Matrix3x2.CreateScale(Zoom);
         var attached = (zoom * Matrix3x2.CreateRotation(transform.Angle * Maths.DegToRad)) with { Translation = transform.Position2D };
+        var alpha = SortsWithCanvas ? UiGroup.AlphaOf(transform) : 1f;
         foreach (var swarm in _swarms)
-            ParticleBatch.Draw(painter, swarm, swarm.Emitter.StaysBehind ? zoom : attached);
+            ParticleBatch.Draw(painter, swarm, swarm.Emitter.StaysBehind ? zoom : attached, alpha);
     }
 
     protected override void OnEnable()
@@ -88,6 +100,16 @@ public sealed class ParticleSystem(params Emitter[] emitters) : Drawable
         }
         if (IsEmitting && (_time += seconds) >= Duration)
             (IsEmitting, _time) = (Loops, 0f);
+    }
+
+    Canvas? SortingCanvas()
+    {
+        for (var node = transform; node != null; node = node.Parent)
+        {
+            if (node.gameObject.Get<Canvas>() is { SortsItself: true } canvas)
+                return canvas;
+        }
+        return null;
     }
 
     void ForEachBelow(Action<ParticleSystem> action)
