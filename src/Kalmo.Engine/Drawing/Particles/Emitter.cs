@@ -86,7 +86,7 @@ public sealed record Emitter(Sprite Sprite)
     /// <summary>Colours that the particles take in turn, multiplied by <see cref="Color"/>.</summary>
     public Color[]? Palette { get; set; }
 
-    /// <summary>How far each particle's colour is mixed towards white, 0 to 1.</summary>
+    /// <summary>How far each particle's colour is lightened towards white, 0 to 1.</summary>
     public Spread Paleness { get; set; }
 
     /// <summary>Multiplies every live particle's colour.</summary>

@@ -72,8 +72,10 @@ sealed class Swarm(Emitter emitter)
         var particles = Particles;
         foreach (ref var particle in particles)
         {
-            if ((particle.Age += seconds) >= particle.Life)
+            // Its last instant is still drawn, so one that lives as long as a loop's pass leaves no gap before the next.
+            if (particle.Age >= particle.Life)
                 continue;
+            particle.Age += seconds;
             particle.Position = Vector2.Transform(particle.Position + particle.Velocity * reach, orbit);
             particle.Velocity = Vector2.Transform(particle.Velocity * slowing, orbit) + pull;
             particle.Angle = emitter.FacesMotion && particle.Velocity != Vector2.Zero
@@ -103,7 +105,15 @@ sealed class Swarm(Emitter emitter)
             Angle = emitter.FacesMotion ? velocity.Angle : emitter.Angle.Draw(dice) + turn,
             Spin = emitter.Spin.Draw(dice),
             Phase = dice.Range(0f, 2f),
-            Color = Color.Lerp(color, Color.White.WithAlpha(color.A), emitter.Paleness.Draw(dice)),
+            Color = Lighten(color, emitter.Paleness.Draw(dice)),
         });
+    }
+
+    // White alone would turn a dark colour grey, so it is brought to its full brightness on the way.
+    static Color Lighten(Color color, float paleness)
+    {
+        var brightest = MathF.Max(color.R, MathF.Max(color.G, color.B));
+        var vivid = brightest > 0f ? Color.Lerp(color, color * (1f / brightest), paleness * 3f) : color;
+        return Color.Lerp(vivid, Color.White, paleness).WithAlpha(color.A);
     }
 }

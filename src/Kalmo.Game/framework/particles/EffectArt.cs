@@ -15,6 +15,7 @@ public static class EffectArt
     public static readonly Sprite Gem = new("effects/gem");
     public static readonly Sprite Glow = new("effects/glow");
     public static readonly Sprite Ice = new("effects/ice");
+    public static readonly Sprite Lane = new("effects/lane");
     public static readonly Sprite Leaf = new("effects/leaf");
     public static readonly Sprite Petal = new("effects/petal");
     public static readonly Sprite Puff = new("effects/puff");

@@ -6,13 +6,15 @@ namespace QZ;
 public static partial class Effects
 {
     // Long enough to cross the screen from anywhere on the board.
-    const float BandLength = 15f;
+    const float BandLength = 17f;
+
+    static readonly Curve Throb = Curve.Of(0.7f, 1, 0.7f);
 
     /// <summary>The reach of a round bomb, for its blast area to switch on.</summary>
     public static ParticleBombCircle BombCircle()
     {
         var edge = Twinkles(0, 0.1f, Lemon) with { Delay = 0f, Orbit = -50 };
-        var rim = new Emitter(Shockwave) { Count = 1, Life = 0.7f, Color = Lemon, AlphaOverLife = Curve.Of(0.7f, 1, 0.7f) };
+        var rim = new Emitter(Shockwave) { Count = 1, Life = 0.7f, Color = Lemon, AlphaOverLife = Throb };
         var ripple = Emitters.Ring(0.85f, White.WithAlpha(0.6f), 0.66f);
         return new EffectRecipe([edge], rim, ripple) { Loops = true, SortingOrder = 0 }
             .Dress(new SceneObject("Bomb circle"), new ParticleBombCircle { m_outlines = [rim, ripple] });
@@ -21,8 +23,8 @@ public static partial class Effects
     /// <summary>One band of a cross bomb, lying along x, for its blast area to switch on.</summary>
     public static ParticleBombHorizontal BombBand(float width = 0.54f)
     {
-        var band = Band(width, Lemon, 0.7f) with { SizeOverLife = null, AspectOverLife = null, AlphaOverLife = Curve.Of(0.3f, 0.5f, 0.3f) };
-        var darts = Darts(2, White).Streaming(18) with { Box = new(0f, width * 0.8f), Speed = (5f, 8f), Drag = 0f, Life = 0.7f };
+        var band = Band(Lane, width, Lemon, 0.7f) with { AlphaOverLife = Throb };
+        var darts = Darts(0, Cream).Streaming(12) with { Box = new(0f, width * 0.6f), Speed = (5f, 8f), Drag = 0f, Life = 0.66f };
         return new EffectRecipe([band], darts, darts with { Direction = 180 }) { Loops = true, SortingOrder = 0 }
             .Dress(new SceneObject("Bomb band"), new ParticleBombHorizontal());
     }
@@ -33,7 +35,16 @@ public static partial class Effects
         [Flash(3.6f, Mint)],
         [Emitters.Ring(1.75f, Mint, 0.42f), Emitters.Ring(1.35f, Teal, 0.42f).After(0.1f), .. Fireball(1.35f)]);
 
-    static EffectRecipe CrossBlast() => new([Flash(2f, Lemon)], [.. BlastBand(0f), .. BlastBand(90f), .. Fireball(0.7f)]);
+    static EffectRecipe CrossBlast() => new(
+        [Flash(2f, Lemon)],
+        [
+            .. CrossedBeams(0.66f, Coral, 0.4f),
+            .. CrossedBeams(0.46f, Gold, 0.36f),
+            .. CrossedBeams(0.22f, Cream, 0.32f),
+            .. BeamSparks(0f),
+            .. BeamSparks(90f),
+            .. Fireball(0.8f),
+        ]);
 
     static EffectRecipe Cloudburst() => new(
         [Flash(2.8f, Sky)],
@@ -54,7 +65,7 @@ public static partial class Effects
         Debris(Star, 6, 1.05f, 0.3f, White),
         Twinkles(5, 1f, White, 0.28f).After(0.18f));
 
-    static EffectRecipe CrossMerge() => Merge(Coral, Streaks(4, 1.3f, Coral) with { Direction = 45, Size = 0.7f, Paleness = 0.4f });
+    static EffectRecipe CrossMerge() => Merge(Coral, Streaks(10, 1.2f, Coral) with { Paleness = (0.1f, 0.6f) });
 
     static EffectRecipe DoubleMerge() => Merge(Teal, Emitters.Ring(0.95f, Mint, 0.42f).After(0.1f));
 
@@ -62,7 +73,7 @@ public static partial class Effects
 
     static EffectRecipe Merge(Color color, Emitter emblem) => new(
         [Bloom(Rays, 2f, color, 0.5f) with { Paleness = 0.5f }],
-        Emitters.Ring(0.68f, color, 0.36f) with { Paleness = 0.3f },
+        Emitters.Ring(0.8f, color, 0.3f) with { Paleness = 0.3f },
         emblem,
         Pop(Sparkle, 1.2f, White) with { Angle = 0 },
         Twinkles(8, 0.8f, Lemon, 0.26f));
@@ -79,25 +90,30 @@ public static partial class Effects
         Debris(Sparkle, 7, reach * 1.3f, 0.2f, Gold) with { Paleness = (0, 0.7f), Gravity = 2.5f },
     ];
 
-    static Emitter[] BlastBand(float angle) =>
+    static Emitter[] CrossedBeams(float width, Color color, float life)
+    {
+        var beam = Band(Beam, width, color, life) with
+        {
+            SizeOverLife = Curve.Of(0.2f, (0.3f, 1, Ease.OutQuad)),
+            AspectOverLife = Curve.Of(2.5f, (0.3f, 1, Ease.OutQuad), (0, Ease.InQuad)),
+        };
+        return [beam, beam with { Angle = 90 }];
+    }
+
+    static Emitter[] BeamSparks(float angle) =>
     [
-        Band(0.66f, Coral.WithAlpha(0.85f), 0.4f) with { Angle = angle },
-        Band(0.44f, Gold, 0.36f) with { Angle = angle },
-        Band(0.2f, Cream, 0.32f) with { Angle = angle },
         Darts(5, White) with { Direction = angle },
         Darts(5, White) with { Direction = angle + 180f },
         Twinkles(14, 0.3f, Lemon, 0.28f).After(0.16f) with { Box = Vector2.Abs(Maths.Direction(angle)) * 6f },
     ];
 
-    static Emitter Band(float width, Color color, float life) => new(Beam)
+    static Emitter Band(Sprite sprite, float width, Color color, float life) => new(sprite)
     {
         Count = 1,
         Size = BandLength,
-        Aspect = width / BandLength * Beam.Size.X / Beam.Size.Y,
+        Aspect = width / BandLength * sprite.Size.X / sprite.Size.Y,
         Life = life,
         Color = color,
-        SizeOverLife = Curve.Of(0.2f, (0.3f, 1, Ease.OutQuad)),
-        AspectOverLife = Curve.Of(2.5f, (0.3f, 1, Ease.OutQuad), (0, Ease.InQuad)),
     };
 
     static Emitter Darts(int count, Color color) =>

@@ -7,12 +7,12 @@ public static partial class Effects
 {
     static EffectRecipe BallBurst() => new(
         [
-            Emitters.Ring(0.47f, Coral) with { Paleness = 0.45f },
-            Pop(Dot, 0.62f, Coral, 0.14f) with { Paleness = 0.7f, SizeOverLife = Contract },
-            Debris(Dot, 7, 0.75f, 0.11f, Coral) with { Paleness = (0.3f, 0.7f) },
-            Splash(7, 0.6f, 0.28f, Coral) with { Paleness = (0.1f, 0.35f) },
+            Emitters.Ring(0.56f, Coral) with { Paleness = 0.75f },
+            Pop(Dot, 0.74f, Coral, 0.15f) with { Paleness = 0.7f, SizeOverLife = Contract },
+            Debris(Dot, 8, 0.9f, 0.14f, Coral) with { Paleness = (0.5f, 0.9f) },
+            Splash(8, 0.72f, 0.37f, Coral) with { Paleness = (0.18f, 0.35f) },
         ],
-        Twinkles(3, 0.5f, White))
+        Twinkles(4, 0.6f, White, 0.28f))
     { PoolSize = 40 };
 
     static EffectRecipe Teleport()
@@ -27,9 +27,9 @@ public static partial class Effects
                 Offset = new(0f, 0.95f),
                 Angle = 90,
                 Size = 2.6f,
-                Aspect = 1.2f,
+                Aspect = 0.9f,
                 Life = 0.42f,
-                Color = Cream.WithAlpha(0.85f),
+                Color = Cream,
                 AspectOverLife = Swell,
             },
             Emitters.Ring(0.7f, White, 0.45f) with { Aspect = 0.4f },
@@ -40,7 +40,7 @@ public static partial class Effects
 
     static EffectRecipe WinRibbon()
     {
-        var confetti = Emitters.Confetti(44, 1f) with { Arc = 130, Box = new(1.6f, 0.2f), Speed = (2.5f, 9f), Drag = 3f, Life = (1.5f, 2.3f) };
+        var confetti = Emitters.Confetti(60, 1f) with { Arc = 130, Box = new(1.6f, 0.2f), Speed = (3f, 10f), Drag = 3f, Life = (1.5f, 2.3f) };
         return new(
             [Flash(2.4f, Lemon)],
             confetti with { Sprite = Streamer, Count = 12, Size = (0.34f, 0.48f), Tumble = 0f },
@@ -51,7 +51,6 @@ public static partial class Effects
 
     static EffectRecipe WinStar() => new(
         [Bloom(Rays, 2.2f, Lemon, 0.55f)],
-        Emitters.Ring(0.78f, Cream, 0.38f),
         Streaks(10, 1.1f, Lemon),
         Debris(Star, 8, 1f, 0.3f, White) with { Life = (0.55f, 0.8f), Gravity = 4f },
         Twinkles(7, 1f, White, 0.3f));

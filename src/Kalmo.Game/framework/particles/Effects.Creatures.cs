@@ -11,7 +11,7 @@ public static partial class Effects
         [
             Emitters.Ring(1.35f, Sky, 0.6f),
             Bloom(Swirl, 1.9f, Sky, 0.55f, 320f) with { Paleness = 0.5f },
-            Flutter(Petal, 12, 1.4f, 0.26f, Sky) with { Orbit = 110, Gravity = 0.4f },
+            Flutter(Petal, 12, 1.4f, 0.32f, Sky) with { Orbit = 110, Gravity = 0.4f },
             Flutter(Dot, 20, 1.4f, 0.09f, Sky) with { Orbit = 150, Gravity = 0f, Paleness = (0.3f, 0.8f) },
         ],
         Twinkles(12, 1.35f, White, 0.26f).After(0.12f));
@@ -22,12 +22,11 @@ public static partial class Effects
             Debris(Chip, 6, 0.7f, 0.26f, Sky),
             Flutter(Petal, 6, 0.8f, 0.2f, Sky) with { Paleness = (0.3f, 0.6f), Gravity = -1f },
         ],
-        Emitters.Ring(0.55f, Cream),
         Twinkles(7, 0.7f, Lemon));
 
     static EffectRecipe WebTear() => new(
         [Bloom(Web, 1.05f, White, 0.3f, 0f)],
-        Flutter(Strand, 7, 0.6f, 0.34f, White),
+        Flutter(Strand, 7, 0.65f, 0.42f, White),
         Debris(Dot, 7, 0.6f, 0.07f, Lilac));
 
     static EffectRecipe WebSpin() => new(
@@ -53,8 +52,8 @@ public static partial class Effects
         Flutter(Petal, 5, 0.8f, 0.26f, Color.Hex(0xFA6E7C)));
 
     static EffectRecipe ZombieFumes() => new(
-        [Rising(Puff, 0, 0.3f, Slime.WithAlpha(0.6f)).Streaming(7) with { Radius = 0.28f, Arc = 220, Life = (0.7f, 1f), Gravity = -1f }],
-        Rising(Bubble, 0, 0.17f, Slime).Streaming(7) with { Radius = 0.3f, Paleness = (0.1f, 0.5f) })
+        [Rising(Puff, 0, 0.4f, Slime.WithAlpha(0.8f)).Streaming(10) with { Radius = 0.28f, Arc = 220, Life = (0.7f, 1f), Gravity = -1f }],
+        Rising(Bubble, 0, 0.24f, Slime).Streaming(8) with { Radius = 0.3f, Paleness = (0.1f, 0.5f) })
     { Loops = true };
 
     static EffectRecipe ZombieBurst() => new(
@@ -80,7 +79,7 @@ public static partial class Effects
             Arc = 0,
             Speed = 1.1f,
             Life = 0.42f,
-            Size = 0.42f,
+            Size = 0.5f,
             Color = Slime,
             SizeOverLife = Curve.Of(0.3f, (0.3f, 1, Ease.OutBack), (0.85f, 1), 0.6f),
         };
@@ -90,9 +89,8 @@ public static partial class Effects
 
     static EffectRecipe CageBreak() => new(
         [Bloom(Rays, 2.1f, Lemon, 0.55f)],
-        Emitters.Ring(0.75f, Cream),
         Debris(Bar, 8, 1f, 0.42f, White) with { Gravity = 8f, Life = (0.55f, 0.8f) },
-        Flutter(Feather, 6, 0.9f, 0.32f, White) with { Palette = [Gold, Gold, Teal] },
+        Flutter(Feather, 6, 0.9f, 0.42f, White) with { Palette = [Gold, Gold, Teal] },
         Twinkles(7, 0.9f, White, 0.26f));
 
     static EffectRecipe BirdStrike() => new(
@@ -100,10 +98,10 @@ public static partial class Effects
         Pop(Blast, 1.05f, Gold, 0.2f),
         Pop(Blast, 0.65f, Cream, 0.18f),
         Streaks(8, 0.85f, White),
-        Flutter(Feather, 7, 0.8f, 0.32f, White) with { Palette = [Gold, Gold, Teal] });
+        Flutter(Feather, 7, 0.8f, 0.42f, White) with { Palette = [Gold, Gold, Teal] });
 
     static EffectRecipe LockBreak() => new(
-        [Emitters.Ring(0.3f, Lemon, 0.26f), Debris(Chip, 5, 0.45f, 0.16f, Gold)],
+        [Emitters.Ring(0.3f, Lemon, 0.26f), Debris(Chip, 6, 0.5f, 0.21f, Gold)],
         Debris(Bar, 2, 0.5f, 0.2f, White) with { Arc = 140 },
         Pop(Sparkle, 0.55f, White, 0.2f),
         Twinkles(4, 0.4f, Lemon, 0.16f));
@@ -111,14 +109,14 @@ public static partial class Effects
     static EffectRecipe BatGulp() => new(
     [
         Emitters.Ring(0.6f, Coral, 0.3f).After(0.1f) with { SizeOverLife = Contract, AlphaOverLife = Blink, Paleness = 0.4f },
-        Gather(Drop, 0, 0.65f, 0.24f, Coral).Streaming(40, 0.35f) with { Paleness = (0, 0.3f) },
+        Gather(Drop, 0, 0.65f, 0.32f, Coral).Streaming(40, 0.35f) with { Paleness = (0, 0.3f) },
         Gather(Dot, 0, 0.75f, 0.08f, Coral).Streaming(30, 0.35f) with { Orbit = 200, Paleness = 0.6f },
     ]);
 
     // The colour leaves along the effect's y, which the bat turns towards its mouth.
     static EffectRecipe ColorDrain()
     {
-        var stream = Splash(0, 0.4f, 0.24f, Coral) with { Box = new(0.34f, 0.3f), Arc = 14, Drag = 0f, Gravity = 0f, Life = (0.28f, 0.4f) };
+        var stream = Splash(0, 0.4f, 0.3f, Coral) with { Box = new(0.34f, 0.3f), Arc = 14, Drag = 0f, Gravity = 0f, Life = (0.28f, 0.4f) };
         return new(
             [
                 Pop(Dot, 0.64f, Coral, 0.45f) with { SizeOverLife = Contract, AlphaOverLife = FadeLate },

@@ -28,8 +28,8 @@ public static partial class Effects
 
     static EffectRecipe LeafChange() => new(
         [
-            Bloom(Swirl, 0.95f, Mint, 0.45f, 420f),
-            Rising(Leaf, 5, 0.22f, Mint) with { Radius = 0.3f, Orbit = 160, Angle = (0, 360), Spin = 200, Gravity = -1.4f },
+            Bloom(Swirl, 1.1f, Mint, 0.45f, 420f),
+            Rising(Leaf, 6, 0.3f, Mint) with { Radius = 0.3f, Orbit = 160, Angle = (0, 360), Spin = 200, Gravity = -1.4f },
         ],
         Pop(Sparkle, 0.6f, White),
         Rising(Sparkle, 5, 0.2f, White));
@@ -38,7 +38,7 @@ public static partial class Effects
         [Emitters.Ring(0.52f, Color.Hex(rgb)) with { Paleness = 0.5f }],
         Pop(Puff, 0.62f, Color.Hex(rgb), 0.22f) with { Paleness = 0.7f },
         Debris(Dot, 6, 0.65f, 0.08f, Color.Hex(rgb)) with { Paleness = 0.5f },
-        Flutter(Leaf, 9, 0.7f, 0.3f, Color.Hex(rgb)),
+        Flutter(Leaf, 9, 0.75f, 0.36f, Color.Hex(rgb)),
         Twinkles(3, 0.5f, White));
 
     static EffectRecipe IceBreak(int strength) => new(
@@ -54,7 +54,6 @@ public static partial class Effects
             Flash(1.7f, Sky, 0.6f),
             Gather(Streak, 0, 1f, 0.4f, Sky).Streaming(45, 0.25f) with { Paleness = (0.2f, 0.7f) },
             Bloom(Rays, 2.4f, Sky, 0.6f).After(0.35f) with { Paleness = 0.4f },
-            Emitters.Ring(1f, Sky, 0.5f).After(0.35f),
             Flutter(Gem, 8, 0.95f, 0.27f, Sky).After(0.35f) with { Gravity = 0.5f, Angle = (-30, 30), Spin = (-60, 60) },
         ],
         Pop(Sparkle, 1f, White, 0.3f).After(0.3f),
@@ -63,8 +62,8 @@ public static partial class Effects
     static EffectRecipe CrystalTouch() => new(
         [
             Flash(1f, Sky, 0.35f) with { Paleness = 0.4f },
-            Emitters.Ring(0.44f, Sky, 0.4f) with { Paleness = 0.3f },
-            Rising(Gem, 5, 0.2f, Sky) with { Radius = 0.3f, Angle = (-20, 20), Paleness = (0, 0.3f) },
+            Emitters.Ring(0.5f, Sky, 0.4f) with { Paleness = 0.3f },
+            Rising(Gem, 6, 0.28f, Sky) with { Radius = 0.3f, Angle = (-20, 20), Paleness = (0, 0.3f) },
         ],
         Twinkles(4, 0.45f, White))
     { PoolSize = 25 };

@@ -70,7 +70,7 @@ public static class Emitters
 
     /// <summary>Drops that fly head first.</summary>
     public static Emitter Splash(int count, float reach, float size, Color color) =>
-        Debris(EffectArt.Drop, count, reach, size, color) with { FacesMotion = true, Paleness = (0, 0.3f) };
+        Debris(EffectArt.Drop, count, reach, size, color) with { FacesMotion = true, Paleness = (0, 0.2f) };
 
     /// <summary>Light things that burst out and then drift down.</summary>
     public static Emitter Flutter(Sprite sprite, int count, float reach, float size, Color color) =>
@@ -81,7 +81,7 @@ public static class Emitters
             Gravity = 3f,
             Life = (0.7f, 1f),
             Spin = (-160, 160),
-            Paleness = (0, 0.2f),
+            Paleness = (0, 0.12f),
         };
 
     public static Emitter Confetti(int count, float reach) =>

@@ -1,0 +1,66 @@
+using QZ;
+
+namespace Kalmo.Tests.Game;
+
+public sealed class ParticleHandlerTests : IDisposable
+{
+    readonly Playtest _game = Playtest.Empty();
+    readonly ParticleHandler _handler = ParticleHandler.GetInstance(createNewIfNotFound: true);
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void FinishedEffectsAreReusedUpToTheCapAndTheSurplusIsDestroyed()
+    {
+        var first = Enumerable.Range(0, 18).Select(_ => _handler.SpawnParticle(EParticle.BIRD_IMPACT)).ToList();
+        first[5].gameObject.Destroy();
+        _game.Seconds(3);
+        Assert.Equal(15, Scene.Count<CParticle>());
+
+        var second = Enumerable.Range(0, 16).Select(_ => _handler.SpawnParticle(EParticle.BIRD_IMPACT)).ToList();
+        _game.Frames(2);
+        Assert.Equal(15, second.Intersect(first).Count());
+        Assert.All(second, effect => Assert.NotEqual(0, effect.m_particleSystem.ParticleCount));
+    }
+
+    [Fact]
+    public void AnEffectRidesOnItsTargetUntilThatIsGone()
+    {
+        var target = Scene.Create("Leaf").transform;
+        var effect = _handler.SpawnParticle(EParticle.NUMBER_LEAF_CHANGE_NUMBER, target, 0.5f);
+        (target.Position2D, target.LocalAngle) = (new(2f, 1f), 90f);
+        _game.Frames(1);
+        target.gameObject.Destroy();
+        _game.Frames(1);
+        target.Position2D = default;
+        _game.Frames(5);
+        Assert.Equal(new Vector2(1.5f, 1f), effect.transform.Position2D);
+    }
+
+    [Fact]
+    public void AColourIsDarkenedAndReachesOnlyTheTintedEmitters()
+    {
+        var effect = _handler.SpawnParticle(EParticle.RAFFLESIA_SPREAD, Vector3.Zero, new Color(0.25f, 0.25f, 0.5f));
+        var emitters = effect.m_particleSystem.Emitters;
+        Assert.Equal(new Color(0.2f, 0.21875f, 0.25f), emitters[0].Color);
+        Assert.Equal(new Color(0.2f, 0.21875f, 0.25f, 0.9f), emitters[1].Color);
+        Assert.Equal(Effects.RecipeOf(EParticle.RAFFLESIA_SPREAD).Plain[^1].Color, emitters[^1].Color);
+    }
+
+    [Fact]
+    public void ABombAreaStartsOffAndLoopsWithoutAGapUntilStopped()
+    {
+        var area = Effects.BombBand();
+        Assert.False(Scene.Add(area.gameObject).IsActive);
+        area.gameObject.SetActive(true);
+        Array.ForEach([.. area.m_particleSystem.Emitters.Skip(1)], darts => darts.Rate = 0f);
+        for (var frame = 0; frame < 200; frame++)
+        {
+            _game.Frames(1);
+            Assert.Equal(1, area.m_particleSystem.ParticleCount);
+        }
+        area.Stop();
+        Assert.True(area.isPlaying);
+        _game.WaitUntil(() => area.isStopped, limit: 1);
+    }
+}

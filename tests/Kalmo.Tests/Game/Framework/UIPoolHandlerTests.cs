@@ -1,0 +1,33 @@
+using QZ;
+
+namespace Kalmo.Tests.Game;
+
+public sealed class UIPoolHandlerTests
+{
+    static readonly Template<Row> Rows = new(() => new SceneObject("Row", new UiRect()).Add(new Row()));
+    static readonly Template<Row> GoldRows = new(() => new SceneObject("Row", new UiRect()).Add(new GoldRow()));
+
+    [Fact]
+    public void PiecesComeBackOldestFirstOnceEachAndOnlyForTheirOwnClass()
+    {
+        using var game = Playtest.Empty();
+        var canvas = Scene.Add(new SceneObject("Canvas", new UiRect()).With(new Canvas())).transform;
+        var pool = UIPoolHandler.GetInstance(createNewIfNotFound: true);
+        var (first, second, lost, gold) = (pool.SpawnUI(Rows), pool.SpawnUI(Rows), pool.SpawnUI(Rows), pool.SpawnUI(GoldRows));
+        foreach (var piece in new[] { gold, first, first, second, lost })
+            pool.KillUI(piece);
+        Assert.False(first.IsRunning);
+        lost.gameObject.Destroy();
+        game.Frames(1);
+
+        Assert.Same(first, pool.SpawnUI(Rows, canvas, new(3, 4, 0)));
+        Assert.Equal((true, canvas, new Vector3(3, 4, 0)), (first.IsRunning, first.transform.Parent, first.transform.LocalPosition));
+        Assert.Same(second, pool.SpawnUI(Rows));
+        Assert.True(Assert.IsType<Row>(pool.SpawnUI(Rows)).IsRunning);
+        Assert.Same(gold, pool.SpawnUI(GoldRows));
+    }
+
+    class Row : Component;
+
+    sealed class GoldRow : Row;
+}
