@@ -12,6 +12,7 @@ static class ConvexPieces
     const int MaxCorners = 8;
     const float WeldDistance = 0.002f;
     const float MinArea = 1e-5f;
+    const float Penalty = 1000;
 
     /// <summary>Counter-clockwise pieces of at most eight corners.</summary>
     public static List<Vector2[]> Of(ReadOnlySpan<Vector2> outline)
@@ -42,15 +43,14 @@ static class ConvexPieces
         var triangles = new List<List<int>>();
         List<int> ring = [.. Enumerable.Range(0, points.Count)];
         var costs = new float[points.Count];
-        for (var i = 0; i < ring.Count; i++)
-            costs[i] = EarCost(points, ring, i);
+        CostAll();
 
         while (ring.Count >= 3)
         {
-            int ear = 0;
-            for (var i = 1; i < ring.Count; i++)
-                if (costs[ring[i]] < costs[ring[ear]])
-                    ear = i;
+            // Where the outline lies over itself, a cut can free an ear that is not its neighbour.
+            if (costs[ring[Cheapest()]] >= Penalty)
+                CostAll();
+            var ear = Cheapest();
             if (float.IsPositiveInfinity(costs[ring[ear]]))
                 break;
 
@@ -60,23 +60,29 @@ static class ConvexPieces
             costs[At(ring, ear)] = EarCost(points, ring, ear);
         }
         return triangles;
+
+        void CostAll()
+        {
+            for (var i = 0; i < ring.Count; i++)
+                costs[ring[i]] = EarCost(points, ring, i);
+        }
+
+        int Cheapest() => ring.IndexOf(ring.MinBy(index => costs[index]));
     }
 
-    /// <summary>The length of the cut; an ear that holds another corner is taken only when no clean one is left.</summary>
+    /// <summary>The length of the cut; an ear that holds a hollow corner is taken only when no clean one is left.</summary>
     static float EarCost(List<Vector2> points, List<int> ring, int place)
     {
-        const float Penalty = 1000;
         Vector2 a = points[At(ring, place - 1)], b = points[At(ring, place)], c = points[At(ring, place + 1)];
         if (Turn(a, b, c) <= 0)
             return float.PositiveInfinity;
 
         float cut = Vector2.Distance(a, c);
-        foreach (int index in ring)
+        for (var i = 0; i < ring.Count; i++)
         {
-            Vector2 p = points[index];
-            if (p == a || p == b || p == c)
-                continue;
-            if (Turn(a, b, p) >= 0 && Turn(b, c, p) >= 0 && Turn(c, a, p) >= 0)
+            var p = points[ring[i]];
+            var isInside = Turn(a, b, p) >= 0 && Turn(b, c, p) >= 0 && Turn(c, a, p) >= 0 && p != a && p != b && p != c;
+            if (isInside && Turn(points[At(ring, i - 1)], p, points[At(ring, i + 1)]) <= 0)
                 return cut + Penalty;
         }
         return cut;

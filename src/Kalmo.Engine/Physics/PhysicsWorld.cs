@@ -5,6 +5,9 @@ namespace Kalmo.Engine;
 /// <summary>The simulation of one run.</summary>
 sealed class PhysicsWorld
 {
+    // Units a second. While all bodies are slower none can cross a wall in one step, and the costly sweep is skipped.
+    const float SweptSpeed = 1f;
+
     readonly World _world = new(default(Vector2).Native);
     readonly List<PhysicsBody> _bodies = [];
     readonly ContactTracker _contacts;
@@ -68,6 +71,11 @@ sealed class PhysicsWorld
 
     static void Solve(World world, float seconds)
     {
+        var fastest = 0f;
+        foreach (var body in world.BodyList)
+            fastest = MathF.Max(fastest, body.LinearVelocity.LengthSquared());
+        nkast.Aether.Physics2D.Settings.ContinuousPhysics = fastest >= SweptSpeed * SweptSpeed;
+
         // Twice the library's usual iterations, or a deep pile keeps creeping.
         var iterations = new SolverIterations
         {

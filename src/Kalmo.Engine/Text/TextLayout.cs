@@ -27,6 +27,8 @@ sealed class TextLayout
         _advances = new float[_characters.Count];
         Shape();
         ShrinkToFit();
+        if (style.Align == TextAlign.Center && LineCount > 1 && Fits)
+            BalanceLines();
         Place(text.Length);
     }
 
@@ -67,12 +69,26 @@ sealed class TextLayout
     void ShrinkToFit()
     {
         var smallest = Math.Min(_style.MinSize, _style.Size);
-        BreakLines(_style.Size);
+        var width = _style.Wrap ? _box.X : 0f;
+        BreakLines(_style.Size, width);
         while (!Fits && FontSize > smallest)
-            BreakLines(Math.Max(smallest, FontSize - 1));
+            BreakLines(Math.Max(smallest, FontSize - 1), width);
     }
 
-    void BreakLines(float fontSize)
+    /// <summary>Wraps as narrowly as the same number of lines allows, so that no word is left alone on the last.</summary>
+    void BalanceLines()
+    {
+        var (lineCount, tooNarrow, wideEnough) = (LineCount, 0f, Size.X);
+        while (wideEnough - tooNarrow > 1f)
+        {
+            var width = (tooNarrow + wideEnough) / 2;
+            BreakLines(FontSize, width);
+            (tooNarrow, wideEnough) = LineCount > lineCount || _splitsWord ? (width, wideEnough) : (tooNarrow, width);
+        }
+        BreakLines(FontSize, wideEnough);
+    }
+
+    void BreakLines(float fontSize, float width)
     {
         FontSize = fontSize;
         _splitsWord = false;
@@ -80,15 +96,14 @@ sealed class TextLayout
         var widest = 0f;
         for (var start = 0; start <= _characters.Count; start = _lines[^1].Next)
         {
-            _lines.Add(NextLine(start));
+            _lines.Add(NextLine(start, width));
             widest = Math.Max(widest, _lines[^1].Width);
         }
         Size = new Vector2(widest, fontSize * (1 + (_lines.Count - 1) * _style.LineHeight));
     }
 
-    Line NextLine(int start)
+    Line NextLine(int start, float limit)
     {
-        var limit = _style.Wrap ? _box.X : 0;
         var pen = 0f;
         var inked = 0f;
         Line? atLastGap = null;

@@ -86,7 +86,8 @@ sealed class TextPicture
 
     SKRectI PixelBounds(List<Shape> shapes)
     {
-        var inked = shapes.Where(shape => !shape.Path.IsEmpty).Select(shape => shape.Path.Bounds).DefaultIfEmpty().Aggregate(SKRect.Union);
+        var inked = shapes.Where(shape => !shape.Path.IsEmpty)
+            .Select(shape => shape.Path.Bounds).DefaultIfEmpty().Aggregate(SKRect.Union);
         var reach = new Vector2(_recipe.Style.OutlineWidth) + Vector2.Abs(_recipe.Style.ShadowOffset);
         inked.Inflate(reach.X, reach.Y);
         var pixels = SKRectI.Ceiling(SKMatrix.CreateScale(Density, Density).MapRect(inked), outwards: true);

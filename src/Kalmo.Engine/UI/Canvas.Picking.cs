@@ -13,8 +13,9 @@ public sealed partial class Canvas
         return PickIn(transform, camera.ScreenToWorld(point), gameObject.GetInParents<Raycaster>() is { IsRunning: true });
     }
 
-    internal bool IsDrawnAfter(Canvas other) =>
-        (SortingOrder, -transform.Position.Z, InstanceId).CompareTo((other.SortingOrder, -other.transform.Position.Z, other.InstanceId)) > 0;
+    internal bool IsDrawnAfter(Canvas other) => Rank(this).CompareTo(Rank(other)) > 0;
+
+    static (int, float, int) Rank(Canvas canvas) => (canvas.SortingOrder, -canvas.transform.Position.Z, canvas.InstanceId);
 
     Graphic? PickIn(Transform node, Vector2 world, bool isOpen)
     {
@@ -28,6 +29,7 @@ public sealed partial class Canvas
             if (node.Children[i].gameObject.IsActive && PickIn(node.Children[i], world, isOpen) is { } hit)
                 return hit;
         }
-        return isOpen && parts.Graphic is { RaycastTarget: true } graphic && graphic.Covers(world, graphic.RaycastMargin) ? graphic : null;
+        return isOpen && parts.Graphic is { RaycastTarget: true } graphic && graphic.Covers(world, graphic.RaycastMargin)
+            ? graphic : null;
     }
 }

@@ -16,7 +16,7 @@ public sealed partial class Canvas : Drawable
     /// <summary>Gives a nested canvas a place of its own in the drawing order, and frees it from the masks above it.</summary>
     public bool OverrideSorting { get; set; }
 
-    /// <summary>The camera that the canvas is seen through; unless one is set, the oldest that is on. When it is off, so is the canvas.</summary>
+    /// <summary>Unless one is set, the oldest camera that is on. While its camera is off, so is the canvas.</summary>
     public Camera? Camera
     {
         get => field != null ? field : Outer is { } outer ? outer.Camera : DefaultCamera;
@@ -90,7 +90,8 @@ public sealed partial class Canvas : Drawable
             closing.End(painter);
     }
 
-    bool Owns(in Parts parts) => parts.Canvas is not { } nested || nested == this || nested is { IsRunning: true, OverrideSorting: false };
+    bool Owns(in Parts parts) =>
+        parts.Canvas is not { } nested || nested == this || nested is { IsRunning: true, OverrideSorting: false };
 
     /// <summary>The components of one object that drawing and picking care about, gathered in one pass.</summary>
     readonly struct Parts

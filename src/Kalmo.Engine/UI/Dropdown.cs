@@ -89,7 +89,8 @@ public sealed class Dropdown : Control
     {
         if (IsOpen || _options.Count == 0)
             return;
-        var backdrop = new SceneObject("Backdrop", UiRect.Fill(new(-2 * Screen.Height))).With(new Image(Color.Clear), new Button(Close));
+        var backdrop = new SceneObject("Backdrop", UiRect.Fill(new(-2 * Screen.Height)))
+            .With(new Image(Color.Clear), new Button(Close));
         _list = gameObject.AddChild(new SceneObject("List", UiRect.Fill())
             .With(new Canvas { OverrideSorting = true, SortingOrder = ListSortingOrder }, new UiGroup { Alpha = 0f })
             .WithChildren(backdrop, BuildList(pointer.Position.Y, out var scroll)));

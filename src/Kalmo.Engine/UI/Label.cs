@@ -1,6 +1,6 @@
 namespace Kalmo.Engine;
 
-/// <summary>A text in the UI that wraps and shrinks to fit its rectangle. The colour's alpha fades its outline and shadow too.</summary>
+/// <summary>A text in the UI that wraps and shrinks to fit its rectangle. Alpha fades its outline and shadow too.</summary>
 public sealed class Label(string text = "", TextStyle? style = null) : Graphic, IText, IContent
 {
     readonly TextBlock _block = new() { Text = text, Style = style ?? TextStyle.Default };
@@ -37,7 +37,8 @@ public sealed class Label(string text = "", TextStyle? style = null) : Graphic, 
 
     internal TextLayout Layout => _block.LayoutIn(UiRect.Size);
 
-    private protected override Rect Reach => Rect.Around(UiRect.Rect.Center, Vector2.Max(UiRect.Size, 2 * Layout.Size)).Grown(Style.Size);
+    private protected override Rect Reach =>
+        Rect.Around(UiRect.Rect.Center, Vector2.Max(UiRect.Size, 2 * Layout.Size)).Grown(Style.Size);
 
     /// <summary>The room that the text takes at its full size when wrapped to a width, or unwrapped for 0.</summary>
     public Vector2 Measure(float width = 0f)

@@ -55,7 +55,8 @@ public sealed class LayoutGroup(LayoutAxis axis, float spacing = 0f) : Layout, I
         _members.Clear();
         for (var i = 0; i < transform.Children.Count; i++)
         {
-            if (transform.Children[i] is not UiRect { gameObject.IsActiveSelf: true } child || child.gameObject.Get<IgnoreLayout>() != null)
+            if (transform.Children[i] is not UiRect { gameObject.IsActiveSelf: true } child
+                || child.gameObject.Get<IgnoreLayout>() != null)
                 continue;
             if (StretchesAcross)
                 child.Size = Combine(along: child.Size, across: UiRect.Size - PaddingSize);

@@ -86,8 +86,8 @@ public sealed class TextInput : Control
     private protected override void OnClick(PointerEvent pointer)
     {
         var finger = ScreenToLocal(View.transform, pointer.Position) - View.UiRect.Rect.Center;
-        var nearest = View.Layout.Carets.MinBy(caret => Vector2.Abs(Middle(caret.Baseline) - finger) is var gap ? (gap.Y, gap.X) : default);
-        MoveCaret(nearest.Index);
+        var gaps = View.Layout.Carets.Select(caret => (caret.Index, Gap: Vector2.Abs(Middle(caret.Baseline) - finger)));
+        MoveCaret(gaps.MinBy(place => (place.Gap.Y, place.Gap.X)).Index);
     }
 
     void Take(Rune key)

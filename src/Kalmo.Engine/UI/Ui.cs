@@ -36,10 +36,12 @@ public static class Ui
     }
 
     /// <summary>The object that a tap at a point would go to.</summary>
-    public static SceneObject? PressTargetAt(Vector2 point) => InputEnabled ? PointerDispatcher.Nearest<IPressHandler>(Pick(point)) : null;
+    public static SceneObject? PressTargetAt(Vector2 point) =>
+        InputEnabled ? PointerDispatcher.Nearest<IPressHandler>(Pick(point)) : null;
 
     /// <summary>The object that a drag from a point would go to.</summary>
-    public static SceneObject? DragTargetAt(Vector2 point) => InputEnabled ? PointerDispatcher.Nearest<IDragHandler>(Pick(point)) : null;
+    public static SceneObject? DragTargetAt(Vector2 point) =>
+        InputEnabled ? PointerDispatcher.Nearest<IDragHandler>(Pick(point)) : null;
 
     /// <summary>A point of the screen at which a tap reaches an object, or null when it is covered or out of sight.</summary>
     public static Vector2? TapPointOf(SceneObject target)
@@ -81,7 +83,8 @@ public static class Ui
         }
     }
 
-    internal static Camera? CameraOf(SceneObject owner) => owner.GetInParents<Canvas>() is { } canvas ? canvas.Camera : Canvas.DefaultCamera;
+    internal static Camera? CameraOf(SceneObject owner) =>
+        owner.GetInParents<Canvas>() is { } canvas ? canvas.Camera : Canvas.DefaultCamera;
 
     /// <summary>Fits the canvases to their cameras and runs the layouts, once everything else in the frame has moved.</summary>
     internal static void Settle()
@@ -102,5 +105,6 @@ public static class Ui
         }
     }
 
-    static string PathOf(Transform node) => node.Parent is { } parent ? $"{PathOf(parent)}/{node.gameObject.name}" : node.gameObject.name;
+    static string PathOf(Transform node) =>
+        node.Parent is { } parent ? $"{PathOf(parent)}/{node.gameObject.name}" : node.gameObject.name;
 }

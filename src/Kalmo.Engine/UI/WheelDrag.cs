@@ -52,5 +52,5 @@ sealed class WheelDrag
         (_scroller, _wayLeft) = (null, 0f);
     }
 
-    void Send(Action<IScrollHandler, PointerEvent> call) => PointerDispatcher.Send(_scroller, _pointer, call);
+    void Send(Action<IDragHandler, PointerEvent> call) => PointerDispatcher.Send(_scroller, _pointer, call);
 }

@@ -6,7 +6,7 @@ using Svg.Skia;
 namespace Kalmo.Workbench;
 
 /// <summary>Every drawing is a plain SVG that shows something.</summary>
-sealed partial class ArtCheck : IContentCheck
+public sealed partial class ArtCheck : IContentCheck
 {
     const int ProofSide = 96;
 
@@ -17,7 +17,7 @@ sealed partial class ArtCheck : IContentCheck
     public IEnumerable<string> FindFaults() =>
         Resources.List("Art/").SelectMany(path => Faults.Of(path, () => Inspect(path, Resources.ReadText(path))));
 
-    internal static void Inspect(string path, string source)
+    public static void Inspect(string path, string source)
     {
         Require(PathPattern().IsMatch(path), "the name is not in lower case with hyphens, or not that of an SVG");
         var root = XElement.Parse(source);

@@ -11,7 +11,7 @@ internal sealed class FieldFormatter<T> : IMessagePackFormatter<T>
 {
     const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    readonly Dictionary<string, FieldInfo> m_fields = StoredFields(typeof(T)).ToDictionary(MemberName);
+    readonly Dictionary<string, StoredField> m_fields = StoredFields(typeof(T)).ToDictionary(MemberName, StoredField.Of);
 
     public void Serialize(ref MessagePackWriter writer, T value, MessagePackSerializerOptions options)
     {
@@ -25,7 +25,7 @@ internal sealed class FieldFormatter<T> : IMessagePackFormatter<T>
         foreach (var (name, field) in m_fields)
         {
             writer.Write(name);
-            MessagePackSerializer.Serialize(field.FieldType, ref writer, field.GetValue(value), options);
+            field.Write(ref writer, value, options);
         }
     }
 
@@ -39,7 +39,7 @@ internal sealed class FieldFormatter<T> : IMessagePackFormatter<T>
         for (int left = reader.ReadMapHeader(); left > 0; left--)
         {
             if (m_fields.TryGetValue(reader.ReadString() ?? "", out var field))
-                field.SetValue(record, MessagePackSerializer.Deserialize(field.FieldType, ref reader, options));
+                field.Read(ref reader, record, options);
             else
                 reader.Skip();
         }
@@ -47,10 +47,32 @@ internal sealed class FieldFormatter<T> : IMessagePackFormatter<T>
         return (T)record;
     }
 
-    static IEnumerable<FieldInfo> StoredFields(Type? type) => type == null
-        ? []
-        : StoredFields(type.BaseType).Concat(type.GetFields(Declared).Where(field => !field.IsDefined(typeof(NonSerializedAttribute))));
+    static IEnumerable<FieldInfo> StoredFields(Type? type) =>
+        type == null ? [] : StoredFields(type.BaseType).Concat(type.GetFields(Declared).Where(IsStored));
+
+    static bool IsStored(FieldInfo field) => !field.IsDefined(typeof(NonSerializedAttribute));
 
     // The compiler calls the field behind an automatic property "<name>k__BackingField".
     static string MemberName(FieldInfo field) => field.Name[0] == '<' ? field.Name[1..field.Name.IndexOf('>')] : field.Name;
+}
+
+/// <summary>One field of a record, bound to the formatter of its type.</summary>
+internal abstract class StoredField
+{
+    public static StoredField Of(FieldInfo field) =>
+        (StoredField)Activator.CreateInstance(typeof(Typed<>).MakeGenericType(field.FieldType), field)!;
+
+    public abstract void Write(ref MessagePackWriter writer, object record, MessagePackSerializerOptions options);
+
+    public abstract void Read(ref MessagePackReader reader, object record, MessagePackSerializerOptions options);
+
+    // The serialiser's untyped calls would do, but they compile code for every type and so delay the game's start.
+    sealed class Typed<T>(FieldInfo field) : StoredField
+    {
+        public override void Write(ref MessagePackWriter writer, object record, MessagePackSerializerOptions options) =>
+            options.Resolver.GetFormatterWithVerify<T>().Serialize(ref writer, (T)field.GetValue(record)!, options);
+
+        public override void Read(ref MessagePackReader reader, object record, MessagePackSerializerOptions options) =>
+            field.SetValue(record, options.Resolver.GetFormatterWithVerify<T>().Deserialize(ref reader, options));
+    }
 }

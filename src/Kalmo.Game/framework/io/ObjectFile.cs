@@ -13,9 +13,11 @@ internal static class ObjectFile
 
     public static bool IsSerializable(Type type) => type.IsDefined(typeof(SerializableAttribute), inherit: false);
 
-    public static byte[] Pack(object data)
+    public static byte[] Pack<T>(T data) where T : class
     {
-        byte[] body = MessagePackSerializer.Serialize(data.GetType(), data, Options);
+        byte[] body = data.GetType() == typeof(T)
+            ? MessagePackSerializer.Serialize(data, Options)
+            : MessagePackSerializer.Serialize(data.GetType(), data, Options);
         var file = new ArrayBufferWriter<byte>();
         var writer = new MessagePackWriter(file);
         writer.Write(data.GetType().ToString());

@@ -10,6 +10,8 @@ public sealed class BoundRect
 
     public BoundRect(Rect bounds) : this(bounds.Min, bounds.Max) { }
 
+    public BoundRect(Collider collider) : this(collider.Bounds) => gameObject = collider.gameObject;
+
     public BoundRect(BoundRect other) =>
         (gameObject, center, size, min, max) = (other.gameObject, other.center, other.size, other.min, other.max);
 

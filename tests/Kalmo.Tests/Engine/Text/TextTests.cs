@@ -11,11 +11,19 @@ public sealed class TextTests : UiFixture
     [InlineData("Congratulations", 100, 200, 2, true, false)]
     [InlineData("∞ ≠ é", 200, 40, 1, false, true)]
     [InlineData("数", 200, 40, 1, false, false)]
-    public void ALabelWrapsThenShrinksAndIsReportedWhenItStillDoesNotFit(string text, float width, float height, int lines, bool shrinks, bool fits)
+    public void ALabelWrapsThenShrinksAndIsReportedWhenItStillDoesNotFit(
+        string text, float width, float height, int lines, bool shrinks, bool fits)
     {
         var label = new Label(text);
         Root.AddChild(Box(0, 0, width, height, label));
         Assert.Equal((lines, shrinks, fits), (label.LineCount, label.ShownFontSize < label.FontSize, !Ui.TextProblems().Any()));
+    }
+
+    [Fact]
+    public void CentredLinesAreBalanced()
+    {
+        var (whole, half) = (new Label("one two one two"), new Label("one two").Measure().X);
+        Assert.Equal(half, whole.Measure(whole.Measure().X - 1).X, 0.01f);
     }
 
     [Fact]

@@ -24,7 +24,8 @@ public sealed class CanvasTests : UiFixture
     {
         var nested = new Canvas { SortingOrder = 20 };
         Root.AddChild(Box(0, 0, 100, 100, nested, new Image(Red)));
-        var square = Sprite.FromSvg("square", """<svg xmlns="http://www.w3.org/2000/svg" width="50" height="50"><path d="M0 0H50V50H0Z" fill="#00f"/></svg>""");
+        var square = Sprite.FromSvg("square",
+            """<svg xmlns="http://www.w3.org/2000/svg" width="50" height="50"><path d="M0 0H50V50H0Z" fill="#00f"/></svg>""");
         Scene.Create("Sprite").Add(new SpriteRenderer(square) { SortingOrder = 10 });
         Assert.Equal(SKColors.Blue, PixelAt(0, 0));
         nested.OverrideSorting = true;

@@ -62,7 +62,8 @@ public sealed class ControlTests : UiFixture
             Value = 20,
         };
         dropdown.Changed += index => Heard.Add($"chose {index}");
-        Root.WithChildren(Box(0, y, 300, 60, new Image(), dropdown).WithChildren(Box(0, 0, 300, 60, caption)), Box(300, 0, 50, 50, new Image(), Says("other")));
+        Root.WithChildren(Box(0, y, 300, 60, new Image(), dropdown).WithChildren(Box(0, 0, 300, 60, caption)),
+            Box(300, 0, 50, 50, new Image(), Says("other")));
         Tap(0, y);
         Tap(300, 0);
         Assert.False(dropdown.IsOpen);

@@ -11,7 +11,8 @@ public abstract class UiFixture : IDisposable
     protected UiFixture()
     {
         Resources.Mount(typeof(KALMO.KalmoGame).Assembly);
-        Runtime = new(new Host { DataFolder = "", Seed = 1, Log = (_, message) => Logged.Add(message) }, new SceneDefinition("Next", () => []));
+        Runtime = new(new Host { DataFolder = "", Seed = 1, Log = (_, message) => Logged.Add(message) },
+            new SceneDefinition("Next", () => []));
         Scene.Add(new SceneObject("Camera").With(Camera));
         Root = NewCanvas(0);
     }

@@ -1,7 +1,7 @@
 using System.Globalization;
 using QZ;
 
-namespace Kalmo.Tests.Framework;
+namespace Kalmo.Tests.Game;
 
 public sealed class GeometryTests : IDisposable
 {
@@ -106,6 +106,7 @@ public sealed class GeometryTests : IDisposable
     [InlineData("-2,2 -2,-2 -.3,-1 0,-2.5 .5,-.5 2,-2 2,2", false)]
     [InlineData("-2,2 -2,-2 2,-2 2,2", true)]
     [InlineData("0,-2 2,0 0,2.5 -2,0", true)]
+    [InlineData("2.05,0 .14,1.3 -1.48,.9 -.85,-.45 .84,-2.25", true)]
     public void EveryKindOfWallHoldsABallWhereItIsDrawnAndNowhereElse(string anchors, bool loop)
     {
         var ball = Scene.Create("Ball").With(new CircleCollider(0.32f), new PhysicsBody()).Require<PhysicsBody>();
@@ -127,6 +128,28 @@ public sealed class GeometryTests : IDisposable
 
                 void Hit(Collider _) => (hasHit, ball.Velocity) = (true, default);
             }
+        }
+    }
+
+    [Fact]
+    public void AWallIsDrawnWhereItStandsAndOnlyWhileItIsOn()
+    {
+        Resources.Mount(typeof(KALMO.KalmoGame).Assembly);
+        var camera = Scene.Create("Camera").Add(new Camera());
+        (_line.material, _line.width) = (KALMO.WallMaterial.Bamboo(), 0.16f);
+        Shape("-2,2 -2,-2 2,-2");
+        Assert.Equal([true, true, false], Inked("-2,.3 1,-2 0,0"));
+        _line.transform.Position2D = new(1, 0);
+        camera.transform.Position2D = new(0, 1);
+        Assert.Equal([false, true], Inked("-2,.3 -1,.3"));
+        _line.meshOption = EMeshOption.NONE;
+        Assert.Equal([false], Inked("-1,.3"));
+
+        bool[] Inked(string points)
+        {
+            _runtime.Frame();
+            using var picture = SkiaSharp.SKBitmap.Decode(Painter.Photograph(0.5f));
+            return [.. Points(points).Select(camera.WorldToScreen).Select(p => picture.GetPixel((int)p.X / 2, (int)(Screen.Height - p.Y) / 2).Red > 99)];
         }
     }
 

@@ -1,0 +1,101 @@
+using KALMO;
+
+namespace Kalmo.Tests.Game;
+
+public sealed class SaveRulesTests : SaveTest
+{
+    [Fact]
+    public void CoinsAndStockStayInTheirRanges()
+    {
+        Assert.False(Save.UseCoin(501));
+        Assert.True(Save.UseCoin(500));
+        Assert.False(Save.UseCoin(0));
+        Save.AddCoin(5);
+        Save.AddCoin(int.MaxValue);
+        Assert.Equal("999,999", Save.GetCoinAsString());
+        Save.ReduceCoin(2_000_000);
+        Assert.Equal(0, Save.GetCoin());
+
+        Save.AddPowerup(EPowerup.HINT, 95);
+        Save.DeductPowerup(EPowerup.AUTO_COUNT, 11);
+        Assert.Equal([99, 0, -1], new[] { EPowerup.HINT, EPowerup.AUTO_COUNT, EPowerup.ALL }.Select(Save.GetPowerupCount));
+    }
+
+    [Theory]
+    [InlineData(new[] { 3, 1, 2, 2 }, 3)]
+    [InlineData(new[] { 4, 1, 2 }, 2)]
+    [InlineData(new[] { 2, 3 }, 0)]
+    public void ResultsStaySortedAndProgressEndsAtTheFirstGap(int[] won, int latest)
+    {
+        foreach (var level in won)
+            Save.AddClassicResult(Result(level));
+
+        Assert.Equal(won.Distinct().Order(), Save.resultList.Select(result => result.mapID));
+        Assert.Equal(latest, Save.GetLatestCompletedMapID());
+    }
+
+    [Fact]
+    public void TheBestResultTakesEachValueFromTheBetterRun()
+    {
+        var now = new Json_ResultData(3, 600, new StarData(moveTotal: 20), hasAutoCount: false);
+
+        Assert.Equal("ResultData 3 700 STAR_THREE GOLD", now.GenerateBestResult(Result(3, 700, 3)).ToString());
+        Assert.Equal("ResultData 3 600 STAR_ONE GOLD", now.ToString());
+    }
+
+    [Fact]
+    public void TheRewardWeekIsEmptiedAfterItsSeventhDay()
+    {
+        var data = Veteran();
+        for (var day = 1; day < 6; day++)
+            data.SetDailyRewardClaimDayToNextDay();
+        Assert.NotEmpty(data.dailyRewardWeekData.dailyRewardDayDatas);
+
+        data.SetDailyRewardClaimDayToNextDay();
+        Assert.Equal((0, 0), (data.dailyRewardData.day, data.dailyRewardWeekData.dailyRewardDayDatas.Length));
+    }
+
+    [Fact]
+    public void PlayTimeIsCountedOnceAndNeverBackwards()
+    {
+        _ = Save.TotalPlayedTime;
+        Run.Wall.Advance(TimeSpan.FromMinutes(3));
+        _ = Save.TotalPlayedTime;
+        Run.Wall.Advance(TimeSpan.FromHours(-1));
+
+        Assert.Equal(TimeSpan.FromMinutes(3), Save.TotalPlayedTime);
+    }
+
+    [Fact]
+    public void AHardResetKeepsOnlySettingsAndUnlockedButtons()
+    {
+        Veteran().Save();
+        var oldID = Save.playerID;
+        Save.hasMusic = false;
+
+        Save.HardResetData();
+        Run.KillAndRestart();
+
+        Assert.Equal((500, 0, 10u, 0), (Save.GetCoin(), Save.resultList.Count, Save.lifeData.remainingLiveCount, Save.HasClaimedStarReward()));
+        Assert.Equal((0, true, false), (Save.GetPowerupCount(EPowerup.ERASER), Save.IsPowerupUnlocked(EPowerup.ERASER), Save.hasMusic));
+        Assert.NotEqual(oldID, Save.playerID);
+    }
+
+    [Fact]
+    public void RetiredRecordsReadWriteAndMerge()
+    {
+        const string Set = "DailyRewardSetData/DailyRewardIndividualData POWERUP_HINT 2!DailyRewardIndividualData IN_GAME_CURRENCY 50!";
+        Assert.Equal(Set, new DailyRewardSetData(Set).ToString());
+
+        var (mine, other) = (new Json_TimeAttackData(), new Json_TimeAttackData());
+        mine.SetFromString("TimeAttackData/5/100/1,");
+        other.SetFromString("TimeAttackData/9/50/CLEAR_ALL_STAGES,1,");
+        Assert.Equal((true, false), (mine.MergeWith(other), mine.MergeWith(other)));
+        Assert.Equal("TimeAttackData/5/100/1,10,", mine.ToString());
+
+        var result = new ResultData(7, 1500, new StarData(1000, 2000, 3000, true), hasAutoCount: false);
+        Assert.True(result.isBronzeMedal);
+        Assert.True(result.MergeWith(new ResultData("ResultData 7 800 2 2")));
+        Assert.Equal("ResultData 7 1500 STAR_TWO SILVER", result.ToString());
+    }
+}

@@ -1,0 +1,38 @@
+namespace Kalmo.Tests.Workbench;
+
+public sealed class ContentCheckTests
+{
+    [Theory]
+    [InlineData("0 0 9 9", "<circle r='5'/>", null)]
+    [InlineData("0 0 9 8", "<circle r='5'/>", "viewBox")]
+    [InlineData("0 0 9 9", "<circle r='5'/><text>7</text>", "<text>")]
+    [InlineData("0 0 9 9", "<circle r='5' fill='url(#sky)'/>", "#sky")]
+    [InlineData("0 0 9 9", "<circle cx='50' r='5'/>", "blank")]
+    public void A_faulty_drawing_is_named(string viewBox, string content, string? expected)
+    {
+        var svg = $"<svg xmlns='http://www.w3.org/2000/svg' width='9' height='9' viewBox='{viewBox}'>{content}</svg>";
+
+        var fault = Record.Exception(() => ArtCheck.Inspect("Art/ui/dot.svg", svg));
+
+        if (expected is null)
+            Assert.Null(fault);
+        else
+            Assert.Contains(expected, fault?.Message);
+    }
+
+    [Fact]
+    public void Terms_are_found_in_code_that_never_runs()
+    {
+        var terms = Literals.In([typeof(NeverRun)]).Where(literal => literal.Parameter.Name == "term").Select(literal => literal.Text);
+
+        Assert.Equal(["LEVEL", "LOSE", "WIN"], terms.Order());
+    }
+
+    static class NeverRun
+    {
+        public static string Heading(bool hasWon, int level) =>
+            Localization.Get(hasWon ? "WIN" : "LOSE")
+            + Localization.Get("LEVEL", ("Number", level > 9 ? "many" : "few"))
+            + Localization.Get("ISLAND_" + level);
+    }
+}
