@@ -1,6 +1,6 @@
 using System.Globalization;
-using KALMO;
 using Kalmo.Desktop;
+using KALMO;
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 

@@ -1,6 +1,6 @@
 namespace Kalmo.Engine;
 
-/// <summary>Plays the mouse wheel to the scroller beneath it as a drag. There is no touch, so nothing else can mistake it for one.</summary>
+/// <summary>Plays the mouse wheel to the scroller beneath it as a drag. No touch is made, so nothing else can react.</summary>
 sealed class WheelDrag
 {
     const float UnitsPerNotch = 140f;

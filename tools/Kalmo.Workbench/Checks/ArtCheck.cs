@@ -25,9 +25,8 @@ public sealed partial class ArtCheck : IContentCheck
         Require(forbidden is null, $"it has a <{forbidden}> element");
 
         var box = ((string?)root.Attribute("viewBox"))?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
-        Require(
-            box is [_, _, var width, var height] && width == (string?)root.Attribute("width") && height == (string?)root.Attribute("height"),
-            "its width and height are not those of its viewBox");
+        var size = ((string?)root.Attribute("width"), (string?)root.Attribute("height"));
+        Require(box is [_, _, var width, var height] && size == (width, height), "its width and height are not those of its viewBox");
 
         var ids = root.Descendants().Select(element => (string?)element.Attribute("id"));
         var missing = ReferencePattern().Matches(source).Select(match => match.Groups[1].Value).Except(ids).FirstOrDefault();

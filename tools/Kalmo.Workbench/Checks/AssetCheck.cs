@@ -107,5 +107,6 @@ sealed class AssetCheck : IContentCheck
         }
     }
 
-    static bool IsOurs(Type type) => !type.IsArray && (type.Assembly == typeof(KalmoGame).Assembly || type.Assembly == typeof(Entity).Assembly);
+    static bool IsOurs(Type type) =>
+        !type.IsArray && (type.Assembly == typeof(KalmoGame).Assembly || type.Assembly == typeof(Entity).Assembly);
 }

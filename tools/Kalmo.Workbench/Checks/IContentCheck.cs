@@ -26,7 +26,8 @@ public static class Faults
         catch (Exception failure)
         {
             var cause = failure is TargetInvocationException or TypeInitializationException ? failure.GetBaseException() : failure;
-            return [$"{thing}: {(cause is PlaytestException or InvalidDataException or FileNotFoundException ? cause.Message : cause)}"];
+            var needsNoTrace = cause is PlaytestException or InvalidDataException or FileNotFoundException;
+            return [$"{thing}: {(needsNoTrace ? cause.Message : cause)}"];
         }
     }
 }

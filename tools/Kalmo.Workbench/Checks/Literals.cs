@@ -32,7 +32,9 @@ public static class Literals
             if (stackAtJumpTarget.Remove(offset, out var jumped))
                 stack = fallsThrough ? Merged(stack, jumped) : jumped;
 
-            var callee = code.FlowControl == FlowControl.Call && code.OperandType == OperandType.InlineMethod ? Resolve(method, operand) : null;
+            var callee = code is { FlowControl: FlowControl.Call, OperandType: OperandType.InlineMethod }
+                ? Resolve(method, operand)
+                : null;
             if (callee is null)
             {
                 Pop(stack, Slots(code.StackBehaviourPop));
@@ -98,5 +100,6 @@ public static class Literals
         return top;
     }
 
-    static List<string[]> Merged(List<string[]> a, List<string[]> b) => [.. a.Zip(b, (first, second) => first.Union(second).ToArray())];
+    static List<string[]> Merged(List<string[]> a, List<string[]> b) =>
+        [.. a.Zip(b, (first, second) => first.Union(second).ToArray())];
 }

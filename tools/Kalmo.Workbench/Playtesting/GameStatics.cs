@@ -11,7 +11,8 @@ namespace Kalmo.Workbench;
 /// </summary>
 public static class GameStatics
 {
-    public const BindingFlags Declared = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    public const BindingFlags Declared =
+        BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     static readonly Assembly Game = typeof(KalmoGame).Assembly;
     static readonly HashSet<Type> Watched = [];
@@ -63,7 +64,8 @@ public static class GameStatics
         }
         if (!field.IsInitOnly)
             Undo.Add(() => field.SetValue(null, first));
-        if (first is IEnumerable items && first.GetType().GetMethod("Clear", Type.EmptyTypes) is { } clear && !items.Cast<object>().Any())
+        if (first is IEnumerable items && first.GetType().GetMethod("Clear", Type.EmptyTypes) is { } clear
+            && !items.Cast<object>().Any())
             Undo.Add(() => clear.Invoke(first, null));
     }
 }

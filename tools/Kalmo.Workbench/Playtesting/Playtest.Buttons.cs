@@ -35,8 +35,8 @@ public sealed partial class Playtest
         .LastOrDefault();
 
     // A popup's backdrop may take taps too, but the labels of the buttons on it are not its own.
-    static IEnumerable<string> LabelsOf(SceneObject button) => TextsOf(
-        button.Branch(includeInactive: false).Where(member => (member.GetInParents<IPressHandler>() as Component)?.gameObject == button));
+    static IEnumerable<string> LabelsOf(SceneObject button) => TextsOf(button.Branch(includeInactive: false)
+        .Where(member => (member.GetInParents<IPressHandler>() as Component)?.gameObject == button));
 
     static IEnumerable<string> TextsOf(IEnumerable<SceneObject> owners) =>
         owners.Select(owner => owner.Get<IText>()).OfType<IText>().Select(text => Tags.Replace(text.Text, ""));

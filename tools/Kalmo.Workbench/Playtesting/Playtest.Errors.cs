@@ -28,7 +28,7 @@ public sealed partial class Playtest
                 (unexpected ??= []).Add(error);
         }
         if (unexpected is not null)
-            throw new PlaytestException($"The game logged an error in frame {Clock.Frame}: {string.Join("\n\n", unexpected.Distinct())}");
+            throw new PlaytestException($"Logged in frame {Clock.Frame}: {string.Join("\n\n", unexpected.Distinct())}");
     }
 
     IEnumerable<string> MessagesAt(LogLevel level) => _logged.Where(entry => entry.Level == level).Select(entry => entry.Message);

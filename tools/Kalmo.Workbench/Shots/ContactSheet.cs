@@ -22,7 +22,8 @@ static class ContactSheet
             using var image = SKImage.FromEncodedData(file);
             var place = SKRect.Create(Gap + i % columns * cell.Width, Gap + i / columns * cell.Height, ThumbWidth, ThumbHeight);
             surface.Canvas.DrawImage(image, place, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-            surface.Canvas.DrawText(Path.GetFileNameWithoutExtension(file), place.MidX, place.Bottom + 22, SKTextAlign.Center, font, ink);
+            var name = Path.GetFileNameWithoutExtension(file);
+            surface.Canvas.DrawText(name, place.MidX, place.Bottom + 22, SKTextAlign.Center, font, ink);
         }
         using var sheet = surface.Snapshot();
         using var png = sheet.Encode();

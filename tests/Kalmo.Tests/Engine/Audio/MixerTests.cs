@@ -1,5 +1,5 @@
-using KALMO;
 using Kalmo.Workbench;
+using KALMO;
 using QZ;
 
 namespace Kalmo.Tests.Engine;

@@ -26,7 +26,8 @@ public sealed class LifeCycleTests
     {
         List<DateTime> times = [];
         var note = () => times.Add(Clock.Now);
-        using var game = Playtest.InScene(() => [new StepRecorder(_journal) { On = { ["pause"] = note, ["resume"] = note } }.Named("a")]);
+        var sleeper = new StepRecorder(_journal) { On = { ["pause"] = note, ["resume"] = note } };
+        using var game = Playtest.InScene(() => [sleeper.Named("a")]);
         _journal.Take();
 
         game.Wall.Advance(TimeSpan.FromSeconds(1));

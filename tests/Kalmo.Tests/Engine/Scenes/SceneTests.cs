@@ -8,7 +8,8 @@ public sealed class SceneTests
     public void An_added_object_is_created_at_once_and_starts_before_its_first_frame()
     {
         using var game = Playtest.Empty();
-        var template = new Template<StepRecorder>(() => new StepRecorder(_journal) { RecordsEveryFrame = true }.Named("a").Require<StepRecorder>());
+        Template<StepRecorder> template =
+            new(() => new SceneObject("a").Add(new StepRecorder(_journal) { RecordsEveryFrame = true }));
 
         template.Instantiate();
         Assert.Equal("a.create a.enable", _journal.Take());
@@ -42,10 +43,11 @@ public sealed class SceneTests
     [Fact]
     public void A_scene_is_whole_before_its_leader_is_created_and_starts_in_the_order_set()
     {
+        var findMap = () => Assert.NotNull(Scene.Find("map"));
         using var game = Playtest.InScene(() =>
         [
             Recorded("service"),
-            new StepRecorder(_journal) { Leads = true, Order = -1, On = { ["create"] = () => Assert.NotNull(Scene.Find("map")) } }.Named("main"),
+            new StepRecorder(_journal) { Leads = true, Order = -1, On = { ["create"] = findMap } }.Named("main"),
             new StepRecorder(_journal) { Order = -2 }.Named("map"),
         ]);
 
@@ -69,7 +71,8 @@ public sealed class SceneTests
         game.Frames();
 
         Assert.Equal(
-            "old.disable old.destroy litter.create litter.enable litter.disable litter.destroy unloaded new.create new.enable loaded new.start",
+            "old.disable old.destroy litter.create litter.enable litter.disable litter.destroy "
+            + "unloaded new.create new.enable loaded new.start",
             _journal.Take());
         Assert.Equal(["survivor", "new"], Scene.Roots.Select(root => root.name));
     }
@@ -88,7 +91,8 @@ public sealed class SceneTests
         game.Frames(2);
 
         Assert.Equal(
-            "child.physics child.frame child.late child.predraw parent.disable child.disable parent.destroy child.destroy", _journal.Take());
+            "child.physics child.frame child.late child.predraw parent.disable child.disable parent.destroy child.destroy",
+            _journal.Take());
         Assert.True(parent == null && child == null && parent!.transform == null && !Entity.Exists(child));
         Assert.Null(Scene.Find<StepRecorder>());
     }
@@ -121,5 +125,6 @@ public sealed class SceneTests
 
     SceneObject Recorded(string name) => new StepRecorder(_journal).Named(name);
 
-    SceneObject Recorded(string name, string step, Action action) => new StepRecorder(_journal) { On = { [step] = action } }.Named(name);
+    SceneObject Recorded(string name, string step, Action action) =>
+        new StepRecorder(_journal) { On = { [step] = action } }.Named(name);
 }
