@@ -1,0 +1,51 @@
+namespace KALMO;
+
+/// <summary>The main handler of the first screen: the logo, Nuk on the beach, and how the game is played.</summary>
+public sealed class StartScreen : MainHandler<StartScreen>
+{
+    public static IEnumerable<SceneObject> Build()
+    {
+        yield return new SceneObject("Main Camera").With(new Camera { Background = Accent.Secondary.Face });
+        yield return new SceneObject("StartScreen").With(new StartScreen { m_mdMenu = new(MD_Menu.Entry(HowToPlay), MD_Menu.Entry(Options)) });
+
+        var nuk = Kit.Nuk(NukMood.Wave, 380).At(0, -200);
+        Kit.Tappable(nuk, () => nuk.React(NukMood.Cheer));
+        yield return Kit.Page("Canvas", 0,
+            Kit.Picture(Art.Beach),
+            Kit.Picture(Art.Logo).At(0, -220, Anchor.Top).PoppingIn().Bobbing(),
+            Kit.Ground(Art.Disc, 260, 44).Tinted(Palette.Shadow).At(6, -382),
+            nuk,
+            Kit.Button("How to play", HowToPlayMenu.Show, icon: Glyph.Play, width: 380).At(0, 200, Anchor.Bottom).Pulsing(1.04f),
+            Kit.SquareButton(Glyph.Gear, OptionsMenu.Show).At(-56, -58, Anchor.TopRight)).gameObject;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        AddService<FmodHandler>(dontDestroyOnLoad: true).LoadSoundBank();
+    }
+
+    static HowToPlayMenu HowToPlay() =>
+        Kit.Popup("How to play",
+                Kit.Body("Link balls of one colour that add up to ten."),
+                Kit.Inset(Kit.Value("3 + 7 = 10", 56), Kit.Value("6 + 9 + 5 = 20", 56)),
+                Kit.Button("OKAY!", HowToPlayMenu.Hide))
+            .WithNuk(NukMood.Cheer).WithRays()
+            .For(new HowToPlayMenu());
+
+    static OptionsMenu Options()
+    {
+        var audio = FmodHandler.GetInstance();
+        return Kit.Popup("Settings",
+                Kit.Inset(
+                    Kit.Setting(Glyph.Music, "Music", Kit.Switch(audio.hasMusic, audio.SetHasMusic)),
+                    Kit.Setting(Glyph.Sound, "Sound", Kit.Switch(audio.hasSound, audio.SetHasSound))),
+                Kit.Button("OKAY!", OptionsMenu.Hide))
+            .WithAccent(Accent.Secondary)
+            .For(new OptionsMenu());
+    }
+
+    sealed class HowToPlayMenu : APopupMenu<HowToPlayMenu>;
+
+    sealed class OptionsMenu : APopupMenu<OptionsMenu>;
+}
