@@ -10,10 +10,8 @@ public static class KalmoGame
     public static Runtime Start(Host host, string firstScene, params SceneDefinition[] extraScenes)
     {
         Resources.Mount(typeof(KalmoGame).Assembly);
-        var runtime = new Runtime(host, [.. extraScenes, new("Scene_MainMenu", MenuScene)]);
+        var runtime = new Runtime(host, [.. extraScenes, new("Scene_MainMenu", StartScreen.Build)]);
         Scene.Load(firstScene);
         return runtime;
     }
-
-    static IEnumerable<SceneObject> MenuScene() => [new SceneObject("Main Camera").With(new Camera { Background = Color.Hex(0x22B3AA) })];
 }

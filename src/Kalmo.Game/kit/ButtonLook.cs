@@ -31,7 +31,7 @@ public sealed class ButtonLook : Component
         set
         {
             field = value;
-            if (IsCreated)
+            if (_button != null)
                 Dress();
         }
     }
@@ -52,7 +52,7 @@ public sealed class ButtonLook : Component
     public void SetIcon(Sprite sprite)
     {
         Icon!.Sprite = _iconDrop!.Sprite = sprite;
-        if (IsCreated)
+        if (_button != null)
             Dress();
     }
 
@@ -66,8 +66,8 @@ public sealed class ButtonLook : Component
     {
         _button = Require<Button>();
         _button.InteractableChanged += _ => Dress();
-        if (Label != null && Label.Get<FitToContent>() is { } fit)
-            fit.MaxWidth = _button.UiRect.Size.X - 2 * SideMargin - (Icon != null ? Icon.UiRect.Size.X + 4 : 0);
+        if (Label != null)
+            Label.Require<FitToContent>().MaxWidth = _button.UiRect.Size.X - 2 * SideMargin - (Icon != null ? Icon.UiRect.Size.X + 10 : 0);
         Dress();
     }
 
@@ -95,7 +95,7 @@ public sealed class ButtonLook : Component
             (Label.Style, Label.Color) = (Lettering.On(accent, Label.FontSize), accent.Lettering);
         if (Icon == null)
             return;
-        var isGlyph = Icon.Sprite!.Size == Glyph.Close.Size;
+        var isGlyph = Glyph.Is(Icon.Sprite!);
         Icon.Color = isGlyph && accent == Accent.Cream ? Palette.SoftInk : Color.White;
         _iconDrop!.Color = isGlyph && accent != Accent.Cream ? accent.Lip : Color.Clear;
     }

@@ -36,4 +36,6 @@ public static class Glyph
     public static readonly Sprite Tick = new("icons/tick");
     public static readonly Sprite Trash = new("icons/trash");
     public static readonly Sprite Video = new("icons/video");
+
+    public static bool Is(Sprite sprite) => sprite.Size == Close.Size;
 }

@@ -15,7 +15,7 @@ public static partial class Kit
         var look = button.Require<ButtonLook>();
         var row = Row(10).At(0, 1);
         if (icon is not null)
-            row.Holding(look.AddIcon(icon, 54));
+            row.Holding(look.AddIcon(icon, Glyph.Is(icon) ? 48 : 56));
         look.Face.Holding(row.Holding(look.Label = label));
         return button;
     }
@@ -40,7 +40,6 @@ public static partial class Kit
     public static Button Link(string term, Action? onClick = null)
     {
         var text = Line(term, 25).Tinted(Accent.Secondary.Lip);
-        text.RaycastTarget = true;
         text.RaycastMargin = 12;
         var underline = Rule().Tinted(Accent.Secondary.Face.WithAlpha(0.5f)).Filling(new(0, 30, 0, -2));
         return Tappable(text.Holding(underline), onClick).Shrinking();
@@ -49,10 +48,7 @@ public static partial class Kit
     /// <summary>Makes any piece a button that sounds; see <see cref="Motions.Shrinking"/> for one that also gives way.</summary>
     public static Button Tappable(Entity piece, Action? onClick = null)
     {
-        var owner = Pieces.ObjectOf(piece);
-        var area = owner.Get<Graphic>() is { } own ? own : owner.Add(new Image(Color.Clear) { RaycastMargin = 4 });
-        area.RaycastTarget = true;
-        var button = owner.Add(new Button(ClickSound.PlayUnlessAnswered));
+        var button = TakingPointer(piece).Add(new Button(ClickSound.PlayUnlessAnswered));
         button.Clicked += onClick;
         return button;
     }
@@ -65,11 +61,21 @@ public static partial class Kit
         return Row(Gap, buttons);
     }
 
+    static SceneObject TakingPointer(Entity piece)
+    {
+        var owner = Pieces.ObjectOf(piece);
+        if (owner.Get<Graphic>() == null)
+            owner.Add(new Image(Color.Clear) { RaycastMargin = 4 });
+        owner.Require<Graphic>().RaycastTarget = true;
+        return owner;
+    }
+
     static Button IconButton(ButtonShape shape, Sprite icon, Action? onClick, Accent? accent, float size)
     {
         var button = BlankButton(shape, size, size, onClick, accent ?? Accent.Secondary).Named(icon.Name);
         var look = button.Require<ButtonLook>();
-        look.Face.Holding(look.AddIcon(icon, size * (shape == ButtonShape.Round ? 0.66f : 0.74f)).At(0, 1));
+        var share = (Glyph.Is(icon) ? 0.68f : 0.88f) - (shape == ButtonShape.Round ? 0.06f : 0f);
+        look.Face.Holding(look.AddIcon(icon, size * share).At(0, 1));
         return button;
     }
 }

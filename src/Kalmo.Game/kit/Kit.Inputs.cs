@@ -105,10 +105,7 @@ public static partial class Kit
 
     static Toggle AddToggle(Entity piece, bool isOn, Action<bool>? onChanged)
     {
-        var owner = Pieces.ObjectOf(piece);
-        var area = owner.Get<Graphic>() is { } own ? own : owner.Add(new Image(Color.Clear));
-        (area.RaycastTarget, area.RaycastMargin) = (true, 6);
-        var toggle = owner.Add(new Toggle { IsOn = isOn });
+        var toggle = TakingPointer(piece).Add(new Toggle { IsOn = isOn });
         toggle.Changed += onChanged;
         return Sounding(toggle);
     }

@@ -76,7 +76,7 @@ public static partial class Kit
     public static SceneObject Showcase(Image picture)
     {
         var size = picture.UiRect.Size;
-        return Box(size.X, size.Y + Gap, Rays(size.Y * 1.9f), Glow(size.Y * 1.5f), picture.Bobbing()).Named("Showcase");
+        return Box(size.X, size.Y + Gap, Rays(size.Y * 1.6f, Accent.Reward.Face), Glow(size.Y * 1.5f), picture.Bobbing()).Named("Showcase");
     }
 
     /// <summary>Shows that something is under way.</summary>
@@ -104,7 +104,7 @@ public static partial class Kit
     static Image Stack(Sprite ground, Insets padding, ReadOnlySpan<Entity> content)
     {
         var stack = Ground(ground, ContentWidth, 0, content);
-        stack.gameObject.With(new LayoutGroup(LayoutAxis.Column, 12) { Padding = padding }, new FitToContent(width: false));
+        stack.gameObject.With(new LayoutGroup(LayoutAxis.Column, 14) { Padding = padding }, new FitToContent(width: false));
         return stack;
     }
 }

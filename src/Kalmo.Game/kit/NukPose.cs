@@ -33,13 +33,13 @@ struct NukPose
         var step = Swing(0.44f);
         return mood switch
         {
-            NukMood.Wave => rest with { Arms = new(0.92f + 0.13f * Swing(0.55f), 0), Tilt = 3 + Swing(1.1f), Ears = rest.Ears + new Vector2(-4, 6) },
+            NukMood.Wave => rest with { Arms = new(0.85f + 0.13f * Swing(0.55f), 0), Tilt = 3 + Swing(1.1f), Ears = rest.Ears + new Vector2(-4, 6) },
             NukMood.Cheer => rest with
             {
                 Hop = 16 * bounce,
                 Stretch = 0.07f * bounce - 0.04f,
                 Tilt = 3 * Swing(2.2f),
-                Arms = new(0.9f + 0.14f * bounce),
+                Arms = new(0.82f + 0.14f * bounce),
                 Ears = new(22 - 14 * bounce),
                 Feet = new(3 * bounce),
                 Sprout = 10 * Swing(1.1f, 0.2f),

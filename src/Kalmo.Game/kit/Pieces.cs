@@ -28,7 +28,8 @@ public static class Pieces
     public static T Runs<T>(this Entity piece, T behaviour) where T : Component
     {
         var owner = ObjectOf(piece);
-        if (owner.Get<ButtonLook>() is { } look && behaviour is AButton button)
+        var look = owner.Get<ButtonLook>();
+        if (look != null && behaviour is AButton button)
         {
             button.image = look.Face;
             // All of these are switched off for moments at a time, which must not flash the screen grey.
@@ -139,7 +140,8 @@ public static class Pieces
 
     static T StopFitting<T>(T piece) where T : Entity
     {
-        if (ObjectOf(piece).Get<FitToContent>() is { } fit)
+        var fit = ObjectOf(piece).Get<FitToContent>();
+        if (fit != null)
             fit.enabled = false;
         return piece;
     }

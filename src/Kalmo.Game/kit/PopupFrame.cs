@@ -21,7 +21,7 @@ public sealed class PopupFrame
     internal PopupFrame(string titleTerm, SceneObject content)
     {
         Content = content;
-        Title = Kit.Line(titleTerm, 58).Named("Title").Sized(470, 76).At(0, -6, Anchor.Top);
+        Title = Kit.Line(titleTerm, 58).Named("Title").Sized(470, 76).At(0, -3, Anchor.Top);
         CloseButton = Kit.RoundButton(Glyph.Close, accent: Accent.Cream, size: 64).Named("Close").At(-2, 24, Anchor.TopRight);
         CloseButton.Runs(new ButtonCloseTopMenu());
         Behind = Kit.Box(0, 0).Named("Behind").At(0, 0, Anchor.Top);
@@ -60,7 +60,7 @@ public sealed class PopupFrame
     public PopupFrame WithNuk(NukMood mood)
     {
         Nuk = Kit.Nuk(mood, NukHeight);
-        return WithCrest(Nuk, sunk: 27);
+        return WithCrest(Nuk, sunk: 44);
     }
 
     /// <summary>Stands a picture on the ribbon, with so much of its foot hidden.</summary>
@@ -76,7 +76,7 @@ public sealed class PopupFrame
     /// <summary>Turning sunbeams behind the ribbon, for good news.</summary>
     public PopupFrame WithRays()
     {
-        var light = Kit.Box(0, 0, Kit.Rays(1100, Palette.Sunlight.WithAlpha(0.75f)), Kit.Glow(620)).At(0, 150, Anchor.Top);
+        var light = Kit.Box(0, 0, Kit.Rays(1000, Palette.Sunset), Kit.Glow(720, Palette.Sunset.WithAlpha(0.7f))).At(0, 150, Anchor.Top);
         Window.AddChild(light).transform.MoveToFirstSibling();
         return this;
     }
@@ -116,7 +116,7 @@ public sealed class PopupFrame
     {
         var frame = Kit.Ground(Art.Frame, 0, 0).Filling(new(0, 0, 0, -30));
         return Kit.Box(Width, 0).Named("Window")
-            .With(new UiGroup(), new LayoutGroup(LayoutAxis.Column) { Padding = new(0, 98, 0, 46) }, new FitToContent(width: false))
+            .With(new UiGroup(), new LayoutGroup(LayoutAxis.Column) { Padding = new(0, 94, 0, 46) }, new FitToContent(width: false))
             .Holding(Foliage(Art.FoliageTop, 248, 45, Anchor.Top), _tails, Behind, frame, Content, _ribbon, Title)
             .Holding(Foliage(Art.FoliageCorner, 276, 7, Anchor.Bottom), CloseButton);
     }

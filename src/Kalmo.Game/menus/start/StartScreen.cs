@@ -8,21 +8,21 @@ public sealed class StartScreen : MainHandler<StartScreen>
         yield return new SceneObject("Main Camera").With(new Camera { Background = Accent.Secondary.Face });
         yield return new SceneObject("StartScreen").With(new StartScreen { m_mdMenu = new(MD_Menu.Entry(HowToPlay), MD_Menu.Entry(Options)) });
 
-        var nuk = Kit.Nuk(NukMood.Wave, 380).At(0, -200);
+        var nuk = Kit.Nuk(NukMood.Wave, 380).At(0, -250);
         Kit.Tappable(nuk, () => nuk.React(NukMood.Cheer));
         yield return Kit.Page("Canvas", 0,
             Kit.Picture(Art.Beach),
             Kit.Picture(Art.Logo).At(0, -220, Anchor.Top).PoppingIn().Bobbing(),
-            Kit.Ground(Art.Disc, 260, 44).Tinted(Palette.Shadow).At(6, -382),
+            Kit.Ground(Art.Disc, 260, 44).Tinted(Palette.Shadow).At(4, -432),
             nuk,
-            Kit.Button("How to play", HowToPlayMenu.Show, icon: Glyph.Play, width: 380).At(0, 200, Anchor.Bottom).Pulsing(1.04f),
+            Kit.Button("How to play", HowToPlayMenu.Show, icon: Glyph.Play, width: 380).At(0, 150, Anchor.Bottom).Pulsing(1.04f),
             Kit.SquareButton(Glyph.Gear, OptionsMenu.Show).At(-56, -58, Anchor.TopRight)).gameObject;
     }
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        AddService<FmodHandler>(dontDestroyOnLoad: true).LoadSoundBank();
+        AddService<FmodHandler>(dontDestroyOnLoad: true);
     }
 
     static HowToPlayMenu HowToPlay() =>
