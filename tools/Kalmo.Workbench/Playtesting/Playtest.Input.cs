@@ -22,9 +22,10 @@ public sealed partial class Playtest
         }
     }
 
-    public void Release()
+    /// <summary>Lifts the finger where it is, or on its way to a last point, which is what starts a fling.</summary>
+    public void Release(Vector2? point = null)
     {
-        Runtime.Input.Release(_finger);
+        Runtime.Input.Release(point ?? _finger);
         Frames(1);
     }
 
