@@ -6,7 +6,7 @@ namespace Kalmo.Desktop;
 sealed class Surround(GRContext context) : IDisposable
 {
     const float TileSide = 480;
-    static readonly SKColor[] Sea = [new(0xFF2FB3B4), new(0xFF1C7F98)];
+    static readonly SKColor[] Sea = [new(0xFF1C7F98), new(0xFF17506A)];
     static readonly SKColor Shadow = new(0x30143F55);
 
     SKImage? _picture;
