@@ -20,7 +20,8 @@ public sealed class MenuStackTests : IDisposable
                 MD_Menu.Entry(() => Frame().For(new Kept { m_menuSettings = { destroyWhenClosed = false } })),
                 MD_Menu.Entry(() => Kit.Page("Cover", 0).Runs(new Cover())),
                 MD_Menu.Entry(() => Kit.Page("Lid", 0).Runs(new Lid())),
-                MD_Menu.Entry(Slider.Template)),
+                MD_Menu.Entry(Slider.Template),
+                MD_Menu.Entry(Opener.Template)),
         }),
     ]);
 
@@ -169,6 +170,25 @@ public sealed class MenuStackTests : IDisposable
         _game.WaitUntil(() => !Slider.IsOpen, 1);
     }
 
+    [Fact]
+    public void ButtonsStackAndQueuePopupsThatEscapeThenClosesInTurn()
+    {
+        Opener.Show();
+        _game.TapButton("Over");
+        _game.Seconds(0.5);
+        Assert.Equal((true, false, true), (Opener.IsOpen, First.IsOpen, Second.IsOpen));
+        Assert.IsType<Second>(Menus.GetTopMenu());
+
+        _game.Escape();
+        _game.TapButton("After");
+        _game.Seconds(0.5);
+        Assert.Equal((false, true, false), (Opener.IsOpen, First.IsOpen, Second.IsOpen));
+
+        _game.Escape();
+        _game.Seconds(0.5);
+        Assert.Null(Menus.GetTopMenu());
+    }
+
     static PopupFrame Frame() => Kit.Popup("", Kit.Box(100, 300));
 
     sealed class Main : MainHandler<Main>;
@@ -188,6 +208,19 @@ public sealed class MenuStackTests : IDisposable
         public int Closes { get; private set; }
 
         public override void OnCloseMenu() => Closes++;
+    }
+
+    /// <summary>Opens one popup over itself, and queues another to take its place.</summary>
+    sealed class Opener : APopupMenu<Opener>
+    {
+        public static Opener Template() =>
+            Kit.Popup("", Kit.Button(Kit.Value("Over"), Second.Show), Kit.Button(Kit.Value("After"), Later)).For(new Opener());
+
+        static void Later()
+        {
+            First.Append();
+            Hide();
+        }
     }
 
     sealed class Slider : ASlideMenu<Slider>
