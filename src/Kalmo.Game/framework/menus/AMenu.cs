@@ -4,7 +4,7 @@ namespace QZ;
 public abstract class AMenu : Component
 {
     Canvas? m_canvas;
-    List<Raycaster>? m_raycasterList;
+    protected List<Raycaster>? m_raycasterList;
 
     public MenuSettings m_menuSettings { get; set; } = new();
 

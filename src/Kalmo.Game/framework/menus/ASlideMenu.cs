@@ -3,8 +3,8 @@ namespace QZ;
 /// <summary>A panel that slides in and out; its states carry <see cref="AnimStatePanelIn"/> and <see cref="AnimStatePanel"/>.</summary>
 public abstract class ASlideMenu<T> : AAnimatorMenu<T> where T : ASlideMenu<T>
 {
-    const string _PARAM_FINISHEDSLIDEIN = AnimStatePanelIn.Flag;
-    const string _PARAM_FINISHEDSLIDEOUT = AnimStatePanel.Flag;
+    public const string _PARAM_FINISHEDSLIDEIN = AnimStatePanelIn.Flag;
+    public const string _PARAM_FINISHEDSLIDEOUT = AnimStatePanel.Flag;
 
     bool m_isSlidingOut;
 

@@ -3,7 +3,7 @@ namespace QZ;
 /// <summary>The scene's stack of open menus: only the top one takes input, hears the back key and may be closed.</summary>
 public class MenuHandler : SingletonMonoBehaviourHandler<MenuHandler>
 {
-    const string GROUP_MENU_NAME = "Group_Menu";
+    public const string GROUP_MENU_NAME = "Group_Menu";
 
     readonly Queue<Action?> m_pendingMenu = new();
     readonly Stack<AMenu> m_menuStack = new();
