@@ -20,6 +20,7 @@ public sealed class MenuStackTests : IDisposable
                 MD_Menu.Entry(() => Frame().For(new Kept { m_menuSettings = { destroyWhenClosed = false } })),
                 MD_Menu.Entry(() => Kit.Page("Cover", 0).Runs(new Cover())),
                 MD_Menu.Entry(() => Kit.Page("Lid", 0).Runs(new Lid())),
+                MD_Menu.Entry(() => Kit.Page("Sheet", 0).Runs(new Sheet())),
                 MD_Menu.Entry(Slider.Template),
                 MD_Menu.Entry(Opener.Template)),
         }),
@@ -146,6 +147,23 @@ public sealed class MenuStackTests : IDisposable
     }
 
     [Fact]
+    public void AQueuedMenuTakesTheClosedOnesPlaceAndOnlyItsOwnCloseRevealsWhatLiesBeneath()
+    {
+        Cover.Show();
+        Lid.Show();
+        Sheet.Show();
+        First.Append();
+        Sheet.Hide();
+        Assert.True(First.IsOpen);
+        Assert.False(Cover.GetInstance().gameObject.IsActive || Lid.GetInstance().gameObject.IsActive);
+
+        _game.Escape();
+        _game.WaitUntil(() => !First.IsOpen, 0.3);
+        Assert.Equal((false, true), (Cover.GetInstance().gameObject.IsActive, Lid.GetInstance().gameObject.IsActive));
+        Assert.IsType<Lid>(Menus.GetTopMenu());
+    }
+
+    [Fact]
     public void ARefusedCloseIsAnErrorThatStillRunsTheHookAndLowersTheFlag()
     {
         _game.ExpectError("cannot be closed because it is not on top of the stack");
@@ -157,6 +175,8 @@ public sealed class MenuStackTests : IDisposable
         Cover.Hide();
         Assert.Equal((true, 1, false), (Cover.IsOpen, Cover.GetInstance().Closes, Menus.isTopMenuClosing));
         Assert.Contains("Prefab not found for type", Assert.Throws<KeyNotFoundException>(Unlisted.Show).Message);
+        var onlyAnHeir = new MD_Menu(MD_Menu.Entry(() => Kit.Page("Heir", 0).Runs(new Heir())));
+        Assert.EndsWith("+Unlisted", Assert.Throws<KeyNotFoundException>(onlyAnHeir.GetMenuPrefab<Unlisted>).Message);
     }
 
     [Fact]
@@ -201,7 +221,11 @@ public sealed class MenuStackTests : IDisposable
 
     sealed class Lid : ASimpleMenu<Lid>;
 
-    sealed class Unlisted : ASimpleMenu<Unlisted>;
+    sealed class Sheet : ASimpleMenu<Sheet>;
+
+    class Unlisted : ASimpleMenu<Unlisted>;
+
+    sealed class Heir : Unlisted;
 
     sealed class Cover : ASimpleMenu<Cover>
     {
