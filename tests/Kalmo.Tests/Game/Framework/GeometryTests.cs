@@ -158,6 +158,18 @@ public sealed class GeometryTests : IDisposable
         Assert.Equal(4.05f, _line.bounds.Right, 0.001f);
     }
 
+    [Fact]
+    public void TheMeshFollowsTheWallsPlaceButOnlyTheColliderTurnsWithIt()
+    {
+        Shape("0,0 2,0");
+        _line.endCapVertices = 0;
+        (_line.transform.Position2D, _line.transform.Angle) = (new(5, 0), 90f);
+        _runtime.Frame();
+        AssertPoints("5,.5 5,-.5 7,.5 7,-.5", _line.mesh!.Vertices.Select(vertex => vertex.XY));
+        AssertPoints("0,.5 2,.5 2,-.5 0,-.5", _line.colliderData.points);
+        AssertPoints("4.5,0 5.5,2", [_line.bounds.Min, _line.bounds.Max]);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("1,1")]
