@@ -41,6 +41,52 @@ public sealed class GeometryTests : IDisposable
     }
 
     [Theory]
+    [InlineData(ETangent.CONNECT_SYMMETRICAL, "-2,0 2,0")]
+    [InlineData(ETangent.CONNECT_ASYMMETRICAL, "-2,0 3,0")]
+    [InlineData(ETangent.LINEAR, "0,0 0,0")]
+    [InlineData(ETangent.BREAK, "-2,0 0,3")]
+    public void AnAnchorTiesItsHandlesByItsOptionButKeepsNoOptionInACopy(ETangent option, string handles)
+    {
+        var anchor = new Anchor2D(default, new(-2, 0), new(0, 3));
+        anchor.SetTangentOption(option);
+        AssertPoints(handles, [anchor.tangent0, anchor.tangent1]);
+
+        var json = JsonUtil.ToJson(anchor);
+        Assert.Equal($"{{\"point\":{{\"x\":0,\"y\":0}},\"tangent0\":{Xy(anchor.tangent0)},\"tangent1\":{Xy(anchor.tangent1)}}}", json);
+        foreach (var copy in new[] { anchor.CloneData(), JsonUtil.FromJson<Anchor2D>(json), anchor + new Anchor2D() })
+        {
+            Assert.Equal(ETangent.CONNECT_SYMMETRICAL, copy.tangentOption);
+            AssertPoints($"0,0 {handles}", [copy.point, copy.tangent0, copy.tangent1]);
+        }
+
+        static string Xy(Vector2 v) => FormattableString.Invariant($"{{\"x\":{v.X},\"y\":{v.Y}}}");
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(1f, 3f, 0f)]
+    [InlineData(0.5f, 1.5f, 0.75f)]
+    [InlineData(1.05f, 3.1f, -0.1025f)]
+    public void ACurveRunsOnPastItsEndAlongItsLastHandles(float t, float x, float y)
+    {
+        // Beyond t = 1 the inner steps are held at the end and only the outer ones run on.
+        Vector2 a = new(0, 0), b = new(1, 1), c = new(2, 1), d = new(3, 0);
+        AssertPoints(FormattableString.Invariant($"{x},{y}"), [Bezier2D.EvaluateCubic(a, b, c, d, t)]);
+        AssertPoints(FormattableString.Invariant($"{x},{y}"), [Bezier3D.EvaluateCubic(a.WithZ(), b.WithZ(), c.WithZ(), d.WithZ(), t).XY]);
+    }
+
+    [Fact]
+    public void MovingAnEndOfAnOpenLineLeavesTheOtherEndOpen()
+    {
+        Shape("0,0 1,0 2,1", ECurveOption.BEZIER);
+        _line.autoTangent = true;
+        _line.MovePoint(0, new(-1, 0));
+        _line.MovePoint(2, new(2, 2));
+        AssertPoints("-1,0 -.4,0", [_line.anchorList[0].tangent0, _line.anchorList[0].tangent1]);
+        AssertPoints("2,2", [_line.anchorList[2].tangent1]);
+    }
+
+    [Theory]
     [InlineData("0,0 1,0 2,0 2,1", "0,0 2,0 2,1")]
     [InlineData("0,0 1,1 2,0 3,0", "0,0 1,1 2,0 3,0")]
     public void OnlyAnchorsInsideAStraightRunAreDropped(string anchors, string kept)
@@ -61,6 +107,8 @@ public sealed class GeometryTests : IDisposable
     [Theory]
     [InlineData("0,0 2,0", 0, 1, "-.5,0 0,.5 2,.5 2.5,0 2,-.5 0,-.5", "2 1 0 2 3 1 0 1 4 3 2 5")]
     [InlineData("0,0 1,0 1,1", 0, 0, "0,.5 .5,.5 .5,.5 .5,1 1.5,1 1.5,-.5 1.5,-.5 0,-.5", "2 1 0 2 3 1 6 5 4 6 7 5")]
+    [InlineData("0,0 1,0 1,1", 3, 0, "0,.5 .5,.5 .5,.5 .5,1 1.5,1 1.5,0 1.5,0 1.3536,-.3536 1,-.5 0,-.5",
+        "2 1 0 2 3 1 4 3 2 5 4 2 6 5 2 8 7 6 8 9 7")]
     [InlineData("0,0 1,0 1,-1", 3, 0, "0,.5 1,.5 1.3536,.3536 1.5,0 1.5,0 1.5,-1 .5,-1 .5,-.5 .5,-.5 0,-.5",
         "2 1 0 2 3 1 2 4 3 4 5 3 5 6 3 8 7 6 8 9 7")]
     public void AStripHasItsJoinsAndCaps(string points, int corners, int caps, string outline, string triangles)
@@ -69,6 +117,29 @@ public sealed class GeometryTests : IDisposable
         var mesh = _line.TriangulateLineMesh(Points(points), corners, out var collidePoints);
         AssertPoints(outline, collidePoints!);
         Assert.Equal(triangles, string.Join(' ', mesh!.Triangles));
+    }
+
+    [Fact]
+    public void DotsHaveWholeDegreeCornersAndTheirBandRoundsTheOutsideOfATurn()
+    {
+        AssertPoints("-.5,0 -.3536,-.3536 0,-.5 .3536,-.3536 .5,0 .3536,.3536 0,.5 -.3536,.3536", _line.GenerateDottedVertices(0.5f, 8));
+        AssertPoints("-1,0", [_line.GenerateDottedVertices(1f, 7)[^1].Rotated(-306f)]);
+
+        _line.endCapVertices = 0;
+        AssertPoints("0,.5 2,.5 2,-.5 0,-.5", _line.DottedLinearCollidePoints(Points("0,0 2,0"))!);
+        AssertPoints("0,.5 1,.5 1.25,.433 1.433,.25 1.5,0 1.5,0 1.5,-1 .5,-1 .5,-.5 .5,-.5 0,-.5",
+            _line.DottedLinearCollidePoints(Points("0,0 1,0 1,-1"))!);
+    }
+
+    [Fact]
+    public void AColliderSnapshotTurnsABoxButNeitherMovesNorScalesIt()
+    {
+        var box = Scene.Create("Branch").Add(new BoxCollider(2, 4));
+        AssertPoints("-1,2 1,2 1,-2 -1,-2", new SColliderData2D(box).points);
+        (box.transform.Position2D, box.transform.Angle, box.transform.LocalScale) = (new(5, 1), 90f, new(3, 3, 1));
+        var turned = new SColliderData2D(box);
+        AssertPoints("-2,-1 -2,1 2,1 2,-1", turned.points);
+        Assert.Equal((new Vector2(5, 1), new Vector2(3, 3)), (turned.position, turned.localScale));
     }
 
     [Fact]
@@ -85,6 +156,18 @@ public sealed class GeometryTests : IDisposable
         _line.anchorList[1].point.X = 4;
         _runtime.Frame();
         Assert.Equal(4.05f, _line.bounds.Right, 0.001f);
+    }
+
+    [Fact]
+    public void TheMeshFollowsTheWallsPlaceButOnlyTheColliderTurnsWithIt()
+    {
+        Shape("0,0 2,0");
+        _line.endCapVertices = 0;
+        (_line.transform.Position2D, _line.transform.Angle) = (new(5, 0), 90f);
+        _runtime.Frame();
+        AssertPoints("5,.5 5,-.5 7,.5 7,-.5", _line.mesh!.Vertices.Select(vertex => vertex.XY));
+        AssertPoints("0,.5 2,.5 2,-.5 0,-.5", _line.colliderData.points);
+        AssertPoints("4.5,0 5.5,2", [_line.bounds.Min, _line.bounds.Max]);
     }
 
     [Theory]
