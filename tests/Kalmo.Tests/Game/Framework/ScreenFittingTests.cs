@@ -58,10 +58,13 @@ public sealed class ScreenFittingTests : IDisposable
         var button = Kit.Tappable(Kit.Box(200, 100), () => taps++);
         button.gameObject.Add(new SafeAreaScaling { m_handleHeight = true, m_handleWidth = true });
         button.gameObject.Add(new SideBackgroundReposition { up = true });
-        Scene.Add(Kit.Page("Canvas", 0, button).gameObject);
+        // A stretched element has no height of its own to divide by.
+        var stretched = Kit.Box(0, 0).Filling().Add(new SafeAreaScaling { m_handleHeight = true, m_handleWidth = true });
+        Scene.Add(Kit.Page("Canvas", 0, button, stretched).gameObject);
         _game.Frames();
         _game.Tap(button);
         Assert.Equal((1, Vector2.One, Vector2.Zero), (taps, button.transform.LocalScale.XY, button.transform.LocalPosition.XY));
+        Assert.Equal(Vector2.One, stretched.transform.LocalScale.XY);
     }
 
     static FitToScreen Marked()
