@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Kalmo.Tests.Engine;
 
 public sealed class TextTests : UiFixture
@@ -35,6 +37,20 @@ public sealed class TextTests : UiFixture
         Assert.True(Width("AV") < Width("A") + Width("V") - 1f);
 
         static float Width(string text) => new Label(text).Measure().X;
+    }
+
+    [Theory]
+    [InlineData("<b>I</b>", 1, 0, 0)]
+    [InlineData("<i>I</i>", 0, 1, 0)]
+    [InlineData("<u>I</u>", 0, 0, 1)]
+    public void BoldSlantAndUnderlineShowInTheInk(string tagged, int thicker, int leans, int deeper)
+    {
+        var style = new TextStyle { Size = 200, Weight = FontWeight.Bold };
+        Root.WithChildren(Box(-150, 0, 300, 300, new Label("I", style)), Box(150, 0, 300, 300, new Label(tagged, style)));
+        var (plain, marked) = (InkOf(-150), InkOf(150));
+        Assert.Equal((thicker, leans, deeper), (Sign(marked.Stem - plain.Stem), Sign(marked.Lean - plain.Lean), Sign(marked.Bottom - plain.Bottom)));
+
+        static int Sign(float difference) => difference > 2 ? 1 : difference < -2 ? -1 : 0;
     }
 
     [Fact]
@@ -81,5 +97,21 @@ public sealed class TextTests : UiFixture
         var table = new TermTable("aa", [("a", """{ "A": "1", "B": "2" }"""), ("b", """{ "A": "1", "B": "3" }"""), ("c", "[1]")]);
         Assert.Collection(table.Problems, problem => Assert.Contains("\"B\"", problem), problem => Assert.StartsWith("c ", problem));
         Assert.Empty(TermTable.All.SelectMany(shipped => shipped.Problems));
+    }
+
+    /// <summary>
+    /// Of the ink within 150 of a point on the middle line: the width of the stem halfway down, how far the middle of the
+    /// top row lies right of the ink's middle, and the lowest row.
+    /// </summary>
+    static (float Stem, float Lean, float Bottom) InkOf(float x)
+    {
+        using var picture = SKBitmap.Decode(Painter.Photograph());
+        var middle = At(x, 0);
+        var (columns, rows) = (Enumerable.Range((int)middle.X - 150, 300), Enumerable.Range((int)middle.Y - 150, 300));
+        var inked = rows.Select(row => (Row: row, Columns: columns.Where(column => picture.GetPixel(column, row).Red > 128).ToList()))
+            .Where(row => row.Columns.Count > 0).ToList();
+        var (left, right) = (inked.Min(row => row.Columns.Min()), inked.Max(row => row.Columns.Max()));
+        var (top, stem) = (inked[0].Columns, inked[inked.Count / 2].Columns);
+        return (stem.Max() - stem.Min(), (top.Min() + top.Max() - left - right) / 2f, inked[^1].Row);
     }
 }

@@ -119,6 +119,19 @@ public sealed class PointerTests : UiFixture
         Assert.Equal(["marker", "begin 20", "drag 20", "end 20"], Heard);
     }
 
+    [Fact]
+    public void CollidersGoUnheardWhileTheirRaycasterIsOffOrMasksTheirLayer()
+    {
+        var raycaster = Camera.gameObject.Add(new WorldRaycaster());
+        var ground = Scene.Add(new SceneObject("Ground").With(new CircleCollider { Radius = 3f }, Says("ground")));
+        Tap(0, 0);
+        raycaster.enabled = false;
+        Tap(0, 0);
+        (raycaster.enabled, raycaster.LayerMask) = (true, ~(1 << ground.Layer));
+        Tap(0, 0);
+        Assert.Equal(["ground"], Heard);
+    }
+
     sealed class Ticker(List<string> heard) : Component
     {
         protected override void OnFrame() => heard.Add("frame");

@@ -16,19 +16,104 @@ public sealed class UiElementTests
         Assert.Equal((1, true), (shown.Presses, hidden.button.interactable));
     }
 
+    [Fact]
+    public void AButtonHearsTheSwitchOncePerPostHoweverOftenItWasShown()
+    {
+        var counting = new Counting();
+        using var game = OnPage(() => Kit.Button("").Runs(counting));
+        for (var i = 0; i < 3; i++)
+        {
+            counting.gameObject.SetActive(false);
+            counting.gameObject.SetActive(true);
+        }
+        ButtonUtil.ActivateAllButtons(false);
+        counting.gameObject.SetActive(false);
+        ButtonUtil.ActivateAllButtons(true);
+        Assert.Equal((1, false), (counting.Heard, counting.button.interactable));
+    }
+
+    [Fact]
+    public void ReadingTheCanvasAddsOneWithARaycasterOnceAndSortingLiftsIt()
+    {
+        var element = new CImage();
+        using var game = OnPage(() => Kit.Box(9, 9).Add(new Image()).gameObject.With(element));
+        var canvas = element.canvas;
+        Assert.Same(canvas, element.canvas);
+        Assert.Equal((1, 1), (element.gameObject.Components.OfType<Canvas>().Count(), element.gameObject.Components.OfType<Raycaster>().Count()));
+        element.sortingOrder = 30;
+        Assert.Equal((true, 30), (canvas.OverrideSorting, canvas.SortingOrder));
+        element.overrideSorting = false;
+        Assert.False(canvas.OverrideSorting);
+    }
+
+    [Theory]
+    [InlineData("", 0, "")]
+    [InlineData("press", 1, "down")]
+    [InlineData("press move", 1, "touch move")]
+    [InlineData("press move rest", 1, "")]
+    [InlineData("press release", 1, "up")]
+    [InlineData("press cancel", 1, "")]
+    public void TouchQuestionsAnswerForThePhaseOfThisFrame(string script, int count, string answers)
+    {
+        using var game = Playtest.Empty();
+        var input = game.Runtime.Input;
+        var at = Screen.Size / 2;
+        foreach (var step in script.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            switch (step)
+            {
+                case "press": input.Press(at); break;
+                case "move": input.Move(at += new Vector2(0, 30)); break;
+                case "release": input.Release(at); break;
+                case "cancel": input.Cancel(); break;
+            }
+            game.Frames();
+        }
+        string[] heard = [.. new[] { ("down", TouchUtil.OnTouchDown(0)), ("touch", TouchUtil.OnTouch(0)), ("move", TouchUtil.OnTouchMove(0)),
+            ("up", TouchUtil.OnTouchUp(0)) }.Where(answer => answer.Item2).Select(answer => answer.Item1)];
+        Assert.Equal((count, answers), (TouchUtil.TouchCount, string.Join(' ', heard)));
+        if (count > 0)
+            Assert.Equal((at.WithZ(), 0), (TouchUtil.TouchPosition(0), TouchUtil.GetFingerID(0)));
+    }
+
+    [Fact]
+    public void AStateSetsItsBoolsOnTheWayInAndOut()
+    {
+        using var game = Playtest.Empty();
+        var animator = Scene.Create("Animated").Add(new Animator());
+        animator.State("Open").With(new AnimSetBool
+        {
+            m_onStateEnter = [new("isOpen", true), new("isClosing", false)],
+            m_onStateExit = [new("isOpen", false), new("isClosing", true)],
+        });
+        animator.State("Shut");
+        animator.SetBool("isClosing", true);
+        animator.Play("Open");
+        game.Frames();
+        Assert.Equal((true, false), (animator.GetBool("isOpen"), animator.GetBool("isClosing")));
+        animator.Play("Shut");
+        game.Frames();
+        Assert.Equal((false, true), (animator.GetBool("isOpen"), animator.GetBool("isClosing")));
+    }
+
+    [Fact]
+    public void ASelectorActsOnTheOptionChosen()
+    {
+        var selector = new Selector();
+        using var game = OnPage(() => Kit.Dropdown(["One", "Two", "Three"]).Runs(selector));
+        game.Tap(selector);
+        game.Tap("Three");
+        Assert.Equal([2], selector.Chosen);
+    }
+
     [Theory]
     [InlineData(-850, -600, 1)]
     [InlineData(-900, -600, 1)]
     [InlineData(-901, -1200, 2)]
     public void APagedViewGlidesToTheNearestSection(float letGoAt, float section, int dot)
     {
-        var pages = new Pages { m_rectTransformDots = [.. Enumerable.Range(0, 3).Select(_ => Pieces.RectOf(Kit.Box(9, 9)))] };
-        using var game = OnPage(() =>
-        {
-            var content = Pieces.RectOf(Kit.Box(3000, 100));
-            return Kit.Tappable(Kit.Box(600, 100, content)).Runs(new ScrollView { Content = content, Horizontal = true, Vertical = false })
-                .Runs(pages);
-        });
+        var pages = new Pages();
+        using var game = PagedView(pages, horizontal: true);
         game.Press(Screen.Size / 2);
         game.MoveTo(Screen.Size / 2 - new Vector2(200, 0), 4);
         pages.content.AnchoredPosition = new(letGoAt, 0);
@@ -36,6 +121,46 @@ public sealed class UiElementTests
         game.Seconds(2);
         Assert.Equal(section, pages.content.AnchoredPosition.X, 0.1f);
         Assert.Equal(dot, System.Array.FindIndex(pages.m_rectTransformDots, each => each.gameObject.IsActiveSelf));
+    }
+
+    [Fact]
+    public void AVerticalPagedViewGlidesOnlyInYAndANewDragStopsTheGlideAtOnce()
+    {
+        var pages = new Pages(0, 600, 1200);
+        using var game = PagedView(pages, horizontal: false);
+        game.Press(Screen.Size / 2);
+        game.MoveTo(Screen.Size / 2 + new Vector2(0, 200), 4);
+        pages.content.AnchoredPosition = new(37, 1000);
+        game.Release();
+        game.Frames(3);
+        var gliding = pages.content.AnchoredPosition;
+        Assert.Equal(37f, gliding.X);
+        Assert.InRange(gliding.Y, 1010f, 1190f);
+
+        game.Press(Screen.Size / 2);
+        game.MoveTo(Screen.Size / 2 - new Vector2(0, 40), 2);
+        var held = pages.content.AnchoredPosition;
+        game.Frames(10);
+        Assert.Equal(held, pages.content.AnchoredPosition);
+        game.Release();
+        game.Seconds(2);
+        Assert.Equal((37f, 2), (pages.content.AnchoredPosition.X, pages.Page));
+        Assert.Equal(1200f, pages.content.AnchoredPosition.Y, 0.01f);
+        Assert.Equal(pages.scrollRect.NormalizedPosition, pages.Heard[^1]);
+    }
+
+    [Fact]
+    public void APagedViewWithoutSectionsGoesBackToTheStartWithAllDotsOff()
+    {
+        var pages = new Pages(sections: []);
+        using var game = PagedView(pages, horizontal: true);
+        game.Press(Screen.Size / 2);
+        game.MoveTo(Screen.Size / 2 - new Vector2(200, 0), 4);
+        game.Release();
+        game.Seconds(2);
+        Assert.Equal(-1, pages.Page);
+        Assert.Equal(0f, pages.content.AnchoredPosition.X, 0.01f);
+        Assert.All(pages.m_rectTransformDots, dot => Assert.False(dot.gameObject.IsActiveSelf));
     }
 
     [Fact]
@@ -59,6 +184,18 @@ public sealed class UiElementTests
         Assert.Equal((0f, 4.4f), (ResolutionQuickfix.RATIO_DIFFERENCE, ResolutionQuickfix.ClassicCameraSizeScale()));
     }
 
+    /// <summary>A view of 600 by 100 on a content of 3000 along the scrolling axis, with three dots.</summary>
+    static Playtest PagedView(Pages pages, bool horizontal)
+    {
+        pages.m_rectTransformDots = [.. Enumerable.Range(0, 3).Select(_ => Pieces.RectOf(Kit.Box(9, 9)))];
+        return OnPage(() =>
+        {
+            var content = Pieces.RectOf(horizontal ? Kit.Box(3000, 100) : Kit.Box(600, 3000));
+            return Kit.Tappable(Kit.Box(600, 100, content))
+                .Runs(new ScrollView { Content = content, Horizontal = horizontal, Vertical = !horizontal }).Runs(pages);
+        });
+    }
+
     static Playtest OnPage(Func<Entity> build) =>
         Playtest.InScene(() => [new SceneObject("Camera").With(new Camera()), Kit.Page("Canvas", 0, build()).gameObject]);
 
@@ -69,9 +206,37 @@ public sealed class UiElementTests
         public override void PressCommand() => Presses++;
     }
 
+    sealed class Counting : AButton
+    {
+        public int Heard { get; private set; }
+
+        public override void OnActivateButton(EventButtonActivate evt)
+        {
+            Heard++;
+            base.OnActivateButton(evt);
+        }
+
+        public override void PressCommand() { }
+    }
+
+    sealed class Selector : ADropdown
+    {
+        public List<int> Chosen { get; } = [];
+
+        public override void OnValueChanged(int index) => Chosen.Add(index);
+    }
+
     sealed class Pages : ASectionScrollRect
     {
-        public Pages() => m_sectionCenteredPositions = [0, -600, -1200];
+        public Pages() : this(0, -600, -1200) { }
+
+        public Pages(params float[] sections) => m_sectionCenteredPositions = sections;
+
+        public int Page => m_currentPage;
+
+        public List<Vector2> Heard { get; } = [];
+
+        protected override void OnValueChangedAction(Vector2 position) => Heard.Add(position);
     }
 
     sealed class Panels : SO_PanelPrefab
