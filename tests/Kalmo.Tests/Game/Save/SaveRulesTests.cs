@@ -21,6 +21,23 @@ public sealed class SaveRulesTests : SaveTest
         Assert.Equal([99, 0, -1], new[] { EPowerup.HINT, EPowerup.AUTO_COUNT, EPowerup.ALL }.Select(Save.GetPowerupCount));
     }
 
+    // A change that would pass ten lives, or take the maximum below zero, is refused; one that is made is saved.
+    [Theory]
+    [InlineData(9u, 1, 6u, 10u)]
+    [InlineData(10u, 1, 5u, 10u)]
+    [InlineData(3u, -5, 5u, 3u)]
+    [InlineData(3u, -2, 3u, 1u)]
+    public void TheMostLivesGrowUpToTen(uint most, int change, uint lives, uint mostAfter)
+    {
+        (Save.lifeData.remainingLiveCount, Save.lifeData.maxLifeCount) = (5, most);
+        Save.Save();
+
+        Save.IncreaseMaxLifeCount(change);
+        Run.KillAndRestart();
+
+        Assert.Equal((lives, mostAfter), (Save.lifeData.remainingLiveCount, Save.maxLifeCount));
+    }
+
     [Theory]
     [InlineData(new[] { 3, 1, 2, 2 }, 3)]
     [InlineData(new[] { 4, 1, 2 }, 2)]
