@@ -99,6 +99,25 @@ public sealed class SaveRulesTests : SaveTest
     }
 
     [Fact]
+    public void ARecordTakesTheOtherCopyOnlyWhenThatIsStrictlyLater()
+    {
+        var at = new DateTime(2025, 6, 9, 12, 0, 0);
+        var lives = new Json_LifeData(7) { maxLifeCount = 5, lastClosedTime = at };
+        var coins = new Json_ClaimFreeCoinData(1) { lastClaimTime = at };
+        var tickets = new Json_EventTicketData(2) { lastClosedTime = at };
+
+        // Equal times keep the local copy, but a maximum other than ten is still mended.
+        Assert.Equal((true, false, false), (lives.MergeWith(new(3) { lastClosedTime = at }),
+            coins.MergeWith(new Json_ClaimFreeCoinData(0) { lastClaimTime = at }), tickets.MergeWith(new(4) { lastClosedTime = at })));
+        Assert.Equal((7u, 10u, 1, 2u), (lives.remainingLiveCount, lives.maxLifeCount, coins.remainingClaimCount, tickets.remainingTicketCount));
+
+        var later = at.AddSeconds(1);
+        Assert.Equal((true, true, true), (lives.MergeWith(new(3) { lastClosedTime = later }),
+            coins.MergeWith(new Json_ClaimFreeCoinData(0) { lastClaimTime = later }), tickets.MergeWith(new(4) { lastClosedTime = later })));
+        Assert.Equal((3u, 0, 4u), (lives.remainingLiveCount, coins.remainingClaimCount, tickets.remainingTicketCount));
+    }
+
+    [Fact]
     public void RetiredRecordsReadWriteAndMerge()
     {
         const string Set = "DailyRewardSetData/DailyRewardIndividualData POWERUP_HINT 2!DailyRewardIndividualData IN_GAME_CURRENCY 50!";
