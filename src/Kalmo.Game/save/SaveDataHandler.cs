@@ -1,6 +1,7 @@
 namespace KALMO;
 
 /// <summary>The game's one way to the player's data, which is loaded on first use; nothing is written until a save.</summary>
+[Serializable]
 public sealed partial class SaveDataHandler : SingletonHandler<SaveDataHandler>
 {
     SaveData_V3? m_saveDataRef;
@@ -38,7 +39,7 @@ public sealed partial class SaveDataHandler : SingletonHandler<SaveDataHandler>
     /// <summary>Whether the local data still wants the cloud's copy at start-up: it is new, or from an earlier build.</summary>
     public bool CanSyncCloud() =>
         resultList.Count == 0 || maxLifeCount < GameData.MAX_LIFE_COUNT
-        || !HasPowerup(EPowerup.AUTO_COUNT) || !HasPowerup(EPowerup.BOMB_MAKER);
+        || !HasPowerup(EPowerup.AUTO_COUNT) || !HasPowerup(EPowerup.BOMB_MAKER) || watchAdGetEnergyData is null;
 
     /// <summary>Merges a cloud text and saves. False is a failed sync: nothing changed, and the cloud copy must be kept.</summary>
     public bool MergeWithCloudData(byte[] cloudData)

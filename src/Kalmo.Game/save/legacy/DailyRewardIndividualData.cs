@@ -5,11 +5,12 @@ namespace KALMO;
 public sealed class DailyRewardIndividualData
 {
     public EReward rewardType;
+    public int amount { get; private set; }
+
+    /// <summary>The counts that the reward could be drawn from; kept as stored, as nothing reads it any more.</summary>
     public RangedInt rangeRewardCount;
 
     public DailyRewardIndividualData(string data) => SetFromString(data);
-
-    public int amount { get; private set; }
 
     public override string ToString() => SaveText.Write($"DailyRewardIndividualData {rewardType} {amount}");
 

@@ -38,7 +38,10 @@ public sealed class SaveData
     public DateTime m_loadedTime = Clock.Now;
     public string playerID = SaveData_V3.NewPlayerID();
 
+    static SaveData? _INSTANCE;
+
     public static string FILEPATH => GlobalData.SAVE_FOLDER + "SaveData.sav";
 
-    public static SaveData GetInstance() => FileUtils.LoadData<SaveData>(FILEPATH) ?? new();
+    /// <summary>The data read from this version's file in this run, or its defaults when the file cannot be read.</summary>
+    public static SaveData GetInstance() => _INSTANCE ??= FileUtils.LoadData<SaveData>(FILEPATH) ?? new();
 }

@@ -9,7 +9,10 @@ public sealed class SaveData_V1() : ANumberedSaveData(hasBombMaker: false)
     public DailyRewardSetData[] dailyRewardSetDatas = [];
     public bool removeChangeSceneAd;
 
+    static SaveData_V1? _INSTANCE;
+
     public static string FILEPATH => GlobalData.SAVE_FOLDER + "SaveData_V01.sav";
 
-    public static SaveData_V1 GetInstance() => FileUtils.LoadData<SaveData_V1>(FILEPATH) ?? new();
+    /// <summary>The data read from this version's file in this run, or its defaults when the file cannot be read.</summary>
+    public static SaveData_V1 GetInstance() => _INSTANCE ??= FileUtils.LoadData<SaveData_V1>(FILEPATH) ?? new();
 }

@@ -12,7 +12,10 @@ public sealed class SaveData_V2() : ANumberedSaveData(hasBombMaker: true)
     public DailyRewardWeekData dailyRewardWeekData = new();
     public bool removeChangeSceneAd;
 
+    static SaveData_V2? _INSTANCE;
+
     public static string FILEPATH => GlobalData.SAVE_FOLDER + "SaveData_V02.sav";
 
-    public static SaveData_V2 GetInstance() => FileUtils.LoadData<SaveData_V2>(FILEPATH) ?? new();
+    /// <summary>The data read from this version's file in this run, or its defaults when the file cannot be read.</summary>
+    public static SaveData_V2 GetInstance() => _INSTANCE ??= FileUtils.LoadData<SaveData_V2>(FILEPATH) ?? new();
 }

@@ -38,6 +38,21 @@ public sealed class CloudSaveTests : SaveTest
     }
 
     [Fact]
+    public void ANewSaveWritesEachFieldInItsPlace()
+    {
+        var (id, now) = (Save.playerID, Clock.Now.ToString(CultureInfo.InvariantCulture));
+        Run.Wall.Advance(TimeSpan.FromSeconds(90));
+        const string Never = "01/01/0001 00:00:00", Zero = "Hour@0,Minute@0,Second@0";
+
+        Assert.Equal($"KALMO_v2#mapID 1#coin 500#removedChangeSceneAd False#canRewardCompensation False"
+            + $"#LifeData!10!10!{Never}!{Zero}!{Zero}#DailyRewardData,True,{Never},0#ClaimFreeCoinData,{now},1"
+            + $"#EventTicketData!5!{Never}!{Zero}###WatchAdGetHintData,{Never},3#WatchAdGetEnergyData,{Never},5,2"
+            + "#PowerupDict@2 0 False,1 0 False,5 0 False,4 0 False,3 0 False,7 0 False,6 10 False,8 10 False,"
+            + $"#ClassicResultDatas@#CompletedTutorialSet@#DailyRewardWeekData@#ClaimedStarRewardSet@#HardResetedData True#playerID {id}#90000",
+            Save.ToString());
+    }
+
+    [Fact]
     public void TheFirstLayoutHasNoFreeLives()
     {
         var data = SaveData_V3.FromString(Text.Replace("_v2", "_v1").Replace(Energy, ""));
@@ -87,6 +102,22 @@ public sealed class CloudSaveTests : SaveTest
         Assert.Equal((999999, 6, 3), (Save.GetCoin(), Save.dailyRewardData.day, Save.GetPowerupCount(EPowerup.BOMB_MAKER)));
         Assert.Equal((2, 2), (Save.resultList.Count, Save.GetLatestCompletedMapID()));
         Assert.Equal((true, id, TimeSpan.Zero), (Save.hardResetedData, Save.playerID, Save.TotalPlayedTime));
+    }
+
+    // A week of more than seven days is not taken, and star rewards only come from a copy that has claimed more of them.
+    [Theory]
+    [InlineData(8, new[] { 1, 2, 3 }, "4,5,", 2, 3)]
+    [InlineData(7, new[] { 1, 2, 3 }, "1,4,5,6,", 7, 6)]
+    [InlineData(0, new int[0], "4,5,", 0, 2)]
+    public void TheWeekAndTheStarRewardsAreTakenOnlyWithinTheirLimits(int cloudDays, int[] localStars, string cloudStars, int days, int stars)
+    {
+        Save.SetDailyRewardWeekData(new() { dailyRewardDayDatas = [new(EReward.IN_GAME_CURRENCY, 50), new(EReward.POWERUP_HINT, 2)] });
+        foreach (var star in localStars)
+            Save.AddClaimedStarReward((EStarReward)star);
+        var week = string.Concat(Enumerable.Repeat("DailyRewardDayData POWERUP_MOVER 1,", cloudDays));
+
+        Assert.True(Merge(Text.Replace("@DailyRewardDayData POWERUP_HINT 2,", "@" + week).Replace("RewardSet@1,2,", "RewardSet@" + cloudStars)));
+        Assert.Equal((days, stars), (Save.dailyRewardWeekData.dailyRewardDayDatas.Length, Save.HasClaimedStarReward()));
     }
 
     [Theory]

@@ -70,6 +70,34 @@ public sealed class SaveFileTests : SaveTest
     }
 
     [Fact]
+    public void AVersionTwoSaveKeepsItsCompensationAndStockButNotItsAutoCountSwitch()
+    {
+        var old = new SaveData_V2 { autoCountEnabled = false, canRewardCompensation = true, mapID = 4 };
+        old.powerupDict[EPowerup.AUTO_COUNT] = new PowerupData(3);
+        old.powerupDict[EPowerup.MOVER].isUnlocked = true;
+        FileUtils.SaveData(SaveData_V2.FILEPATH, old);
+
+        Assert.Equal((true, true, 4), (Save.autoCountEnabled, Save.canRewardCompensation, Save.mapID));
+        Assert.Equal((3, 0, true), (Save.GetPowerupCount(EPowerup.AUTO_COUNT), Save.GetPowerupCount(EPowerup.BOMB_MAKER), Save.IsPowerupUnlocked(EPowerup.MOVER)));
+    }
+
+    [Fact]
+    public void AnUnreadableOldestSaveIsMigratedAsItsDefaultsAndLeftAsItWas()
+    {
+        Run.ExpectError("");
+        File.WriteAllText(SaveData.FILEPATH, "junk");
+
+        Assert.Equal((500, 1, 0, 1, false),
+            (Save.GetCoin(), Save.mapID, Save.previousLatestCompletedMapID, Save.lastUnlockMapID, Save.hardResetedData));
+        // The oldest defaults name two buttons by names that the migration does not know.
+        Assert.Equal([-1, -1, 0, 0, 0, 10, 0, 10],
+            new[] { EPowerup.RAINBOW, EPowerup.COLORBURST, EPowerup.SHUFFLE, EPowerup.MOVER, EPowerup.ERASER, EPowerup.HINT,
+                EPowerup.BOMB_MAKER, EPowerup.AUTO_COUNT }.Select(Save.GetPowerupCount));
+        Assert.Equal("junk", File.ReadAllText(SaveData.FILEPATH));
+        Assert.Empty(FilesKeptAside);
+    }
+
+    [Fact]
     public void EveryUnreadableSaveIsKeptUnderANameOfItsOwn()
     {
         Run.ExpectError("");

@@ -21,6 +21,23 @@ public sealed class SaveRulesTests : SaveTest
         Assert.Equal([99, 0, -1], new[] { EPowerup.HINT, EPowerup.AUTO_COUNT, EPowerup.ALL }.Select(Save.GetPowerupCount));
     }
 
+    // A change that would pass ten lives, or take the maximum below zero, is refused; one that is made is saved.
+    [Theory]
+    [InlineData(9u, 1, 6u, 10u)]
+    [InlineData(10u, 1, 5u, 10u)]
+    [InlineData(3u, -5, 5u, 3u)]
+    [InlineData(3u, -2, 3u, 1u)]
+    public void TheMostLivesGrowUpToTen(uint most, int change, uint lives, uint mostAfter)
+    {
+        (Save.lifeData.remainingLiveCount, Save.lifeData.maxLifeCount) = (5, most);
+        Save.Save();
+
+        Save.IncreaseMaxLifeCount(change);
+        Run.KillAndRestart();
+
+        Assert.Equal((lives, mostAfter), (Save.lifeData.remainingLiveCount, Save.maxLifeCount));
+    }
+
     [Theory]
     [InlineData(new[] { 3, 1, 2, 2 }, 3)]
     [InlineData(new[] { 4, 1, 2 }, 2)]
@@ -79,6 +96,25 @@ public sealed class SaveRulesTests : SaveTest
         Assert.Equal((500, 0, 10u, 0), (Save.GetCoin(), Save.resultList.Count, Save.lifeData.remainingLiveCount, Save.HasClaimedStarReward()));
         Assert.Equal((0, true, false), (Save.GetPowerupCount(EPowerup.ERASER), Save.IsPowerupUnlocked(EPowerup.ERASER), Save.hasMusic));
         Assert.NotEqual(oldID, Save.playerID);
+    }
+
+    [Fact]
+    public void ARecordTakesTheOtherCopyOnlyWhenThatIsStrictlyLater()
+    {
+        var at = new DateTime(2025, 6, 9, 12, 0, 0);
+        var lives = new Json_LifeData(7) { maxLifeCount = 5, lastClosedTime = at };
+        var coins = new Json_ClaimFreeCoinData(1) { lastClaimTime = at };
+        var tickets = new Json_EventTicketData(2) { lastClosedTime = at };
+
+        // Equal times keep the local copy, but a maximum other than ten is still mended.
+        Assert.Equal((true, false, false), (lives.MergeWith(new(3) { lastClosedTime = at }),
+            coins.MergeWith(new Json_ClaimFreeCoinData(0) { lastClaimTime = at }), tickets.MergeWith(new(4) { lastClosedTime = at })));
+        Assert.Equal((7u, 10u, 1, 2u), (lives.remainingLiveCount, lives.maxLifeCount, coins.remainingClaimCount, tickets.remainingTicketCount));
+
+        var later = at.AddSeconds(1);
+        Assert.Equal((true, true, true), (lives.MergeWith(new(3) { lastClosedTime = later }),
+            coins.MergeWith(new Json_ClaimFreeCoinData(0) { lastClaimTime = later }), tickets.MergeWith(new(4) { lastClosedTime = later })));
+        Assert.Equal((3u, 0, 4u), (lives.remainingLiveCount, coins.remainingClaimCount, tickets.remainingTicketCount));
     }
 
     [Fact]
