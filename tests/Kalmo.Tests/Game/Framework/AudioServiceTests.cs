@@ -69,6 +69,21 @@ public sealed class AudioServiceTests : IDisposable
         Assert.Equal(4, _heard.Count);
     }
 
+    [Fact]
+    public void TwoClipsOfOneFrameTakeTwoSourcesAndTheFirstOfThemIsFreedLast()
+    {
+        var clips = AudioHandler.GetInstance();
+        var clip = SO_Audio.GetInstance().GetSound(ESound.COLOR_BUG_CHANGE);
+        clips.PlaySoundOnce(clip);
+        clips.PlaySoundOnce(clip);
+        var sources = clips.gameObject.Components.OfType<SoundSource>().ToList();
+        Assert.Equal(2, sources.Count);
+        Assert.Null(clips.GetKilledSound());
+        _game.Seconds(2);
+        Assert.Same(sources[0], clips.SpawnAudioSource());
+        Assert.Same(sources[1], clips.SpawnAudioSource());
+    }
+
     [Theory]
     [InlineData(FmodTriggerEvent.NONE, 0)]
     [InlineData(FmodTriggerEvent.START, 1)]
