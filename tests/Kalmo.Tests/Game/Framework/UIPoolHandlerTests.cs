@@ -17,6 +17,9 @@ public sealed class UIPoolHandlerTests
         foreach (var piece in new[] { gold, first, first, second, lost })
             pool.KillUI(piece);
         Assert.False(first.IsRunning);
+        var (rows, golds) = (first.transform.Parent!, gold.transform.Parent!);
+        Assert.Equal(("Row", "GoldRow", "KILLED_UI_POOL"), (rows.gameObject.name, golds.gameObject.name, rows.Parent!.gameObject.name));
+        Assert.Same(rows, lost.transform.Parent);
         lost.gameObject.Destroy();
         game.Frames(1);
 
