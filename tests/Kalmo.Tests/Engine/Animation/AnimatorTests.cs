@@ -48,6 +48,23 @@ public sealed class AnimatorTests
         Assert.Equal(["died", "died"], _heard);
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.3f)]
+    [InlineData(0.77f)]
+    [InlineData(60f)]
+    public void AClipPlayedOnceAsARoutineFiresEachEventOnceAndEndsOnItsLastPose(float timeScale)
+    {
+        var progress = new List<float>();
+        var clip = new Clip(0.4f).Track(progress.Add, 0f, (1f, Ease.Linear)).At(0f, Say("start")).At(0.2f, Say("mid")).AtEnd(Say("end"));
+        Scene.Add(_body);
+        Clock.Scale = timeScale;
+        var routine = _animator.StartRoutine(clip.Once());
+        Run(120);
+        Assert.Equal(["start", "mid", "end"], _heard);
+        Assert.Equal((1f, false), (progress[^1], routine.IsRunning));
+    }
+
     [Fact]
     public void APieceParkedInAPoolComesBackAtItsFirstStateWithItsParametersAsNew()
     {
