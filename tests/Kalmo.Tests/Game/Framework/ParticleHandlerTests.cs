@@ -87,6 +87,20 @@ public sealed class ParticleHandlerTests : IDisposable
         Assert.Equal(Effects.RecipeOf(EParticle.RAFFLESIA_SPREAD).Plain[^1].Color, emitters[^1].Color);
     }
 
+    [Theory]
+    [InlineData(1f, 0.85f, 25.5f)]
+    [InlineData(1.5f, 1.275f, 38.25f)]
+    public void ABombCircleSpreadsItsShimmerAndOutlinesOverItsReach(float multiplier, float radius, float rate)
+    {
+        var area = Effects.BombCircle();
+        Scene.Add(area.gameObject);
+        area.SetRadius(multiplier);
+        var (edge, outlines) = (area.m_particleSystem.Emitters[0], area.m_outlines);
+        Assert.Equal(radius, edge.Radius.Most, 0.0001f);
+        Assert.Equal(rate, edge.Rate, 0.001f);
+        Assert.All(outlines, outline => Assert.Equal(2f * radius, outline.Size.Most, 0.0001f));
+    }
+
     [Fact]
     public void ABombAreaStartsOffAndLoopsWithoutAGapUntilStopped()
     {
