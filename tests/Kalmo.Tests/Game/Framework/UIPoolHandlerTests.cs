@@ -30,6 +30,25 @@ public sealed class UIPoolHandlerTests
         Assert.Same(gold, pool.SpawnUI(GoldRows));
     }
 
+    [Fact]
+    public void APoolWhoseObjectsWereDestroyedBuildsThemAgain()
+    {
+        using var game = Playtest.Empty();
+        Scene.Add(new SceneObject("Canvas", new UiRect()).With(new Canvas()));
+        var pool = UIPoolHandler.GetInstance(createNewIfNotFound: true);
+        var row = pool.SpawnUI(Rows);
+        pool.KillUI(row);
+        Scene.Find("UI_POOL")!.Destroy();
+        game.Frames(1);
+
+        var fresh = pool.SpawnUI(Rows);
+        Assert.NotSame(row, fresh);
+        pool.KillUI(fresh);
+        Assert.Equal(("Row", "KILLED_UI_POOL"), (fresh.transform.Parent!.gameObject.name, fresh.transform.Parent.Parent!.gameObject.name));
+        Assert.Same(fresh, pool.SpawnUI(Rows));
+        Assert.Equal("UI_POOL", fresh.transform.Parent!.gameObject.name);
+    }
+
     class Row : Component;
 
     sealed class GoldRow : Row;
