@@ -23,6 +23,8 @@ public sealed class FmodHandler : SingletonMonoBehaviourHandler<FmodHandler>
     public void LoadSoundBank()
     {
         if (m_studioBankLoader == null)
+            m_studioBankLoader = Get<SoundBankLoader>();
+        if (m_studioBankLoader == null)
             m_studioBankLoader = gameObject.Add(new SoundBankLoader { Banks = SoundBanks.All });
     }
 

@@ -51,9 +51,16 @@ public static partial class Effects
         ],
         Flutter(Petal, 5, 0.8f, 0.26f, Color.Hex(0xFA6E7C)));
 
+    // Loops while the zombie gathers itself: a sickly glow throbs once a pass, and fumes and bubbles keep rising.
     static EffectRecipe ZombieFumes() => new(
-        [Rising(Puff, 0, 0.4f, Slime.WithAlpha(0.8f)).Streaming(10) with { Radius = 0.28f, Arc = 220, Life = (0.7f, 1f), Gravity = -1f }],
-        Rising(Bubble, 0, 0.24f, Slime).Streaming(8) with { Radius = 0.3f, Paleness = (0.1f, 0.5f) })
+        [
+            Flash(1.1f, Slime.WithAlpha(0.7f), 1f) with { SizeOverLife = Curve.Of(0.75f, (0.5f, 1, Ease.InOutSine), 0.75f), AlphaOverLife = Curve.Of(0.4f, (0.5f, 1, Ease.InOutSine), 0.4f) },
+            Rising(Puff, 2, 0.4f, Slime.WithAlpha(0.8f)) with { Radius = 0.28f, Arc = 220, Life = (0.7f, 1f), Gravity = -1f },
+            Rising(Puff, 0, 0.4f, Slime.WithAlpha(0.8f)).Streaming(12) with { Radius = 0.28f, Arc = 220, Life = (0.7f, 1f), Gravity = -1f },
+        ],
+        Rising(Bubble, 2, 0.24f, Slime) with { Radius = 0.3f, Paleness = (0.1f, 0.5f) },
+        Rising(Bubble, 0, 0.24f, Slime).Streaming(9) with { Radius = 0.3f, Paleness = (0.1f, 0.5f) },
+        Rising(Dot, 0, 0.09f, Slime).Streaming(14) with { Radius = 0.34f, Paleness = (0.3f, 0.7f) })
     { Loops = true };
 
     static EffectRecipe ZombieBurst() => new(
@@ -101,17 +108,22 @@ public static partial class Effects
         Flutter(Feather, 7, 0.8f, 0.42f, White) with { Palette = [Gold, Gold, Teal] });
 
     static EffectRecipe LockBreak() => new(
-        [Emitters.Ring(0.3f, Lemon, 0.26f), Debris(Chip, 6, 0.5f, 0.21f, Gold)],
-        Debris(Bar, 2, 0.5f, 0.2f, White) with { Arc = 140 },
-        Pop(Sparkle, 0.55f, White, 0.2f),
-        Twinkles(4, 0.4f, Lemon, 0.16f));
+        [Emitters.Ring(0.42f, Lemon, 0.28f), Debris(Chip, 8, 0.6f, 0.22f, Gold)],
+        Flash(0.8f, Lemon.WithAlpha(0.7f), 0.2f),
+        Streaks(6, 0.55f, White),
+        Debris(Bar, 2, 0.55f, 0.22f, White) with { Arc = 140 },
+        Pop(Sparkle, 0.6f, White, 0.22f),
+        Twinkles(5, 0.5f, Lemon, 0.18f));
 
+    // The bat draws the colour in from all round, and its mouth fills with it.
     static EffectRecipe BatGulp() => new(
     [
         Emitters.Ring(0.6f, Coral, 0.3f).After(0.1f) with { SizeOverLife = Contract, AlphaOverLife = Blink, Paleness = 0.4f },
-        Gather(Drop, 0, 0.65f, 0.32f, Coral).Streaming(40, 0.35f) with { Paleness = (0, 0.3f) },
-        Gather(Dot, 0, 0.75f, 0.08f, Coral).Streaming(30, 0.35f) with { Orbit = 200, Paleness = 0.6f },
-    ]);
+        Flash(0.7f, Coral.WithAlpha(0.6f), 0.45f).After(0.05f) with { SizeOverLife = Curve.Of(0.2f, (0.8f, 1, Ease.OutQuad), 0) },
+        Gather(Drop, 0, 0.65f, 0.32f, Coral).Streaming(55, 0.35f) with { Paleness = (0, 0.3f) },
+        Gather(Dot, 0, 0.75f, 0.08f, Coral).Streaming(40, 0.35f) with { Orbit = 200, Paleness = 0.6f },
+    ],
+        Twinkles(3, 0.3f, White, 0.16f).After(0.35f));
 
     // The colour leaves along the effect's y, which the bat turns towards its mouth.
     static EffectRecipe ColorDrain()

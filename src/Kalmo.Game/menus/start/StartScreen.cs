@@ -23,6 +23,9 @@ public sealed class StartScreen : MainHandler<StartScreen>
     {
         base.OnCreate();
         AddService<FmodHandler>(dontDestroyOnLoad: true);
+        AddService<AudioHandler>(dontDestroyOnLoad: true).Init(SO_Audio.GetInstance());
+        // The world map's character teleports with an effect, so this scene keeps effects of its own.
+        AddService<ParticleHandler>();
     }
 
     static HowToPlayMenu HowToPlay() =>

@@ -19,6 +19,7 @@ public sealed class AnimatorTests
     [InlineData(1f, 60)]
     [InlineData(0.3f, 200)]
     [InlineData(60f, 1)]
+    [InlineData(0.77f, 80)]
     public void EveryEventFiresOncePerPassAtAnyFrameLength(float timeScale, int frames)
     {
         _animator.State("Intro", new Clip(0.4f).AtEnd(Say("end")).At(0f, Say("start"))).Then("Loop");
@@ -45,6 +46,47 @@ public sealed class AnimatorTests
             Assert.Equal(("Idle", 1f), (_animator.CurrentState, Scale));
         }
         Assert.Equal(["died", "died"], _heard);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.3f)]
+    [InlineData(0.77f)]
+    [InlineData(60f)]
+    public void AClipPlayedOnceAsARoutineFiresEachEventOnceAndEndsOnItsLastPose(float timeScale)
+    {
+        var progress = new List<float>();
+        var clip = new Clip(0.4f).Track(progress.Add, 0f, (1f, Ease.Linear)).At(0f, Say("start")).At(0.2f, Say("mid")).AtEnd(Say("end"));
+        Scene.Add(_body);
+        Clock.Scale = timeScale;
+        var routine = _animator.StartRoutine(clip.Once());
+        Run(120);
+        Assert.Equal(["start", "mid", "end"], _heard);
+        Assert.Equal((1f, false), (progress[^1], routine.IsRunning));
+    }
+
+    [Fact]
+    public void APieceParkedInAPoolComesBackAtItsFirstStateWithItsParametersAsNew()
+    {
+        var park = Scene.Add(new SceneObject("Park").Inactive()).transform;
+        _animator.Default("pace", 1f).State("Show", new Clip(0.25f).At(0f, Say("show")).AtEnd(Say("shown"))).Then("Idle");
+        _animator.State("Idle").GoTo("Hide", When.On("hidden"));
+        _animator.State("Hide", new Clip(0.1f).AtEnd(Say("hid")));
+        Scene.Add(_body);
+        for (var use = 0; use < 2; use++)
+        {
+            Run(20);
+            Assert.Equal(("Idle", 0, 1f), (_animator.CurrentState, _animator.GetInt("level"), _animator.GetFloat("pace")));
+            _animator.SetInt("level", 3);
+            _animator.SetFloat("pace", 2f);
+            _animator.SetBool("hidden", true);
+            Run(10);
+            _body.transform.SetParent(park, keepWorldPlace: false);
+            _animator.SetBool("hidden", true);
+            Run(3);
+            _body.transform.SetParent(null, keepWorldPlace: false);
+        }
+        Assert.Equal(["show", "shown", "hid", "show", "shown", "hid"], _heard);
     }
 
     [Fact]

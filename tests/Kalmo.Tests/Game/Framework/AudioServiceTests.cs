@@ -69,6 +69,21 @@ public sealed class AudioServiceTests : IDisposable
         Assert.Equal(4, _heard.Count);
     }
 
+    [Fact]
+    public void TwoClipsOfOneFrameTakeTwoSourcesAndTheFirstOfThemIsFreedLast()
+    {
+        var clips = AudioHandler.GetInstance();
+        var clip = SO_Audio.GetInstance().GetSound(ESound.COLOR_BUG_CHANGE);
+        clips.PlaySoundOnce(clip);
+        clips.PlaySoundOnce(clip);
+        var sources = clips.gameObject.Components.OfType<SoundSource>().ToList();
+        Assert.Equal(2, sources.Count);
+        Assert.Null(clips.GetKilledSound());
+        _game.Seconds(2);
+        Assert.Same(sources[0], clips.SpawnAudioSource());
+        Assert.Same(sources[1], clips.SpawnAudioSource());
+    }
+
     [Theory]
     [InlineData(FmodTriggerEvent.NONE, 0)]
     [InlineData(FmodTriggerEvent.START, 1)]
@@ -97,9 +112,25 @@ public sealed class AudioServiceTests : IDisposable
         try
         {
             new JsonLinkingDesigner().InitJson([new SoundClip("first", "")]);
+            Assert.Equal(
+                """
+                {
+                  "audioDesignerDatas": [
+                    {
+                      "audioName": "first",
+                      "volume": 1,
+                      "pitch": 1,
+                      "stereoPan": 0,
+                      "spatialBlend": 0
+                    }
+                  ]
+                }
+                """,
+                File.ReadAllText(Path.Join(AJsonAudioDesigner.DIRECTORY, JsonLinkingDesigner.FILENAME)));
             Assert.Equal(JsonLoadResult.LOAD_SUCCESSFUL, JsonLinkingDesigner.Load(out var loaded));
             Assert.Same(Assert.Single(loaded!.audioDesignerDatas), loaded.GetAudioSetting("first"));
-            Assert.Equal(1, loaded.GetAudioSetting("missing").volume);
+            var missing = loaded.GetAudioSetting("missing");
+            Assert.Equal(("missing", 1f, 1f, 0f, 0f), (missing.audioName, missing.volume, missing.pitch, missing.stereoPan, missing.spatialBlend));
             Assert.Null(new JsonSoundDesigner().GetAudioSetting("missing"));
         }
         finally

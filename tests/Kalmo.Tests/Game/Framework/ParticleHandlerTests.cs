@@ -24,6 +24,46 @@ public sealed class ParticleHandlerTests : IDisposable
     }
 
     [Fact]
+    public void ATemplateThatKeepsNoneIsCopiedAnewEveryTime()
+    {
+        var keepsNone = Effects.RecipeOf(EParticle.BIRD_IMPACT) with { PoolSize = 0 };
+        _handler.Init(new SO_ParticlePrefab
+        {
+            particleDatas = [new(EParticle.BIRD_IMPACT, new Template<CParticle>(() => keepsNone.Build("Impact")))],
+        });
+        var first = _handler.SpawnParticle(EParticle.BIRD_IMPACT);
+        _game.WaitUntil(() => first == null, limit: 2 * first.particleDuration + 1);
+        var second = _handler.SpawnParticle(EParticle.BIRD_IMPACT);
+        Assert.NotSame(first, second);
+        Assert.Equal(1, Scene.Count<CParticle>());
+    }
+
+    [Fact]
+    public void AReusedEffectKeepsTheColourOfItsLastUser()
+    {
+        var tinted = _handler.SpawnParticle(EParticle.BALL_EXPLODE, Vector3.Zero, new Color(0.5f, 0.5f, 0.5f));
+        _game.WaitUntil(() => tinted.isStopped);
+        _game.Frames(1);
+        var plain = _handler.SpawnParticle(EParticle.BALL_EXPLODE, new Vector3(1f, 0f, 0f));
+        Assert.Same(tinted, plain);
+        Assert.Equal(new Color(0.25f, 0.25f, 0.25f), plain.m_particleSystem.Emitters[0].Color);
+    }
+
+    [Fact]
+    public void AnEffectAtAnOffsetRidesForItsOwnDurationWhenGivenNone()
+    {
+        var target = Scene.Create("Bat").transform;
+        var effect = _handler.SpawnParticle(EParticle.BAT_SUCKING_COLOR, target, new Vector3(0f, 0.5f, 0f), 0f);
+        var frames = 0;
+        for (; effect.transform.Position2D == target.Position2D + new Vector2(0f, 0.5f); frames++)
+        {
+            target.Position2D += new Vector2(0.1f, 0f);
+            _game.Frames(1);
+        }
+        Assert.InRange(frames, effect.particleDuration * 60 - 1, effect.particleDuration * 60 + 1);
+    }
+
+    [Fact]
     public void AnEffectRidesOnItsTargetUntilThatIsGone()
     {
         var target = Scene.Create("Leaf").transform;
@@ -45,6 +85,20 @@ public sealed class ParticleHandlerTests : IDisposable
         Assert.Equal(new Color(0.2f, 0.21875f, 0.25f), emitters[0].Color);
         Assert.Equal(new Color(0.2f, 0.21875f, 0.25f, 0.9f), emitters[1].Color);
         Assert.Equal(Effects.RecipeOf(EParticle.RAFFLESIA_SPREAD).Plain[^1].Color, emitters[^1].Color);
+    }
+
+    [Theory]
+    [InlineData(1f, 0.85f, 25.5f)]
+    [InlineData(1.5f, 1.275f, 38.25f)]
+    public void ABombCircleSpreadsItsShimmerAndOutlinesOverItsReach(float multiplier, float radius, float rate)
+    {
+        var area = Effects.BombCircle();
+        Scene.Add(area.gameObject);
+        area.SetRadius(multiplier);
+        var (edge, outlines) = (area.m_particleSystem.Emitters[0], area.m_outlines);
+        Assert.Equal(radius, edge.Radius.Most, 0.0001f);
+        Assert.Equal(rate, edge.Rate, 0.001f);
+        Assert.All(outlines, outline => Assert.Equal(2f * radius, outline.Size.Most, 0.0001f));
     }
 
     [Fact]
