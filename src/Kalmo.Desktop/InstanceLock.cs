@@ -1,7 +1,7 @@
 namespace Kalmo.Desktop;
 
 /// <summary>Keeps a second copy of the game off a data folder. The system lets go of it even when the game is killed.</summary>
-sealed class InstanceLock(FileStream? file) : IDisposable
+public sealed class InstanceLock(FileStream? file) : IDisposable
 {
     /// <summary>Gives none when another copy holds the folder.</summary>
     public static InstanceLock? Take(string folder)

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Kalmo.Desktop;
 
 /// <summary>Where the game's screen lies in a window: as large as fits, in the middle, on whole pixels.</summary>
-readonly struct Letterbox
+public readonly struct Letterbox
 {
     public Letterbox(int width, int height)
     {

@@ -1,3 +1,6 @@
+using System.Reflection;
+using QZ;
+
 namespace Kalmo.Tests.Workbench;
 
 public sealed class ContentCheckTests
@@ -34,5 +37,76 @@ public sealed class ContentCheckTests
             Localization.Get(hasWon ? "WIN" : "LOSE")
             + Localization.Get("LEVEL", ("Number", level > 9 ? "many" : "few"))
             + Localization.Get("ISLAND_" + level);
+    }
+
+    [Fact]
+    public void Missing_sprites_and_terms_and_failing_templates_are_named()
+    {
+        Type[] code = [typeof(Broken), .. typeof(Broken).GetNestedTypes(BindingFlags.NonPublic)];
+
+        var assetFaults = string.Join("\n", new AssetCheck([typeof(Broken)], code).FindFaults());
+        var termFaults = string.Join("\n", new TermCheck([typeof(Broken)], code).FindFaults());
+
+        Assert.All(["Ghost", "ui/ghost", "Crash: ", "the recipe broke", "ui/nowhere"], name => Assert.Contains(name, assetFaults));
+        Assert.DoesNotContain("ui/panel", assetFaults);
+        Assert.All(["\"NO_SUCH_SIGN\"", "\"NO_SUCH_HEADING\""], term => Assert.Contains(term, termFaults));
+        Assert.DoesNotContain("\"OKAY!\"", termFaults);
+    }
+
+    [Fact]
+    public void An_effect_that_shows_nothing_or_outlives_its_duration_is_refused()
+    {
+        EffectCheck.Play(EParticle.BIRD_IMPACT);
+
+        var silent = Record.Exception(() => EffectCheck.Play(EParticle.BIRD_IMPACT, effect =>
+        {
+            foreach (var emitter in effect.m_particleSystem.Emitters)
+                (emitter.Count, emitter.Rate) = (0, 0f);
+        }));
+        var lingering = Record.Exception(() => EffectCheck.Play(EParticle.BIRD_IMPACT, effect =>
+        {
+            foreach (var emitter in effect.m_particleSystem.Emitters)
+                emitter.Life = 9f;
+        }));
+
+        Assert.Contains("emits nothing", silent?.Message);
+        Assert.Contains("isStopped", lingering?.Message);
+    }
+
+    [Theory]
+    [InlineData("Play", null)]
+    [InlineData("A label far too long for the little box that it has been given to sit in", "does not fit")]
+    [InlineData("<error>", "the screen broke")]
+    public void A_screen_that_logs_an_error_or_overflows_is_refused(string text, string? expected)
+    {
+        var shot = new Shot("sample", () => Playtest.Empty(), game =>
+        {
+            Scene.Add(new SceneObject("Canvas", UiRect.Fill()).With(new Canvas()).WithChildren(
+                new SceneObject("Box", UiRect.At(100, -200, 120, 40)).With(new Label(text))));
+            if (text == "<error>")
+                Log.Error("the screen broke");
+            game.Frames(2);
+        });
+
+        var fault = Record.Exception(() => ShotCheck.Inspect(shot));
+
+        if (expected is null)
+            Assert.Null(fault);
+        else
+            Assert.Contains(expected, fault?.Message);
+    }
+
+    static class Broken
+    {
+        static readonly Sprite Ghost = new("ui/ghost");
+
+        static readonly ITemplate<Label> Sign = new Template<Label>(() =>
+            new SceneObject("Sign", UiRect.Fill()).With(new Label(""), new LocalizedText("NO_SUCH_SIGN")).Require<Label>());
+
+        static readonly ITemplate<Label> Crash = new Template<Label>(() => throw new InvalidOperationException("the recipe broke"));
+
+        static Sprite Pick(bool plain) => new(plain ? "ui/panel" : "ui/nowhere");
+
+        static string Heading(bool done) => Localization.Get(done ? "OKAY!" : "NO_SUCH_HEADING");
     }
 }

@@ -7,28 +7,32 @@ using QZ;
 namespace Kalmo.Workbench;
 
 /// <summary>Every sprite loads and every template builds that the game's static members and authored tables lead to.</summary>
-sealed class AssetCheck : IContentCheck
+/// <param name="holders">The classes whose static members lead to content.</param>
+/// <param name="code">The classes whose code is searched for the names of sprites.</param>
+public sealed class AssetCheck(IEnumerable<Type> holders, IEnumerable<Type> code) : IContentCheck
 {
     const BindingFlags OwnFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    public AssetCheck() : this(GameStatics.Types, typeof(KalmoGame).Assembly.GetTypes()) { }
 
     public string Name => "Sprites and templates";
 
     public IEnumerable<string> FindFaults() =>
     [
-        .. Walk(Load),
-        .. Literals.In(typeof(KalmoGame).Assembly.GetTypes())
+        .. Walk(holders, Load),
+        .. Literals.In(code)
             .Where(literal => literal.Parameter.Member is ConstructorInfo maker && maker.DeclaringType == typeof(Sprite))
             .SelectMany(literal => Faults.Of(literal.Place, () => Load(new Sprite(literal.Text)))),
     ];
 
     /// <summary>Shows every authored thing to an inspector, building the templates on the way, and lists the failures.</summary>
-    public static List<string> Walk(Action<object> inspect)
+    public static List<string> Walk(IEnumerable<Type> holders, Action<object> inspect)
     {
         using var game = Playtest.Empty();
         HashSet<object> seen = new(ReferenceEqualityComparer.Instance);
         HashSet<(Type, MethodInfo)> underWay = [];
         List<string> faults = [];
-        foreach (var type in GameStatics.Types)
+        foreach (var type in holders)
         {
             foreach (var (member, read) in Sources(type))
             {

@@ -1,7 +1,7 @@
 namespace Kalmo.Workbench;
 
 /// <summary>Every shot's screen can be reached, drawn and closed with no logged error, and its texts fit.</summary>
-sealed class ShotCheck : IContentCheck
+public sealed class ShotCheck : IContentCheck
 {
     const float Scale = 0.25f;
 
@@ -13,7 +13,7 @@ sealed class ShotCheck : IContentCheck
         .. Shot.All.SelectMany(shot => Faults.Of(shot.Name, () => Inspect(shot))),
     ];
 
-    static void Inspect(Shot shot)
+    public static void Inspect(Shot shot)
     {
         using var game = shot.Stage();
         game.Picture(Scale);

@@ -4,20 +4,24 @@ using KALMO;
 namespace Kalmo.Workbench;
 
 /// <summary>The term tables are valid, and hold every term that a template shows or that code passes as a "term" argument.</summary>
-sealed class TermCheck : IContentCheck
+/// <param name="holders">The classes whose static members lead to templates.</param>
+/// <param name="code">The classes whose code is searched for terms.</param>
+public sealed class TermCheck(IEnumerable<Type> holders, IEnumerable<Type> code) : IContentCheck
 {
+    public TermCheck() : this(GameStatics.Types, typeof(KalmoGame).Assembly.GetTypes()) { }
+
     public string Name => "Terms";
 
     public IEnumerable<string> FindFaults()
     {
         var english = TermTable.Of("en").Texts;
         SortedDictionary<string, string> placeByTerm = new(StringComparer.Ordinal);
-        AssetCheck.Walk(value =>
+        AssetCheck.Walk(holders, value =>
         {
             if (value is LocalizedText text)
                 placeByTerm[text.Term] = text.ToString();
         });
-        foreach (var literal in Literals.In(typeof(KalmoGame).Assembly.GetTypes()).Where(literal => TakesTerm(literal.Parameter)))
+        foreach (var literal in Literals.In(code).Where(literal => TakesTerm(literal.Parameter)))
             placeByTerm[literal.Text] = literal.Place;
         return
         [
