@@ -8,19 +8,21 @@ public sealed class SceneLoadingTests : IDisposable
 {
     static readonly Journal Steps = new();
 
-    readonly Playtest _game = Playtest.Start(new()
-    {
-        FirstScene = "First",
-        Scenes =
-        [
-            new("First", () => [new SceneObject("Map").With(new Noted()), new SceneObject("First").With(new FirstMain()), Canvas("MainMenuCanvas"), Canvas("Canvas")]),
-            new("Second", () => [new SceneObject("Second").With(new SecondMain()), Canvas("MainMenuCanvas")]),
-            new("Beside", () => [new SceneObject("Extra").With(new Noted())]),
-        ],
-    });
+    readonly Playtest _game;
 
     public SceneLoadingTests()
     {
+        Steps.Take();
+        _game = Playtest.Start(new()
+        {
+            FirstScene = "First",
+            Scenes =
+            [
+                new("First", () => [new SceneObject("Map").With(new Noted()), new SceneObject("First").With(new FirstMain()), Canvas("MainMenuCanvas"), Canvas("Canvas")]),
+                new("Second", () => [new SceneObject("Second").With(new SecondMain()), Canvas("MainMenuCanvas")]),
+                new("Beside", () => [new SceneObject("Extra").With(new Noted())]),
+            ],
+        });
         Scene.Unloaded += name => Steps.Add($"unloaded {name}");
         Scene.Loaded += name => Steps.Add($"loaded {name}");
     }
@@ -30,6 +32,7 @@ public sealed class SceneLoadingTests : IDisposable
     [Fact]
     public void TheMainHandlerRegistersItsServicesInOrderAndKeepsTheLocalOnesUnderItsGroup()
     {
+        Assert.Equal("First.create Keeper.create Keeper.enable Map.enable First.start Keeper.start", Steps.Take());
         var main = FirstMain.GetInstance();
         Assert.Equal([typeof(MenuHandler), typeof(Keeper), typeof(Local)], main.MonoBehaviourHandlerDict.Keys);
         Assert.Same(main, GlobalData.CURRENT_MAIN_MONOBEHAVIOUR);
@@ -181,9 +184,16 @@ public sealed class SceneLoadingTests : IDisposable
     {
         protected override void OnCreate()
         {
+            Note(this, "create");
             base.OnCreate();
             AddService<Keeper>(dontDestroyOnLoad: true);
             AddService<Local>();
+        }
+
+        protected override void OnStart()
+        {
+            base.OnStart();
+            Note(this, "start");
         }
 
         protected override void OnDisable() => Note(this, "disable");
