@@ -104,6 +104,16 @@ public sealed class SingletonTests
         Assert.Equal("Json/Maps/", GlobalData.EnsureResourcesFolderExists("Json/", "Maps"));
     }
 
+    [Fact]
+    public void ASaveFolderThatCannotBeMadeIsOnlyAWarning()
+    {
+        using var game = Playtest.Empty();
+        File.WriteAllText(Path.Combine(game.DataFolder, "Saves"), "");
+
+        Assert.Equal(game.DataFolder + "/Saves/", GlobalData.SAVE_FOLDER);
+        Assert.StartsWith($"Cannot create the folder {game.DataFolder}/Saves/", Assert.Single(game.Warnings));
+    }
+
     sealed class Service : SingletonMonoBehaviourHandler<Service>;
 
     sealed class Facade : SingletonHandler<Facade>;
