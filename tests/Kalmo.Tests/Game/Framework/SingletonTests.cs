@@ -7,16 +7,23 @@ public sealed class SingletonTests
     const string Duplicate = "[Singleton] Too many Singleton MonoBehaviourHandler instances : 'Kalmo.Tests.Game.SingletonTests+Service' in the scene.";
 
     [Fact]
-    public void TheFirstOfTwoServicesIsTheOneAndEveryAskWarnsOfTheOther()
+    public void TheFirstOfSeveralServicesIsTheOneAndEverySearchWarnsOfTheOthers()
     {
-        using var game = Playtest.InScene(() => [new SceneObject("first").With(new Service()), new SceneObject("second").With(new Service())]);
-        Assert.Equal(["[Singleton] Awake :: Too many singleton instances : 'Kalmo.Tests.Game.SingletonTests+Service' in the scene."], game.Warnings);
+        using var game = Playtest.InScene(() => [Named("first"), Named("second"), Named("third")]);
+        Assert.Equal(2, game.Warnings.Count(warning => warning == "[Singleton] Awake :: Too many singleton instances : 'Kalmo.Tests.Game.SingletonTests+Service' in the scene."));
 
         Assert.Equal("first", Service.GetInstance().name);
         Assert.Equal("first", Service.GetInstance(true).name);
-
         Assert.Equal(2, game.Warnings.Count(warning => warning == Duplicate));
+
+        // With the one registered gone, the search that finds its successor warns as well.
+        Scene.Find("first")!.Destroy();
+        game.Frames();
+        Assert.Equal("second", Service.GetInstance().name);
+        Assert.Equal(4, game.Warnings.Count(warning => warning == Duplicate));
         Assert.Equal(2, Scene.Count<Service>());
+
+        static SceneObject Named(string name) => new SceneObject(name).With(new Service());
     }
 
     [Fact]
