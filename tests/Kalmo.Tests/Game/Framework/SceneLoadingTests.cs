@@ -53,6 +53,18 @@ public sealed class SceneLoadingTests : IDisposable
     }
 
     [Fact]
+    public void InterfaceCopiesGoUnderTheCanvasOrWhereTheyAreSent()
+    {
+        Template<Noted> piece = new(() => new SceneObject("Piece", UiRect.At(0, 0, 10, 10)).Add(new Noted()));
+        var group = _game.Find("Group_Handler_RUNTIME").transform;
+
+        Assert.Same(UIUtils.CANVAS, UIUtils.Instantiate(piece).transform.Parent);
+        Assert.Same(group, UIUtils.Instantiate(piece, group).transform.Parent);
+        var placed = UIUtils.Instantiate(piece, UIUtils.CANVAS, new Vector3(30, -40, 0));
+        Assert.Equal(new Vector2(30, -40), ((UiRect)placed.transform).AnchoredPosition);
+    }
+
+    [Fact]
     public void AChangeOfSceneIsQuietForASecondAndThenSwapsTheScenesWithoutTouchingTheSurvivors()
     {
         var keeper = Keeper.GetInstance();

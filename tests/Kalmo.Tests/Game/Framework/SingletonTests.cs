@@ -49,7 +49,7 @@ public sealed class SingletonTests
     }
 
     [Fact]
-    public void ADataTableIsChosenByNameOnceAndThenKeptWhateverIsAsked()
+    public void ADataTableIsChosenByNameOnceAndThenKeptWhateverIsAskedAndTellsOfItsEdits()
     {
         using var game = Playtest.Empty();
 
@@ -58,6 +58,17 @@ public sealed class SingletonTests
         Assert.Equal("Second", Table.GetInstance("First").name);
         Assert.Equal("Second", Table.GetInstance().name);
         Assert.Empty(game.Logged);
+
+        var table = Table.GetInstance();
+        List<string> heard = [];
+        Listener a = new(() => heard.Add("a")), b = new(() => heard.Add("b"));
+        table.AddListener(a);
+        table.AddListener(b);
+        table.AddListener(a);
+        table.OnValidate();
+        table.RemoveListener(a);
+        table.OnValidate();
+        Assert.Equal(["a", "b", "b"], heard);
     }
 
     [Fact]
@@ -122,6 +133,11 @@ public sealed class SingletonTests
     }
 
     sealed class Service : SingletonMonoBehaviourHandler<Service>;
+
+    sealed class Listener(Action onUpdate) : IScriptableListener
+    {
+        public void OnScriptableUpdate() => onUpdate();
+    }
 
     sealed class Facade : SingletonHandler<Facade>;
 
