@@ -5,10 +5,10 @@ public static class HandlerFactory
 {
     static readonly Dictionary<Type, IHandler> _INSTANCE_DICT = [];
     static readonly Dictionary<Type, Type> _RELATION_DICT = [];
+    static readonly HashSet<Type> _FACTORY_INIT_SET = [];
+
     // Concrete class to the classes that stand for it; made on first use, so that resetting the statics empties it.
     static MapSet<Type, Type>? _INSTANCE_RELATION;
-
-    static readonly HashSet<Type> _FACTORY_INIT_SET = [];
 
     /// <summary>The handler of a class, made when there is none; null for one that is quitting.</summary>
     public static T? GetInstance<T>() where T : class, IHandler, new()
