@@ -7,6 +7,9 @@ public static class HandlerFactory
     static readonly Dictionary<Type, Type> _RELATION_DICT = [];
     static readonly HashSet<Type> _FACTORY_INIT_SET = [];
 
+    // Concrete class to the classes that stand for it; made on first use, so that resetting the statics empties it.
+    static MapSet<Type, Type>? _INSTANCE_RELATION;
+
     /// <summary>The handler of a class, made when there is none; null for one that is quitting.</summary>
     public static T? GetInstance<T>() where T : class, IHandler, new()
     {
@@ -20,8 +23,8 @@ public static class HandlerFactory
 
     public static void AddRelation(Type parent, Type child)
     {
-        if (ContainType(child))
-            _RELATION_DICT.TryAdd(parent, child);
+        if (ContainType(child) && _RELATION_DICT.TryAdd(parent, child))
+            (_INSTANCE_RELATION ??= new()).Add(child, parent);
     }
 
     public static bool IsFactoryInit(Type type) => _FACTORY_INIT_SET.Contains(type);
@@ -34,10 +37,12 @@ public static class HandlerFactory
 
     public static void Remove(Type type)
     {
-        if (!_INSTANCE_DICT.Remove(type))
+        if (!ContainType(type))
             return;
-        foreach (var relation in _RELATION_DICT.Where(relation => relation.Value == type).ToArray())
-            _RELATION_DICT.Remove(relation.Key);
+        foreach (var parent in _INSTANCE_RELATION?.Get(type) ?? [])
+            _RELATION_DICT.Remove(parent);
+        _INSTANCE_RELATION?.Remove(type);
+        _INSTANCE_DICT.Remove(type);
     }
 
     static T Create<T>() where T : class, IHandler, new()

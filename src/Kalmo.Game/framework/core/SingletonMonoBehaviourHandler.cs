@@ -17,15 +17,17 @@ public abstract class SingletonMonoBehaviourHandler<T> : Component, ISingleton, 
     {
         lock (_PADLOCK)
         {
-            var found = FindInstancesInScene();
-            if (_INSTANCE != null)
-                return _INSTANCE;
-            if (found != null)
-                return _INSTANCE = found;
-            if (createNewIfNotFound)
-                return _INSTANCE = MonoUtils.Instantiate<T>();
-            Log.Error($"[Singleton] Singleton MonoBehaviourHandler: '{typeof(T).FullName}' has not awaken.");
-            return null!;
+            if (_INSTANCE == null)
+            {
+                _INSTANCE = FindInstancesInScene();
+                if (_INSTANCE == null && createNewIfNotFound)
+                    _INSTANCE = MonoUtils.Instantiate<T>();
+                else if (_INSTANCE == null)
+                    Log.Error($"[Singleton] Singleton MonoBehaviourHandler: '{typeof(T).FullName}' has not awaken.");
+            }
+            // Searched again on every call, only so that a duplicate is never silent.
+            FindInstancesInScene();
+            return _INSTANCE!;
         }
     }
 

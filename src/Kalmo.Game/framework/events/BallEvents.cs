@@ -1,5 +1,12 @@
 namespace KALMO;
 
+/// <summary>A power-up starts or stops aiming; each ball shows whether it is a target.</summary>
+public class EventBallShake(bool activate, EPowerup powerupType) : Event
+{
+    public bool activate { get; } = activate;
+    public EPowerup powerupType { get; } = powerupType;
+}
+
 /// <summary>Freezes or frees the balls.</summary>
 public class EventBall_StopMoving(bool stopMoving) : Event
 {

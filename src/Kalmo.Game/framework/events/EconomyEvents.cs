@@ -12,6 +12,13 @@ public class EventTicketSetCountDown(bool canCountDown) : Event
     public bool canCountDown { get; } = canCountDown;
 }
 
+/// <summary>The player takes the day's reward.</summary>
+public class EventDailyReward_CollectDailyReward(EReward dailyRewardType, int collectAmount) : Event
+{
+    public EReward DailyRewardType { get; } = dailyRewardType;
+    public int CollectAmount { get; } = collectAmount;
+}
+
 /// <summary>Asks the daily button to show whether a reward waits.</summary>
 public class EventDailyReward_ReadyCheck : Event;
 

@@ -9,6 +9,13 @@ public static class EventManager
 
     public static bool ON_SCENE_CHANGE;
 
+    /// <summary>Settings of the queue, which stays empty: every event is delivered at once or dropped.</summary>
+    public static bool _LIMIT_QUEUE_PROCESSING;
+
+    /// <inheritdoc cref="_LIMIT_QUEUE_PROCESSING"/>
+    public static float _QUEUE_PROCESS_TIME;
+
+    static readonly Queue<Event> _EVENT_QUEUE = new();
     static readonly Dictionary<Type, EventAction> _LISTENER_DICT = [];
     static readonly Dictionary<Delegate, EventAction> _LOOKUP_DICT = [];
     static bool _INITIALIZED;
@@ -92,6 +99,7 @@ public static class EventManager
 
     static void ClearAllListeners()
     {
+        _EVENT_QUEUE.Clear();
         _LISTENER_DICT.Clear();
         _LOOKUP_DICT.Clear();
     }

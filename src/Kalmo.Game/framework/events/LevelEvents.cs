@@ -2,6 +2,12 @@ namespace KALMO;
 
 public delegate IEnumerator RoutineAction();
 
+/// <summary>The level entered another phase.</summary>
+public class EventGameState_Update(EGameState gameState) : Event
+{
+    public EGameState gameState { get; } = gameState;
+}
+
 /// <summary>A menu opened over the level, or closed.</summary>
 public class EventGamePause(bool isPaused) : Event
 {

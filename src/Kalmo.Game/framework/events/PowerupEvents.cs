@@ -6,6 +6,28 @@ public class EventPowerup_UpdateLockState : Event;
 /// <summary>A power-up was spent.</summary>
 public class EventPowerup_NotifyUsedPowerup : Event;
 
+/// <summary>A power-up moved to another stage of its use.</summary>
+public class EventPowerup_UpdateState(EventPowerup_UpdateState.EPowerupState powerupState, EPowerup powerupType) : Event
+{
+    public enum EPowerupState { NONE, ACTIVATING, RUNNING, ENDED }
+
+    public EPowerupState powerupState { get; } = powerupState;
+    public EPowerup powerupType { get; } = powerupType;
+}
+
+/// <summary>A tutorial names the power-up that it is about; ALL stands for every button.</summary>
+public class EventPowerup_UpdateTutorialState(EPowerup powerupType) : Event
+{
+    public EPowerup powerupType { get; } = powerupType;
+}
+
+/// <summary>A tutorial switches one power-up's button.</summary>
+public class EventPowerup_TutorialSetInteractable(EPowerup powerupType, bool interactable) : Event
+{
+    public EPowerup powerupType { get; } = powerupType;
+    public bool interactable { get; } = interactable;
+}
+
 /// <summary>Shows or hides the armed power-up's instruction.</summary>
 public class EventPowerupDisplayText(bool display, string text) : Event
 {

@@ -102,6 +102,7 @@ public sealed class SceneTests
     {
         using var game = Playtest.InScene(() => [Recorded("first"), Recorded("second")]);
         var first = Scene.Find("first")!;
+        Assert.InRange(first.InstanceId, 1, Scene.Find("second")!.InstanceId - 1);
 
         first.SetActive(false);
         Assert.Equal("second", Scene.Find<StepRecorder>()!.name);
