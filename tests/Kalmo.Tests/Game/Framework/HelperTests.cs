@@ -34,6 +34,82 @@ public sealed class HelperTests
         Assert.Null(arrayOfLists[0]);
     }
 
+    [Theory]
+    [InlineData(new[] { 1, 1 }, new[] { 1, 2 }, true)]
+    [InlineData(new[] { 1, 2 }, new[] { 2, 1 }, true)]
+    [InlineData(new[] { 1 }, new[] { 1, 1 }, false)]
+    [InlineData(new[] { 1, 3 }, new[] { 1, 2 }, false)]
+    [InlineData(new int[0], new int[0], true)]
+    [InlineData(new int[0], null, false)]
+    public void ArraysAreIdenticalWhenTheLengthsAgreeAndEachElementOfTheFirstOccursInTheSecond(int[] a, int[]? b, bool identical) =>
+        Assert.Equal(identical, QZ.Array.IsIdentical(ref a, ref b));
+
+    [Fact]
+    public void ClonesShareNothingAndANullSourceLeavesTheDestinationAlone()
+    {
+        Note[] source = [new() { Text = "a" }], kept = [new() { Text = "kept" }];
+        List<Note> list = [], listSource = [.. source];
+
+        Note[]? missing = null;
+        QZ.Array.CloneNewDatas(ref missing, ref kept);
+        Assert.Equal("kept", kept[0].Text);
+
+        var replaced = kept;
+        QZ.Array.CloneNewDatas(ref source, ref kept);
+        QZ.List.CloneNewDatas(ref listSource, ref list);
+        source[0].Text = "changed";
+
+        Assert.Equal(("a", "a"), (kept[0].Text, list[0].Text));
+        Assert.Null(replaced[0]);
+    }
+
+    [Fact]
+    public void AddingKeepsWhatIsThereAndAMissingKeyTakesTheCallersList()
+    {
+        using var game = Playtest.Empty();
+        Dictionary<int, string> plain = new() { [1] = "first" };
+        Dictionary<int, List<string>> multi = [];
+        List<string> mine = ["a"], list = [];
+
+        QZ.Dictionary.SmartAdd(plain, 1, "second");
+        QZ.Dictionary.SmartAddRange(multi, 1, mine);
+        QZ.Dictionary.SmartAdd(multi, 1, "b");
+
+        Assert.Equal("first", plain[1]);
+        Assert.Equal(["The key :: 1 is already exist in the dictionary"], game.Warnings);
+        Assert.Equal(["a", "b"], mine);
+        Assert.Equal((true, false), (list.SmartAdd("x"), list.SmartAdd("x")));
+        Assert.Equal(["x"], list);
+    }
+
+    [Fact]
+    public void LogsListElementsEachFollowedByAComma()
+    {
+        using var game = Playtest.Empty();
+
+        QZ.List.Log("p", [1, 2]);
+        QZ.List.Log("p", [new[] { 1, 2 }, [3]]);
+        QZ.List.LogArrayElements("p", [new[] { 1, 2 }, [3]], number => number * 10);
+        QZ.Dictionary.Log("p", new Dictionary<int, string> { [1] = "a", [2] = "b" });
+        QZ.Dictionary.Log("p", new Dictionary<int, HashSet<int>> { [1] = [5, 6], [2] = [] });
+
+        Assert.Equal(["p\n1,2,", "p\n0::1,2,\n1::3,\n", "p\n10,20,30,", "p\n1_a\n2_b\n", "p\n1::\n5,6,2::\n"],
+            game.Logged.Where(entry => entry.Level == LogLevel.Info && entry.Message.StartsWith('p')).Select(entry => entry.Message));
+    }
+
+    [Fact]
+    public void EveryCallbackThatIsThereIsCalledInOrder()
+    {
+        var heard = new List<string>();
+        Action<int>?[] callbacks = [n => heard.Add($"first {n}"), null, n => heard.Add($"third {n}")];
+
+        callbacks.InvokeIfNotNull(7);
+        ((Action?[]?)null).InvokeIfNotNull();
+        ((Action<int, int>?)null).InvokeIfNotNull(1, 2);
+
+        Assert.Equal(["first 7", "third 7"], heard);
+    }
+
     [Fact]
     public void ShufflingReachesEveryOrder()
     {
@@ -65,5 +141,12 @@ public sealed class HelperTests
         Assert.True(box.Intersects(new BoundRect(new Rect(3, 0, 1, 1))));
         var merged = BoundRect.Empty().Merge(box);
         Assert.Equal((new Vector2(2, 1.5f), 2f), (merged.center, merged.area));
+    }
+
+    sealed class Note : IClone<Note>
+    {
+        public string Text = "";
+
+        public Note CloneData() => new() { Text = Text };
     }
 }
