@@ -132,6 +132,47 @@ public sealed class HelperTests
     public void NumbersAreGroupedAndPadded(int number, uint padding, string text) =>
         Assert.Equal(text, QZ.String.FromNumber(number, padding));
 
+    [Theory]
+    [InlineData("a1b2", 12)]
+    [InlineData("007", 7)]
+    [InlineData("no digits", null)]
+    [InlineData("x99999999999", null)]
+    public void TheDigitsOfATextAreReadInTheirOrder(string text, int? number)
+    {
+        if (number is { } digits)
+            Assert.Equal(digits, QZ.String.GetDigit(text));
+        else
+            Assert.ThrowsAny<Exception>(() => QZ.String.GetDigit(text));
+    }
+
+    [Fact]
+    public void TurnsAreCounterClockwiseAndCurvesEndWhereTheyShould()
+    {
+        Assert.Equal((1f, -1f), (Vector2.UnitX.Orient(Vector2.UnitY), Vector2.UnitY.Orient(Vector2.UnitX)));
+        Assert.Equal(1f, new Vector2(1, 1).Orient(new Vector2(2, 1), new Vector2(1, 2)));
+        var turned = Vector2.UnitX.Rotate(90f);
+        Assert.Equal((0f, 1f), (MathF.Round(turned.X, 5), MathF.Round(turned.Y, 5)));
+
+        var (start, bend, end) = (new Vector3(0, 0, 1), new Vector3(1, 2, 1), new Vector3(2, 0, 1));
+        Assert.Equal(
+            [start, new Vector3(1, 1, 1), end, start],
+            new[] { 0f, 0.5f, 1.5f, -1f }.Select(percent => VectorUtil.LerpQuadraticBezierMovement(percent, start, bend, end)));
+
+        var orange = new HexColor(255, 128, 0).ToColor();
+        Assert.Equal((1f, 0.50196f, 0f, 1f), (orange.R, MathF.Round(orange.G, 5), orange.B, orange.A));
+    }
+
+    [Fact]
+    public void ARangeOfOneNumberAlwaysGivesIt()
+    {
+        using var game = Playtest.Empty();
+        var range = new RangedInt(3, 3);
+        var wide = new RangedInt(1, 4);
+
+        Assert.All(Enumerable.Range(0, 50), _ => Assert.Equal(3, range.RandomValue()));
+        Assert.Equal([1, 2, 3, 4], Enumerable.Range(0, 200).Select(_ => wide.RandomValue()).Distinct().Order());
+    }
+
     [Fact]
     public void AnEmptyBoxMeetsNothingAndTakesTheShapeMergedIntoIt()
     {
@@ -141,6 +182,7 @@ public sealed class HelperTests
         Assert.True(box.Intersects(new BoundRect(new Rect(3, 0, 1, 1))));
         var merged = BoundRect.Empty().Merge(box);
         Assert.Equal((new Vector2(2, 1.5f), 2f), (merged.center, merged.area));
+        Assert.Equal(0f, new BoundRect(new Vector2(3, 1), new Vector2(1, 2)).area);
     }
 
     sealed class Note : IClone<Note>
