@@ -32,6 +32,12 @@ public sealed class HelperTests
 
         Assert.Equal((0, 1, 0), (inSet.Count, inArray.Count, array.Sum()));
         Assert.Null(arrayOfLists[0]);
+
+        var (set, field) = (new HashSet<int> { 1 }, new Dictionary<int, HashSet<int>[]>());
+        var arrayOfSets = new[] { set };
+        field[0] = arrayOfSets;
+        QZ.Dictionary.Clear(field);
+        Assert.Equal((0, 0, (HashSet<int>?)null), (field.Count, set.Count, arrayOfSets[0]));
     }
 
     [Theory]

@@ -115,6 +115,19 @@ public sealed class RecordFileTests : IDisposable
     }
 
     [Fact]
+    public void RandomBytesLeaveTheRulesNumbersAlone()
+    {
+        static int DrawAfter(int bytes)
+        {
+            using var game = Playtest.Empty();
+            ByteUtils.GenerateRandomByteArray(bytes);
+            return Rng.Range(0, int.MaxValue);
+        }
+
+        Assert.Equal(DrawAfter(0), DrawAfter(100));
+    }
+
+    [Fact]
     public void TheCipherIsStandardAes()
     {
         var key = ByteUtils.HexToByteArray("000102030405060708090a0b0c0d0e0f");
