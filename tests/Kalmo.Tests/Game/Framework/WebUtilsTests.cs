@@ -160,7 +160,8 @@ public sealed class WebUtilsTests : IDisposable
         WebUtils.GetInternetTime(_owner, (_, now) => time = now);
         RunUntil(() => sprite != null && time != null);
 
-        Assert.Equal(new Vector2(0.72f, 1.37f), sprite!.WorldSize);
+        Assert.Equal((new Vector2(0.72f, 1.37f), new Vector2(0.5f)), (sprite!.WorldSize, sprite.Pivot));
+        Assert.Null(WebUtils.TextureToSprite(null));
         Assert.Equal(DateTime.Now, time!.Value, TimeSpan.FromMinutes(1));
     }
 
