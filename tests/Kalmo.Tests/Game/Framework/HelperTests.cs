@@ -86,6 +86,8 @@ public sealed class HelperTests
         Assert.Equal(["a", "b"], mine);
         Assert.Equal((true, false), (list.SmartAdd("x"), list.SmartAdd("x")));
         Assert.Equal(["x"], list);
+        Assert.Equal((null, "x"), (ListExtension.RemoveAt(list, 1), ListExtension.RemoveAt(list, 0)));
+        Assert.Empty(list);
     }
 
     [Fact]
