@@ -22,6 +22,15 @@ public sealed class RecordFileTests : IDisposable
         Assert.Null(FileUtils.LoadData<SerializedModel>(path));
         Assert.Equal("kept", FileUtils.LoadData<Note>(path)!.text);
 
+        _game.ExpectError("Could not find file");
+        _game.ExpectError("read past the end");
+        _game.ExpectError("Unexpected msgpack code");
+        File.WriteAllBytes(path + ".empty", []);
+        File.WriteAllText(path + ".foreign", "{}");
+        var errorsBefore = _game.Errors.Count();
+        Assert.Equal([null, null, null], new[] { ".old", ".empty", ".foreign" }.Select(end => FileUtils.LoadData<Note>(path + end)));
+        Assert.Equal(errorsBefore + 3, _game.Errors.Count());
+
         _game.ExpectError($"[Serializer DeleteFile Error] : File '{path}.old' does not exists.");
         FileUtils.DeleteFile(path + ".old");
         FileUtils.DeleteFile(path);
