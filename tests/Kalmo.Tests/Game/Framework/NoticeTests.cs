@@ -66,4 +66,19 @@ public sealed class NoticeTests
         });
         Assert.Equal([3, 0], counts.Distinct());
     }
+
+    [Fact]
+    public void DebugLinesGoWithTheirSceneAndTheNextLineStartsAnotherOverlay()
+    {
+        using var game = Playtest.Empty(new() { Scenes = [new("Next", () => [])] });
+        Debugger.Log("before");
+
+        Scene.Load("Next");
+        game.Frames();
+        Assert.Empty(Shown);
+
+        Debugger.Log("after");
+        Assert.Equal(["after"], Shown);
+        Assert.Single(Scene.FindAll<Debugger.DebugUI>());
+    }
 }
