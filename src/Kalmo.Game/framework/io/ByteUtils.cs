@@ -5,8 +5,9 @@ namespace QZ;
 /// <summary>Converts between bytes, ASCII and hexadecimal text.</summary>
 public static class ByteUtils
 {
-    /// <summary>Bytes from 1 to 254, drawn from the game's generator and so not fit for keys.</summary>
-    public static byte[] GenerateRandomByteArray(int size) => [.. Enumerable.Range(0, size).Select(_ => (byte)Rng.Range(1, 255))];
+    /// <summary>Bytes from 1 to 254, not fit for keys; they are drawn apart from the rules' numbers, so they never change a game.</summary>
+    public static byte[] GenerateRandomByteArray(int size) =>
+        [.. Enumerable.Range(0, size).Select(_ => (byte)Rng.Cosmetic.Range(1, 255))];
 
     public static string ByteArrayToString(byte[] byteArray) => Encoding.ASCII.GetString(byteArray);
 

@@ -87,14 +87,17 @@ public static class WebUtils
         {
             using var exchange = new WebExchange(url, prepare, timeout);
 
-            // Always a frame at least, so that no callback runs before the caller has its handle.
-            do
+            // A request that ended at once still waits a frame, so that no callback runs before the caller has its handle;
+            // it reports no progress, as only the frames in which it is still under way do.
+            if (exchange.IsDone)
+                yield return null;
+
+            while (!exchange.IsDone)
             {
                 progress?.Invoke(EWebProgress.DOWNLOAD_PROGRESS, exchange.DownloadProgress);
                 progress?.Invoke(EWebProgress.UPLOAD_PROGRESS, exchange.UploadProgress);
                 yield return null;
             }
-            while (!exchange.IsDone);
 
             finish(exchange.Reply);
         }

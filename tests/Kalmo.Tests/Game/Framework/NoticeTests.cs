@@ -41,4 +41,44 @@ public sealed class NoticeTests
         Assert.Equal(["42"], Shown);
         Assert.Equal(["old"], game.Warnings);
     }
+
+    [Fact]
+    public void DebugLinesStackFromTheTopLeftInTheirColoursAndLeaveTogether()
+    {
+        using var game = Playtest.Empty();
+        game.ExpectError("three");
+        Debugger.Log("one");
+        Debugger.LogWarning("two");
+        Debugger.LogError("three");
+
+        var lines = Scene.FindAll<Label>().ToList();
+        Assert.Equal([Color.White, new(1f, 0.92f, 0f), new(1f, 0f, 0f)], lines.Select(line => line.Color));
+        Assert.Equal([(9f, 25f), (36.5f, 25f), (64f, 25f)],
+            lines.Select(line => (MathF.Round(-line.UiRect.AnchoredPosition.Y, 3), line.Style.Size)));
+        Assert.Equal([LogLevel.Info, LogLevel.Warning, LogLevel.Error],
+            game.Logged.Where(entry => lines.Exists(line => line.Text == entry.Message)).Select(entry => entry.Level));
+
+        game.Seconds(3.9);
+        var counts = Enumerable.Range(0, 12).Select(_ =>
+        {
+            game.Frames(1);
+            return Shown.Count();
+        });
+        Assert.Equal([3, 0], counts.Distinct());
+    }
+
+    [Fact]
+    public void DebugLinesGoWithTheirSceneAndTheNextLineStartsAnotherOverlay()
+    {
+        using var game = Playtest.Empty(new() { Scenes = [new("Next", () => [])] });
+        Debugger.Log("before");
+
+        Scene.Load("Next");
+        game.Frames();
+        Assert.Empty(Shown);
+
+        Debugger.Log("after");
+        Assert.Equal(["after"], Shown);
+        Assert.Single(Scene.FindAll<Debugger.DebugUI>());
+    }
 }

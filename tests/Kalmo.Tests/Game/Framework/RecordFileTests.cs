@@ -21,6 +21,20 @@ public sealed class RecordFileTests : IDisposable
         Assert.False(FileUtils.SaveData(path, new XmlData()));
         Assert.Null(FileUtils.LoadData<SerializedModel>(path));
         Assert.Equal("kept", FileUtils.LoadData<Note>(path)!.text);
+
+        _game.ExpectError("Could not find file");
+        _game.ExpectError("read past the end");
+        _game.ExpectError("Unexpected msgpack code");
+        File.WriteAllBytes(path + ".empty", []);
+        File.WriteAllText(path + ".foreign", "{}");
+        var errorsBefore = _game.Errors.Count();
+        Assert.Equal([null, null, null], new[] { ".old", ".empty", ".foreign" }.Select(end => FileUtils.LoadData<Note>(path + end)));
+        Assert.Equal(errorsBefore + 3, _game.Errors.Count());
+
+        _game.ExpectError($"[Serializer DeleteFile Error] : File '{path}.old' does not exists.");
+        FileUtils.DeleteFile(path + ".old");
+        FileUtils.DeleteFile(path);
+        Assert.False(FileUtils.FileExists(path));
     }
 
     [Fact]
@@ -55,6 +69,71 @@ public sealed class RecordFileTests : IDisposable
         Assert.DoesNotContain("zz", File.ReadAllText(Path.Join(Folder, "note.xml")));
         Assert.Equal(XmlLoadResult.LOAD_SUCCESSFUL, XmlUtil.Load(Folder, "note.xml", out Note? loaded));
         Assert.Equal("short", loaded!.text);
+    }
+
+    [Fact]
+    public void APackagedRecordIsFoundWithOrWithoutATrailingSeparator()
+    {
+        Assert.True(JsonUtil.isFileExistsInResources("Text/en", "kit"));
+        Assert.True(JsonUtil.isFileExistsInResources("Text/en/", "kit"));
+        Assert.False(JsonUtil.isFileExistsInResources("Text/en", "kit.json"));
+
+        Assert.Equal(JsonLoadResult.LOAD_SUCCESSFUL, JsonUtil.LoadFromResources(out Dictionary<string, string>? terms, "Text/en/", "kit"));
+        Assert.Equal("OKAY!", terms!["OKAY!"]);
+    }
+
+    [Theory]
+    [InlineData("json")]
+    [InlineData("xml")]
+    public void ASaveThatCannotBeWrittenWarnsAndLeavesTheOldFileWhole(string format)
+    {
+        var path = Path.Join(Folder, "note");
+        Directory.CreateDirectory(Folder);
+        File.WriteAllText(path, "old");
+        Directory.CreateDirectory($"{path}.{Environment.ProcessId}.tmp");
+
+        var failed = format == "json"
+            ? JsonUtil.Save(Folder, "note", new Note(), false) == JsonSaveResult.SAVE_FAILED
+            : XmlUtil.Save(Folder, "note", new Note(), false) == XmlSaveResult.SAVE_FAILED;
+
+        Assert.True(failed);
+        Assert.Equal("old", File.ReadAllText(path));
+        Assert.Single(_game.Warnings);
+    }
+
+    [Fact]
+    public void BytesTurnIntoTextAndBack()
+    {
+        Assert.Empty(ByteUtils.HexToByteArray(""));
+        Assert.Equal([0x0A, 0x1B], ByteUtils.HexToByteArray("0a1B"));
+        Assert.Equal("0A1B", ByteUtils.ByteArrayToHex([0x0A, 0x1B]));
+        Assert.ThrowsAny<FormatException>(() => ByteUtils.HexToByteArray("0a1"));
+        Assert.ThrowsAny<FormatException>(() => ByteUtils.HexToByteArray("0g"));
+        Assert.Equal("A?", ByteUtils.ByteArrayToString([0x41, 0xC3]));
+        Assert.Equal([0x3F, 0x7A], ByteUtils.StringToByteArray("éz"));
+
+        Assert.Null(BitwiseUtils.ByteArray_XOR([1, 2, 3], [1, 2, 3, 4]));
+        Assert.Empty(BitwiseUtils.ByteArray_XOR([], [])!);
+        Assert.Equal((byte[])[0x0F, 0x00], BitwiseUtils.ByteArray_XOR([0xF0, 0x55], [0xFF, 0x55]));
+
+        Assert.Equal(("", ""), (QZSecurity.GenerateRandomString(0), QZSecurity.GenerateRandomString(-5)));
+        Assert.Empty(ByteUtils.GenerateRandomByteArray(0));
+        Assert.All(ByteUtils.GenerateRandomByteArray(5000), value => Assert.InRange(value, 1, 254));
+        var letters = QZSecurity.GenerateRandomString(5000).Count(char.IsAsciiLetterOrDigit);
+        Assert.InRange(letters, 1800, 2200);
+    }
+
+    [Fact]
+    public void RandomBytesLeaveTheRulesNumbersAlone()
+    {
+        static int DrawAfter(int bytes)
+        {
+            using var game = Playtest.Empty();
+            ByteUtils.GenerateRandomByteArray(bytes);
+            return Rng.Range(0, int.MaxValue);
+        }
+
+        Assert.Equal(DrawAfter(0), DrawAfter(100));
     }
 
     [Fact]

@@ -62,15 +62,55 @@ public sealed class WebUtilsTests : IDisposable
         WebUtils.TimeServerURL = server.Url;
 
         WebUtils.WebRequestGet(_owner, server.Url, Hear);
+        WebUtils.WebRequestPostForm(_owner, server.Url, new WebForm().AddField("a", 1), Hear, 10);
         WebUtils.WebRequestPostJSON(_owner, server.Url, "{}", Hear);
         WebUtils.WebRequestPostAuthorization(_owner, server.Url, "token", Hear);
         WebUtils.WebRequestGetTexture(_owner, server.Url, (success, _) => Hear(success, null));
         WebUtils.GetInternetTime(_owner, (success, _) => Hear(success, null));
-        RunUntil(() => server.Requests.Count == 5);
+        RunUntil(() => server.Requests.Count == 6);
         Assert.Empty(_heard);
 
-        Assert.Equal(Enumerable.Repeat(TimeSpan.FromSeconds(10), 5), _timers.FireAll());
-        RunUntil(() => _heard.Count(line => line == "False ") == 5);
+        Assert.Equal(Enumerable.Repeat(TimeSpan.FromSeconds(10), 6), _timers.FireAll());
+        RunUntil(() => _heard.Count(line => line == "False ") == 6);
+    }
+
+    public static IEnumerable<object[]> EveryKindWithEveryFailure =>
+        from kind in new[] { "get", "progress get", "form", "json", "authorised", "texture", "time" }
+        from failure in new[] { "error status", "refused", "no address" }
+        select new object[] { kind, failure };
+
+    [Theory]
+    [MemberData(nameof(EveryKindWithEveryFailure))]
+    [InlineData("texture", "not a picture")]
+    public void EveryKindOfRequestReportsAFailureOnceWithoutABody(string kind, string failure)
+    {
+        using var server = LoopbackServer.Answering(failure == "error status" ? 404 : 200, [.. "not here"u8]);
+        var url = failure switch { "refused" => LoopbackServer.UnusedUrl(), "no address" => failure, _ => server.Url };
+        var progressReports = 0;
+
+        Send(kind, url, () => progressReports++);
+        RunUntil(() => _heard.Count > 0);
+        _game.Frames(3);
+
+        Assert.Equal(kind == "json" ? ["False ", "event"] : ["False "], _heard);
+        if (failure == "no address")
+            Assert.Equal(0, progressReports); // It ended in the frame in which it was sent.
+    }
+
+    [Fact]
+    public void AGetHandsOverItsBodyOnlyWhileItsCallbackRuns()
+    {
+        using var server = LoopbackServer.Answering(200, [.. "hello"u8]);
+        WebReply? kept = null;
+
+        Send("get", server.Url);
+        Send("progress get", server.Url);
+        WebUtils.WebRequestGet(_owner, server.Url, (_, reply) => kept = reply);
+        RunUntil(() => _heard.Count == 2 && kept != null);
+
+        Assert.Equal(["True hello", "True hello"], _heard);
+        Assert.Equal(["GET", "GET", "GET"], server.Requests.Select(r => r.Head.HttpMethod));
+        Assert.Throws<ObjectDisposedException>(() => kept!.text);
     }
 
     [Fact]
@@ -120,7 +160,8 @@ public sealed class WebUtilsTests : IDisposable
         WebUtils.GetInternetTime(_owner, (_, now) => time = now);
         RunUntil(() => sprite != null && time != null);
 
-        Assert.Equal(new Vector2(0.72f, 1.37f), sprite!.WorldSize);
+        Assert.Equal((new Vector2(0.72f, 1.37f), new Vector2(0.5f)), (sprite!.WorldSize, sprite.Pivot));
+        Assert.Null(WebUtils.TextureToSprite(null));
         Assert.Equal(DateTime.Now, time!.Value, TimeSpan.FromMinutes(1));
     }
 
@@ -135,6 +176,38 @@ public sealed class WebUtilsTests : IDisposable
     }
 
     void Hear(bool success, WebReply? reply) => _heard.Add($"{success} {reply?.text}");
+
+    void Send(string kind, string url, Action? onProgress = null)
+    {
+        switch (kind)
+        {
+            case "get":
+                WebUtils.WebRequestGet(_owner, url, Hear, 10);
+                break;
+            case "progress get":
+                WebUtils.WebRequestGet(_owner, url, (_, _) => onProgress?.Invoke(), Hear, 10);
+                break;
+            case "form":
+                WebUtils.WebRequestPostForm(_owner, url, new WebForm().AddField("a", 1), Hear, 10);
+                break;
+            case "json":
+                WebUtils.WebRequestPostJSON(_owner, url, "{}", Hear);
+                break;
+            case "authorised":
+                WebUtils.WebRequestPostAuthorization(_owner, url, "token", Hear);
+                break;
+            case "texture":
+                WebUtils.WebRequestGetTexture(_owner, url, (success, texture) => Hear(success, null, texture));
+                break;
+            case "time":
+                WebUtils.TimeServerURL = url;
+                WebUtils.GetInternetTime(_owner, (success, time) => Hear(success, null, time == default ? null : time));
+                break;
+        }
+    }
+
+    // Anything but the body that a failure hands over would show after the text.
+    void Hear(bool success, WebReply? reply, object? other) => _heard.Add($"{success} {reply?.text}{other}");
 
     // The network runs in real time, so each frame leaves it a moment.
     void RunUntil(Func<bool> condition) => _game.WaitUntil(() =>
