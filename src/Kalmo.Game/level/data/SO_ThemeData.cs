@@ -23,17 +23,10 @@ public sealed partial class SO_ThemeData : ModelData
     /// <summary>Dresses the level screen in the theme of the level, or in the defaults when no theme covers it.</summary>
     public void SetTheme(int mapID, CanvasProperties canvasProperties)
     {
-        if (Find(mapID) is { } theme)
-        {
-            Apply(canvasProperties, theme.foregroundThemeData, theme.backgroundThemeData, theme.sideBG, theme.sideBackgroundColor,
-                theme.topPanel, theme.separatorTopPanel, theme.scoreBar, theme.scoreBarBreakColor,
-                theme.levelTextColor, theme.scoreTextColor, theme.moves);
-            return;
-        }
-        DebugUtils.LogWarningFormat("Theme Data is not found for MapID {0}, will use default instead", mapID);
-        Apply(canvasProperties, m_defaultForegroundTheme, m_defaultBackgroundTheme, m_defaultSideBG, m_defaultSideBackgroundColor,
-            m_defaultTopPanel, m_defaultSeparatorTopPanel, m_defaultScoreBar, m_defaultScoreBarBreakColor,
-            m_defaultLevelTextColor, m_defaultScoreTextColor, m_defaultMovesColor);
+        var theme = Find(mapID);
+        if (theme is null)
+            DebugUtils.LogWarningFormat("Theme Data is not found for MapID {0}, will use default instead", mapID);
+        Apply(canvasProperties, theme ?? Defaults);
     }
 
     public void GetWallColor(int mapID, out Color wallColor)
@@ -68,30 +61,47 @@ public sealed partial class SO_ThemeData : ModelData
         return null;
     }
 
-    static void Apply(CanvasProperties canvas, ThemeSpriteData foreground, ThemeSpriteData background, SideBGData sideBG,
-        Color sideColor, Sprite topPanel, Sprite separator, ScoreBar scoreBar, Color breakColor,
-        Color levelTextColor, Color scoreTextColor, Moves moves)
+    // The default set, in the shape of a theme, so that one path dresses the screen either way.
+    ThemeData Defaults => field ??= new()
     {
-        Show(canvas.themeForeground, foreground.sprite, foreground.color);
-        Show(canvas.themeBackground, background.sprite, background.color);
+        mapIDRange = new(0, -1),
+        wallColor = m_defaultWallColor,
+        foregroundThemeData = m_defaultForegroundTheme,
+        backgroundThemeData = m_defaultBackgroundTheme,
+        sideBackgroundColor = m_defaultSideBackgroundColor,
+        topPanel = m_defaultTopPanel,
+        scoreBarBreakColor = m_defaultScoreBarBreakColor,
+        scoreBar = m_defaultScoreBar,
+        sideBG = m_defaultSideBG,
+        separatorTopPanel = m_defaultSeparatorTopPanel,
+        levelTextColor = m_defaultLevelTextColor,
+        missionTextColor = m_defaultMissionTextColor,
+        scoreTextColor = m_defaultScoreTextColor,
+        moves = m_defaultMovesColor,
+    };
 
-        Show(canvas.topSideBackground, sideBG.top, sideColor);
-        Show(canvas.leftSideBackground, sideBG.left, sideColor);
-        Show(canvas.rightSideBackground, sideBG.right, sideColor);
-        Show(canvas.bottomSideBackground, sideBG.bottom, sideColor);
+    static void Apply(CanvasProperties canvas, ThemeData theme)
+    {
+        Show(canvas.themeForeground, theme.foregroundThemeData.sprite, theme.foregroundThemeData.color);
+        Show(canvas.themeBackground, theme.backgroundThemeData.sprite, theme.backgroundThemeData.color);
 
-        canvas.topPanel.Sprite = topPanel;
-        canvas.separatorTopPanel.Sprite = separator;
+        Show(canvas.topSideBackground, theme.sideBG.top, theme.sideBackgroundColor);
+        Show(canvas.leftSideBackground, theme.sideBG.left, theme.sideBackgroundColor);
+        Show(canvas.rightSideBackground, theme.sideBG.right, theme.sideBackgroundColor);
+        Show(canvas.bottomSideBackground, theme.sideBG.bottom, theme.sideBackgroundColor);
 
-        canvas.scoreBarBreak01.Color = breakColor;
-        canvas.scoreBarBreak02.Color = breakColor;
-        canvas.scoreBarBase.Sprite = scoreBar.scoreBarBase;
-        canvas.scoreBarFilled.Sprite = scoreBar.scoreBarFilled;
+        canvas.topPanel.Sprite = theme.topPanel;
+        canvas.separatorTopPanel.Sprite = theme.separatorTopPanel;
 
-        canvas.levelText.Color = levelTextColor;
-        canvas.scoreText.Color = scoreTextColor;
-        canvas.movesText.Color = moves.movesTextColor;
-        canvas.movesCountText.Color = moves.movesCountColor;
+        canvas.scoreBarBreak01.Color = theme.scoreBarBreakColor;
+        canvas.scoreBarBreak02.Color = theme.scoreBarBreakColor;
+        canvas.scoreBarBase.Sprite = theme.scoreBar.scoreBarBase;
+        canvas.scoreBarFilled.Sprite = theme.scoreBar.scoreBarFilled;
+
+        canvas.levelText.Color = theme.levelTextColor;
+        canvas.scoreText.Color = theme.scoreTextColor;
+        canvas.movesText.Color = theme.moves.movesTextColor;
+        canvas.movesCountText.Color = theme.moves.movesCountColor;
     }
 
     static void Show(Image image, Sprite sprite, Color tint) => (image.Sprite, image.Color) = (sprite, tint);
