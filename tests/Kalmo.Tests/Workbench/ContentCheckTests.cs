@@ -1,4 +1,5 @@
 using System.Reflection;
+using KALMO;
 using QZ;
 
 namespace Kalmo.Tests.Workbench;
@@ -29,6 +30,38 @@ public sealed class ContentCheckTests
         var terms = Literals.In([typeof(NeverRun)]).Where(literal => literal.Parameter.Name == "term").Select(literal => literal.Text);
 
         Assert.Equal(["LEVEL", "LOSE", "WIN"], terms.Order());
+    }
+
+    [Fact]
+    public void Levels_without_a_theme_or_with_two_are_named_in_runs()
+    {
+        static SO_ThemeData.ThemeData Covering(int first, int last) => new()
+        {
+            mapIDRange = new(first, last),
+            wallColor = Color.White,
+            foregroundThemeData = new(Art.Disc, Color.White),
+            backgroundThemeData = new(Art.Disc, Color.White),
+            sideBackgroundColor = Color.White,
+            topPanel = Art.Disc,
+            scoreBarBreakColor = Color.White,
+            scoreBar = new(Art.Disc, Art.Disc),
+            sideBG = new(Art.Disc, Art.Disc, Art.Disc, Art.Disc),
+            separatorTopPanel = Art.Disc,
+            levelTextColor = Color.White,
+            missionTextColor = Color.White,
+            scoreTextColor = Color.White,
+            moves = new(Color.White, Color.White),
+        };
+
+        var faults = ThemeCheck.Coverage([Covering(2, 100), Covering(90, 120), Covering(130, 400)]);
+
+        Assert.Equal(
+        [
+            "Levels 1 to 1: no theme covers them",
+            "Levels 90 to 100: 2 themes cover them",
+            "Levels 121 to 129: no theme covers them",
+        ], faults);
+        Assert.Empty(ThemeCheck.Coverage(MD_Util.FindModel<SO_ThemeData>()!.m_themeDatas));
     }
 
     static class NeverRun
