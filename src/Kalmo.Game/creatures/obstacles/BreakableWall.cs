@@ -9,6 +9,9 @@ public class BreakableWall : Component, IWall
     // How far the branch trembles while the eraser is aimed, in world units.
     const float SHAKE_REACH = 0.015f;
 
+    // The cut face of an end lies this far right of the end picture's centre, as a fraction of its width.
+    const float CUT_FACE_OFFSET = 1f / 6f;
+
     // The break effect spans one unit of branch at this scale.
     const float EFFECT_SCALE_PER_WIDTH = 0.125f;
 
@@ -135,7 +138,8 @@ public class BreakableWall : Component, IWall
         var height = size.Y;
         var width = cut.Size.X / cut.Size.Y * height;
         (end.Size, end.FlipX) = (new(width, height), side < 0f);
-        end.transform.LocalPosition = new(side * (size.X - width) / 2f, 0f, 0f);
+        // The cut face stands on the branch's end and hides where the bark's tiles stop.
+        end.transform.LocalPosition = new(side * (size.X / 2f - width * CUT_FACE_OFFSET), 0f, 0f);
     }
 
     /// <summary>A look for a branch with so many hits left.</summary>
