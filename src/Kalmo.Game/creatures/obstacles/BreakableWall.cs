@@ -9,9 +9,6 @@ public class BreakableWall : Component, IWall
     // How far the branch trembles while the eraser is aimed, in world units.
     const float SHAKE_REACH = 0.015f;
 
-    // The cut face of an end lies this far right of the end picture's centre, as a fraction of its width.
-    const float CUT_FACE_OFFSET = 1f / 6f;
-
     // The break effect spans one unit of branch at this scale.
     const float EFFECT_SCALE_PER_WIDTH = 0.125f;
 
@@ -42,7 +39,7 @@ public class BreakableWall : Component, IWall
 
     public SColliderData2D colliderData => new(boxCollider2D);
 
-    public bool IsDestroyable => true;
+    public virtual bool IsDestroyable => true;
 
     SpriteRenderer spriteRendererWall => m_spriteRendererWall != null ? m_spriteRendererWall : m_spriteRendererWall = Require<SpriteRenderer>();
 
@@ -138,8 +135,8 @@ public class BreakableWall : Component, IWall
         var height = size.Y;
         var width = cut.Size.X / cut.Size.Y * height;
         (end.Size, end.FlipX) = (new(width, height), side < 0f);
-        // The cut face stands on the branch's end and hides where the bark's tiles stop.
-        end.transform.LocalPosition = new(side * (size.X / 2f - width * CUT_FACE_OFFSET), 0f, 0f);
+        // The cut face is centred on the branch's end, and hides where the bark's tiles stop.
+        end.transform.LocalPosition = new(side * size.X / 2f, 0f, 0f);
     }
 
     /// <summary>A look for a branch with so many hits left.</summary>

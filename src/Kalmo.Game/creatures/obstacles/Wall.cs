@@ -46,9 +46,9 @@ public class Wall : Line2D, IScriptableListener, IWall
         }
     }
 
-    public bool IsDestroyable => false;
+    public virtual bool IsDestroyable => false;
 
-    public void ReduceLayer() { }
+    public virtual void ReduceLayer() { }
 
     public void DuplicateWall() { }
 
@@ -94,7 +94,7 @@ public class Wall : Line2D, IScriptableListener, IWall
         SetWallAppearance();
     }
 
-    public void OnScriptableUpdate() => SetWallAppearance();
+    public virtual void OnScriptableUpdate() => SetWallAppearance();
 
     // A new wall starts enabled; Init then applies its record.
     protected override void OnEnable()
