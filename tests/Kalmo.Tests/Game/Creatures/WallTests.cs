@@ -65,6 +65,7 @@ public sealed class WallTests : IDisposable
             (written.position, written.localScale, written.curveOption, written.loop, written.isDotted, written.isWallEnabled));
         Assert.Equal([new(-1, 0), new(1, 0)], written.anchors!.Select(anchor => anchor.point));
         Assert.NotSame(wall.anchorList[0], written.anchors![0]);
+        Assert.NotSame(written.anchors[0], written.CloneData().anchors![0]);
         Assert.False(wall.IsDestroyable);
         wall.ReduceLayer();
         Assert.True(wall.gameObject.IsActive);
@@ -79,15 +80,27 @@ public sealed class WallTests : IDisposable
         Assert.Contains("SO_Wall is null, please assign SO_Wall as member variable", _logged);
     }
 
-    [Fact]
-    public void ABranchSpansItsRecordAndWritesItBack()
+    [Theory]
+    [InlineData(0f, 2f, 0.3f, 0f, -1.85f)]
+    [InlineData(90f, 0.3f, 2f, 0.85f, -3f)]
+    public void ABranchSpansItsRecordTurnedWithItAndWritesItBack(float angle, float wide, float high, float firstX, float firstY)
     {
-        var branch = Branch(new(2f, 0.3f), at: new(1, -2, 0));
+        var branch = ObstacleTemplates.BreakableWall.Instantiate();
+        branch.Init(new DurianBreakableWallData
+        {
+            position = new(1, -2, 0),
+            eulerAngle = new(0, 0, angle),
+            localScale = Vector3.One,
+            spriteRendererTileSize = new(2f, 0.3f),
+        });
         Assert.Equal(new Vector2(2f, 0.3f), branch.spriteRendererTileSize);
-        Assert.Equal(0f, Vector2.Distance(new(2f, 0.3f), branch.bounds.Size), 0.0001f);
-        Assert.Equal(0f, Vector2.Distance(new(0f, -1.85f), branch.colliderData.points[0] + branch.colliderData.position), 0.0001f);
+        Assert.Equal(0f, Vector2.Distance(new(wide, high), branch.bounds.Size), 0.0001f);
+        var outline = branch.colliderData;
+        Assert.Equal(0f, Vector2.Distance(new(firstX, firstY), outline.points[0] + outline.position), 0.0001f);
+
         branch.GenerateData(out var written);
-        Assert.Equal((new Vector3(1, -2, 0), new Vector2(2f, 0.3f)), (written.position, written.spriteRendererTileSize));
+        var copy = written.CloneData();
+        Assert.Equal((new Vector3(1, -2, 0), angle, new Vector2(2f, 0.3f)), (copy.position, copy.eulerAngle.Z, copy.spriteRendererTileSize));
         Assert.True(branch.IsDestroyable);
     }
 
