@@ -30,6 +30,20 @@ public sealed class WallTests : IDisposable
         Assert.Empty(_logged);
     }
 
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, true)]
+    [InlineData(false, false, false)]
+    public void ABallFallsOntoSolidAndDottedWallsAndThroughADisabledOne(bool enabled, bool dotted, bool holds)
+    {
+        Built(Record(enabled, dotted, ECurveOption.LINEAR));
+        var ball = Scene.Create("Ball").With(new CircleCollider(0.32f), new PhysicsBody()).Require<PhysicsBody>();
+        (ball.transform.Position2D, ball.Velocity) = (new(0.5f, 2f), new(0f, -8f));
+        for (var frame = 0; frame < 30; frame++)
+            _runtime.Frame();
+        Assert.Equal(holds, ball.transform.Position2D.Y > 1f);
+    }
+
     [Fact]
     public void DisablingAWallForgetsThatItWasDotted()
     {
