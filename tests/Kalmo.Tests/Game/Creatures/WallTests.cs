@@ -1,3 +1,4 @@
+using Kalmo.Workbench;
 using KALMO;
 using QZ;
 
@@ -5,12 +6,11 @@ namespace Kalmo.Tests.Game;
 
 public sealed class WallTests : IDisposable
 {
-    readonly List<string> _logged = [];
-    readonly Runtime _runtime;
+    readonly Playtest _game = Playtest.Empty();
 
-    public WallTests() => _runtime = new(new Host { DataFolder = "", Seed = 1, Log = (_, message) => _logged.Add(message) });
+    IEnumerable<string> Messages => _game.Logged.Select(entry => entry.Message);
 
-    public void Dispose() => _runtime.Quit();
+    public void Dispose() => _game.Dispose();
 
     [Theory]
     [InlineData(true, false, Wall.LAYER_SOLID, EMeshOption.SOLID, true)]
@@ -20,14 +20,14 @@ public sealed class WallTests : IDisposable
     public void AWallTakesTheLayerLookAndColliderOfItsState(bool enabled, bool dotted, int layer, EMeshOption look, bool blocks)
     {
         var wall = Built(Record(enabled, dotted, ECurveOption.LINEAR));
-        _runtime.Frame();
+        _game.Frames(1);
 
         Assert.Equal((layer, look, enabled, enabled && dotted), (wall.gameObject.Layer, wall.meshOption, wall.hasCollider, wall.isDotted));
         // A ray along the board's links meets only a solid wall.
         var hit = Physics.Raycast(new(0, -1), Vector2.UnitY, 2f, GameData.UNLINKABLE_WALL_LAYER_MASK);
         Assert.Equal(blocks && !dotted, hit is not null);
         Assert.Equal(enabled, Physics.Raycast(new(0, -1), Vector2.UnitY, 2f) is not null);
-        Assert.Empty(_logged);
+        Assert.Empty(Messages);
     }
 
     [Theory]
@@ -40,7 +40,7 @@ public sealed class WallTests : IDisposable
         var ball = Scene.Create("Ball").With(new CircleCollider(0.32f), new PhysicsBody()).Require<PhysicsBody>();
         (ball.transform.Position2D, ball.Velocity) = (new(0.5f, 2f), new(0f, -8f));
         for (var frame = 0; frame < 30; frame++)
-            _runtime.Frame();
+            _game.Frames(1);
         Assert.Equal(holds, ball.transform.Position2D.Y > 1f);
     }
 
@@ -91,7 +91,7 @@ public sealed class WallTests : IDisposable
         var wall = Scene.Create("Wall").Add(new Wall { width = 0.5f });
         wall.Init(Record(enabled: true, dotted: false, ECurveOption.BEZIER));
         Assert.Equal(0.5f, wall.width);
-        Assert.Contains("SO_Wall is null, please assign SO_Wall as member variable", _logged);
+        Assert.Contains("SO_Wall is null, please assign SO_Wall as member variable", Messages);
     }
 
     [Theory]
@@ -132,12 +132,12 @@ public sealed class WallTests : IDisposable
         var branch = Branch(new(2f, 0.3f), at: default);
         branch.ReduceLayer();
         branch.ReduceLayer();
-        _runtime.Frame();
+        _game.Frames(1);
 
         Assert.Equal((1, 1), (listener.GetMissions[0].currentCollected, verdicts));
         Assert.Null(Scene.Find<BreakableWall>());
         // Nothing here shows the mission's counter.
-        Assert.All(_logged, line => Assert.Contains(nameof(EventMissionNotifyUI), line));
+        Assert.All(Messages, line => Assert.Contains(nameof(EventMissionNotifyUI), line));
         EventManager.RemoveListener(collect);
         EventManager.RemoveListener(judge);
     }
@@ -148,14 +148,14 @@ public sealed class WallTests : IDisposable
         var rest = new Vector3(0.7f, 1.3f, 0f);
         var branch = Branch(new(2f, 0.3f), at: rest);
         EventManager.AddEvent(new EventBallShake(true, EPowerup.MOVER));
-        _runtime.Frame();
+        _game.Frames(1);
         Assert.Equal(rest, branch.transform.Position);
 
         EventManager.AddEvent(new EventBallShake(true, EPowerup.ERASER));
         var moved = false;
         for (var i = 0; i < 5; i++)
         {
-            _runtime.Frame();
+            _game.Frames(1);
             var offset = Vector3.Distance(rest, branch.transform.Position);
             Assert.InRange(offset, 0f, 0.015f + 1e-6f);
             moved |= offset > 0f;
@@ -164,10 +164,10 @@ public sealed class WallTests : IDisposable
 
         // Aiming again while it shakes must not take a shaken place for its rest.
         EventManager.AddEvent(new EventBallShake(true, EPowerup.ERASER));
-        _runtime.Frame();
+        _game.Frames(1);
         EventManager.AddEvent(new EventBallShake(false, EPowerup.ERASER));
         Assert.Equal(rest, branch.transform.Position);
-        _runtime.Frame();
+        _game.Frames(1);
         Assert.Equal(rest, branch.transform.Position);
     }
 

@@ -1,3 +1,4 @@
+using Kalmo.Workbench;
 using KALMO;
 using QZ;
 
@@ -5,20 +6,15 @@ namespace Kalmo.Tests.Game;
 
 public sealed class MissionTests : IDisposable
 {
-    readonly List<string> _logged = [];
     readonly List<EventMissionNotifyUI> _notified = [];
-    readonly Runtime _runtime;
+    readonly Playtest _game = Playtest.Empty();
 
-    public MissionTests()
-    {
-        _runtime = new(new Host { DataFolder = "", Seed = 1, Log = (_, message) => _logged.Add(message) });
-        EventManager.AddListener<EventMissionNotifyUI>(_notified.Add);
-    }
+    public MissionTests() => EventManager.AddListener<EventMissionNotifyUI>(_notified.Add);
 
     public void Dispose()
     {
         EventManager.RemoveListener<EventMissionNotifyUI>(_notified.Add);
-        _runtime.Quit();
+        _game.Dispose();
     }
 
     [Theory]
@@ -79,7 +75,7 @@ public sealed class MissionTests : IDisposable
             [new(EMissionType.COLOR_RED, 4), new(EMissionType.CONVEYOR_BELT, 4), new(EMissionType.COLORS_BASIC, 4), new(EMissionType.NUMERIC_3, 4)]);
         listener.CollectBySingle(Entry("ball", EColor.RED, 3));
         Assert.Equal([1, 1, 1], listener.GetMissions.Select(mission => mission.currentCollected));
-        Assert.Contains(_logged, line => line.Contains("CONVEYOR_BELT"));
+        Assert.Contains(_game.Warnings, line => line.Contains("CONVEYOR_BELT"));
         Assert.False(listener.HasMission(EMissionType.CONVEYOR_BELT));
         Assert.True(new MissionListener().Init([]).AllAccomplished);
     }
