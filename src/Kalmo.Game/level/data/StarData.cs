@@ -1,7 +1,7 @@
 namespace KALMO;
 
 /// <summary>The scores a level asks for one, two and three stars.</summary>
-public sealed class StarData
+public sealed class StarData : IClone<StarData>
 {
     public int score01;
     public int score02;
@@ -21,6 +21,10 @@ public sealed class StarData
     }
 
     public StarData(StarData other) : this(other.score01, other.score02, other.score03, other.overrideScores) { }
+
+    public StarData(Json_StarData data) : this(data.score01, data.score02, data.score03, data.overrideScores) { }
+
+    public StarData CloneData() => new(this);
 
     /// <summary>Derives the thresholds from the level's move budget.</summary>
     public void RefreshScores(int moveTotal)

@@ -1,0 +1,23 @@
+namespace KALMO;
+
+/// <summary>A bat of a level.</summary>
+public sealed class BatData : TransformData, IClone<BatData>
+{
+    /// <summary>The chance, 0 to 1, that the bat goes for a special ball.</summary>
+    public float targetSpecialBallPercentage;
+    public bool disableCollider;
+
+    public BatData(BatData data)
+    {
+        SetTransformData(data);
+        (targetSpecialBallPercentage, disableCollider) = (data.targetSpecialBallPercentage, data.disableCollider);
+    }
+
+    public BatData(Json_BatData data)
+    {
+        SetTransformData(data);
+        (targetSpecialBallPercentage, disableCollider) = (data.targetSpecialBallPercentage, data.disableCollider);
+    }
+
+    public BatData CloneData() => new(this);
+}

@@ -1,0 +1,22 @@
+namespace KALMO;
+
+/// <summary>A breakable wall (a branch) of a level.</summary>
+public sealed class DurianBreakableWallData : TransformData, IClone<DurianBreakableWallData>
+{
+    /// <summary>Width and height of the tiled sprite, world units.</summary>
+    public Vector2 spriteRendererTileSize;
+
+    public DurianBreakableWallData(DurianBreakableWallData data)
+    {
+        SetTransformData(data);
+        spriteRendererTileSize = data.spriteRendererTileSize;
+    }
+
+    public DurianBreakableWallData(Json_BrunchData data)
+    {
+        SetTransformData(data);
+        spriteRendererTileSize = data.spriteRendererTileSize;
+    }
+
+    public DurianBreakableWallData CloneData() => new(this);
+}

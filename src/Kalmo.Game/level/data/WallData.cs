@@ -1,0 +1,27 @@
+namespace KALMO;
+
+/// <summary>One wall line of a level, its anchors in the wall's own coordinates.</summary>
+public sealed class WallData : TransformData, IClone<WallData>
+{
+    public ECurveOption curveOption;
+    public bool loop;
+    public bool isDotted;
+    public bool isWallEnabled;
+    public Anchor2D[] anchors = [];
+
+    public WallData(WallData data)
+    {
+        SetTransformData(data);
+        (curveOption, loop, isDotted, isWallEnabled) = (data.curveOption, data.loop, data.isDotted, data.isWallEnabled);
+        QZ.Array.CloneNewDatas(ref data.anchors, ref anchors);
+    }
+
+    public WallData(Json_WallData data)
+    {
+        SetTransformData(data);
+        (curveOption, loop, isDotted, isWallEnabled) = (data.curveOption, data.loop, data.isDotted, data.isWallEnabled);
+        anchors = LevelArrays.Convert(data.anchors, anchor => anchor.CloneData());
+    }
+
+    public WallData CloneData() => new(this);
+}
