@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace KALMO;
 
 /// <summary>A spider, web or frozen layer that covers a starting ball, or another attacher, when a level starts.</summary>
@@ -15,6 +17,10 @@ public sealed class AttachData : TransformData, IClone<AttachData>
 
     /// <summary>Layers.</summary>
     public int life;
+
+    // For documents that store this record as it is.
+    [JsonConstructor]
+    AttachData() { }
 
     public AttachData(AttachData data)
     {

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace KALMO;
 
 /// <summary>A bat of a level.</summary>
@@ -6,6 +8,10 @@ public sealed class BatData : TransformData, IClone<BatData>
     /// <summary>The chance, 0 to 1, that the bat goes for a special ball.</summary>
     public float targetSpecialBallPercentage;
     public bool disableCollider;
+
+    // For documents that store this record as it is.
+    [JsonConstructor]
+    BatData() { }
 
     public BatData(BatData data)
     {

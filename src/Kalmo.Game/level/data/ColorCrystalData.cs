@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace KALMO;
 
 /// <summary>A colour crystal of a level and the colours it cycles through.</summary>
@@ -8,6 +10,10 @@ public sealed class ColorCrystalData : TransformData, IClone<ColorCrystalData>
 
     /// <summary>One colour per step; shared by copies.</summary>
     public EColor[] indicatorColors = [];
+
+    // For documents that store this record as it is.
+    [JsonConstructor]
+    ColorCrystalData() { }
 
     public ColorCrystalData(ColorCrystalData data)
     {

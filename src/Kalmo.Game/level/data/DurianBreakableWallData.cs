@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace KALMO;
 
 /// <summary>A breakable wall (a branch) of a level.</summary>
@@ -5,6 +7,10 @@ public sealed class DurianBreakableWallData : TransformData, IClone<DurianBreaka
 {
     /// <summary>Width and height of the tiled sprite, world units.</summary>
     public Vector2 spriteRendererTileSize;
+
+    // For documents that store this record as it is.
+    [JsonConstructor]
+    DurianBreakableWallData() { }
 
     public DurianBreakableWallData(DurianBreakableWallData data)
     {

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace KALMO;
 
 /// <summary>The locker colours of a bird cage among a spawn point's starting balls.</summary>
@@ -8,6 +10,10 @@ public sealed class InitBirdCageData : IClone<InitBirdCageData>
 
     /// <summary>One colour per locker, in locker order; shared by copies.</summary>
     public EColor[] lockerColors = [];
+
+    // For documents that store this record as it is.
+    [JsonConstructor]
+    InitBirdCageData() { }
 
     public InitBirdCageData(InitBirdCageData data) => (uniqueID, lockerColors) = (data.uniqueID, data.lockerColors);
 

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace KALMO;
 
 /// <summary>A ball that stands on the board when a level starts. Only the x and y of its position are used.</summary>
@@ -13,6 +15,10 @@ public sealed class InitBlockData : TransformData, IClone<InitBlockData>
     public int numberValue = -1;
     public EColor presetColor;
     public int areaID;
+
+    // For documents that store this record as it is.
+    [JsonConstructor]
+    InitBlockData() { }
 
     public InitBlockData(InitBlockData data)
     {

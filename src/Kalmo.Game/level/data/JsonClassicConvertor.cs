@@ -8,4 +8,8 @@ public static class JsonClassicConvertor
     public static MapData[] Json_All_To_InGameMapData(Json_ClassicMapData[] datas) => System.Array.ConvertAll(datas, data => new MapData(data));
 
     public static Json_ClassicMapData ConvertToLatestMapData(MapData data) => new(data);
+
+    /// <summary>An older document's levels as a level file.</summary>
+    public static JsonClassicMap ConvertToLatestJson(JsonMap jsonMap) =>
+        new(System.Array.ConvertAll(jsonMap.mapDatas ?? [], ConvertToLatestMapData));
 }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace KALMO;
 
 /// <summary>One mission of a level: collect so many of something.</summary>
@@ -6,6 +8,7 @@ public sealed class MissionData : IClone<MissionData>
     public EMissionType missionType;
     public int collectTotal;
 
+    [JsonConstructor]
     public MissionData(EMissionType missionType, int collectTotal)
     {
         this.missionType = missionType;

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace KALMO;
 
 /// <summary>A spawn point or spawn area of a level, with the balls it places at the start and the balls it drops.</summary>
@@ -27,6 +29,10 @@ public sealed class SpawnData : TransformData, IClone<SpawnData>
 
     /// <summary>Specials and number leaves of this point take their numbers from its own number records.</summary>
     public bool numberBasedSpawnPoint;
+
+    // For documents that store this record as it is.
+    [JsonConstructor]
+    SpawnData() { }
 
     public SpawnData(SpawnData data)
     {

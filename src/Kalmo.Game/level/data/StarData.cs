@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace KALMO;
 
 /// <summary>The scores a level asks for one, two and three stars.</summary>
@@ -12,6 +14,7 @@ public sealed class StarData : IClone<StarData>
 
     public StarData(int moveTotal) => RefreshScores(moveTotal);
 
+    [JsonConstructor]
     public StarData(int score01, int score02, int score03, bool overrideScores)
     {
         this.score01 = score01;

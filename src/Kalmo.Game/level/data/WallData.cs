@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace KALMO;
 
 /// <summary>One wall line of a level, its anchors in the wall's own coordinates.</summary>
@@ -8,6 +10,10 @@ public sealed class WallData : TransformData, IClone<WallData>
     public bool isDotted;
     public bool isWallEnabled;
     public Anchor2D[] anchors = [];
+
+    // For documents that store this record as it is.
+    [JsonConstructor]
+    WallData() { }
 
     public WallData(WallData data)
     {

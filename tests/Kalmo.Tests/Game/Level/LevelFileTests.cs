@@ -23,6 +23,39 @@ public sealed class LevelFileTests : IDisposable
     }
 
     [Fact]
+    public void AnOlderDocumentOfTheGamesOwnRecordsBecomesTheSameLevelFile()
+    {
+        MapUtil.GetClassicLevels(out var levels);
+
+        var older = JsonUtil.FromJson<JsonMap>(JsonUtil.ToJson(new JsonMap(levels)));
+
+        Assert.Equal(
+            Resources.ReadText("Json/JsonClassicMap_00.json").TrimEnd(),
+            JsonUtil.ToJson(JsonClassicConvertor.ConvertToLatestJson(older), indented: true));
+    }
+
+    [Fact]
+    public void EditingTheOlderDocumentRenumbersItsLevelsInListOrder()
+    {
+        var document = new JsonMapClassic();
+        var removed = new MapData(0, 2, new StarData(2)) { missionDatas = [new(EMissionType.WEB, 1)] };
+        document.AddMapData(new MapData(7, 1, new StarData(1)));
+        document.AddMapData(removed);
+        document.AddMapData(new MapData(9, 3, new StarData(3)));
+
+        document.InsertMapData(0, new MapData(50, 4, new StarData(4)));
+        document.InsertMapData(4, new MapData(60, 5, new StarData(5)));
+        document.RemoveMapData(2, clearData: true);
+        document.ReplaceMapData(2, new MapData(70, 6, new StarData(6)));
+        document.ReplaceMapData(3, new MapData(80, 7, new StarData(7)));
+
+        var list = Enumerable.Range(0, document.mapDataCount).Select(index => document.GetMapData(index)!).ToList();
+        Assert.Equal([(1, 4), (2, 1), (3, 6)], list.Select(level => (level.mapID, level.moveCount)));
+        Assert.Null(document.GetMapData(3));
+        Assert.Null(removed.missionDatas[0]);
+    }
+
+    [Fact]
     public void ALevelIsFoundByItsIdAndEachCallGivesNewRecords()
     {
         Assert.True(MapUtil.LoadMapData(2, out var level));
