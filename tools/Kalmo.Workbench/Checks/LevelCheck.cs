@@ -19,18 +19,21 @@ public sealed class LevelCheck : IContentCheck
 
     public IEnumerable<string> FindFaults()
     {
-        var path = $"{JsonClassicMap.DIRECTORY}/{JsonClassicMap.FILENAME}";
-        JsonClassicMap file = new();
-        var read = Faults.Of(path, () =>
-        {
-            using var game = Playtest.Empty();
-            if (JsonClassicMap.Load(out file) == JsonLoadResult.LOAD_SUCCESSFUL)
-                return;
-            game.ExpectError(path);
-            throw new InvalidDataException(string.Join(" ", game.Errors));
-        }).ToList();
-        return read.Count > 0 ? read : file.mapDatas.Length == 0 ? [$"{path}: holds no level"] : Inspect(file);
+        var levels = Read<JsonClassicMap>(JsonClassicMap.DIRECTORY, JsonClassicMap.FILENAME, JsonClassicMap.Load, out var file);
+        var boards = Read<JsonMapTutorial>(JsonMapTutorial.DIRECTORY, JsonMapTutorial.FILENAME, JsonMapTutorial.Load, out var tutorials);
+        return
+        [
+            .. levels.Count > 0 ? levels : file.mapDatas.Length == 0 ? [$"{JsonClassicMap.FILENAME}: holds no level"] : Inspect(file),
+            .. boards.Count > 0 ? boards : Inspect(tutorials),
+        ];
     }
+
+    /// <summary>A line for each ball of a tutorial board that names no class.</summary>
+    public static IEnumerable<string> Inspect(JsonMapTutorial file) =>
+        from board in file.mapDatas
+        from ball in board.initBallDatas
+        where ball.ballType is null
+        select $"Tutorial board {board.presetTutorialType}: a ball names no class \"{ball.ballTypeName}\".";
 
     /// <summary>A line for each fault, starting with the level that has it.</summary>
     public static IEnumerable<string> Inspect(JsonClassicMap file)
@@ -47,6 +50,25 @@ public sealed class LevelCheck : IContentCheck
             foreach (var fault in MapDataCheck.FindBreaks(level).Concat(MapDataCheck.FindUnusableSpecials(level)).Concat(Lint(level)))
                 yield return fault;
         }
+    }
+
+    delegate JsonLoadResult Loader<T>(out T document);
+
+    static List<string> Read<T>(string directory, string filename, Loader<T> load, out T document) where T : new()
+    {
+        var path = $"{directory}/{filename}";
+        var loaded = new T();
+        var faults = Faults.Of(path, () =>
+        {
+            using var game = Playtest.Empty();
+            if (load(out loaded) == JsonLoadResult.LOAD_SUCCESSFUL)
+                return;
+            var errors = game.Errors.ToList();
+            errors.ForEach(game.ExpectError);
+            throw new InvalidDataException(string.Join(" ", errors));
+        }).ToList();
+        document = loaded;
+        return faults;
     }
 
     static IEnumerable<string> Lint(MapData level) =>

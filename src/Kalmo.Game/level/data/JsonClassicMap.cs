@@ -29,7 +29,7 @@ public sealed class JsonClassicMap : IJsonable
         return result;
     }
 
-    public Json_ClassicMapData? GetMapDataByID(int mapID) => System.Array.Find(mapDatas, level => level.mapID == mapID);
+    public Json_ClassicMapData? GetMapDataByID(int mapID) => System.Array.Find(mapDatas, level => level?.mapID == mapID);
 
     /// <summary>Trusts the ascending order: gives up at the first level past the id.</summary>
     public bool ContainsMapData(int mapID)

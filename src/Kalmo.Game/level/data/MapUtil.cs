@@ -1,8 +1,8 @@
 namespace KALMO;
 
 /// <summary>
-/// The one way to the levels: a classic level by its id, or all of them for the map. The level file is read once per
-/// run, on first use, and kept.
+/// The one way to the levels: a classic level by its id, all of them for the map, or a preset tutorial's board. Each
+/// file is read once per run, on first use, and kept.
 /// </summary>
 public static class MapUtil
 {
@@ -11,6 +11,7 @@ public static class MapUtil
     public const string SCENE_NAME = "MAP_";
 
     static JsonClassicMap? _JSON_CLASSIC;
+    static JsonMapTutorial? _JSON_TUTORIAL;
 
     /// <summary>
     /// The level to play, or false with none when there is no playable level of that id; what was wrong is logged, and
@@ -52,6 +53,23 @@ public static class MapUtil
     {
         InitJsonClassic();
         classicLevels = JsonClassicConvertor.Json_All_To_InGameMapData(_JSON_CLASSIC!.mapDatas);
+    }
+
+    public static void InitJsonTutorial() => JsonMapTutorial.Load(out _JSON_TUTORIAL);
+
+    /// <summary>The board of a preset tutorial, or none, without a word, when the file has no board of that key.</summary>
+    public static void LoadTutorialMapData(EPresetTutorial presetTutorial, out TutorialMapData? mapData)
+    {
+        if (_JSON_TUTORIAL is null)
+            InitJsonTutorial();
+        mapData = _JSON_TUTORIAL!.GetMapDataByType(presetTutorial);
+    }
+
+    public static bool HasTutorialMapData(EPresetTutorial presetTutorial)
+    {
+        if (_JSON_TUTORIAL is null)
+            InitJsonTutorial();
+        return _JSON_TUTORIAL!.ContainsMapData(presetTutorial);
     }
 
     /// <summary>The first active component of a class in the scene; a scene should hold one at most.</summary>

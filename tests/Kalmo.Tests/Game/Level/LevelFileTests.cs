@@ -109,6 +109,28 @@ public sealed class LevelFileTests : IDisposable
         Assert.Equal(-1, new Json_InitBallData().numberValue);
     }
 
+    [Fact]
+    public void ATutorialBoardIsTheFirstOfItsKey()
+    {
+        var file = JsonUtil.FromJson<JsonMapTutorial>("""
+            {"mapDatas":[
+              {"presetTutorialType":6,"initBallDatas":[{"ballTypeName":"KALMO.BallNumeric","ballValue":5,"presetColor":1}],
+               "wallDatas":[{"position":{"x":1,"y":2,"z":0},"isDotted":true,"anchors":[{"point":{"x":0,"y":0}},{"point":{"x":1,"y":0}}]}]},
+              {"presetTutorialType":6},
+              null
+            ]}
+            """);
+
+        var board = file.GetMapDataByType(EPresetTutorial.BASIC)!;
+
+        Assert.Equal((typeof(BallNumeric), 5, EColor.RED), (board.initBallDatas[0].ballType, board.initBallDatas[0].ballValue, board.initBallDatas[0].presetColor));
+        Assert.Equal((new Vector3(1f, 2f, 0f), true, 2), (board.wallDatas[0].position, board.wallDatas[0].isDotted, board.wallDatas[0].anchors.Length));
+        Assert.Null(file.GetMapDataByType(EPresetTutorial.RAIN_BOMB));
+        MapUtil.LoadTutorialMapData(EPresetTutorial.BASIC, out var packaged);
+        Assert.Null(packaged);
+        Assert.False(MapUtil.HasTutorialMapData(EPresetTutorial.BASIC));
+    }
+
     [Theory]
     [InlineData(new[] { 1, 2, 5 }, 5, true, true)]
     [InlineData(new[] { 1, 2, 5 }, 3, false, false)]
