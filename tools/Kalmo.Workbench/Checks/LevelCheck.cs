@@ -120,6 +120,11 @@ public sealed class LevelCheck : IContentCheck
                         yield return $"spawnDatas[{i}].numberDatas[{j}] drops the number {numeric.number}; numbers run from 1 to 10";
                 }
             }
+            for (var j = 0; j < spawn.specialDatas.Length; j++)
+            {
+                if (spawn.specialDatas[j].maxCount <= 0)
+                    yield return $"spawnDatas[{i}].specialDatas[{j}] never drops: its maxCount is {spawn.specialDatas[j].maxCount}";
+            }
             foreach (var ball in spawn.initBlockDatas)
             {
                 if (ball.uniqueID == "" || !ids.Add(ball.uniqueID))
