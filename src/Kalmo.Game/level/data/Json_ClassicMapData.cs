@@ -48,8 +48,9 @@ public sealed class Json_ClassicMapData : IMapData, IClone<Json_ClassicMapData>
     {
         mapID = data.mapID;
         moveTotal = data.moveTotal;
-        borderData = new(data.borderData);
-        starData = new(data.starData);
+        // A file may leave these out; the defaults stand in for them.
+        borderData = data.borderData is { } border ? new(border) : new();
+        starData = data.starData is { } stars ? new(stars) : new();
         missionDatas = LevelArrays.Clone(data.missionDatas);
         wallDatas = LevelArrays.Clone(data.wallDatas);
         spawnDatas = LevelArrays.Clone(data.spawnDatas);

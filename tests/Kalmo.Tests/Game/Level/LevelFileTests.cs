@@ -100,6 +100,7 @@ public sealed class LevelFileTests : IDisposable
         var file = JsonUtil.FromJson<JsonClassicMap>("""{"mapDatas":[{"mapID":4,"spawnDatas":[{"initBallDatas":null},null]}]}""");
 
         var level = new MapData(file.mapDatas[0]);
+        var copy = new Json_ClassicMapData(JsonUtil.FromJson<Json_ClassicMapData>("""{"borderData":null,"starData":null}"""));
 
         Assert.Equal((4, 0, 300), (level.mapID, level.moveCount, level.starData.score03));
         Assert.True(level.colliderData.btmCollider_Activate);
@@ -107,6 +108,7 @@ public sealed class LevelFileTests : IDisposable
         Assert.Empty(level.spawnDatas[0].initBlockDatas);
         Assert.Empty(level.wallDatas);
         Assert.Equal(-1, new Json_InitBallData().numberValue);
+        Assert.Equal((true, 300), (copy.borderData.hasTop, copy.starData.score03));
     }
 
     [Fact]
