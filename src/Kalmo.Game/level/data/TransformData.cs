@@ -1,24 +1,32 @@
+using System.Text.Json.Serialization;
+
 namespace KALMO;
 
-/// <summary>The base of every level record with a place on the board: world position, world rotation and local scale.</summary>
+/// <summary>Where a level object stands: world position, rotation in degrees and local scale.</summary>
 public class TransformData
 {
+    // Files list these first, before the fields of the record that derives from this one.
+    [JsonPropertyOrder(-3)]
     public Vector3 position;
-
-    /// <summary>Degrees; the board turns only about z.</summary>
+    [JsonPropertyOrder(-2)]
     public Vector3 eulerAngle;
-
+    [JsonPropertyOrder(-1)]
     public Vector3 localScale;
 
-    public TransformData() { }
+    public void SetTransformData(TransformData data)
+    {
+        position = data.position;
+        eulerAngle = data.eulerAngle;
+        localScale = data.localScale;
+    }
 
-    public TransformData(TransformData data) => SetTransformData(data);
-
-    public void SetTransformData(TransformData data) =>
-        (position, eulerAngle, localScale) = (data.position, data.eulerAngle, data.localScale);
-
-    public void SetTransformData(Transform transform) =>
-        (position, eulerAngle, localScale) = (transform.Position, new(0f, 0f, transform.Angle), transform.LocalScale);
+    /// <summary>Reads an object's place; the plane has one angle, kept as the rotation about z.</summary>
+    public void SetTransformData(Transform transform)
+    {
+        position = transform.Position;
+        eulerAngle = new(0f, 0f, transform.Angle);
+        localScale = transform.LocalScale;
+    }
 
     public void Reposition(Transform transform)
     {

@@ -1,6 +1,6 @@
 namespace KALMO;
 
-/// <summary>What a mission asks for; the numbers are stored in level records and are not those of the special-ball kinds.</summary>
+/// <summary>What a mission asks the player to collect; the numbers are stored in the level file and differ from <see cref="ESpecial"/>.</summary>
 public enum EMissionType
 {
     NONE = 0,
