@@ -7,7 +7,7 @@ namespace KALMO;
 public static class LevelClasses
 {
     static readonly Dictionary<string, Type> Balls = ByName([typeof(BallNumeric)]);
-    static readonly Dictionary<string, Type> Attachers = ByName([typeof(Spider), typeof(Frozen)]);
+    static readonly Dictionary<string, Type> Attachers = ByName([typeof(Spider), typeof(Web), typeof(Frozen)]);
 
     /// <summary>The ball class of a starting ball's name, or none.</summary>
     public static Type? FindBall(string? name) => Find(Balls, name);
