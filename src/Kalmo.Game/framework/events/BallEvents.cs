@@ -40,3 +40,17 @@ public class EventBall_Wind(float speed) : Event
 {
     public float Speed { get; } = speed;
 }
+
+/// <summary>A power-up is armed or put away: its targets shake, the rest dim.</summary>
+public class EventBallShake(bool activate, EPowerup powerupType) : Event
+{
+    public bool activate { get; } = activate;
+    public EPowerup powerupType { get; } = powerupType;
+}
+
+/// <summary>The mover has picked a ball up, or put it down; every other ball dims meanwhile.</summary>
+public class EventBall_MoverActivated(bool activate, Ball? selectedBall) : Event
+{
+    public bool activate { get; } = activate;
+    public Ball? selectedBall { get; } = selectedBall;
+}
