@@ -117,8 +117,8 @@ public static class BallTemplates
         return renderer;
     }
 
-    // A pop when the ball is picked, and a slower swell while it is hinted, again and again while "Loop" is on.
-    static Animator Animate(SceneObject visual)
+    /// <summary>A pop when the ball is picked, and a slower swell while it is hinted, again and again while "Loop" is on.</summary>
+    public static Animator Animate(SceneObject visual)
     {
         var animator = new Animator();
         animator.State(Idle);
