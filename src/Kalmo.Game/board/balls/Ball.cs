@@ -116,7 +116,17 @@ public partial class Ball : AttachTarget
         ForgetMotion();
         UpdatePositionForVelocity();
         SetIsTutorialDeactivated(ClassicTutorialHandler.TUTORIAL_DEACTIVE_BALLS);
+        StopRoutine(m_collideSoundRoutine);
         m_collideSoundRoutine = StartRoutine(CollideSoundDelayCO());
+    }
+
+    /// <summary>Shows a placed ball's number and colour, as building a level does.</summary>
+    public override void OnValidate()
+    {
+        base.OnValidate();
+        if (this is INumber number)
+            number.SetNumber(value);
+        SetColorType(presetColor);
     }
 
     public override void Reset()

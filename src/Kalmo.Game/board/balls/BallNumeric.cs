@@ -100,12 +100,4 @@ public class BallNumeric : BallLinkable, INumber
         base.UpdateFlashing();
         m_spriteNumber.Alpha = currentBallAlpha;
     }
-
-    /// <summary>Shows the template's number and colour, as building a level does.</summary>
-    public override void OnValidate()
-    {
-        base.OnValidate();
-        SetNumber(value);
-        SetColorType(presetColor);
-    }
 }
