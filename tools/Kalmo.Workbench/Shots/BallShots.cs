@@ -26,7 +26,21 @@ sealed class BallShots : IShotProvider
     [
         new("balls", () => Board(4.4f), game => Lay(game, BallLooks)),
         new("balls-close", () => Board(1.5f), game => Lay(game, CloseLooks)),
+        new("balls-pile", () => Board(4.4f), Pile),
     ];
+
+    // Forty-five balls dropped into a box settle as they do on a board, their digits upright however they roll.
+    static void Pile(Playtest game)
+    {
+        foreach (var (x, y, width, height) in new[] { (0f, -3.1f, 4.6f, 0.2f), (-2.3f, 0f, 0.2f, 6.4f), (2.3f, 0f, 0.2f, 6.4f) })
+            Scene.Create("Wall").Add(new BoxCollider(width, height)).transform.Position2D = new(x, y);
+        for (var i = 0; i < 45; i++)
+        {
+            var ball = Numbered(Colours[i % 5], 1 + (i * 7) % 10, new(-1.9f + (i % 6) * 0.76f, -1.2f + i / 6 * 0.7f));
+            ball.gravityDirection = -Vector2.UnitY;
+        }
+        game.Seconds(3);
+    }
 
     static Playtest Board(float halfHeight) => Playtest.InScene(() =>
     [
