@@ -181,6 +181,47 @@ public sealed class BallTests : IDisposable
         Assert.Equal(putBack, ball.transform.Position2D.X > 1f);
     }
 
+    [Theory]
+    [InlineData(GameData.TAG_LINE_WALL, 2f, 1)]
+    [InlineData(GameData.TAG_LINE_WALL, 0.43f, 0)]
+    [InlineData("Untagged", 2f, 0)]
+    public void ABallLandsAudiblyOnAWallOnlyOnceItsFirstMomentsArePast(string tag, float height, int landings)
+    {
+        var heard = new List<Cue>();
+        FmodHandler.GetInstance(true);
+        Audio.Played += heard.Add;
+        try
+        {
+            Scene.Create("Wall").Add(new BoxCollider(40f, 0.2f)).gameObject.Tag = tag;
+            // Contacts are reported after the solver has stopped the fall, so only the sideways speed is left to hear.
+            var ball = Spawned(at: new(0f, height));
+            (ball.gravityDirection, ball.rigidbody2D!.Velocity) = (-Vector2.UnitY, new(3f, 0f));
+            _game.Seconds(1);
+            Assert.Equal(landings, heard.Count(cue => cue.Id == nameof(ESound.BALL_LANDING)));
+        }
+        finally
+        {
+            Audio.Played -= heard.Add;
+        }
+    }
+
+    [Fact]
+    public void AFreezingAttacherKeepsTheBallAsItIsUnlessForced()
+    {
+        var (free, covered) = (Spawned(), Spawned(at: new(1f, 0f)));
+        new SceneObject("Ice").Add(new Ice()).AttachToTarget(covered, AttachTarget.ESnapOption.NONE);
+        free.Freeze(true, false);
+        covered.Freeze(true, false);
+        Assert.Equal((BodyLocks.All, BodyLocks.None), (free.rigidbody2D!.Locks, covered.rigidbody2D!.Locks));
+        covered.Freeze(true, true);
+        Assert.Equal(BodyLocks.All, covered.rigidbody2D.Locks);
+    }
+
+    sealed class Ice : AAttacher
+    {
+        public override bool canFreezeTarget => true;
+    }
+
     sealed class ToleranceComparer : IEqualityComparer<float>
     {
         public bool Equals(float a, float b) => MathF.Abs(a - b) < 1e-4f;
