@@ -72,6 +72,8 @@ sealed class BallShots : IShotProvider
         var dashed = Rainbow(Cell(2, top - 6 * Spacing));
         looks.Add(linked.OnLinkDown);
         looks.Add(() => dashed.SetInKillList(true));
+        Frozen(Numbered(EColor.RED, 4, Cell(4, top - 6 * Spacing)));
+        Frozen(Numbered(EColor.ORANGE, 9, Cell(5, top - 6 * Spacing)));
         for (var i = 0; i < Bombs.Length; i++)
             Bomb(Bombs[i], Cell(i, top - 7 * Spacing));
         Bomb(BallArt.BombCircle, Cell(4, top - 7 * Spacing)).Alpha = Ball.DimmedAlpha;
@@ -108,6 +110,9 @@ sealed class BallShots : IShotProvider
         ball.SetPresetColorType(EColor.RAINBOW);
         return ball;
     }
+
+    static void Frozen(Ball ball) =>
+        ball.transform.Children[0].gameObject.AddChild("Frozen", new SpriteRenderer(BallArt.Frozen) { SortingOrder = BallTemplates.CoverOrder, StaysUpright = true });
 
     static SpriteRenderer Bomb(Sprite bomb, Vector2 at)
     {

@@ -13,6 +13,9 @@ public static class BallArt
     public static readonly Sprite Linked = new("balls/linked");
     public static readonly Sprite Rainbow = new("balls/rainbow");
 
+    /// <summary>The frozen layer's shell of ice, drawn over a ball's face and under its number.</summary>
+    public static readonly Sprite Frozen = new("balls/frozen");
+
     public static readonly Sprite FaceRed = new("balls/face-red");
     public static readonly Sprite FaceBlue = new("balls/face-blue");
     public static readonly Sprite FaceOrange = new("balls/face-orange");
@@ -35,7 +38,7 @@ public static class BallArt
 
     public static IEnumerable<Sprite> All =>
     [
-        Body, BodyPoison, Glint, Dashes, Linked, Rainbow,
+        Body, BodyPoison, Glint, Dashes, Linked, Rainbow, Frozen,
         FaceRed, FaceBlue, FaceOrange, FaceGreen, FaceColourless, FacePoison,
         BombCircle, BombCross, BombCircleDouble, BombRain,
         SwatchRed, SwatchBlue, SwatchOrange, SwatchGreen,

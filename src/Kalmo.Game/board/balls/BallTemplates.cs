@@ -14,6 +14,10 @@ public static class BallTemplates
     const int BodyOrder = 101;
     const int FaceOrder = 102;
     const int GlintOrder = 103;
+
+    /// <summary>Where a cover such as the frozen layer lies: over the face and glint, under the number.</summary>
+    public const int CoverOrder = 103;
+
     const int NumberOrder = 104;
     const int DashesOrder = 105;
 
