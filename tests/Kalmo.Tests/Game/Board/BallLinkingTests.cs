@@ -153,6 +153,31 @@ public sealed class BallLinkingTests : IDisposable
         Assert.False(ball.IsSelected);
     }
 
+    [Fact]
+    public void WithACageInTheLinkOnlyTheColoursThatItTakesStayLit()
+    {
+        var balls = Colours.Select(colour => Numbered(colour)).ToList();
+        var cage = Scene.Add(new SceneObject("Cage").WithChildren(new SceneObject("Linked").With(new SpriteRenderer())))
+            .Add(new Cage { m_spriteRenderer = new SpriteRenderer(), m_spriteRendererLinked = new SpriteRenderer() });
+        _touch.linkedList.Add(cage);
+        _touch.multiColorList.AddRange([EColor.RED, EColor.GREEN]);
+
+        EventManager.AddEvent(new EventTouch_FirstLinked(_touch.linkedList, EColor.COLORLESS));
+        Assert.Equal([false, true, true, false, true, false], balls.Select(ball => ball.isDimmed));
+        EventManager.AddEvent(new EventTouch_Up());
+        EventManager.AddEvent(new EventTouch_ColorLinked(EColor.COLORLESS, cage));
+        Assert.Equal([false, true, true, false, true, false], balls.Select(ball => ball.isDimmed));
+    }
+
+    // Counts as several colours, as a bird cage does.
+    sealed class Cage : BallLinkable, IMultiColor
+    {
+        public List<EColor> multiColorList { get; } = [EColor.RED, EColor.GREEN];
+        public EColor selectedColor { get; private set; }
+
+        public void SetSelectedColor(EColor color) => selectedColor = color;
+    }
+
     // An attacher that a finger cannot get through.
     sealed class Web : AAttacher;
 }
