@@ -11,7 +11,7 @@ sealed class BallShots : IShotProvider
 
     static readonly Sprite[] Bombs = [BallArt.BombCircle, BallArt.BombCross, BallArt.BombCircleDouble, BallArt.BombRain];
 
-    // Plain, linked, dimmed, dashed, hinted, and rolled over with a ten.
+    // Plain, linked, dimmed, dashed, hinted, and rolled over with a ten; flashing and frozen balls and the bombs follow.
     static readonly Action<BallNumeric>[] Looks =
     [
         _ => { },
@@ -69,14 +69,19 @@ sealed class BallShots : IShotProvider
             }
         Rainbow(Cell(0, top - 6 * Spacing));
         var linked = Rainbow(Cell(1, top - 6 * Spacing));
-        var dashed = Rainbow(Cell(2, top - 6 * Spacing));
+        var queued = Rainbow(Cell(2, top - 6 * Spacing));
         looks.Add(linked.OnLinkDown);
-        looks.Add(() => dashed.SetInKillList(true));
+        looks.Add(() => queued.SetInKillList(true));
+        var flashing = Numbered(EColor.BLUE, 6, Cell(3, top - 6 * Spacing));
+        looks.Add(() => flashing.SetIsFlashing(true));
         Frozen(Numbered(EColor.RED, 4, Cell(4, top - 6 * Spacing)));
         Frozen(Numbered(EColor.ORANGE, 9, Cell(5, top - 6 * Spacing)));
         for (var i = 0; i < Bombs.Length; i++)
             Bomb(Bombs[i], Cell(i, top - 7 * Spacing));
         Bomb(BallArt.BombCircle, Cell(4, top - 7 * Spacing)).Alpha = Ball.DimmedAlpha;
+        var dashed = Scene.Add(BallTemplates.BombLook(BallArt.BombCross, out _, out var dashes));
+        dashed.transform.Position2D = Cell(5, top - 7 * Spacing);
+        dashes.gameObject.SetActive(true);
         return looks;
     }
 
