@@ -217,6 +217,42 @@ public sealed class BallTests : IDisposable
         Assert.Equal(BodyLocks.All, covered.rigidbody2D.Locks);
     }
 
+    [Fact]
+    public void BoardEventsSwitchTheBodiesExceptThoseOfAStaticSpawnPoint()
+    {
+        var spawnPoint = SpawnTemplates.Point.Instantiate();
+        spawnPoint.gravityObject!.SetGravityAngle(180f, false, true);
+        BallHandler.GetInstance(createNewIfNotFound: true).spawnPointDict[3] = spawnPoint;
+        var (free, pinned) = (Spawned(), Spawned(at: new(1f, 0f)));
+        pinned.spawnPointID = 3;
+        EventManager.AddEvent(new EventBall_EnableKinematic(true));
+        Assert.Equal((BodyKind.Kinematic, BodyKind.Dynamic), (free.rigidbody2D!.Kind, pinned.rigidbody2D!.Kind));
+
+        EventManager.AddEvent(new EventBall_EnableKinematic(false));
+        free.gravityDirection = -Vector2.UnitY;
+        free.Freeze(true, false);
+        EventManager.AddEvent(new EventBall_WaitFinishSpawnBall());
+        Assert.Equal((BodyKind.Dynamic, BodyLocks.None), (free.rigidbody2D.Kind, free.rigidbody2D.Locks));
+        Assert.Equal(-10f, free.rigidbody2D.Velocity.Y, 3);
+    }
+
+    [Fact]
+    public void AnAttacherThatCannotTakeTheBallIsDroppedWithAnError()
+    {
+        const string error = "This object cannot be targetted by the Attacher :: Spider, desired type is wrong.";
+        _game.ExpectError(error);
+        var ball = Spawned();
+        ball.SetAttacher(new SceneObject("Spider").Add(new Picky()));
+        ball.OnValidate();
+        Assert.Null(ball.attacher);
+        Assert.Contains(error, _game.Errors);
+    }
+
+    sealed class Picky : AAttacher
+    {
+        public override bool IsTargetValid(AttachTarget target) => false;
+    }
+
     sealed class Ice : AAttacher
     {
         public override bool canFreezeTarget => true;
