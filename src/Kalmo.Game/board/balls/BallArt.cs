@@ -31,6 +31,9 @@ public static class BallArt
     /// <summary>Dark and see-through, so that each reads as a dark tone of the ball beneath; indexed by the number.</summary>
     public static readonly Sprite[] Numbers = [.. Enumerable.Range(0, 11).Select(number => new Sprite($"balls/number-{number}"))];
 
+    /// <summary>The numbers again in white, laid over the dark ones in a dark tone of the ball's own colour.</summary>
+    public static readonly Sprite[] NumberInks = [.. Enumerable.Range(0, 11).Select(number => new Sprite($"balls/number-ink-{number}"))];
+
     static readonly Sprite SwatchRed = new("balls/swatch-red");
     static readonly Sprite SwatchBlue = new("balls/swatch-blue");
     static readonly Sprite SwatchOrange = new("balls/swatch-orange");
@@ -43,7 +46,10 @@ public static class BallArt
         BombCircle, BombCross, BombCircleDouble, BombRain,
         SwatchRed, SwatchBlue, SwatchOrange, SwatchGreen,
         .. Numbers,
+        .. NumberInks,
     ];
+
+    public static Sprite NumberInkOf(int number) => NumberInks[Math.Clamp(number, 0, NumberInks.Length - 1)];
 
     /// <summary>The motif of a ball colour; none for a colour without one.</summary>
     public static Sprite? FaceOf(EColor colorType) => colorType switch

@@ -6,6 +6,9 @@ public class BallNumeric : BallLinkable, INumber
     const int HighlightedNumber = 10;
     const float HighlightGain = 1.3f;
 
+    // How dark the tone of the ball is in which its number is inked.
+    const float InkTone = 0.42f;
+
     /// <summary>The colour of the dashes on a ball of one colour.</summary>
     public sealed record NumericBallDashColorData(EColor colorType, Color dashColor);
 
@@ -18,6 +21,9 @@ public class BallNumeric : BallLinkable, INumber
     /// <summary>The paler motif on the ball's face that tells its colour apart from the tint.</summary>
     public SpriteRenderer? m_spriteRendererFace { get; init; }
 
+    /// <summary>Lays a dark tone of the ball over its number, so that every colour's digits are its own; it fades with the body.</summary>
+    public SpriteRenderer? m_spriteNumberInk { get; init; }
+
     int m_currentNumber;
 
     public int currentNumber
@@ -28,6 +34,8 @@ public class BallNumeric : BallLinkable, INumber
             this.value = m_currentNumber = value;
             m_spriteNumber.Sprite = so_numberSprite.GetNumericSprite(value);
             m_spriteNumber.Color = value == HighlightedNumber ? Highlight : Color.White;
+            if (m_spriteNumberInk != null)
+                m_spriteNumberInk.Sprite = BallArt.NumberInkOf(value);
         }
     }
 
@@ -54,6 +62,8 @@ public class BallNumeric : BallLinkable, INumber
         m_spriteNumber.Color = m_currentNumber == HighlightedNumber ? Highlight
             : isDimmed ? Color.White.WithAlpha(DimmedAlpha)
             : Color.White;
+        if (m_spriteNumberInk != null)
+            m_spriteNumberInk.Color = (currentColor * InkTone).WithAlpha(m_spriteNumberInk.Color.A);
     }
 
     public virtual void SpritesChange()

@@ -19,7 +19,8 @@ public static class BallTemplates
     public const int CoverOrder = 103;
 
     const int NumberOrder = 104;
-    const int DashesOrder = 105;
+    const int InkOrder = 105;
+    const int DashesOrder = 106;
 
     const string Idle = "Idle";
     const string Loop = "Loop";
@@ -56,13 +57,15 @@ public static class BallTemplates
         var face = Piece(visual, "Face", null, FaceOrder, upright: false);
         var glint = Piece(visual, "Glint", BallArt.Glint, GlintOrder);
         var number = Piece(visual, "Number", BallArt.Numbers[1], NumberOrder);
+        var ink = Piece(visual, "NumberInk", BallArt.NumberInks[1], InkOrder);
         var dashes = Piece(visual, "Dashes", BallArt.Dashes, DashesOrder, active: false);
         root.Add(Animate(visual));
         return root.Add(new BallNumeric
         {
             m_spriteRenderer = body,
-            m_spriteRendererOverlays = [face, glint],
+            m_spriteRendererOverlays = [face, glint, ink],
             m_spriteRendererFace = face,
+            m_spriteNumberInk = ink,
             m_spriteRendererDashes = dashes,
             m_spriteRendererLinked = marker,
             m_spriteNumber = number,

@@ -107,7 +107,7 @@ public sealed class BallLinkingTests : IDisposable
     }
 
     [Fact]
-    public void PoisonBringsItsOwnBodyAndEveryColourItsOwnFace()
+    public void PoisonBringsItsOwnBodyAndEveryColourItsOwnFaceAndInk()
     {
         var ball = Numbered(EColor.POISONED);
         Assert.Same(BallArt.BodyPoison, ball.m_spriteRenderer.Sprite);
@@ -115,6 +115,10 @@ public sealed class BallLinkingTests : IDisposable
         ball.SetColorType(EColor.BLUE);
         Assert.Same(BallArt.Body, ball.m_spriteRenderer.Sprite);
         Assert.Same(BallArt.FaceBlue, ball.m_spriteRendererFace.Sprite);
+        Assert.Same(BallArt.NumberInks[4], ball.m_spriteNumberInk!.Sprite);
+        Assert.Equal((ThemeData.GetBlockColor(EColor.BLUE) * 0.42f).WithAlpha(1f), ball.m_spriteNumberInk.Color);
+        ball.SetIsDimmed(true);
+        Assert.Equal(Ball.DimmedAlpha, ball.m_spriteNumberInk.Color.A);
     }
 
     [Fact]
