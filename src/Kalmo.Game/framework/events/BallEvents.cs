@@ -47,3 +47,10 @@ public class EventBall_Wind(float speed) : Event
 {
     public float Speed { get; } = speed;
 }
+
+/// <summary>The mover has picked a ball up, or put it down; every other ball dims meanwhile.</summary>
+public class EventBall_MoverActivated(bool activate, Ball? selectedBall) : Event
+{
+    public bool activate { get; } = activate;
+    public Ball? selectedBall { get; } = selectedBall;
+}

@@ -1,6 +1,6 @@
 namespace KALMO;
 
-/// <summary>The special balls a spawn point may drop; the numbers are stored in the level file.</summary>
+/// <summary>The creatures and obstacles that a spawn point can make or a level can place; numbered apart from the mission kinds.</summary>
 public enum ESpecial
 {
     NONE = 0,

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Kalmo.Workbench;
 using KALMO;
 using QZ;
@@ -117,11 +118,11 @@ public sealed class MissionTests : IDisposable
     [InlineData("", 0, false)]
     public void ALinkAddsTheNumbersItsBallsShow(string numbers, int sum, bool valid)
     {
-        // Each ball is worth one point, so only the shown numbers can make the sum.
+        // A numbered ball keeps its number as its value, so the score of a link is its sum.
         var balls = numbers.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(n => (Ball)Numbered<BallNumeric>(EColor.RED, int.Parse(n))).ToList();
         Assert.Equal(sum, MissionUtils.GetBallLinkedPoints(balls));
         Assert.Equal(valid, MissionUtils.IsLastDigitMatch(sum, 0));
-        Assert.Equal(balls.Count, MissionUtils.GetBallScores(balls));
+        Assert.Equal(sum, MissionUtils.GetBallScores(balls));
         Assert.Equal(0, MissionUtils.GetBallScores(null));
     }
 
@@ -133,25 +134,25 @@ public sealed class MissionTests : IDisposable
         var entry = new MatchedData.MatchedBallData(ball);
         ball.SetNumber(3);
         ball.SetColorType(EColor.RED);
-        Assert.Equal((typeof(BallColorBug), EColor.BLUE, 7, 1, new Vector3(1, 2, 0)), (entry.type, entry.colorType, entry.matchNumber!.number, entry.value, entry.position));
-        Assert.Null(new MatchedData.MatchedBallData(Scene.Create("Plain").Add(new Ball())).matchNumber);
+        Assert.Equal((typeof(BallColorBug), EColor.BLUE, 7, 7, new Vector3(1, 2, 0)), (entry.type, entry.colorType, entry.matchNumber!.number, entry.value, entry.position));
+        Assert.Null(new MatchedData.MatchedBallData(Scene.Create("Plain").Add(Dressed<Ball>())).matchNumber);
     }
 
     static MatchedData.MatchedObjectData Entry(string kind, EColor color = EColor.NONE, int number = 0) => kind switch
     {
         "ball" => new MatchedData.MatchedBallData(Numbered<BallNumeric>(color, number)),
         "rafflesia" => new MatchedData.MatchedBallData(Numbered<BallRafflesia>(color, number)),
-        "plain" => new MatchedData.MatchedBallData(Colored(new Ball { value = number }, color)),
-        "circle" => new MatchedData.MatchedBallData(Colored(new BallTouchableBombCircle(), color)),
-        "double" => new MatchedData.MatchedBallData(Colored(new BallTouchableBombCircleDouble(), color)),
+        "plain" => new MatchedData.MatchedBallData(Colored(Valued(Dressed<Ball>(), number), color)),
+        "circle" => new MatchedData.MatchedBallData(Colored(Dressed<BallTouchableBombCircle>(), color)),
+        "double" => new MatchedData.MatchedBallData(Colored(Dressed<BallTouchableBombCircleDouble>(), color)),
         "web" => new MatchedData.MatchedObjectData(Scene.Create("Web").Add(new Web())),
         "branch" => new MatchedData.MatchedObjectData(ObstacleTemplates.BreakableWall.Instantiate()),
         _ => throw new ArgumentException(kind),
     };
 
-    static T Numbered<T>(EColor color, int number) where T : BallNumeric, new()
+    static T Numbered<T>(EColor color, int number) where T : BallNumeric
     {
-        var ball = Colored(new T { value = 1 }, color);
+        var ball = Colored(Valued(Dressed<T>(), 1), color);
         ball.SetNumber(number);
         return ball;
     }
@@ -160,6 +161,28 @@ public sealed class MissionTests : IDisposable
     {
         Scene.Create(typeof(T).Name).Add(ball);
         ball.SetColorType(color);
+        return ball;
+    }
+
+    static T Valued<T>(T ball, int value) where T : Ball
+    {
+        ball.value = value;
+        return ball;
+    }
+
+    // Balls whose own templates come later: the pieces their looks need, all plain, so that only what a kill records
+    // is under test.
+    static T Dressed<T>() where T : Ball
+    {
+        var ball = (T)Activator.CreateInstance(typeof(T))!;
+        foreach (var property in typeof(T).GetProperties().Where(p => p.IsDefined(typeof(RequiredMemberAttribute), true) || p.DeclaringType!.GetProperty(p.Name)!.GetCustomAttributes(true).Any(a => a is RequiredMemberAttribute)))
+            property.SetValue(ball, property.PropertyType switch
+            {
+                var type when type == typeof(SpriteRenderer) => new SpriteRenderer(),
+                var type when type == typeof(SO_NumberSprite) => SO_NumberSprite.GetInstance(),
+                var type when type == typeof(Sprite[]) => System.Array.Empty<Sprite>(),
+                _ => null,
+            });
         return ball;
     }
 }
