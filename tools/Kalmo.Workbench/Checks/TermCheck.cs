@@ -19,6 +19,9 @@ sealed class TermCheck : IContentCheck
         });
         foreach (var literal in Literals.In(typeof(KalmoGame).Assembly.GetTypes()).Where(literal => TakesTerm(literal.Parameter)))
             placeByTerm[literal.Text] = literal.Place;
+        // A win's word of praise is drawn by chance from a list of terms.
+        foreach (var word in WinDescriptionData._WIN_DESCIPRTION)
+            placeByTerm[word] = nameof(WinDescriptionData);
         return
         [
             .. TermTable.All.SelectMany(table => table.Problems),

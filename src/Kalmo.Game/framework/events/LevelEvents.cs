@@ -2,10 +2,18 @@ namespace KALMO;
 
 public delegate IEnumerator RoutineAction();
 
+public delegate void VoidAction();
+
 /// <summary>A menu opened over the level, or closed.</summary>
 public class EventGamePause(bool isPaused) : Event
 {
     public bool IsPaused { get; } = isPaused;
+}
+
+/// <summary>The level entered another state.</summary>
+public class EventGameState_Update(EGameState gameState) : Event
+{
+    public EGameState gameState { get; } = gameState;
 }
 
 /// <summary>The level is decided.</summary>
