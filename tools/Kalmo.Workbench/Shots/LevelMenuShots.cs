@@ -21,13 +21,13 @@ public sealed class LevelMenuShots : IShotProvider
         new("level-lose-no-link", () => Stage(), game => Lose(game, EGameOver.NO_POSSIBLE_LINK)),
         new("level-continue", () => Stage(), game => Open(game, ClassicLoseContinueMenu.Show)),
         new("level-play-on", () => Stage(), game => Open(game, ClassicPlayOnMenu.Show)),
-        .. Moments("banner-astonishing", game => Banner<PopupAstonishing>().StartAnimate(1f), 0.15, 0.3, 0.7, 1.75),
+        .. Moments("banner-astonishing", game => Banner<PopupAstonishing>().StartAnimate(1f), 0.15, 0.3, 0.7, 1.55),
         .. Moments("banner-game-over", game => Banner<PopupGameOver>().AnimateWithCallback(() => { }), 0.12, 0.35, 1.0, 1.7),
         .. Moments("banner-no-link", game => Banner<PopupNoLink>().Init(() => { }), 0.15, 0.3, 1.0),
         new("banner-no-link-found", () => Stage(), game =>
         {
             Banner<PopupNoLink>().Init(() => EventManager.AddEvent(new EventBall_Shuffle(EventBall_Shuffle.ShuffleState.SHUFFLE_ENDED)));
-            game.Seconds(0.65);
+            game.Seconds(0.7);
         }),
         new("banner-no-link-failed", () => Stage(), game =>
         {

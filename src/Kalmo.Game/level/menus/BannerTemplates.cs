@@ -11,15 +11,21 @@ public static class BannerTemplates
     public static PopupNoLink NoLink()
     {
         var (root, band, group) = Banner("No more links!", Accent.Secondary, 50);
-        var shuffle = Kit.Picture(Art.PowerShuffle, 120).At(0, 150);
-        var caption = Kit.Line("Shuffling the balls", 30).Outlined(Accent.Secondary.Edge).At(0, -118);
-        root.gameObject.Holding(Kit.Box(0, 0, Kit.Glow(300, Accent.Secondary.Face.WithAlpha(0.5f)).At(0, 150), shuffle, caption).Filling());
+        var shuffle = Kit.Picture(Art.PowerShuffle, 118);
+        var badge = Kit.Ground(Art.Disc, 168, 168,
+                Kit.Ground(Art.Disc, 146, 146).Tinted(Palette.Panel).At(0, 3),
+                shuffle.At(0, 3))
+            .Tinted(Accent.Secondary.Lip).At(0, 170);
+        var cross = Kit.Picture(Art.Failed, 84).At(52, -48);
+        badge.Holding(cross.Hidden());
+        var caption = Kit.Line("Shuffling the balls", 32).Outlined(Accent.Secondary.Edge).At(0, -112);
+        band.transform.Parent!.gameObject.Holding(Kit.Glow(360, Accent.Secondary.Face.WithAlpha(0.55f)).At(0, 170), badge, caption);
         var banner = root.gameObject.Add(new PopupNoLink());
         var animator = root.gameObject.Add(new Animator());
         animator.State("In", new Clip(0.45f)
                 .Alpha(group, 0f, (0.12f, 1f))
                 .ScaleX(band, 0.2f, (0.3f, 1.06f, Ease.OutBack), (0.45f, 1f))
-                .Scale(shuffle, 0f, (0.35f, 1f, Ease.OutBack))
+                .Scale(badge, 0f, (0.35f, 1f, Ease.OutBack))
                 .Alpha(caption, 0f, (0.2f, 0f), (0.4f, 1f))
                 .AtEnd(banner.OnStartShuffle))
             .Then("Wait");
@@ -28,13 +34,16 @@ public static class BannerTemplates
             .GoTo("Found", When.On(PopupNoLink.AnimParam_FoundLink));
         // A failure that follows close on the end of the shuffle still wins over the good news.
         animator.State("Found", new Clip(0.55f)
-                .Scale(shuffle, 1f, (0.2f, 1.25f, Ease.OutBack), (0.55f, 0f, Ease.InBack))
+                .Scale(badge, 1f, (0.2f, 1.2f, Ease.OutBack), (0.55f, 0f, Ease.InBack))
                 .Alpha(group, (0.3f, 1f), (0.55f, 0f))
                 .ScaleX(band, (0.3f, 1f), (0.55f, 1.15f))
                 .AtEnd(banner.OnFinishedAnimateFoundLinkPossiblity))
             .GoTo("Failed", When.On(PopupNoLink.AnimParam_FailedFindLink));
         animator.State("Failed", new Clip(0.6f)
                 .MoveX(band, 0f, -16f, 16f, -10f, 10f, 0f)
+                .Angle(badge, 0f, -14f, 12f, -8f, 0f)
+                .Active(cross.gameObject)
+                .Scale(cross, 0f, (0.2f, 1f, Ease.OutBack))
                 .Alpha(group, (0.35f, 1f), (0.6f, 0f))
                 .AtEnd(banner.OnFinishedAnimateFailedToFindLinkPossiblity));
         return banner;

@@ -37,7 +37,8 @@ public static class InGameMenuTemplates
             WinStar(188, ESound.CLASSIC_VICTORY_STAR_2).At(0, 4),
             WinStar(144, ESound.CLASSIC_VICTORY_STAR_3).At(168, -14).Turned(-14),
         };
-        var confetti = Effects.RecipeOf(EParticle.WIN_RIBBON).BuildForUi("Confetti");
+        // It rains for as long as the menu is open.
+        var confetti = (Effects.RecipeOf(EParticle.WIN_RIBBON) with { Loops = true }).BuildForUi("Confetti");
         var frame = Kit.Popup("Wonderful!",
                 Kit.Subtitle(level),
                 Kit.Box(Kit.ContentWidth, 172,
