@@ -11,8 +11,10 @@ public sealed class InGameBaseMenu : ASimpleMenu<InGameBaseMenu>
         var menu = new InGameBaseMenu();
         menu.m_menuSettings.disableMenusUnderneath = false;
         menu.m_menuSettings.destroyWhenClosed = false;
-        // An empty page: it draws nothing and lets every tap through to the board and the HUD.
-        return new SceneObject(nameof(InGameBaseMenu), UiRect.Fill()).With(new Canvas()).Add(menu);
+        // An empty page: it draws nothing and lets every tap through to the board and the HUD. A menu opened over it
+        // takes its order plus one, which must still lie over the HUD and the banners.
+        var page = new Canvas { SortingOrder = PopupFrame.SortingOrder - 1 };
+        return new SceneObject(nameof(InGameBaseMenu), UiRect.Fill()).With(page).Add(menu);
     }
 
     public override void OnBackPressed()

@@ -51,7 +51,7 @@ public static class InGameMenuTemplates
                     Kit.Column(-2,
                         Kit.Line("SCORE", 22).Tinted(Palette.SoftInk),
                         Kit.Box(250, 98, score),
-                        Kit.Pill(Kit.Line("Best", 25).Tinted(Palette.SoftInk), Kit.Box(30, 0), best).Tinted(Palette.Panel)))),
+                        Kit.Pill(Kit.Line("Best", 25).Tinted(Palette.SoftInk), Kit.Box(30, 0), best).Tinted(Palette.Panel).Bumping(best)))),
                 Kit.Choice(restart, leave))
             .WithNuk(NukMood.Cheer).WithRays().Insistent();
         frame.Behind.Holding(confetti.At(0, 260));

@@ -23,8 +23,14 @@ public sealed class LevelMenuTests : IDisposable
     [Fact]
     public void TheBackKeyPausesTheLevelAndResumingLeavesTouchToWhoeverTurnedItOff()
     {
+        var taps = 0;
+        Scene.Add(Kit.Page("Hud", CommonData.ORDER_ID_UI, Kit.Button(Kit.Value("Hud"), () => taps++)).gameObject);
+        _game.TapButton("Hud");
+        Assert.Equal(1, taps);
+
         _game.Escape();
         _game.WaitUntil(() => PauseMenu.IsOpen, 0.1);
+        Assert.Equal(PopupFrame.SortingOrder, PauseMenu.GetInstance().canvas.SortingOrder);
         _game.TapButton("Resume");
         _game.WaitUntil(() => !PauseMenu.IsOpen, 1);
         Assert.Equal(["pause True", "pause False"], _heard);
