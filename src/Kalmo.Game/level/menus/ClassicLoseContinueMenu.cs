@@ -22,7 +22,6 @@ public sealed class ClassicLoseContinueMenu : AInGameMenu<ClassicLoseContinueMen
         if (!m_saveDataRef.UseCoin(GameData.COST_CLASSICLOSECONTINUE))
             return;
         m_saveDataRef.Save();
-        EventManager.AddEvent(new EventSaveData_NotifyUpdate());
         m_isUsedContinue = true;
         Hide();
     }

@@ -94,4 +94,24 @@ public sealed class BannerTests : IDisposable
         Assert.Equal(requests, Level.Requests);
         Assert.Equal(1, shuffles);
     }
+
+    [Fact]
+    public void ABurstPlaysInItsColourOnlyOnAnActivePanel()
+    {
+        var panel = Kit.Box(0, 0);
+        Scene.Add(Kit.Page("Panel", 0, panel).gameObject);
+        var burst = ImageExplode.Template();
+        panel.AddChild(burst.gameObject);
+        burst.SetColor(Color.Hex(0xF4705E));
+        panel.SetActive(false);
+        burst.PlayExplosion();
+        panel.SetActive(true);
+        _game.Frames(1);
+        Assert.False(burst.m_animator.IsIn(ImageExplode.STATE_EXPLODE));
+
+        burst.PlayExplosion();
+        _game.Seconds(0.15);
+        Assert.True(burst.m_animator.IsIn(ImageExplode.STATE_EXPLODE));
+        Assert.Equal((Color.Hex(0xF4705E) with { A = 0 }, true), (burst.image.Color with { A = 0 }, burst.image.Color.A > 0.5f));
+    }
 }

@@ -133,6 +133,9 @@ public sealed class LevelMenuTests : IDisposable
     public void TheWinCountsItsScoreLightsEachStarInTurnAndShowsTheMedalWithTheBonus(
         EStarResult stars, int total, int bonus, int best, double counting, double pause, string bestAfter, bool medal)
     {
+        FmodHandler.GetInstance(true);
+        List<string> sounds = [];
+        Audio.Played += cue => sounds.Add(cue.Id);
         ClassicWinMenu.Show();
         var menu = ClassicWinMenu.GetInstance().Init(new(24, total, stars, medal ? EMedalResult.GOLD : EMedalResult.NONE), bonus, best);
         var score = menu.m_textStarTotalScore;
@@ -148,6 +151,9 @@ public sealed class LevelMenuTests : IDisposable
 
         _game.Seconds(pause + 0.05);
         Assert.Equal((total.ToString(), medal, bestAfter), (score.Text, menu.m_medal.gameObject.IsActiveSelf, menu.m_textBestScore.Text));
+
+        string[] starSounds = [.. Enumerable.Range(1, (int)stars).SelectMany(star => (string[])[$"CLASSIC_VICTORY_STAR_{star}", "CLASSIC_VICTORY_STAR_SECONDARY"])];
+        Assert.Equal(starSounds, sounds);
 
         _game.Escape();
         _game.Seconds(0.5);
