@@ -21,7 +21,11 @@ public sealed class LevelMenuShots : IShotProvider
         new("level-lose-no-link", () => Stage(), game => Lose(game, EGameOver.NO_POSSIBLE_LINK)),
         new("level-continue", () => Stage(), game => Open(game, ClassicLoseContinueMenu.Show)),
         new("level-play-on", () => Stage(), game => Open(game, ClassicPlayOnMenu.Show)),
-        .. Moments("banner-astonishing", game => Banner<PopupAstonishing>().StartAnimate(1f), 0.15, 0.3, 0.7, 1.55),
+        .. Moments("banner-astonishing", game =>
+        {
+            AGameHandler.GetInstance().SpawnWinBurstParticle(true);
+            Banner<PopupAstonishing>().StartAnimate(1f);
+        }, 0.15, 0.3, 0.7, 1.55),
         .. Moments("banner-game-over", game => Banner<PopupGameOver>().AnimateWithCallback(() => { }), 0.12, 0.35, 1.0, 1.7),
         .. Moments("banner-no-link", game => Banner<PopupNoLink>().Init(() => { }), 0.15, 0.3, 1.0),
         new("banner-no-link-found", () => Stage(), game =>
@@ -51,6 +55,14 @@ public sealed class LevelMenuShots : IShotProvider
 
     /// <summary>A banner made from the level's table, as the game handler makes it.</summary>
     public static T Banner<T>() where T : ARectTransform => MD_PanelClassic.Classic().CreateView<T>();
+
+    static SceneObject Root(Component piece)
+    {
+        var root = piece.transform;
+        while (root.Parent != null)
+            root = root.Parent;
+        return root.gameObject;
+    }
 
     static IEnumerable<Shot> Moments(string name, Action<Playtest> start, params double[] seconds) =>
         seconds.Select(at => new Shot($"{name}-{at:0.00}s", () => Stage(), game =>
@@ -82,6 +94,8 @@ public sealed class LevelMenuShots : IShotProvider
     /// <summary>Stands in for the classic game handler: it notes each request, and has a life to spend when told so.</summary>
     public sealed class StandInLevel : AGameHandler
     {
+        SceneObject? _burst;
+
         public List<string> Requests { get; } = [];
         public int Lives { get; set; } = 1;
         public int MoveLeft { get; set; }
@@ -104,7 +118,14 @@ public sealed class LevelMenuShots : IShotProvider
 
         public override float GetPercentageOfLeftMove() => MoveLeft / (float)MoveTotal;
 
-        public override void SpawnWinBurstParticle(bool spawn) => Requests.Add($"burst {spawn}");
+        public override void SpawnWinBurstParticle(bool spawn)
+        {
+            Requests.Add($"burst {spawn}");
+            if (spawn && _burst == null)
+                _burst = Scene.Add(Root(BannerTemplates.WinBurst()));
+            else if (!spawn && _burst != null)
+                _burst.Destroy();
+        }
 
         public override void StartSpawnWinBombs() => Requests.Add("win bombs");
 

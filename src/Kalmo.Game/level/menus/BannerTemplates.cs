@@ -8,6 +8,15 @@ public static class BannerTemplates
     /// <summary>Over the board and the HUD, and under any popup.</summary>
     public const int SortingOrder = 40;
 
+    /// <summary>Confetti that bursts from behind the praise again and again for as long as a win is celebrated.</summary>
+    public static CParticle WinBurst()
+    {
+        var confetti = (Effects.RecipeOf(EParticle.WIN_RIBBON) with { Loops = true }).BuildForUi("WinBurst");
+        var top = Kit.Box(0, 0, confetti.At(0, 40)).Named("WinBurst").Filling();
+        top.Add(new Canvas { OverrideSorting = true, SortingOrder = SortingOrder - 1 });
+        return confetti;
+    }
+
     public static PopupNoLink NoLink()
     {
         var (root, band, group) = Banner("No more links!", Accent.Secondary, 50);
