@@ -15,7 +15,8 @@ public static class InGameMenuTemplates
 
     public static PauseMenu Pause()
     {
-        var (restart, leave) = RestartAndMap();
+        // Going on is the choice to prefer here, so the way out is the quiet one.
+        var (restart, leave) = RestartAndMap(Accent.Cream);
         return Kit.Popup("Paused",
                 Kit.Body("The balls will wait for you."),
                 Kit.Choice(restart, leave),
@@ -111,8 +112,8 @@ public static class InGameMenuTemplates
             .WithAccent(Accent.Go).WithNuk(NukMood.Cheer)
             .For(new ClassicPlayOnMenu());
 
-    static (Button Restart, Button Map) RestartAndMap() =>
-        (Kit.Button("Restart", null, Accent.Secondary, Glyph.Restart), Kit.Button("Map", icon: Glyph.Map));
+    static (Button Restart, Button Map) RestartAndMap(Accent? map = null) =>
+        (Kit.Button("Restart", null, Accent.Secondary, Glyph.Restart), Kit.Button("Map", null, map ?? Accent.Go, Glyph.Map));
 
     /// <summary>The five moves of a continue, as a counter of moves would show them.</summary>
     static Image MoreMoves() =>

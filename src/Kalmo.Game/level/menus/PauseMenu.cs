@@ -10,6 +10,8 @@ public sealed class PauseMenu : AInGameMenu<PauseMenu>
     {
         base.OnOpenMenu();
         EventManager.AddEvent(new EventGamePause(true));
+        // Through the main camera, which stays on when the level's own UI camera is switched off.
+        (canvas.Space, canvas.Camera) = (CanvasSpace.Screen, Camera.Main);
         if (AGameHandler.TryGetInstance(out var game) && game.currentGameState is EGameState.PRESET_TUTORIAL or EGameState.TUTORIAL)
             canvas.SortingOrder = TUTORIAL_SORTING_ORDER;
     }
