@@ -1,0 +1,47 @@
+namespace KALMO;
+
+/// <summary>The fixed palette of ball colours that everything painted in a ball's colour asks.</summary>
+public static class ThemeData
+{
+    public const string THEME_MAIN = "MainTheme";
+
+    static readonly string _CURRENT_THEME = THEME_MAIN;
+
+    static readonly Dictionary<string, HexColor[]> _HEX_COLOR_DICT = new()
+    {
+        [THEME_MAIN] =
+        [
+            new(236, 114, 118), new(115, 186, 212), new(243, 185, 107), new(140, 198, 133), new(162, 162, 162), new(163, 130, 237),
+        ],
+    };
+
+    /// <summary>Black for a colour outside the palette.</summary>
+    public static Color GetBlockColor(EColor colorType)
+    {
+        if (!_HEX_COLOR_DICT.TryGetValue(_CURRENT_THEME, out var palette))
+            return Color.Black;
+        int index = colorType switch
+        {
+            EColor.RED => 0,
+            EColor.BLUE => 1,
+            EColor.ORANGE => 2,
+            EColor.GREEN => 3,
+            EColor.COLORLESS => 4,
+            EColor.POISONED => 5,
+            _ => -1,
+        };
+        return index < 0 ? Color.Black : palette[index].ToColor();
+    }
+
+    public static EColor GetColorType(EMissionType type) => type switch
+    {
+        EMissionType.COLOR_RED => EColor.RED,
+        EMissionType.COLOR_BLUE => EColor.BLUE,
+        EMissionType.COLOR_ORANGE => EColor.ORANGE,
+        EMissionType.COLOR_GREEN => EColor.GREEN,
+        EMissionType.COLOR_COLORLESS => EColor.COLORLESS,
+        EMissionType.COLOR_POISONED => EColor.POISONED,
+        EMissionType.COLORS_BASIC => EColor.BASIC,
+        _ => EColor.NONE,
+    };
+}
