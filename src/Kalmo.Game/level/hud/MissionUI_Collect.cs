@@ -6,7 +6,7 @@ public sealed class MissionUI_Collect : ARectTransform, IMissionCollectable
     const float START_SPEED = 0.25f;
     const float SPEED_GAIN_PER_FRAME = 0.1f;
 
-    // Board units: the flight swings out to one side and dips before it rises to the counter.
+    // World units, as the board's: the flight swings out to one side and dips before it rises to the counter.
     const float CURVE_SIDE = 3f;
     const float CURVE_DIP = -2f;
 
@@ -36,7 +36,7 @@ public sealed class MissionUI_Collect : ARectTransform, IMissionCollectable
     {
         m_imageIcon.Sprite = icon;
         m_imageIcon.Color = Color.White;
-        transform.Position2D = HudSpace.FromWorld(entry.position);
+        transform.Position2D = entry.position.XY;
         m_targetMissionUIInGame = target;
 
         matchBallData = entry as MatchedData.MatchedBallData;
@@ -90,7 +90,7 @@ public sealed class MissionUI_Collect : ARectTransform, IMissionCollectable
     {
         var start = transform.Position2D;
         var side = Rng.Range(0, 1000) % 2 == 1 ? CURVE_SIDE : -CURVE_SIDE;
-        var curvePoint = start + new Vector2(side, CURVE_DIP) * HudSpace.PixelsPerUnit;
+        var curvePoint = start + new Vector2(side, CURVE_DIP);
         var end = m_targetMissionUIInGame!.transform.Position2D;
         float t = 0f, speed = START_SPEED;
         while (t < m_collectSpeed)

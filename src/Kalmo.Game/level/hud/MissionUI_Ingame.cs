@@ -91,17 +91,20 @@ public sealed class MissionUI_Ingame : MissionUI, IMissionCollectTarget
     {
         base.SetColor();
         if (MissionUtils.IsColorMission(missionType) || MissionUtils.IsNumericMission(missionType))
-            m_imageExplode.Color = m_imageIcon.Color;
+            SetExplodeColor(m_imageIcon.Color);
         else if (MissionUtils.IsSpecialMission(missionType))
-            m_imageExplode.Color = IsColourless(missionType) || m_colorTypes.Length == 0 ? Accent.Locked.Face : ThemeData.GetBlockColor(m_currentColorType);
+            SetExplodeColor(IsColourless(missionType) || m_colorTypes.Length == 0 ? Accent.Locked.Face : ThemeData.GetBlockColor(m_currentColorType));
     }
 
     protected override void UpdateIconColor()
     {
         base.UpdateIconColor();
         if (m_colorTypes.Length > 0)
-            m_imageExplode.Color = ThemeData.GetBlockColor(m_currentColorType);
+            SetExplodeColor(ThemeData.GetBlockColor(m_currentColorType));
     }
+
+    // The burst's own fade is left as it is.
+    void SetExplodeColor(Color color) => m_imageExplode.Color = color.WithAlpha(m_imageExplode.Alpha);
 
     public void CollectMissionUI(IMissionCollectable piece)
     {

@@ -68,7 +68,7 @@ public class PanelBombIndicator : ARectTransform
             if (!m_imageCircleBomb.gameObject.IsActiveSelf)
                 ActivateIndicator(true);
             var end = m_linkedList[^1].transform.Position;
-            m_imageCircleBomb.transform.Position2D = HudSpace.FromWorld(end - m_offsetPos);
+            m_imageCircleBomb.transform.Position2D = (end - m_offsetPos).XY;
             UpdateIndicatorUI();
         }
         else if (m_imageCircleBomb.gameObject.IsActiveSelf)

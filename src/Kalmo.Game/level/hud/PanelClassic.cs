@@ -104,12 +104,11 @@ public sealed class PanelClassic : ARectTransform
     {
         m_starScore03 = starData.score03;
         (m_starPercent01, m_starPercent02) = (ShareOfTopScore(starData.score01), ShareOfTopScore(starData.score02));
-        var bar = m_imageScoreBar.UiRect;
+        // The marks hang from the bar's right end and sit at their shares of its length.
+        var bar = (UiRect)m_imageScoreBar.UiRect.Parent!;
         float w = bar.Size.X * bar.LocalScale.X;
-        var origin = bar.LocalPosition;
-        // The bar's reference point is its right end, and the marks sit at their shares of its length.
-        m_imageBreak01.transform.LocalPosition = new(origin.X - w + w * m_starPercent01, origin.Y, 0f);
-        m_imageBreak02.transform.LocalPosition = new(origin.X - w + w * m_starPercent02, origin.Y, 0f);
+        ((UiRect)m_imageBreak01.transform).AnchoredPosition = new(-w + w * m_starPercent01, 0f);
+        ((UiRect)m_imageBreak02.transform).AnchoredPosition = new(-w + w * m_starPercent02, 0f);
         m_textStarTotalScore.Text = "0";
     }
 

@@ -19,7 +19,7 @@ public sealed partial class SO_MissionUI : SingletonScriptableObject<SO_MissionU
     public ITemplate<MissionUI> GetMissionUIPrefab(bool isInGame) => isInGame ? m_missionUIIngamePrefab : m_missionUIPrefab;
 
     /// <summary>Balls that are tinted, numbered or shown per colour share the neutral ball.</summary>
-    public Sprite GetMissionIcon(EMissionType type)
+    public Sprite? GetMissionIcon(EMissionType type)
     {
         if (m_missionIconDict is null)
         {
@@ -27,8 +27,16 @@ public sealed partial class SO_MissionUI : SingletonScriptableObject<SO_MissionU
             foreach (var entry in m_missionIconList)
                 m_missionIconDict.Add(entry.missionType, entry.icon);
         }
-        return m_missionIconDict[UsesNeutralBall(type) ? EMissionType.NONE : type];
+        var key = UsesNeutralBall(type) ? EMissionType.NONE : type;
+        if (m_missionIconDict.TryGetValue(key, out var icon))
+            return icon;
+        Log.Error($"The mission counters have no icon for {key}.");
+        return null;
     }
+
+    /// <summary>Whether a mission of this kind can be shown.</summary>
+    public bool HasMissionIcon(EMissionType type) =>
+        m_missionIconList.Any(entry => entry.missionType == (UsesNeutralBall(type) ? EMissionType.NONE : type));
 
     public Sprite? GetLifeBallSprite(EColor colorType) => Find(m_rafflesiaDatas, colorType);
 

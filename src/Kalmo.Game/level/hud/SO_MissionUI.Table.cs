@@ -1,0 +1,24 @@
+namespace KALMO;
+
+public sealed partial class SO_MissionUI
+{
+    [Authored]
+    static SO_MissionUI MissionUI() => new()
+    {
+        m_missionUIPrefab = new Template<MissionUI>(HudTemplates.MissionCounter),
+        m_missionUIIngamePrefab = new Template<MissionUI_Ingame>(HudTemplates.MissionCounterInGame),
+        m_missionUICollectPrefab = new Template<MissionUI_Collect>(HudTemplates.MissionFlyer),
+        m_missionIconList =
+        [
+            new(EMissionType.NONE, HudArt.Ball),
+            new(EMissionType.COLOR_POISONED, HudArt.BallPoisoned),
+            new(EMissionType.FROZEN, HudArt.Frozen),
+            new(EMissionType.WEB, HudArt.Web),
+            new(EMissionType.SPIDER, HudArt.Spider),
+            new(EMissionType.BOMB, HudArt.BombCircle),
+            new(EMissionType.CROSS_BOMB, HudArt.BombCross),
+            new(EMissionType.BIG_BOMB, HudArt.BombDouble),
+            new(EMissionType.RAIN_BOMB, HudArt.BombRain),
+        ],
+    };
+}
