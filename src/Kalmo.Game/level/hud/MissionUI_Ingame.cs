@@ -45,8 +45,8 @@ public sealed class MissionUI_Ingame : MissionUI, IMissionCollectTarget
 
     public override MissionUI Init(MissionData data, SO_MissionUI soMissionUI, EColor[] colorTypes)
     {
-        // A pooled counter comes back with the batches and count-ups of its last level.
-        StopRoutine(m_visualUpdateCO);
+        // A pooled counter comes back with the batches, icons still to send and count-ups of its last level.
+        StopAllRoutines();
         m_visualUpdateCO = null;
         foreach (var batch in m_missionCollectBatchList)
             batch.Clear();
