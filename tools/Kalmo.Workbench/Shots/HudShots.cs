@@ -46,7 +46,26 @@ sealed class HudShots : IShotProvider
             game.WaitFor<PanelAutoCount>().Init(isLeft: true);
             Link(game, (1, -1.6f, 1f), (2, -1f, 0.7f), (3, -0.4f, 0.5f), (4, 0.2f, 0.3f), (5, 0.8f, 0f), (6, 1.2f, -0.5f), (7, 1f, -1.1f), (2, 0.4f, -1.4f));
         }),
+        new("hud-auto-count-switches", Switches, game =>
+        {
+            game.Frames();
+            Scene.Find<ButtonSetAutoCount>()!.GetMapID(12);
+            Scene.Find<ButtonSetAutoCountInGame>()!.GetMapID(3);
+            game.Frames();
+            game.TapButton(nameof(ButtonSetAutoCount));
+            game.Seconds(0.6);
+        }),
     ];
+
+    static Playtest Switches() => Playtest.InScene(() =>
+    [
+        new SceneObject("Main Camera").With(new Camera()),
+        Kit.Page("Canvas", 0, Kit.Picture(Art.Beach), Kit.Panel(
+            Kit.Value("Level 12", 38),
+            AutoCountTemplates.LevelInfoSwitch.Build(),
+            AutoCountTemplates.InGameSwitch.Build(),
+            Kit.Row(16, AutoCountTemplates.SideSwitch.Build(), Kit.Caption(AutoCountTemplates.TERM_SIDE).Wide(300)))).gameObject,
+    ]);
 
     static MapData Level24() => HudStage.Level(24, 18, Stars, HudStage.FourColours,
         new MissionData(EMissionType.COLOR_RED, 12), new MissionData(EMissionType.FROZEN, 1));
