@@ -32,7 +32,7 @@ sealed class HudShots : IShotProvider
             Count(game, new HudStage.StandInMission(EMissionType.FROZEN, 1).Init(), 1);
             panel.UpdateStarTotalScore(1240);
             EventManager.AddEvent(new EventMoveCountNotifyUI(4, true, false));
-            game.Seconds(2);
+            game.Seconds(2.1);
         }),
         new("hud-auto-count", HudStage.Start, game =>
         {

@@ -83,11 +83,8 @@ public static class HudTemplates
 
     /// <summary>A burst of the moves' colour around the count, drawn with the panel.</summary>
     static CParticle MoveAlert() => new EffectRecipe(
-        [QZ.Emitters.Ring(0.5f, Accent.Secondary.Face, 0.5f)],
-        QZ.Emitters.Twinkles(5, 0.5f, Color.White, 0.16f))
-    {
-        Zoom = Sprite.BoardPixelsPerUnit,
-    }.BuildForUi("MoveAlert");
+        [QZ.Emitters.Ring(0.4f, Accent.Secondary.Face, 0.5f)],
+        QZ.Emitters.Twinkles(5, 0.42f, Color.White, 0.14f)).BuildForUi("MoveAlert");
 
     static ButtonPause PauseButton() =>
         Kit.SquareButton(Glyph.Pause, null, Accent.Alert, 76).Named("ButtonPause").Runs(new ButtonPause());
@@ -99,6 +96,7 @@ public static class HudTemplates
         var darken = Kit.Box(Screen.Width * 3, Screen.Height * 3).Named("DarkenBG").Add(dim);
         var digit = Kit.Value("0", 26).Outlined(Accent.Reward.Edge);
         var badge = Kit.Ground(Accent.Reward.Badge, 46, 48, digit.At(0, 2)).Named("Badge");
+        badge.RaycastTarget = false;
         var group = Kit.Box(46, 48, darken, badge).Named("GroupLastDigit");
         var view = Pieces.ObjectOf(group);
         view.Add(OneShot(GroupLastDigit.ANIM_HINT, new Clip(0.6f)
@@ -121,6 +119,8 @@ public static class HudTemplates
     {
         var text = Kit.Value("0", 46).Outlined(Accent.Alert.Edge);
         var frame = Kit.Ground(Art.Pill, 124, 74, text.At(0, 2)).Tinted(Accent.Alert.Face);
+        // The sum sits over the board, where the finger must reach the balls beneath it.
+        frame.RaycastTarget = false;
         var tick = Kit.Badge(Kit.Picture(Glyph.Tick), Accent.Go).At(54, 30).Hidden();
         var bubble = Kit.Box(124, 74, frame, tick).Named("Bubble");
         var root = Kit.Box(124, 74, bubble).Named(side);
