@@ -46,6 +46,12 @@ sealed class HudShots : IShotProvider
             game.WaitFor<PanelAutoCount>().Init(isLeft: true);
             Link(game, (1, -1.6f, 1f), (2, -1f, 0.7f), (3, -0.4f, 0.5f), (4, 0.2f, 0.3f), (5, 0.8f, 0f), (6, 1.2f, -0.5f), (7, 1f, -1.1f), (2, 0.4f, -1.4f));
         }),
+        new("hud-mission-icons", HudStage.Start, game =>
+        {
+            game.Begin(HudStage.Level(131, 30, Stars, HudStage.FourColours,
+                new MissionData(EMissionType.NUMERIC_7, 15), new MissionData(EMissionType.ZOMBIE, 4), new MissionData(EMissionType.BIRD_CAGE, 2)));
+            game.Seconds(0.5);
+        }),
         new("hud-auto-count-switches", Switches, game =>
         {
             game.Frames();

@@ -9,6 +9,10 @@ public static class HudArt
     public static readonly Sprite Frozen = new("hud/frozen");
     public static readonly Sprite Web = new("hud/web");
     public static readonly Sprite Spider = new("hud/spider");
+    public static readonly Sprite Zombie = new("hud/zombie");
+    public static readonly Sprite Durian = new("hud/durian");
+    public static readonly Sprite Branch = new("hud/branch");
+    public static readonly Sprite BirdCage = new("hud/bird-cage");
     public static readonly Sprite BombCircle = new("hud/bomb-circle");
     public static readonly Sprite BombDouble = new("hud/bomb-double");
     public static readonly Sprite BombCross = new("hud/bomb-cross");

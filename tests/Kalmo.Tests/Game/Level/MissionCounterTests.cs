@@ -121,4 +121,17 @@ public sealed class MissionCounterTests
         Assert.Equal(tints, seen.Count);
         Assert.Equal(showsNumber, counter.m_imageNumber.gameObject.IsActiveSelf);
     }
+
+    [Fact]
+    public void EveryMissionThatLevelsCanHoldHasAnIcon()
+    {
+        using var game = Playtest.Empty();
+        var table = SO_MissionUI.GetInstance();
+        EMissionType[] withoutMission =
+        [
+            EMissionType.NONE, EMissionType.CONVEYOR_BELT, EMissionType.BACTERIA, EMissionType.BALL_FIRE,
+            EMissionType.FORMULA_PILL, EMissionType.MAGNET, EMissionType.EVENT_BALL_COUNTDOWN,
+        ];
+        Assert.DoesNotContain(Enum.GetValues<EMissionType>().Except(withoutMission), type => !table.HasMissionIcon(type));
+    }
 }
