@@ -49,8 +49,8 @@ sealed class HudShots : IShotProvider
         new("hud-mission-icons", HudStage.Start, game =>
         {
             game.Begin(HudStage.Level(131, 30, Stars, HudStage.FourColours,
-                new MissionData(EMissionType.NUMERIC_7, 15), new MissionData(EMissionType.ZOMBIE, 4), new MissionData(EMissionType.BIRD_CAGE, 2)));
-            game.Seconds(0.5);
+                new MissionData(EMissionType.NUMERIC_7, 15), new MissionData(EMissionType.BUTTERFLY, 4), new MissionData(EMissionType.BIRD_CAGE, 2)));
+            game.Seconds(1);
         }),
         new("hud-auto-count-switches", Switches, game =>
         {

@@ -20,4 +20,10 @@ public static class HudArt
 
     /// <summary>White, for tinting.</summary>
     public static readonly Sprite Burst = new("hud/burst");
+
+    /// <summary>The colours that creatures on the board come in.</summary>
+    public static readonly EColor[] CreatureColours = [EColor.RED, EColor.BLUE, EColor.ORANGE, EColor.GREEN, EColor.COLORLESS, EColor.POISONED];
+
+    /// <summary>A creature's picture in one of <see cref="CreatureColours"/>, such as "hud/butterfly-red".</summary>
+    public static Sprite OfColour(string creature, EColor colour) => new($"hud/{creature}-{colour.ToString().ToLowerInvariant()}");
 }

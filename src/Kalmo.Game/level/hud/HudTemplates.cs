@@ -44,6 +44,7 @@ public static class HudTemplates
             m_imageBreak02 = star02,
             m_imageBreak03 = star03,
             m_textStarTotalScore = score,
+            m_scoreCounter = score.Runs(new Counter(0) { Seconds = 0.5f, Format = value => QZ.String.FromNumber((int)value, 1) }),
             m_localizeText = title.Require<LocalizedText>(),
             m_spriteStarOn = Art.Star,
             m_spriteStarOff = Art.StarEmpty,

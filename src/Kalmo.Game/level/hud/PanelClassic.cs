@@ -21,6 +21,9 @@ public sealed class PanelClassic : ARectTransform
     public required Image m_imageBreak03;
 
     public required Label m_textStarTotalScore;
+
+    /// <summary>Makes the score text count to each new score, over the time the bar takes.</summary>
+    public Counter? m_scoreCounter;
     public required LocalizedText m_localizeText;
 
     public required Sprite m_spriteStarOn;
@@ -67,7 +70,10 @@ public sealed class PanelClassic : ARectTransform
     {
         m_prevResultPercent = m_currResultPercent;
         m_totalScore = score;
-        m_textStarTotalScore.Text = QZ.String.FromNumber(score, 1);
+        if (m_scoreCounter != null)
+            m_scoreCounter.Value = score;
+        else
+            m_textStarTotalScore.Text = QZ.String.FromNumber(score, 1);
         m_currResultPercent = ShareOfTopScore(score);
         // The blend time is kept, so a change during a running blend goes on from where that one is.
         m_lerpActivated = true;
@@ -109,6 +115,8 @@ public sealed class PanelClassic : ARectTransform
         float w = bar.Size.X * bar.LocalScale.X;
         ((UiRect)m_imageBreak01.transform).AnchoredPosition = new(-w + w * m_starPercent01, 0f);
         ((UiRect)m_imageBreak02.transform).AnchoredPosition = new(-w + w * m_starPercent02, 0f);
+        if (m_scoreCounter != null)
+            m_scoreCounter.SetAtOnce(0);
         m_textStarTotalScore.Text = "0";
     }
 

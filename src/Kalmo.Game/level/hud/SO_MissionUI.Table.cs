@@ -24,5 +24,12 @@ public sealed partial class SO_MissionUI
             new(EMissionType.BIG_BOMB, HudArt.BombDouble),
             new(EMissionType.RAIN_BOMB, HudArt.BombRain),
         ],
+        m_rafflesiaDatas = InColours("rafflesia"),
+        m_colorBugDatas = InColours("colour-bug"),
+        m_numberLeafDatas = InColours("number-leaf"),
+        m_butterflyDatas = InColours("butterfly"),
     };
+
+    static SpecialBallMissionIconData[] InColours(string creature) =>
+        [.. HudArt.CreatureColours.Select(colour => new SpecialBallMissionIconData(colour, HudArt.OfColour(creature, colour)))];
 }
