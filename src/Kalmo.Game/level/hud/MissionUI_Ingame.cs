@@ -75,11 +75,12 @@ public sealed class MissionUI_Ingame : MissionUI, IMissionCollectTarget
             m_queueList.Enqueue(target);
         old.m_queueList.Clear();
         if (old.m_visualUpdateCO is { IsRunning: true })
-        {
-            old.StopRoutine(old.m_visualUpdateCO);
             m_queueList.Enqueue(old.currentCollectTotal);
-        }
+        // Icons that the old counter had still to send are not sent; the count goes up without them.
+        old.StopAllRoutines();
         old.m_visualUpdateCO = null;
+        if (m_missionCollectBatchList.Count == 0 && m_queueList.Count == 0 && m_displayCollectTotal != currentCollectTotal)
+            m_queueList.Enqueue(currentCollectTotal);
         foreach (var icon in Scene.FindAll<MissionUI_Collect>())
             icon.Retarget(old, this);
         ShowAccomplished(isAccomplished);
