@@ -29,6 +29,7 @@ public static class InGameMenuTemplates
     {
         var (restart, leave) = RestartAndMap();
         var level = Kit.Line("LEVEL", 27);
+        level.Require<LocalizedText>().Capitals = true;
         var score = Kit.Value("0", 78);
         var best = Kit.Value("", 29);
         var medal = Kit.Picture(Art.Medal, 156).PoppingIn();
