@@ -11,3 +11,17 @@ public class EventTouch_EnableTouch(bool enable) : Event
 
 /// <summary>Breaks the link that is being drawn.</summary>
 public class EventTouch_BreakableLink : Event;
+
+/// <summary>A link was released; the game judges it.</summary>
+public class EventTouch_MatchLinkable(List<Ball> linkedList, bool isComboLink) : Event
+{
+    public List<Ball> linkedList { get; } = linkedList;
+    public bool isComboLink { get; } = isComboLink;
+}
+
+/// <summary>A bomb was tapped, or eaten by a bird, which costs no move.</summary>
+public class EventTouch_MatchTouchable(Ball touchable, bool reduceMove) : Event
+{
+    public Ball touchable { get; } = touchable;
+    public bool reduceMove { get; } = reduceMove;
+}

@@ -1,0 +1,112 @@
+namespace KALMO;
+
+public sealed partial class ClassicGameHandler
+{
+    /// <summary>The moves that a paid continue gives.</summary>
+    public const int CONTINUE_MOVES = 5;
+
+    // From the loss until its menu is open, the back key must not open the pause menu over the lose popup.
+    bool m_waitingForLoseMenu;
+
+    /// <summary>Why the level was last lost, and whether a continue may be offered for it.</summary>
+    public (EGameOver reason, bool continueOffered)? lastLoss { get; private set; }
+
+    public void GameOver(EGameOver gameOverOption, bool allowContinue)
+    {
+        if (gameOverOption is not (EGameOver.NO_MORE_MOVES or EGameOver.NO_POSSIBLE_LINK))
+            return;
+        StartLose(gameOverOption, allowContinue);
+    }
+
+    public void StartLose(EGameOver options, bool allowContinue)
+    {
+        UpdateGameState(EGameState.ENDED, true);
+        m_waitingForLoseMenu = true;
+        lastLoss = null;
+        EventManager.AddEvent(new EventGameOver(false));
+    }
+
+    /// <summary>Called when the lose popup ends: the continue offer, or the lose menu when no continue is left.</summary>
+    public void Lose(EGameOver options, bool allowContinue)
+    {
+        FmodHandler.GetInstance(true).PlaySoundOnce(ESound.CLASSIC_LOSE);
+        lastLoss = (options, allowContinue && !usedContinue);
+        m_waitingForLoseMenu = false;
+    }
+
+    public override void EvaluateRestartButtonCallback(Action<Action> callback)
+    {
+        if (!LifeHandler.GetInstance(true).HasLife(1))
+            return;
+        UpdateGameState(EGameState.ENDED, true);
+        callback(() =>
+        {
+            if (LifeHandler.GetInstance(true).UseLife(1))
+                ClassicRestartObjectivesCallback();
+        });
+    }
+
+    public override void EvaluateQuitToMainMenuButtonCallback(Action<Action> callback)
+    {
+        m_noPossibleLinkCount = 0;
+        callback(RunNukTransition);
+    }
+
+    /// <summary>The way out of the level, behind the closing iris.</summary>
+    public void RunNukTransition() => StartRoutine(WaitForNukTransition());
+
+    public void EnableTouch(bool enable) => EventManager.AddEvent(new EventTouch_EnableTouch(enable));
+
+    public void RestartLevel() => InitPresetTutorial();
+
+    /// <summary>Clears the attempt: its routines, the objects holding the decision, every level service and the score.</summary>
+    void ClassicRestartObjectivesCallback()
+    {
+        StopAllRoutines();
+        m_gameOverAffectorList.Clear();
+        m_runningBombChains = 0;
+        m_waitingForLoseMenu = false;
+        lastLoss = null;
+        ForEachInGameHandler(handler => handler.OnRestartLevel());
+        ResetScore(false);
+        PLAYED_X_GAME_SHOW_RATE_US++;
+        saveDataRef.levelsPlayedUntilBundleReminder++;
+        StartRoutine(ClassicRestartObjectivesCallbackCO());
+    }
+
+    IEnumerator ClassicRestartObjectivesCallbackCO()
+    {
+        var ballHandler = BallHandler.GetInstance();
+        yield return Wait.Until(() => ballHandler.activeBallList.Count == 0);
+        m_noPossibleLinkCount = 0;
+        usedContinue = false;
+        ReplayGame();
+    }
+
+    void OnLoseContinue(EventGame_LoseContinue evt)
+    {
+        TurnBasedHandler.GetInstance().ResetState();
+        moveLeft += CONTINUE_MOVES;
+        NotifyUI_MoveCount(true);
+        UpdateGameState(EGameState.RUN, true);
+        usedContinue = true;
+        lastLoss = null;
+    }
+
+    IEnumerator WaitForNukTransition()
+    {
+        EnableTouch(false);
+        yield return Wait.Seconds(1f);
+        LoadSceneWithLoadingPage(GameData.MAIN_MENU);
+    }
+
+    void OnMissionAddTotal(EventMissionAddTotal evt)
+    {
+        if (missionListener == null)
+            return;
+        if (missionListener.HasMission(evt.missionType))
+            missionListener.AddMissionTotal(evt.missionType, evt.addAmount);
+        else
+            missionListener.AddMustKillAllMission(evt.missionType, evt.addAmount);
+    }
+}

@@ -1,0 +1,163 @@
+namespace KALMO;
+
+/// <summary>The main handler of the classic level scene: it sets the level up, judges every move and ends the level.</summary>
+public sealed partial class ClassicGameHandler : AGameHandler
+{
+    static ClassicGameHandler? _INSTANCE;
+
+    readonly List<IGameOverAffector> m_gameOverAffectorList = [];
+    Json_ResultData? m_currResult;
+    bool m_hasAutoCount;
+    int m_noPossibleLinkCount;
+    KillBatch.ESpawn m_currentMatchTouchableSpawn = KillBatch.ESpawn.AFTER_KILL__ONE_BY_ONE;
+    MapData m_mapData = new();
+
+    public ClassicGameHandler() => m_hasAutoCount = saveDataRef.autoCountEnabled;
+
+    /// <summary>The digit that every valid link sum must end with.</summary>
+    public int LastDigit { get; } = 0;
+
+    /// <summary>When above 0 this level is played in place of the saved one.</summary>
+    public int m_debugMapID { get; init; }
+
+    public int moveTotal { get; set; }
+
+    public int moveLeft { get; set; }
+
+    public bool usedContinue { get; set; }
+
+    public bool missionAccomplished => missionListener?.AllAccomplished ?? false;
+
+    public bool m_winCondition => missionAccomplished;
+
+    public bool m_loseCondition => moveLeft <= 0 && !missionAccomplished;
+
+    public bool isSetToDebugMap => m_debugMapID > 0;
+
+    public bool hasAutoCount
+    {
+        get => m_hasAutoCount;
+        set => m_hasAutoCount = value;
+    }
+
+    /// <summary>The result of the last win.</summary>
+    public Json_ResultData? currentResult => m_currResult;
+
+    public MapData mapData => m_mapData;
+
+    /// <summary>The live level handler, or null outside the level scene.</summary>
+    public static ClassicGameHandler? GetInstance()
+    {
+        if (_INSTANCE == null && TryGetInstance(out var handler))
+            _INSTANCE = handler as ClassicGameHandler;
+        return _INSTANCE;
+    }
+
+    public float GetPercentageOfLeftMove() => moveTotal == 0 ? 0f : (float)moveLeft / moveTotal;
+
+    public override void RunGame() { }
+
+    public override void PauseGame() { }
+
+    public override void RunTutorial() { }
+
+    public override void NotifyUI_Score() { }
+
+    public override void OnMissionColleced(EventMissionCollected evt)
+    {
+        if (currentGameState != EGameState.PRESET_TUTORIAL)
+            base.OnMissionColleced(evt);
+    }
+
+    public override void OnSingleMissionCollected(EventMissionCollectSingle evt)
+    {
+        if (currentGameState != EGameState.PRESET_TUTORIAL)
+            base.OnSingleMissionCollected(evt);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _INSTANCE = this;
+        LoadMap();
+        InitMonobehaviors();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        StartRoutine(WaitForNukTransitionDone());
+    }
+
+    protected override void OnFrame()
+    {
+        // Before the first state, and while a lost level has not yet shown its menu, the back key does nothing.
+        if (currentGameState != EGameState.NONE && !m_waitingForLoseMenu)
+            base.OnFrame();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        EventManager.AddListener<EventMissionAddTotal>(OnMissionAddTotal);
+        EventManager.AddListener<EventGame_EvaluateGameOver>(OnEvaluateGameOver);
+        EventManager.AddListener<EventGameOver_NoPossibleLink_TryShuffle>(OnNoPossibleLinkTryShuffle);
+        EventManager.AddListener<EventGame_LoseContinue>(OnLoseContinue);
+    }
+
+    protected override void OnDisable()
+    {
+        EventManager.RemoveListener<EventMissionAddTotal>(OnMissionAddTotal);
+        EventManager.RemoveListener<EventGame_EvaluateGameOver>(OnEvaluateGameOver);
+        EventManager.RemoveListener<EventGameOver_NoPossibleLink_TryShuffle>(OnNoPossibleLinkTryShuffle);
+        EventManager.RemoveListener<EventGame_LoseContinue>(OnLoseContinue);
+        base.OnDisable();
+    }
+
+    protected override void OnDestroy()
+    {
+        m_gameOverAffectorList.Clear();
+        m_currResult = null;
+        if (_INSTANCE == this)
+            _INSTANCE = null;
+        base.OnDestroy();
+    }
+
+    void LoadMap()
+    {
+        var id = saveDataRef.mapID;
+        if (isSetToDebugMap)
+        {
+            Log.Warning($"Current game is a DEBUG LEVEL. GameMode: CLASSIC, MapID: {m_debugMapID}.");
+            id = m_debugMapID;
+        }
+        SetMapID(id);
+        MapUtil.LoadMapData(id, out m_mapData);
+    }
+
+    /// <summary>The level scene's services, in the order that the turn loop and a restart go through them.</summary>
+    void InitMonobehaviors()
+    {
+        AddService<TouchHandler>();
+        AddService<ParticleHandler>();
+        var ballHandler = AddService<BallHandler>();
+        AddService<HintHandler>().Init(ballHandler);
+        AddService<LifeHandler>();
+        AddService<UIPoolHandler>();
+        AddService<ClassicTutorialHandler>();
+        AddService<AttacherHandler>();
+        AddService<MergeHandler>();
+        AddMonoBehaviourHandler(TurnBasedHandler.GetInstance(this, true));
+        AddService<FmodHandler>(dontDestroyOnLoad: true);
+        AddService<AudioHandler>(dontDestroyOnLoad: true);
+    }
+
+    void ForEachInGameHandler(Action<IInGameHandler> action)
+    {
+        foreach (var handler in MonoBehaviourHandlerDict.Values.ToList())
+        {
+            if (handler is IInGameHandler inGame)
+                action(inGame);
+        }
+    }
+}
