@@ -120,11 +120,19 @@ public sealed partial class BallHandler : AInGameHandler<BallHandler>, ITurnBase
 
     public void EndTurnUpdate() { }
 
-    public override void OnRestartLevel()
+    public override void OnRestartLevel() => ClearBoard();
+
+    public override void OnProceedToNextLevel(MapData nextLevelMapData) => ClearBoard();
+
+    /// <summary>Takes every ball off the board without counting it for anything.</summary>
+    void ClearBoard()
     {
         StopAllRoutines();
         m_runningKillBatches = 0;
         m_uniqueUpdateList.Clear();
+        finishSpawned = false;
+        foreach (var ball in activeBallList)
+            KillBall(ball, true, new SDestroyInfo(false, false, false, false));
     }
 
     IEnumerator KillOneByOne(List<Ball> ballList, SDestroyInfo destroyInfo)

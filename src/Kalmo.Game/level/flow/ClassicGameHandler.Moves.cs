@@ -116,8 +116,20 @@ public sealed partial class ClassicGameHandler
         // The blast lists are taken before the kill, which may hand the bomb back to its pool.
         List<Ball> bombingList = [.. bomb.bombingList];
         List<AAttacher> attacherList = [.. bomb.attacherList];
-        BallHandler.GetInstance().KillMatchTouchable(touchable, _TAPPED_BOMB_KILL);
-        if (bombingList.Count > 0 || attacherList.Count > 0)
+        var chains = bombingList.Count > 0 || attacherList.Count > 0;
+        // A chain that is about to start already holds the decision that the bomb's own kill asks for.
+        if (chains)
+            m_runningBombChains++;
+        try
+        {
+            BallHandler.GetInstance().KillMatchTouchable(touchable, _TAPPED_BOMB_KILL);
+        }
+        finally
+        {
+            if (chains)
+                m_runningBombChains--;
+        }
+        if (chains)
         {
             StartRoutine(RecursiveBombing(bombingList, attacherList, false));
             return;
