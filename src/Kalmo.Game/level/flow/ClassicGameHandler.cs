@@ -45,6 +45,12 @@ public sealed partial class ClassicGameHandler : AGameHandler
 
     public MapData mapData => m_mapData;
 
+    /// <summary>
+    /// Whether the back key may act: not before the first state, nor between a loss and its menu, when it would open the
+    /// pause menu over the lose popup. The level's base menu asks before it opens the pause menu.
+    /// </summary>
+    public bool isBackKeyAllowed => currentGameState != EGameState.NONE && !m_waitingForLoseMenu;
+
     /// <summary>The live level handler, or null outside the level scene.</summary>
     public static ClassicGameHandler? GetInstance()
     {
@@ -92,7 +98,7 @@ public sealed partial class ClassicGameHandler : AGameHandler
     protected override void OnFrame()
     {
         // Before the first state, and while a lost level has not yet shown its menu, the back key does nothing.
-        if (currentGameState != EGameState.NONE && !m_waitingForLoseMenu)
+        if (isBackKeyAllowed)
             base.OnFrame();
     }
 

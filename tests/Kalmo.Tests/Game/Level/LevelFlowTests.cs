@@ -70,15 +70,48 @@ public sealed class LevelFlowTests
     }
 
     [Fact]
+    public void OutOfMovesTheDecisionWaitsForTheBallsToStopButNotForEver()
+    {
+        using var level = Start(moves: 1, ballsToCollect: 5, () => Numbers(3, 7, 4));
+        var rolling = Find<NumberBall>("Ball 4");
+        rolling.squaredStepDisplacement = 1e-6f;
+        level.Link(3, 7);
+        level.Game.Seconds(BallHandler.REST_WAIT_LIMIT - 1);
+        Assert.Equal(EGameState.RUN, level.Handler.currentGameState);
+        level.Game.Seconds(1.5);
+        Assert.Contains("lost", level.Heard);
+    }
+
+    [Fact]
+    public void ABoardThatNoShuffleCanHelpLosesWithoutAContinue()
+    {
+        using var level = Start(moves: 5, ballsToCollect: 5, () => Numbers(3));
+        level.Handler.GameOver_NoLinkPossiblity();
+        Assert.Contains("lost", level.Heard);
+        level.Handler.Lose(EGameOver.NO_POSSIBLE_LINK, false);
+        Assert.Equal((EGameOver.NO_POSSIBLE_LINK, false), level.Handler.lastLoss);
+    }
+
+    [Fact]
+    public void QuittingGoesBackToTheMainMenu()
+    {
+        using var level = Start(moves: 5, ballsToCollect: 5, () => Numbers(3));
+        level.Handler.EvaluateQuitToMainMenuButtonCallback(quit => quit());
+        Assert.False(level.TouchOn);
+        level.Game.WaitUntil(() => Scene.Name == GameData.MAIN_MENU, 5);
+    }
+
+    [Fact]
     public void TheLastMoveLosesWithOneContinueAndTheSecondLossOffersNone()
     {
         using var level = Start(moves: 1, ballsToCollect: 5, () => Numbers(3, 7, 4, 6));
         level.Link(3, 7);
         Assert.False(level.TouchOn);
         level.Game.WaitUntil(() => level.Heard.Contains("lost"), 10);
-        Assert.Equal(EGameState.ENDED, level.Handler.currentGameState);
+        Assert.Equal((EGameState.ENDED, false), (level.Handler.currentGameState, level.Handler.isBackKeyAllowed));
         level.Handler.Lose(EGameOver.NO_MORE_MOVES, true);
         Assert.Equal((EGameOver.NO_MORE_MOVES, true), level.Handler.lastLoss);
+        Assert.True(level.Handler.isBackKeyAllowed);
 
         EventManager.AddEvent(new EventGame_LoseContinue());
         Assert.Equal((5, EGameState.RUN, true), (level.Handler.moveLeft, level.Handler.currentGameState, level.Handler.usedContinue));
