@@ -264,6 +264,39 @@ public sealed class LevelFlowTests
         Assert.Equal(EGameState.RUN, level.Handler.currentGameState);
     }
 
+    [Fact]
+    public void ThePresetTutorialSpendsNoMovesAndCollectsNothingAndATutorialGivesTouchBackWithoutMoves()
+    {
+        using var level = Start(moves: 3, ballsToCollect: 5, () => Numbers(3, 7));
+        level.Handler.UpdateGameState(EGameState.PRESET_TUTORIAL, true);
+        level.Handler.SuccessMatchLinkableCallback(10, [.. Balls(3, 7)]);
+        level.Game.WaitUntil(() => level.TouchOn, 5);
+        Assert.Equal((3, 0), (level.Handler.moveLeft, level.Handler.totalScore));
+
+        level.Handler.UpdateGameState(EGameState.TUTORIAL, true);
+        level.Handler.moveLeft = 0;
+        EventManager.AddEvent(new EventTurnBased_EndMatchUpdate(true));
+        Assert.False(level.TouchOn);
+        level.Game.WaitUntil(() => level.TouchOn, 5);
+        Assert.Equal(EGameState.TUTORIAL, level.Handler.currentGameState);
+    }
+
+    [Fact]
+    public void MissionTotalsThatGrowDuringPlayHoldTheWinBack()
+    {
+        using var level = Start(moves: 5, ballsToCollect: 2, () => Numbers(3, 7, 2, 8, 1, 9));
+        EventManager.AddEvent(new EventMissionAddTotal(EMissionType.NUMERICS, 2));
+        EventManager.AddEvent(new EventMissionAddTotal(EMissionType.NUMERIC_9, 1));
+        foreach (var link in new[] { (3, 7), (2, 8) })
+        {
+            level.Link(link.Item1, link.Item2);
+            level.WaitForTurn();
+            Assert.Equal(EGameState.RUN, level.Handler.currentGameState);
+        }
+        level.Link(1, 9);
+        level.Game.WaitUntil(() => level.Heard.Contains("won"), 5);
+    }
+
     sealed class Creature(string name, List<string> acted) : ITurnBasedEntity
     {
         public SceneObject gameObject => null!;
