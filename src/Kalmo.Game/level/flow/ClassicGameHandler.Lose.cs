@@ -31,6 +31,10 @@ public sealed partial class ClassicGameHandler
     {
         FmodHandler.GetInstance(true).PlaySoundOnce(ESound.CLASSIC_LOSE);
         lastLoss = (options, allowContinue && !usedContinue);
+        if (lastLoss.Value.continueOffered)
+            FirebaseAnalyticHandler.GetInstance().StopStopwatch();
+        else
+            ReportClassicGameInfo(EFirebaseClassicEndState.LOSE, EFirebaseClassicExitState.NONE);
         m_waitingForLoseMenu = false;
     }
 
@@ -38,16 +42,23 @@ public sealed partial class ClassicGameHandler
     {
         if (!LifeHandler.GetInstance(true).HasLife(1))
             return;
+        // The ending is judged by the state at the press, before the restart itself ends the attempt.
+        var pressedIn = currentGameState;
         UpdateGameState(EGameState.ENDED, true);
         callback(() =>
         {
             if (LifeHandler.GetInstance(true).UseLife(1))
-                ClassicRestartObjectivesCallback();
+                ClassicRestartObjectivesCallback(pressedIn);
         });
     }
 
     public override void EvaluateQuitToMainMenuButtonCallback(Action<Action> callback)
     {
+        var decided = currentGameState == EGameState.ENDED && (usedContinue || m_hasWon);
+        if (currentGameState == EGameState.ENDED && !decided)
+            ReportClassicGameInfo(EFirebaseClassicEndState.LOSE, EFirebaseClassicExitState.NONE);
+        else if (currentGameState != EGameState.PRESET_TUTORIAL && !decided)
+            ReportClassicGameInfo(EFirebaseClassicEndState.EXIT, EFirebaseClassicExitState.MAIN_MENU);
         m_noPossibleLinkCount = 0;
         callback(RunNukTransition);
     }
@@ -60,7 +71,7 @@ public sealed partial class ClassicGameHandler
     public void RestartLevel() => InitPresetTutorial();
 
     /// <summary>Clears the attempt: its routines, the objects holding the decision, every level service and the score.</summary>
-    void ClassicRestartObjectivesCallback()
+    void ClassicRestartObjectivesCallback(EGameState pressedIn)
     {
         StopAllRoutines();
         m_gameOverAffectorList.Clear();
@@ -71,13 +82,18 @@ public sealed partial class ClassicGameHandler
         ResetScore(false);
         PLAYED_X_GAME_SHOW_RATE_US++;
         saveDataRef.levelsPlayedUntilBundleReminder++;
-        StartRoutine(ClassicRestartObjectivesCallbackCO());
+        StartRoutine(ClassicRestartObjectivesCallbackCO(pressedIn));
     }
 
-    IEnumerator ClassicRestartObjectivesCallbackCO()
+    IEnumerator ClassicRestartObjectivesCallbackCO(EGameState pressedIn)
     {
         var ballHandler = BallHandler.GetInstance();
         yield return Wait.Until(() => ballHandler.activeBallList.Count == 0);
+        if (pressedIn == EGameState.RUN && !usedContinue)
+            ReportClassicGameInfo(EFirebaseClassicEndState.NONE, EFirebaseClassicExitState.RESTART);
+        else if (pressedIn == EGameState.ENDED && !usedContinue)
+            ReportClassicGameInfo(EFirebaseClassicEndState.LOSE, EFirebaseClassicExitState.RESTART);
+        (m_endingReported, m_hasWon) = (false, false);
         m_noPossibleLinkCount = 0;
         usedContinue = false;
         ReplayGame();
@@ -89,6 +105,7 @@ public sealed partial class ClassicGameHandler
         moveLeft += CONTINUE_MOVES;
         NotifyUI_MoveCount(true);
         UpdateGameState(EGameState.RUN, true);
+        FirebaseAnalyticHandler.GetInstance().ResumeStopwatch();
         usedContinue = true;
         lastLoss = null;
     }

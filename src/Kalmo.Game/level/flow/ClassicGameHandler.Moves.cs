@@ -88,6 +88,7 @@ public sealed partial class ClassicGameHandler
         if (missionAccomplished)
         {
             UpdateGameState(EGameState.ENDED, true);
+            m_hasWon = true;
             Win();
             EventManager.AddEvent(new EventGameOver(true));
         }

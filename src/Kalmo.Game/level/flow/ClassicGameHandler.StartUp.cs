@@ -17,7 +17,10 @@ public sealed partial class ClassicGameHandler
         base.UpdateGameState(gameState, sendEvent);
         SetMatchTouchableSpawn(gameState);
         if (gameState == EGameState.RUN)
+        {
+            FirebaseAnalyticHandler.GetInstance().StartStopwatch();
             HintHandler.GetInstance().PossibleLinkCheck_Start();
+        }
     }
 
     /// <summary>Sets up the level stored as the one to play, and goes back to the main menu.</summary>
@@ -83,6 +86,7 @@ public sealed partial class ClassicGameHandler
         ForEachInGameHandler(handler => handler.OnProceedToNextLevel(m_mapData));
         ResetScore(false);
         usedContinue = false;
+        (m_endingReported, m_hasWon) = (false, false);
         EventManager.AddEvent(new EventPowerup_UpdateLockState());
     }
 

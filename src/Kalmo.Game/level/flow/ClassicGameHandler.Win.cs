@@ -93,7 +93,8 @@ public sealed partial class ClassicGameHandler
             ? new Json_ResultData(stored.mapID, stored.totalScore, stored.starResult, stored.medalResult)
             : null;
         var best = result.GenerateBestResult(previousResult);
-        m_noPossibleLinkCount = 0;
+        ReportClassicGameInfo(EFirebaseClassicEndState.WIN, EFirebaseClassicExitState.NONE, previousResult == null,
+            result.starResult == EStarResult.STAR_THREE);
         if (previousResult == null || IsBetter(best, previousResult))
             SaveResult(best);
         EventManager.AddEvent(new EventButtonActivate(true));

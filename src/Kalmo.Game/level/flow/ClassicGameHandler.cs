@@ -11,6 +11,8 @@ public sealed partial class ClassicGameHandler : AGameHandler
     int m_noPossibleLinkCount;
     KillBatch.ESpawn m_currentMatchTouchableSpawn = KillBatch.ESpawn.AFTER_KILL__ONE_BY_ONE;
     MapData m_mapData = new();
+    bool m_endingReported;
+    bool m_hasWon;
 
     public ClassicGameHandler() => m_hasAutoCount = saveDataRef.autoCountEnabled;
 
@@ -151,12 +153,27 @@ public sealed partial class ClassicGameHandler : AGameHandler
         AddService<LifeHandler>();
         AddService<UIPoolHandler>();
         AddService<ClassicTutorialHandler>();
+        AddService<FirebaseAnalyticHandler>().InitClassic(m_mapData);
         AddService<AttacherHandler>();
         AddService<MergeHandler>();
         AddMonoBehaviourHandler(TurnBasedHandler.GetInstance(this, true));
         AddService<FmodHandler>(dontDestroyOnLoad: true);
         AddService<AudioHandler>(dontDestroyOnLoad: true);
     }
+
+    /// <summary>Reports the attempt's ending; an attempt has one ending, so any later report of it is dropped.</summary>
+    void ReportClassicGameInfo(EFirebaseClassicEndState endState, EFirebaseClassicExitState exitState, bool firstTime, bool threeStars = false)
+    {
+        if (m_endingReported)
+            return;
+        m_endingReported = true;
+        FirebaseAnalyticHandler.GetInstance().LogClassicGameInfo(mapID, moveLeft, m_hasAutoCount, usedContinue, firstTime,
+            endState, exitState, m_noPossibleLinkCount, threeStars);
+        m_noPossibleLinkCount = 0;
+    }
+
+    void ReportClassicGameInfo(EFirebaseClassicEndState endState, EFirebaseClassicExitState exitState) =>
+        ReportClassicGameInfo(endState, exitState, saveDataRef.GetClassicResultByID(mapID) == null);
 
     void ForEachInGameHandler(Action<IInGameHandler> action)
     {
