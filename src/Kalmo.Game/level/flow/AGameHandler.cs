@@ -21,6 +21,9 @@ public abstract class AGameHandler : MainHandler<AGameHandler>
 
     public int totalScore { get; private set; }
 
+    /// <summary>The inactivity notification scheduled at the last pause; -1 when scheduling failed.</summary>
+    public int androidNotificationID { get; private set; } = -1;
+
     protected SaveDataHandler saveDataRef => m_saveDataRef ??= SaveDataHandler.GetInstance();
 
     public virtual void OnMissionColleced(EventMissionCollected evt) => CollectMission(evt.MatchedData);
@@ -158,6 +161,24 @@ public abstract class AGameHandler : MainHandler<AGameHandler>
     {
         missionListener = null;
         base.OnDestroy();
+    }
+
+    protected override void OnPause(bool isPaused)
+    {
+        base.OnPause(isPaused);
+        ProcessNotification(isPaused);
+    }
+
+    /// <summary>A player who leaves the game is reminded of it after some days, unless they come back first.</summary>
+    void ProcessNotification(bool isPaused)
+    {
+        if (!saveDataRef.hasPushNotification || !NotificationHandler.TryGetInstance(out var notifications))
+            return;
+        if (isPaused)
+            androidNotificationID = notifications.SendAndroidNotification(ENotification.INACTIVE_FOR_LONG_TIME,
+                Clock.Now.AddDays(GameData.NOTIFICATION_X_DAYS_INACTIVE));
+        else if (androidNotificationID != -1)
+            notifications.CancelNotification(androidNotificationID);
     }
 
     void OnMatchLinkable(EventTouch_MatchLinkable evt) => MatchLinkable(evt.linkedList);

@@ -154,6 +154,7 @@ public sealed partial class ClassicGameHandler : AGameHandler
         AddService<UIPoolHandler>();
         AddService<ClassicTutorialHandler>();
         AddService<FirebaseAnalyticHandler>().InitClassic(m_mapData);
+        AddService<NotificationHandler>(dontDestroyOnLoad: true);
         AddService<AttacherHandler>();
         AddService<MergeHandler>();
         AddMonoBehaviourHandler(TurnBasedHandler.GetInstance(this, true));

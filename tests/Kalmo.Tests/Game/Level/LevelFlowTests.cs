@@ -297,6 +297,20 @@ public sealed class LevelFlowTests
         level.Game.WaitUntil(() => level.Heard.Contains("won"), 5);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void LeavingTheGameSchedulesAReminderTwoDaysAheadThatComingBackCancels(bool pushNotifications)
+    {
+        using var level = Start(moves: 5, ballsToCollect: 5, () => Numbers(3));
+        SaveDataHandler.GetInstance().hasPushNotification = pushNotifications;
+        var notifications = NotificationHandler.GetInstance();
+        level.Game.Pause();
+        Assert.Equal(pushNotifications ? [Clock.Now.AddDays(2)] : [], notifications.scheduled.Values.Select(entry => entry.fireTime));
+        level.Game.Resume();
+        Assert.Empty(notifications.scheduled);
+    }
+
     sealed class Creature(string name, List<string> acted) : ITurnBasedEntity
     {
         public SceneObject gameObject => null!;
