@@ -97,7 +97,34 @@ public sealed partial class ClassicGameHandler
             result.starResult == EStarResult.STAR_THREE);
         if (previousResult == null || IsBetter(best, previousResult))
             SaveResult(best);
+        var api = APIHandler.GetInstance(true);
+        foreach (var (board, value) in LeaderboardUpdates(previousResult, result, saveDataRef.totalStarCount, saveDataRef.goldMedalCount))
+        {
+            if (board is { } overall)
+                api.UpdateLeaderboard(overall, value);
+            else
+                api.UpdateClassicLevelLeaderboard(mapID, value);
+        }
         EventManager.AddEvent(new EventButtonActivate(true));
+    }
+
+    /// <summary>
+    /// The leaderboards that a win moves, in the order they are sent: the levels cleared, the stars, the medals, and last the
+    /// level's own board, which has no overall kind.
+    /// </summary>
+    public static List<(APIHandler.EUpdateLeaderboard? board, int value)> LeaderboardUpdates(Json_ResultData? previous,
+        Json_ResultData result, int totalStarCount, int goldMedalCount)
+    {
+        List<(APIHandler.EUpdateLeaderboard?, int)> updates = [];
+        if (previous == null)
+            updates.Add((APIHandler.EUpdateLeaderboard.OVERALL_CLASSIC_LEVEL, result.mapID));
+        if (previous == null || result.starResult > previous.starResult)
+            updates.Add((APIHandler.EUpdateLeaderboard.OVERALL_CLASSIC_STAR, totalStarCount));
+        if (previous == null ? result.medalResult != EMedalResult.NONE : result.medalResult > previous.medalResult)
+            updates.Add((APIHandler.EUpdateLeaderboard.OVERALL_CLASSIC_MEDAL, goldMedalCount));
+        if (previous == null || result.totalScore > previous.totalScore)
+            updates.Add((null, result.totalScore));
+        return updates;
     }
 
     static bool IsBetter(Json_ResultData best, Json_ResultData previous) =>

@@ -160,6 +160,7 @@ public sealed partial class ClassicGameHandler : AGameHandler
         AddMonoBehaviourHandler(TurnBasedHandler.GetInstance(this, true));
         AddService<FmodHandler>(dontDestroyOnLoad: true);
         AddService<AudioHandler>(dontDestroyOnLoad: true);
+        AddService<APIHandler>(dontDestroyOnLoad: true);
     }
 
     /// <summary>Reports the attempt's ending; an attempt has one ending, so any later report of it is dropped.</summary>
