@@ -92,13 +92,34 @@ public sealed class LevelFlowTests
         Assert.Equal((EGameOver.NO_POSSIBLE_LINK, false), level.Handler.lastLoss);
     }
 
-    [Fact]
-    public void QuittingGoesBackToTheMainMenu()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void QuittingAndFinishingBothGoBackToTheMainMenu(bool finish)
     {
         using var level = Start(moves: 5, ballsToCollect: 5, () => Numbers(3));
-        level.Handler.EvaluateQuitToMainMenuButtonCallback(quit => quit());
-        Assert.False(level.TouchOn);
+        if (finish)
+            level.Handler.FinishedLevel();
+        else
+            level.Handler.EvaluateQuitToMainMenuButtonCallback(quit => quit());
+        Assert.Equal(!finish, !level.TouchOn);
         level.Game.WaitUntil(() => Scene.Name == GameData.MAIN_MENU, 5);
+    }
+
+    [Fact]
+    public void ARestartCancelsTheBombChainOfTheAttemptBefore()
+    {
+        using var level = Start(moves: 5, ballsToCollect: 50, () => [Bomb("tapped"), Bomb("caught"), .. Numbers(1, 2)]);
+        var (tapped, caught) = (Find<TestBomb>("tapped"), Find<TestBomb>("caught"));
+        tapped.bombingList.AddRange([Find<NumberBall>("Ball 1"), caught]);
+        caught.bombingList.Add(Find<NumberBall>("Ball 2"));
+        level.Tap(tapped);
+        level.Handler.EvaluateRestartButtonCallback(restart => restart());
+        level.Game.WaitUntil(() => level.Handler.currentGameState == EGameState.RUN, 5);
+        level.Heard.Clear();
+        level.Game.Seconds(1);
+        Assert.Empty(level.Heard);
+        Assert.Equal((0, 5), (level.Handler.totalScore, level.Handler.moveLeft));
     }
 
     [Fact]
