@@ -69,6 +69,29 @@ public sealed partial class ClassicGameHandler
 
     void RequestRepeatInGameTutorial() => ClassicTutorialHandler.GetInstance().RunIngameTutorials();
 
+    /// <summary>Goes on with the start-up by the player's answer to a repeat question; touch comes back in every case.</summary>
+    void OnSetRepeatTutorialDone(EventGameSetRepeatTutorialDone evt)
+    {
+        var repeat = saveDataRef.canRepeatTutorial;
+        switch (evt.repeatTutorialType, repeat)
+        {
+            case (ERepeatTutorialType.IN_GAME, true):
+                ClassicTutorialHandler.GetInstance().RunIngameTutorials();
+                break;
+            case (ERepeatTutorialType.PRESET, true):
+                UpdateGameState(EGameState.PRESET_TUTORIAL, true);
+                break;
+            case (ERepeatTutorialType.IN_GAME, false):
+                EventManager.AddEvent(new EventBall_SetTutorialDeactivated(false));
+                UpdateGameState(EGameState.RUN, true);
+                break;
+            case (ERepeatTutorialType.PRESET, false):
+                InitStartPanel();
+                break;
+        }
+        EventManager.AddEvent(new EventTouch_EnableTouch(true));
+    }
+
     IEnumerator FinishedLevelCO()
     {
         saveDataRef.SetMapToPlay(mapID);

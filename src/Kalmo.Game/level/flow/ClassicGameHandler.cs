@@ -108,6 +108,7 @@ public sealed partial class ClassicGameHandler : AGameHandler
     {
         base.OnEnable();
         EventManager.AddListener<EventMissionAddTotal>(OnMissionAddTotal);
+        EventManager.AddListener<EventGameSetRepeatTutorialDone>(OnSetRepeatTutorialDone);
         EventManager.AddListener<EventGame_EvaluateGameOver>(OnEvaluateGameOver);
         EventManager.AddListener<EventGameOver_NoPossibleLink_TryShuffle>(OnNoPossibleLinkTryShuffle);
         EventManager.AddListener<EventGame_LoseContinue>(OnLoseContinue);
@@ -116,6 +117,7 @@ public sealed partial class ClassicGameHandler : AGameHandler
     protected override void OnDisable()
     {
         EventManager.RemoveListener<EventMissionAddTotal>(OnMissionAddTotal);
+        EventManager.RemoveListener<EventGameSetRepeatTutorialDone>(OnSetRepeatTutorialDone);
         EventManager.RemoveListener<EventGame_EvaluateGameOver>(OnEvaluateGameOver);
         EventManager.RemoveListener<EventGameOver_NoPossibleLink_TryShuffle>(OnNoPossibleLinkTryShuffle);
         EventManager.RemoveListener<EventGame_LoseContinue>(OnLoseContinue);

@@ -332,6 +332,25 @@ public sealed class LevelFlowTests
         Assert.Empty(notifications.scheduled);
     }
 
+    [Theory]
+    [InlineData(ERepeatTutorialType.IN_GAME, true, "state RUN")]
+    [InlineData(ERepeatTutorialType.IN_GAME, false, "state RUN")]
+    [InlineData(ERepeatTutorialType.PRESET, true, "state PRESET_TUTORIAL")]
+    [InlineData(ERepeatTutorialType.PRESET, false, "")]
+    public void TheAnswerToARepeatQuestionLeadsOnToPlayWithTouchOn(ERepeatTutorialType question, bool repeat, string next)
+    {
+        using var level = Start(moves: 5, ballsToCollect: 5, () => Numbers(3));
+        level.Handler.UpdateGameState(EGameState.NONE, false);
+        EventManager.AddEvent(new EventTouch_EnableTouch(false));
+        SaveDataHandler.GetInstance().canRepeatTutorial = repeat;
+        level.Heard.Clear();
+
+        EventManager.AddEvent(new EventGameSetRepeatTutorialDone(question));
+        Assert.Equal(next, string.Join(", ", level.Heard));
+        Assert.True(level.TouchOn);
+        level.Game.WaitUntil(() => level.Handler.currentGameState == EGameState.RUN, 5);
+    }
+
     sealed class Creature(string name, List<string> acted) : ITurnBasedEntity
     {
         public SceneObject gameObject => null!;
