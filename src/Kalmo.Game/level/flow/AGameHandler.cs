@@ -24,6 +24,9 @@ public abstract class AGameHandler : MainHandler<AGameHandler>
     /// <summary>The inactivity notification scheduled at the last pause; -1 when scheduling failed.</summary>
     public int androidNotificationID { get; private set; } = -1;
 
+    /// <summary>The notification of the other platform, which this game never schedules.</summary>
+    public string? iosNotificationID { get; }
+
     protected SaveDataHandler saveDataRef => m_saveDataRef ??= SaveDataHandler.GetInstance();
 
     public virtual void OnMissionColleced(EventMissionCollected evt) => CollectMission(evt.MatchedData);

@@ -68,6 +68,9 @@ public sealed partial class ClassicGameHandler
 
     public void EnableTouch(bool enable) => EventManager.AddEvent(new EventTouch_EnableTouch(enable));
 
+    /// <summary>Switches every control of the screen on or off.</summary>
+    public void EnableInput(bool enable) => Ui.InputEnabled = enable;
+
     public void RestartLevel() => InitPresetTutorial();
 
     /// <summary>Clears the attempt: its routines, the objects holding the decision, every level service and the score.</summary>
@@ -112,7 +115,9 @@ public sealed partial class ClassicGameHandler
 
     IEnumerator WaitForNukTransition()
     {
+        EnableInput(false);
         EnableTouch(false);
+        EventManager.AddEvent(new EventGame_LoadNukTransition(EventGame_LoadNukTransition.ENukTransition.IN, 7f));
         yield return Wait.Seconds(1f);
         LoadSceneWithLoadingPage(GameData.MAIN_MENU);
     }

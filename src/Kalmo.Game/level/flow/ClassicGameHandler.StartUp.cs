@@ -28,7 +28,10 @@ public sealed partial class ClassicGameHandler
 
     IEnumerator WaitForNukTransitionDone()
     {
+        EnableInput(false);
+        EventManager.AddEvent(new EventGame_LoadNukTransition(EventGame_LoadNukTransition.ENukTransition.OUT, 0.7f));
         yield return Wait.Seconds(0.5f);
+        EnableInput(true);
         InitPresetTutorial();
         PlayMusic();
         EventManager.AddEvent(new EventSaveData_NotifyUpdate());
