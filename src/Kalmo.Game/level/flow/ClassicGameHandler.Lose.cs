@@ -117,7 +117,9 @@ public sealed partial class ClassicGameHandler
     {
         EnableInput(false);
         EnableTouch(false);
-        EventManager.AddEvent(new EventGame_LoadNukTransition(EventGame_LoadNukTransition.ENukTransition.IN, 7f));
+        if (m_nukTransition != null)
+            m_nukTransition.SetActive(true);
+        EventManager.AddEvent(new EventGame_LoadNukTransition(EventGame_LoadNukTransition.ENukTransition.IN, 7f, m_cameraUI));
         yield return Wait.Seconds(1f);
         LoadSceneWithLoadingPage(GameData.MAIN_MENU);
     }

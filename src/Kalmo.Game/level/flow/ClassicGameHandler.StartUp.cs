@@ -21,6 +21,8 @@ public sealed partial class ClassicGameHandler
             FirebaseAnalyticHandler.GetInstance().StartStopwatch();
             HintHandler.GetInstance().PossibleLinkCheck_Start();
         }
+        if (m_cameraUI != null)
+            m_cameraUI.gameObject.SetActive(gameState == EGameState.ENDED);
     }
 
     /// <summary>Sets up the level stored as the one to play, and goes back to the main menu.</summary>
@@ -29,6 +31,8 @@ public sealed partial class ClassicGameHandler
     IEnumerator WaitForNukTransitionDone()
     {
         EnableInput(false);
+        if (m_nukTransition != null)
+            m_nukTransition.SetActive(true);
         EventManager.AddEvent(new EventGame_LoadNukTransition(EventGame_LoadNukTransition.ENukTransition.OUT, 0.7f));
         yield return Wait.Seconds(0.5f);
         EnableInput(true);

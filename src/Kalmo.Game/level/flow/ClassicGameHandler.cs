@@ -22,6 +22,12 @@ public sealed partial class ClassicGameHandler : AGameHandler
     /// <summary>When above 0 this level is played in place of the saved one.</summary>
     public int m_debugMapID { get; init; }
 
+    /// <summary>The camera of the end-of-level screens; its object is on only while the level is over.</summary>
+    public Camera? m_cameraUI { get; init; }
+
+    /// <summary>The mascot's iris over the screen, on while it opens on the level and while it closes on the way out.</summary>
+    public SceneObject? m_nukTransition { get; init; }
+
     public int moveTotal { get; set; }
 
     public int moveLeft { get; set; }

@@ -129,13 +129,14 @@ public sealed class LevelFlowTests
         level.Link(3, 7);
         Assert.False(level.TouchOn);
         level.Game.WaitUntil(() => level.Heard.Contains("lost"), 10);
-        Assert.Equal((EGameState.ENDED, false), (level.Handler.currentGameState, level.Handler.isBackKeyAllowed));
+        Assert.Equal((EGameState.ENDED, false, true), (level.Handler.currentGameState, level.Handler.isBackKeyAllowed, level.EndCameraOn));
         level.Handler.Lose(EGameOver.NO_MORE_MOVES, true);
         Assert.Equal((EGameOver.NO_MORE_MOVES, true), level.Handler.lastLoss);
         Assert.True(level.Handler.isBackKeyAllowed);
 
         EventManager.AddEvent(new EventGame_LoseContinue());
-        Assert.Equal((5, EGameState.RUN, true), (level.Handler.moveLeft, level.Handler.currentGameState, level.Handler.usedContinue));
+        Assert.Equal((5, EGameState.RUN, true, false),
+            (level.Handler.moveLeft, level.Handler.currentGameState, level.Handler.usedContinue, level.EndCameraOn));
         level.Link(4, 6);
         level.WaitForTurn();
         Assert.True(level.TouchOn);

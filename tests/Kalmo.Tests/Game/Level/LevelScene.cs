@@ -15,6 +15,8 @@ sealed class LevelScene : IDisposable
 
     public bool TouchOn => TouchHandler.GetInstance().isTouchEnabled;
 
+    public bool EndCameraOn => Scene.FindAll<Camera>().Any(camera => camera.name == "End camera");
+
     /// <summary>Starts a level of the given moves that asks for the given count of numbered balls, and waits until it runs.</summary>
     public static LevelScene Start(int moves, int ballsToCollect, Func<IEnumerable<SceneObject>> board, int colors = 3)
     {
@@ -24,12 +26,17 @@ sealed class LevelScene : IDisposable
             colorTypeCount = colors,
         };
         var game = Playtest.InScene(() =>
-        [
-            new SceneObject("Camera").With(new Camera()),
-            new SceneObject("Map").With(new Map { mapData = map }),
-            new SceneObject("Level").With(new ClassicGameHandler { m_debugMapID = map.mapID }),
-            .. board(),
-        ]);
+        {
+            var endCamera = new Camera();
+            return
+            [
+                new SceneObject("Camera").With(new Camera()),
+                new SceneObject("End camera").With(endCamera),
+                new SceneObject("Map").With(new Map { mapData = map }),
+                new SceneObject("Level").With(new ClassicGameHandler { m_debugMapID = map.mapID, m_cameraUI = endCamera }),
+                .. board(),
+            ];
+        });
         var level = new LevelScene(game);
         level.Listen();
         game.WaitUntil(() => level.Handler.currentGameState == EGameState.RUN, 5);
