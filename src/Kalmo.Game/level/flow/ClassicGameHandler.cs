@@ -162,8 +162,8 @@ public sealed partial class ClassicGameHandler : AGameHandler
         AddService<UIPoolHandler>();
         AddService<ClassicTutorialHandler>();
         AddService<FirebaseAnalyticHandler>().InitClassic(m_mapData);
-        AddService<NotificationHandler>(dontDestroyOnLoad: true);
         AddService<AttacherHandler>();
+        AddService<NotificationHandler>(dontDestroyOnLoad: true);
         AddService<MergeHandler>();
         AddMonoBehaviourHandler(TurnBasedHandler.GetInstance(this, true));
         AddService<FmodHandler>(dontDestroyOnLoad: true);
