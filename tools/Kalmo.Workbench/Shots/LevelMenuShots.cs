@@ -132,5 +132,19 @@ public sealed class LevelMenuShots : IShotProvider
         public override void RunNukTransition() => Requests.Add("to the map");
 
         public override void GameOver_NoLinkPossiblity() => Requests.Add("lost without a link");
+
+        public override void RunGame() { }
+
+        public override void ReplayGame() => Requests.Add("replay");
+
+        public override void PauseGame() { }
+
+        public override void RunTutorial() { }
+
+        public override void MatchLinkable(List<Ball> linkedList) { }
+
+        public override void MatchTouchable(Ball touchable, bool reduceMove) { }
+
+        public override void NotifyUI_Score() { }
     }
 }

@@ -1,8 +1,11 @@
 namespace KALMO;
 
 /// <summary>Reads the finger and draws links. Here is what the balls ask of it while a link is drawn.</summary>
-public sealed class TouchHandler : SingletonMonoBehaviourHandler<TouchHandler>
+public sealed class TouchHandler : AInGameHandler<TouchHandler>
 {
+    /// <summary>Whether link input is on.</summary>
+    public bool isTouchEnabled { get; private set; } = true;
+
     public List<ILinkable> linkedList { get; } = [];
 
     /// <summary>The colour of the link being drawn; NONE when there is none.</summary>
@@ -14,4 +17,22 @@ public sealed class TouchHandler : SingletonMonoBehaviourHandler<TouchHandler>
     public Color lineColor { get; set; } = Color.White;
 
     public Color GetLineColor() => lineColor;
+
+    public override void OnRestartLevel() { }
+
+    public override void OnProceedToNextLevel(MapData nextLevelMapData) { }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        EventManager.AddListener<EventTouch_EnableTouch>(OnEnableTouch);
+    }
+
+    protected override void OnDisable()
+    {
+        EventManager.RemoveListener<EventTouch_EnableTouch>(OnEnableTouch);
+        base.OnDisable();
+    }
+
+    void OnEnableTouch(EventTouch_EnableTouch evt) => isTouchEnabled = evt.Enable;
 }

@@ -106,3 +106,9 @@ public class EventAutoCount_SetPosition(bool isLeft) : Event
 
 /// <summary>A fan blew during a tutorial.</summary>
 public class EventFan_TutorialNotify : Event;
+
+/// <summary>The player answered whether to play a tutorial again; the answer is in the save data.</summary>
+public class EventGameSetRepeatTutorialDone(ERepeatTutorialType repeatTutorialType) : Event
+{
+    public ERepeatTutorialType repeatTutorialType { get; } = repeatTutorialType;
+}

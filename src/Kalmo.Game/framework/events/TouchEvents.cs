@@ -32,3 +32,10 @@ public class EventTouch_MatchLinkable(List<Ball> linkedList, bool isComboLink) :
     public List<Ball> linkedList { get; } = linkedList;
     public bool isComboLink { get; } = isComboLink;
 }
+
+/// <summary>A bomb was tapped, or eaten by a bird, which costs no move.</summary>
+public class EventTouch_MatchTouchable(Ball touchable, bool reduceMove) : Event
+{
+    public Ball touchable { get; } = touchable;
+    public bool reduceMove { get; } = reduceMove;
+}

@@ -17,7 +17,17 @@ public static class MapUtil
     /// The level to play, or false with none when there is no playable level of that id; what was wrong is logged, and
     /// the level flow then goes back to the menu.
     /// </summary>
-    public static bool LoadMapData(int mapID, out MapData? mapData) => LoadMapDataFromJson(mapID, out mapData);
+    public static bool LoadMapData(int mapID, out MapData? mapData)
+    {
+        // A level laid out in the scene itself is played in place of the file's record.
+        var map = Scene.Find<Map>();
+        if (map != null)
+        {
+            mapData = map.mapData;
+            return true;
+        }
+        return LoadMapDataFromJson(mapID, out mapData);
+    }
 
     public static bool LoadMapDataFromJson(int mapID, out MapData? mapData)
     {

@@ -68,6 +68,20 @@ public sealed class InGameMenuTests : IDisposable
         public override void RunNukTransition() { }
 
         public override void GameOver_NoLinkPossiblity() { }
+
+        public override void RunGame() { }
+
+        public override void ReplayGame() { }
+
+        public override void PauseGame() { }
+
+        public override void RunTutorial() { }
+
+        public override void MatchLinkable(List<Ball> linkedList) { }
+
+        public override void MatchTouchable(Ball touchable, bool reduceMove) { }
+
+        public override void NotifyUI_Score() { }
     }
 
     void Did(string what) => _done.Add($"{what}, paused: {Pause.IsOpen}");

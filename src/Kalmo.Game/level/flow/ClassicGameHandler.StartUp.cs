@@ -1,0 +1,129 @@
+namespace KALMO;
+
+public sealed partial class ClassicGameHandler
+{
+    /// <summary>Called when no preset tutorial plays, or when one ends.</summary>
+    public void InitPanel() => InitStartPanel();
+
+    public override void ReplayGame() => InitPresetTutorial();
+
+    /// <summary>Sets the respawn of blasted balls by the state, without changing the state.</summary>
+    public void SetMatchTouchableSpawn(EGameState state) =>
+        m_currentMatchTouchableSpawn = state is EGameState.RUN or EGameState.ENDED ? KillBatch.ESpawn.AFTER_KILL__ONE_BY_ONE : KillBatch.ESpawn.NONE;
+
+    public override void UpdateGameState(EGameState gameState, bool sendEvent)
+    {
+        // The listeners may run the whole next step of the start-up inside this call, so the rest waits for them.
+        base.UpdateGameState(gameState, sendEvent);
+        SetMatchTouchableSpawn(gameState);
+        if (gameState == EGameState.RUN)
+        {
+            FirebaseAnalyticHandler.GetInstance().StartStopwatch();
+            HintHandler.GetInstance().PossibleLinkCheck_Start();
+        }
+        if (m_cameraUI != null)
+            m_cameraUI.gameObject.SetActive(gameState == EGameState.ENDED);
+    }
+
+    /// <summary>Sets up the level stored as the one to play, and goes back to the main menu.</summary>
+    public void FinishedLevel() => StartRoutine(FinishedLevelCO());
+
+    IEnumerator WaitForNukTransitionDone()
+    {
+        EnableInput(false);
+        if (m_nukTransition != null)
+            m_nukTransition.SetActive(true);
+        EventManager.AddEvent(new EventGame_LoadNukTransition(EventGame_LoadNukTransition.ENukTransition.OUT, 0.7f));
+        yield return Wait.Seconds(0.5f);
+        EnableInput(true);
+        InitPresetTutorial();
+        PlayMusic();
+        EventManager.AddEvent(new EventSaveData_NotifyUpdate());
+    }
+
+    void InitPresetTutorial() => UpdateGameState(EGameState.PRESET_TUTORIAL, true);
+
+    void InitStartPanel()
+    {
+        InitTopPanel();
+        hasAutoCount = saveDataRef.autoCountEnabled;
+        EventManager.AddEvent(new EventPowerup_UpdateTutorialState(EPowerup.ALL));
+        StartRoutine(InitGameFlowCO());
+    }
+
+    void InitTopPanel()
+    {
+        InitMissionListener(m_mapData.missionDatas);
+        moveTotal = moveLeft = m_mapData.moveCount;
+        NotifyUI_MoveCount(false);
+    }
+
+    void NotifyUI_MoveCount(bool spawnParticle) => EventManager.AddEvent(new EventMoveCountNotifyUI(moveLeft, spawnParticle, false));
+
+    IEnumerator InitGameFlowCO()
+    {
+        PLAYED_X_GAME_SHOW_RATE_US++;
+        saveDataRef.levelsPlayedUntilBundleReminder++;
+        yield return Wait.Seconds(0.3f);
+        var ballHandler = InitMap();
+        yield return Wait.Until(() => ballHandler.finishSpawned);
+        yield return Wait.Seconds(0.3f);
+        yield return ballHandler.WaitForBallsStopMoving(GameData.BALL_STOP_VALUE_THRESHOLD);
+        RequestRepeatInGameTutorial();
+    }
+
+    BallHandler InitMap() => BallHandler.GetInstance().Init(m_mapData);
+
+    void RequestRepeatInGameTutorial() => ClassicTutorialHandler.GetInstance().RunIngameTutorials();
+
+    /// <summary>Goes on with the start-up by the player's answer to a repeat question; touch comes back in every case.</summary>
+    void OnSetRepeatTutorialDone(EventGameSetRepeatTutorialDone evt)
+    {
+        var repeat = saveDataRef.canRepeatTutorial;
+        switch (evt.repeatTutorialType, repeat)
+        {
+            case (ERepeatTutorialType.IN_GAME, true):
+                ClassicTutorialHandler.GetInstance().RunIngameTutorials();
+                break;
+            case (ERepeatTutorialType.PRESET, true):
+                UpdateGameState(EGameState.PRESET_TUTORIAL, true);
+                break;
+            case (ERepeatTutorialType.IN_GAME, false):
+                EventManager.AddEvent(new EventBall_SetTutorialDeactivated(false));
+                UpdateGameState(EGameState.RUN, true);
+                break;
+            case (ERepeatTutorialType.PRESET, false):
+                InitStartPanel();
+                break;
+        }
+        EventManager.AddEvent(new EventTouch_EnableTouch(true));
+    }
+
+    IEnumerator FinishedLevelCO()
+    {
+        saveDataRef.SetMapToPlay(mapID);
+        UpdateToNextLevelData();
+        yield return WaitLevelFullyCleared();
+        saveDataRef.SetPreviousLatestUnlockedMapID();
+        saveDataRef.Save();
+        yield return Wait.Seconds(0.45f);
+        LoadSceneWithLoadingPage(GameData.MAIN_MENU);
+    }
+
+    void UpdateToNextLevelData()
+    {
+        LoadMap();
+        ForEachInGameHandler(handler => handler.OnProceedToNextLevel(m_mapData));
+        ResetScore(false);
+        usedContinue = false;
+        (m_endingReported, m_hasWon) = (false, false);
+        EventManager.AddEvent(new EventPowerup_UpdateLockState());
+    }
+
+    IEnumerator WaitLevelFullyCleared()
+    {
+        var ballHandler = BallHandler.GetInstance();
+        yield return Wait.Until(() => ballHandler.activeBallList.Count == 0);
+        yield return Wait.Seconds(0.5f);
+    }
+}

@@ -1,0 +1,224 @@
+namespace KALMO;
+
+/// <summary>The main handler of the classic level scene: it sets the level up, judges every move and ends the level.</summary>
+public sealed partial class ClassicGameHandler : AGameHandler
+{
+    static ClassicGameHandler? _INSTANCE;
+
+    readonly List<IGameOverAffector> m_gameOverAffectorList = [];
+    Json_ResultData? m_currResult;
+    bool m_hasAutoCount;
+    int m_noPossibleLinkCount;
+    KillBatch.ESpawn m_currentMatchTouchableSpawn = KillBatch.ESpawn.AFTER_KILL__ONE_BY_ONE;
+    MapData m_mapData = new();
+    bool m_endingReported;
+    bool m_hasWon;
+    bool m_levelUnreadable;
+
+    public ClassicGameHandler() => m_hasAutoCount = saveDataRef.autoCountEnabled;
+
+    /// <summary>The digit that every valid link sum must end with.</summary>
+    public int LastDigit { get; } = 0;
+
+    /// <summary>When above 0 this level is played in place of the saved one.</summary>
+    public int m_debugMapID { get; init; }
+
+    /// <summary>The camera of the end-of-level screens; its object is on only while the level is over.</summary>
+    public Camera? m_cameraUI { get; init; }
+
+    /// <summary>The mascot's iris over the screen, on while it opens on the level and while it closes on the way out.</summary>
+    public SceneObject? m_nukTransition { get; init; }
+
+    /// <summary>The level canvas's pieces that the start-up fills in; absent in a scene without a level canvas.</summary>
+    public CanvasProperties? m_canvasProperties { get; init; }
+
+    /// <summary>Where the win's glow is put, behind the win menu.</summary>
+    public SceneObject? m_canvasGroup { get; init; }
+
+    Component? m_winBurstParticle;
+
+    public int moveTotal { get; set; }
+
+    public int moveLeft { get; set; }
+
+    public bool usedContinue { get; set; }
+
+    public bool missionAccomplished => missionListener?.AllAccomplished ?? false;
+
+    public bool m_winCondition => missionAccomplished;
+
+    public bool m_loseCondition => moveLeft <= 0 && !missionAccomplished;
+
+    public bool isSetToDebugMap => m_debugMapID > 0;
+
+    public bool hasAutoCount
+    {
+        get => m_hasAutoCount;
+        set => m_hasAutoCount = value;
+    }
+
+    /// <summary>The result of the last win.</summary>
+    public Json_ResultData? currentResult => m_currResult;
+
+    public MapData mapData => m_mapData;
+
+    /// <summary>
+    /// Whether the back key may act: not before the first state, nor between a loss and its menu, when it would open the
+    /// pause menu over the lose popup. The level's base menu asks before it opens the pause menu.
+    /// </summary>
+    public bool isBackKeyAllowed => currentGameState != EGameState.NONE && !m_waitingForLoseMenu;
+
+    /// <summary>The live level handler, or null outside the level scene.</summary>
+    public static ClassicGameHandler? GetInstance()
+    {
+        if (_INSTANCE == null && TryGetInstance(out var handler))
+            _INSTANCE = handler as ClassicGameHandler;
+        return _INSTANCE;
+    }
+
+    public override void SpawnWinBurstParticle(bool spawn)
+    {
+        if (!spawn)
+        {
+            if (m_winBurstParticle != null)
+                m_winBurstParticle.gameObject.Destroy();
+            m_winBurstParticle = null;
+        }
+        else if (m_winBurstParticle == null && m_canvasProperties?.classicWinBurstParticle is { } burst)
+        {
+            m_winBurstParticle = burst.Instantiate(m_canvasGroup != null ? m_canvasGroup.transform : transform);
+        }
+    }
+
+    public override float GetPercentageOfLeftMove() => moveTotal == 0 ? 0f : (float)moveLeft / moveTotal;
+
+    public override void RunGame() { }
+
+    public override void PauseGame() { }
+
+    public override void RunTutorial() { }
+
+    public override void NotifyUI_Score() { }
+
+    public override void OnMissionColleced(EventMissionCollected evt)
+    {
+        if (currentGameState != EGameState.PRESET_TUTORIAL)
+            base.OnMissionColleced(evt);
+    }
+
+    public override void OnSingleMissionCollected(EventMissionCollectSingle evt)
+    {
+        if (currentGameState != EGameState.PRESET_TUTORIAL)
+            base.OnSingleMissionCollected(evt);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _INSTANCE = this;
+        LoadMap();
+        InitMonobehaviors();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (m_levelUnreadable)
+            LoadSceneWithLoadingPage(GameData.MAIN_MENU);
+        else
+            StartRoutine(WaitForNukTransitionDone());
+    }
+
+    protected override void OnFrame()
+    {
+        // Before the first state, and while a lost level has not yet shown its menu, the back key does nothing.
+        if (isBackKeyAllowed)
+            base.OnFrame();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        EventManager.AddListener<EventMissionAddTotal>(OnMissionAddTotal);
+        EventManager.AddListener<EventGameSetRepeatTutorialDone>(OnSetRepeatTutorialDone);
+        EventManager.AddListener<EventGame_EvaluateGameOver>(OnEvaluateGameOver);
+        EventManager.AddListener<EventGameOver_NoPossibleLink_TryShuffle>(OnNoPossibleLinkTryShuffle);
+        EventManager.AddListener<EventGame_LoseContinue>(OnLoseContinue);
+    }
+
+    protected override void OnDisable()
+    {
+        EventManager.RemoveListener<EventMissionAddTotal>(OnMissionAddTotal);
+        EventManager.RemoveListener<EventGameSetRepeatTutorialDone>(OnSetRepeatTutorialDone);
+        EventManager.RemoveListener<EventGame_EvaluateGameOver>(OnEvaluateGameOver);
+        EventManager.RemoveListener<EventGameOver_NoPossibleLink_TryShuffle>(OnNoPossibleLinkTryShuffle);
+        EventManager.RemoveListener<EventGame_LoseContinue>(OnLoseContinue);
+        base.OnDisable();
+    }
+
+    protected override void OnDestroy()
+    {
+        m_gameOverAffectorList.Clear();
+        m_currResult = null;
+        if (_INSTANCE == this)
+            _INSTANCE = null;
+        base.OnDestroy();
+    }
+
+    void LoadMap()
+    {
+        var id = saveDataRef.mapID;
+        if (isSetToDebugMap)
+        {
+            Log.Warning($"Current game is a DEBUG LEVEL. GameMode: CLASSIC, MapID: {m_debugMapID}.");
+            id = m_debugMapID;
+        }
+        SetMapID(id);
+        // The loader has logged what is wrong; a level that cannot be played sends the player back to the map.
+        m_levelUnreadable = !MapUtil.LoadMapData(id, out var mapData) || mapData is null;
+        m_mapData = mapData ?? new();
+    }
+
+    /// <summary>The level scene's services, in the order that the turn loop and a restart go through them.</summary>
+    void InitMonobehaviors()
+    {
+        AddService<TouchHandler>();
+        AddService<ParticleHandler>();
+        var ballHandler = AddService<BallHandler>();
+        AddService<HintHandler>().Init(ballHandler);
+        AddService<LifeHandler>();
+        AddService<UIPoolHandler>();
+        AddService<ClassicTutorialHandler>();
+        AddService<FirebaseAnalyticHandler>().InitClassic(m_mapData);
+        AddService<AttacherHandler>();
+        AddService<NotificationHandler>(dontDestroyOnLoad: true);
+        AddService<MergeHandler>();
+        AddMonoBehaviourHandler(TurnBasedHandler.GetInstance(this, true));
+        AddService<FmodHandler>(dontDestroyOnLoad: true);
+        AddService<AudioHandler>(dontDestroyOnLoad: true);
+        AddService<APIHandler>(dontDestroyOnLoad: true);
+    }
+
+    /// <summary>Reports the attempt's ending; an attempt has one ending, so any later report of it is dropped.</summary>
+    void ReportClassicGameInfo(EFirebaseClassicEndState endState, EFirebaseClassicExitState exitState, bool firstTime, bool threeStars = false)
+    {
+        if (m_endingReported)
+            return;
+        m_endingReported = true;
+        FirebaseAnalyticHandler.GetInstance().LogClassicGameInfo(mapID, moveLeft, m_hasAutoCount, usedContinue, firstTime,
+            endState, exitState, m_noPossibleLinkCount, threeStars);
+        m_noPossibleLinkCount = 0;
+    }
+
+    void ReportClassicGameInfo(EFirebaseClassicEndState endState, EFirebaseClassicExitState exitState) =>
+        ReportClassicGameInfo(endState, exitState, saveDataRef.GetClassicResultByID(mapID) == null);
+
+    void ForEachInGameHandler(Action<IInGameHandler> action)
+    {
+        foreach (var handler in MonoBehaviourHandlerDict.Values.ToList())
+        {
+            if (handler is IInGameHandler inGame)
+                action(inGame);
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace KALMO;
+
+/// <summary>The local notifications that the game schedules.</summary>
+public enum ENotification
+{
+    INACTIVE_FOR_LONG_TIME = 0,
+}
