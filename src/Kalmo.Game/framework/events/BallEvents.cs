@@ -47,3 +47,10 @@ public class EventBall_Wind(float speed) : Event
 {
     public float Speed { get; } = speed;
 }
+
+/// <summary>The mover picked a ball up (the others dim) or put it down.</summary>
+public class EventBall_MoverActivated(bool activate, Ball? ball) : Event
+{
+    public bool activate { get; } = activate;
+    public Ball? ball { get; } = ball;
+}

@@ -25,13 +25,13 @@ public static partial class Effects
         Twinkles(7, 0.7f, Lemon));
 
     static EffectRecipe WebTear() => new(
-        [Bloom(Web, 1.05f, White, 0.3f, 0f)],
+        [Bloom(EffectArt.Web, 1.05f, White, 0.3f, 0f)],
         Flutter(Strand, 7, 0.65f, 0.42f, White),
         Debris(Dot, 7, 0.6f, 0.07f, Lilac));
 
     static EffectRecipe WebSpin() => new(
         [Bloom(Swirl, 1.15f, White, 0.4f, -600f) with { SizeOverLife = Curve.Of(1, 0.55f), AlphaOverLife = Blink }],
-        Bloom(Web, 0.85f, White, 0.5f, -120f),
+        Bloom(EffectArt.Web, 0.85f, White, 0.5f, -120f),
         Gather(Streak, 8, 0.7f, 0.3f, Lilac),
         Twinkles(4, 0.45f, White).After(0.22f));
 

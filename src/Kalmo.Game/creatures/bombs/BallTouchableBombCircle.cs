@@ -1,0 +1,4 @@
+namespace KALMO;
+
+/// <summary>A tapped bomb that clears a circle.</summary>
+public class BallTouchableBombCircle : BallTouchable, IBomb;
