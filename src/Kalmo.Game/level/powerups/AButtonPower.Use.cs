@@ -8,6 +8,8 @@ public abstract partial class AButtonPower
         if (!m_hasTutorial)
             EventManager.AddEvent(new EventHintPossibleLinkCheck_Enable(false));
         m_isUsePending = true;
+        if (animator != null)
+            animator.SetTrigger(AnimParam_Used);
         StartRoutine(UseAfter(delayUsePower));
         if (!m_hasTutorial)
             ReduceUseCount(1);
@@ -111,13 +113,21 @@ public abstract partial class AButtonPower
         var mapID = AGameHandler.TryGetInstance(out var game) ? game.mapID : 0;
         if (mapID < m_unlockedMapID && !saveDataRef.IsPowerupUnlocked(powerupType))
         {
-            gameObject.SetActive(false);
+            ShowButton(false, isLocked: true);
             return;
         }
         saveDataRef.UnlockPowerup(powerupType);
         saveDataRef.Save();
         EnablePowerupButtonCooldown(powerupTotal > 0 && !m_hasTutorial);
-        gameObject.SetActive(true);
+        ShowButton(true);
+    }
+
+    /// <summary>Shows or hides the button; a locked one leaves its locked look in its place.</summary>
+    public void ShowButton(bool show, bool isLocked = false)
+    {
+        gameObject.SetActive(show);
+        if (m_lockedLook != null)
+            m_lockedLook.SetActive(!show && isLocked);
     }
 
     /// <summary>A taught button sits above the tutorial's veil, without badge or overlay, and costs nothing.</summary>
@@ -126,8 +136,7 @@ public abstract partial class AButtonPower
         canvas.OverrideSorting = hasTutorial;
         canvas.SortingOrder = hasTutorial ? CommonData.ORDER_ID_TUTORIAL : CommonData.ORDER_ID_UI;
         m_hasTutorial = hasTutorial;
-        if (m_groupCount != null)
-            m_groupCount.SetActive(!hasTutorial);
+        ShowBadges();
         if (!hasTutorial)
         {
             EnablePowerupButtonCooldown(powerupTotal > 0);

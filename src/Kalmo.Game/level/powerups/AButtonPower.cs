@@ -7,6 +7,9 @@ public abstract partial class AButtonPower : AButton
 {
     public const string AnimParam_Activate = "Activate";
 
+    /// <summary>A trigger for the spend's own flourish.</summary>
+    public const string AnimParam_Used = "Used";
+
     /// <summary>Seconds from the lift on a target to the power-up's action, for every power-up.</summary>
     public const float UseDelay = 0.2f;
 
@@ -18,6 +21,12 @@ public abstract partial class AButtonPower : AButton
     public Sprite? m_spriteCooldown { get; set; }
     public Image? m_imageCooldown { get; set; }
     public SceneObject? m_groupCount { get; set; }
+
+    /// <summary>The badge that offers more, shown in place of the count while the stock is empty.</summary>
+    public SceneObject? m_groupEmpty { get; set; }
+
+    /// <summary>What stands in the button's place while its power-up is still locked.</summary>
+    public SceneObject? m_lockedLook { get; set; }
     public Label? m_textCount { get; set; }
     public bool m_willCooldown { get; set; }
     protected float m_cooldownTime;
@@ -52,8 +61,17 @@ public abstract partial class AButtonPower : AButton
             m_powerupTotal = value;
             if (m_textCount != null)
                 m_textCount.Text = value.ToString(CultureInfo.InvariantCulture);
+            ShowBadges();
             EnablePowerupButtonCooldown(value > 0);
         }
+    }
+
+    void ShowBadges()
+    {
+        if (m_groupCount != null)
+            m_groupCount.SetActive(!m_hasTutorial && m_powerupTotal > 0);
+        if (m_groupEmpty != null)
+            m_groupEmpty.SetActive(!m_hasTutorial && m_powerupTotal <= 0);
     }
 
     public Animator? animator => m_animator != null ? m_animator : m_animator = Get<Animator>();
@@ -125,11 +143,7 @@ public abstract partial class AButtonPower : AButton
         OpenShop();
     }
 
-    protected static void PlayButtonSound()
-    {
-        if (AudioHandler.TryGetInstance(out var audio))
-            audio.PlaySoundOnce(ESound.BUTTON_DOWN);
-    }
+    protected static void PlayButtonSound() => ClickSound.Play();
 
     /// <summary>Arms the button, or disarms it when it is armed; an empty stock during play does nothing.</summary>
     public virtual void TogglePowerUp()

@@ -47,7 +47,7 @@ public sealed class PowerupHandler : SingletonMonoBehaviourHandler<PowerupHandle
     {
         foreach (var button in m_buttonPowers)
         {
-            button.gameObject.SetActive(show);
+            button.ShowButton(show);
             button.SetHasTutorial(false);
         }
         if (show)
@@ -60,7 +60,7 @@ public sealed class PowerupHandler : SingletonMonoBehaviourHandler<PowerupHandle
         {
             if (button.powerupType != powerupType)
                 continue;
-            button.gameObject.SetActive(true);
+            button.ShowButton(true);
             button.SetHasTutorial(true);
         }
     }

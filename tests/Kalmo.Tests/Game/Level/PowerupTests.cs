@@ -1,0 +1,436 @@
+using KALMO;
+using QZ;
+
+namespace Kalmo.Tests.Game;
+
+/// <summary>The power-up row on a small board of real colliders, with a ball manager that records what it is asked to do.</summary>
+public sealed class PowerupTests : IDisposable
+{
+    static readonly Vector2 EmptyBoard = new(600, 1150);
+
+    readonly List<string> _heard = [];
+    Playtest? _started;
+    AButtonPower[] _buttons = [];
+    int _mapID = 60;
+
+    int _stock = 3;
+
+    Playtest Game => _started ??= Begin();
+
+    public void Dispose() => _started?.Dispose();
+
+    Playtest Begin(Action<SaveDataHandler>? prepare = null) => _started = Playtest.InScene(() =>
+    {
+        FmodHandler.GetInstance(true);
+        var save = SaveDataHandler.GetInstance();
+        foreach (var type in Enum.GetValues<EPowerup>().Where(type => type is > EPowerup.NONE and < EPowerup.AUTO_COUNT))
+            save.UpdatePowerupCount(type, _stock);
+        prepare?.Invoke(save);
+        var row = PowerupTemplates.RowTemplate.Build();
+        _buttons = row.buttons;
+        return
+        [
+            new SceneObject("Main Camera").With(new Camera()),
+            new SceneObject("Level").With(new Level
+            {
+                mapID = _mapID,
+                m_mdMenu = new(MD_Menu.Entry(() => Kit.Popup("", Kit.Box(100, 100)).For(new ShopMenu()))),
+            }),
+            new SceneObject("Board").With(new Board()),
+            new SceneObject("Hints").With(new Hints()),
+            new SceneObject("Powerups").With(new PowerupHandler().Init(row.buttons)),
+            Kit.Page("Hud", 1, row.gameObject.At(0, -560)).gameObject,
+            Ball<BallLinkable>("Red", EColor.RED, -1, 0),
+            Ball<BallLinkable>("Red too", EColor.RED, 1, 0),
+            Ball<BallLinkable>("Blue", EColor.BLUE, 0, 1.5f),
+            Ball<BallTouchableBombCircle>("Bomb", EColor.NONE, 0, -1.5f),
+        ];
+    });
+
+    static SceneObject Ball<T>(string name, EColor color, float x, float y) where T : Ball, new()
+    {
+        var ball = new T { value = 5, areaID = 1, spawnPointID = 2 };
+        ball.SetColorType(color);
+        var built = new SceneObject(name).With(ball, new CircleCollider(0.32f));
+        built.Layer = 8;
+        built.transform.Position = new(x, y, 0);
+        return built;
+    }
+
+    // Hidden buttons are out of the scene's searches, so the row's own list is asked.
+    T Button<T>() where T : AButtonPower => Game.Runtime != null ? _buttons.OfType<T>().Single() : null!;
+
+    Ball BallNamed(string name) => Game.Runtime != null ? Scene.Find(name)!.Require<Ball>() : null!;
+
+    Board TheBoard => Game.Runtime != null ? Scene.Find<Board>()! : null!;
+
+    void Listen<T>(Func<T, string> describe) where T : Event
+    {
+        _ = Game;
+        EventManager.AddListener<T>(evt => _heard.Add(describe(evt)));
+    }
+
+    void TapButton<T>() where T : AButtonPower => Game.Tap(Button<T>().gameObject);
+
+    Hints TheHints => Game.Runtime != null ? Scene.Find<Hints>()! : null!;
+
+    void TouchBall(string name)
+    {
+        Game.Press(Game.PointOf(Scene.Find(name)!));
+        Game.Frames(2);
+    }
+
+    [Fact]
+    public void EachButtonClassStandsForItsOwnPowerupAndNoOtherClassForAny()
+    {
+        Assert.Equal(
+            [EPowerup.COLORBURST, EPowerup.RAINBOW, EPowerup.ERASER, EPowerup.MOVER, EPowerup.SHUFFLE, EPowerup.HINT, EPowerup.BOMB_MAKER],
+            new[]
+            {
+                typeof(ButtonPowerUp_ColorBurst), typeof(ButtonPowerUp_Rainbow), typeof(ButtonPowerUp_Eraser), typeof(ButtonPowerUp_Mover),
+                typeof(ButtonPowerUp_Shuffle), typeof(ButtonPowerup_Hint), typeof(ButtonPowerUp_BombMaker),
+            }.Select(PowerupUtil.GetPowerupType));
+        Assert.All([typeof(AButtonPower), typeof(ButtonPowerUp_ClearColor), typeof(ButtonPowerUp_ColorLinker), typeof(Ball)],
+            type => Assert.Equal(EPowerup.NONE, PowerupUtil.GetPowerupType(type)));
+    }
+
+    [Fact]
+    public void OneButtonAtATimeIsArmedAndLinkingComesBackOnlyAfterTheFingerLifts()
+    {
+        Listen<EventTouch_EnableTouch>(evt => $"touch {evt.Enable}");
+        var handler = PowerupHandler.GetInstance();
+
+        TapButton<ButtonPowerUp_Eraser>();
+        Assert.Same(Button<ButtonPowerUp_Eraser>(), handler.currentActivePowerup);
+        TapButton<ButtonPowerUp_Mover>();
+        Assert.Same(Button<ButtonPowerUp_Mover>(), handler.currentActivePowerup);
+        Assert.False(Button<ButtonPowerUp_Eraser>().isPowerActivated);
+
+        // Off the board's balls and off the row: the touch cancels, and linking waits for the lift.
+        Game.Press(EmptyBoard);
+        Game.Frames(3);
+        Assert.Null(handler.currentActivePowerup);
+        Assert.Equal("touch False", _heard[^1]);
+        Game.Release();
+        Assert.Equal("touch True", _heard[^1]);
+        Assert.Equal(3, Button<ButtonPowerUp_Mover>().powerupTotal);
+    }
+
+    [Fact]
+    public void AnEmptyButtonOpensTheShopAndLeavesNoOtherPowerupArmed()
+    {
+        _stock = 0;
+        Begin(save => save.UpdatePowerupCount(EPowerup.ERASER, 2));
+        TapButton<ButtonPowerUp_Eraser>();
+        Assert.True(Button<ButtonPowerUp_Eraser>().isPowerActivated);
+
+        TapButton<ButtonPowerUp_Mover>();
+        Game.Seconds(0.5);
+
+        Assert.True(ShopMenu.IsOpen);
+        Assert.Null(PowerupHandler.GetInstance().currentActivePowerup);
+        Assert.All(_buttons, button => Assert.False(button.isPowerActivated));
+    }
+
+    [Fact]
+    public void AnEmptyStockShowsNoughtAndOffersMore()
+    {
+        _stock = 0;
+        var hint = Button<ButtonPowerup_Hint>();
+        Assert.Equal("0", hint.m_textCount!.Text);
+        Assert.True(hint.m_groupEmpty!.IsActive);
+        Assert.False(hint.m_groupCount!.IsActive);
+    }
+
+    [Theory]
+    [InlineData(16, false, false)]
+    [InlineData(16, true, true)]
+    [InlineData(17, false, true)]
+    public void AButtonHidesBelowItsLevelUnlessItWasUnlockedBefore(int mapID, bool unlockedBefore, bool shown)
+    {
+        _mapID = mapID;
+        Begin(save =>
+        {
+            if (unlockedBefore)
+                save.UnlockPowerup(EPowerup.ERASER);
+        });
+        var eraser = Button<ButtonPowerUp_Eraser>();
+        Assert.Equal(shown, eraser.gameObject.IsActiveSelf);
+        Assert.Equal(!shown, eraser.m_lockedLook!.IsActive);
+        Assert.Equal(shown, SaveDataHandler.GetInstance().IsPowerupUnlocked(EPowerup.ERASER));
+    }
+
+    [Fact]
+    public void TheEraserSpendsOneOnTheLiftActsLaterAndFreesTheRowWhenItHasEnded()
+    {
+        TapButton<ButtonPowerUp_Eraser>();
+        TouchBall("Red");
+        Assert.True(BallNamed("Red").isDashed);
+        Assert.Empty(TheBoard.done);
+
+        Game.Release();
+        Assert.Equal(2, Button<ButtonPowerUp_Eraser>().powerupTotal);
+        Assert.Equal(2, SaveDataHandler.GetInstance().GetPowerupCount(EPowerup.ERASER));
+        Assert.All(_buttons, button => Assert.False(button.button.interactable));
+        Assert.Empty(TheBoard.done);
+
+        Game.Seconds(0.25);
+        Assert.Equal(["kill Red ignore False (False, True, True, True)"], TheBoard.done);
+        Assert.False(BallNamed("Red").isDashed);
+        Game.Seconds(0.4);
+        Assert.All(_buttons, button => Assert.True(button.button.interactable));
+    }
+
+    [Theory]
+    [InlineData("Bomb")]
+    [InlineData(null)]
+    public void TheEraserCancelsOnABombOrOnEmptyBoardAndSpendsNothing(string? target)
+    {
+        TapButton<ButtonPowerUp_Eraser>();
+        if (target is null)
+            Game.Press(EmptyBoard);
+        else
+            TouchBall(target);
+        Game.Release();
+        Game.Seconds(0.5);
+        Assert.Null(PowerupHandler.GetInstance().currentActivePowerup);
+        Assert.Equal(3, Button<ButtonPowerUp_Eraser>().powerupTotal);
+        Assert.Empty(TheBoard.done);
+    }
+
+    [Fact]
+    public void TheColourBurstMarksAndClearsEveryFreeBallOfTheTouchedColour()
+    {
+        TapButton<ButtonPowerUp_ColorBurst>();
+        TouchBall("Red too");
+        Assert.Equal([true, true, false], new[] { "Red", "Red too", "Blue" }.Select(name => BallNamed(name).isDashed));
+        Game.Release();
+        Game.Seconds(0.25);
+        Assert.Equal(["kill all Red, Red too AFTER_KILL__ONE_BY_ONE (False, True, True, True)"], TheBoard.done);
+    }
+
+    [Fact]
+    public void DisarmingInMidCarryPutsTheBallDownAndFreesTheBoard()
+    {
+        Listen<EventBall_EnableKinematic>(evt => $"kinematic {evt.enable}");
+        TapButton<ButtonPowerUp_Mover>();
+        TouchBall("Blue");
+        var blue = BallNamed("Blue");
+        Game.MoveTo(new(500, 700), 10);
+        Assert.True(blue.transform.Position.Z < -0.1f);
+        Assert.False(blue.collider2D!.enabled);
+
+        EventManager.AddEvent(new EventPowerup_OnSetActivate(null, false));
+        Assert.Equal(0f, blue.transform.Position.Z);
+        Assert.True(blue.collider2D!.enabled);
+        Assert.False(blue.isDashed);
+        Assert.Equal(["kinematic True", "kinematic False"], _heard);
+        Game.Release();
+        Game.Seconds(0.5);
+        Assert.Empty(TheBoard.done);
+        Assert.Equal(3, Button<ButtonPowerUp_Mover>().powerupTotal);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f, 0.7f)]
+    [InlineData(9f, 9f, 1.75f, 3.1f)]
+    [InlineData(-9f, -9f, -1.75f, -2.65f)]
+    public void TheMoverKeepsTheCarriedBallOnTheBoardAboveTheFinger(float x, float y, float expectedX, float expectedY)
+    {
+        var place = Button<ButtonPowerUp_Mover>().ClampToBoard(new(x, y));
+        Assert.Equal(expectedX, place.X, 4);
+        Assert.Equal(expectedY, place.Y, 4);
+        Assert.Equal(-0.3f, place.Z);
+    }
+
+    [Fact]
+    public void AfterASecondOfMovementTheCarriedBallSitsOnTheFingerAndDropsFlat()
+    {
+        TapButton<ButtonPowerUp_Mover>();
+        TouchBall("Blue");
+        Game.MoveTo(new(300, 800), 70);
+        var mover = Button<ButtonPowerUp_Mover>();
+        var blue = BallNamed("Blue");
+        Assert.Equal(mover.GetBoundaryPosition(), blue.transform.Position);
+        Game.Release();
+        Game.Seconds(0.3);
+        Assert.Equal(0f, blue.transform.Position.Z);
+        Assert.Equal(2, mover.powerupTotal);
+    }
+
+    [Fact]
+    public void TheRainbowReplacesACoveredBallAndCarriesItsLayers()
+    {
+        var red = BallNamed("Red");
+        var (ice, web) = (new SceneObject("Ice").With(new Frozen()).Require<Frozen>(), new SceneObject("Web").With(new Web()).Require<Web>());
+        Scene.Add(ice.gameObject);
+        Scene.Add(web.gameObject);
+        ice.AttachToTarget(red, AttachTarget.ESnapOption.SNAP_TO_TARGET);
+        web.AttachToTarget(ice, AttachTarget.ESnapOption.SNAP_TO_TARGET);
+
+        TapButton<ButtonPowerUp_Rainbow>();
+        TouchBall("Red");
+        Game.Release();
+        Game.Seconds(0.25);
+
+        var rainbow = Assert.Single(Scene.FindAll<BallRainbow>());
+        Assert.Equal(EColor.RAINBOW, rainbow.colorType);
+        Assert.Same(ice, rainbow.attacher);
+        Assert.Same(web, ice.attacher);
+        Assert.Null(red.attacher);
+        Assert.Equal(["spawn BallRainbow RAINBOW at 1/2", "kill Red ignore False (False, True, True, False)", "kill Red ignore True (False, True, True, False)"], TheBoard.done);
+    }
+
+    [Fact]
+    public void TheBombMakerPutsASixLinkBombInTheBallsPlace()
+    {
+        TapButton<ButtonPowerUp_BombMaker>();
+        TouchBall("Blue");
+        Game.Release();
+        Game.Seconds(0.25);
+        Assert.Equal(["kill Blue for a bomb of 6 (False, True, True, False)"], TheBoard.done);
+    }
+
+    [Fact]
+    public void TheShuffleTakesOnlyALinkableBallAndEndsWithoutWaitingForTheBoard()
+    {
+        Listen<EventPowerup_UpdateState>(evt => $"{evt.powerupState} {evt.powerupType}");
+        TapButton<ButtonPowerUp_Shuffle>();
+        TouchBall("Bomb");
+        Assert.Null(PowerupHandler.GetInstance().currentActivePowerup);
+        Game.Release();
+
+        TapButton<ButtonPowerUp_Shuffle>();
+        TouchBall("Blue");
+        Game.Release();
+        Game.Seconds(0.3);
+        Assert.Equal(["shuffle"], TheBoard.done);
+        Assert.Equal(["ACTIVATING SHUFFLE", "NONE SHUFFLE", "ACTIVATING SHUFFLE", "NONE SHUFFLE", "ENDED SHUFFLE"], _heard);
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void TheHintActsOnThePressOnlyWhileALinkCanBeShown(bool canUse, int shown)
+    {
+        TheHints.canUse = canUse;
+        List<string> played = [];
+        Audio.Played += cue => played.Add(cue.Id);
+        TapButton<ButtonPowerup_Hint>();
+        Game.Seconds(0.3);
+        Assert.Equal(shown, TheHints.found);
+        Assert.Equal(3 - shown, Button<ButtonPowerup_Hint>().powerupTotal);
+        Assert.Equal(canUse, played.Count > 0);
+    }
+
+    [Fact]
+    public void ATaughtButtonSitsOverTheTutorialWithoutBadgeOrOverlayAndCostsNothing()
+    {
+        _ = Game;
+        EventManager.AddEvent(new EventPowerup_UpdateTutorialState(EPowerup.ERASER));
+        var eraser = Button<ButtonPowerUp_Eraser>();
+        Assert.False(Button<ButtonPowerUp_Mover>().gameObject.IsActiveSelf);
+        Assert.False(Button<ButtonPowerUp_Mover>().m_lockedLook!.IsActive);
+        Assert.False(eraser.m_groupCount!.IsActive);
+        Assert.False(eraser.m_imageCooldown!.gameObject.IsActiveSelf);
+        Assert.Equal(CommonData.ORDER_ID_TUTORIAL, eraser.canvas.SortingOrder);
+
+        TapButton<ButtonPowerUp_Eraser>();
+        TouchBall("Red");
+        Game.Release();
+        Game.Seconds(0.6);
+        Assert.Equal(3, eraser.powerupTotal);
+        Assert.False(eraser.button.interactable);
+    }
+
+    [Theory]
+    [InlineData(EGameState.ENDED, false)]
+    [InlineData(EGameState.PRESET_TUTORIAL, false)]
+    [InlineData(EGameState.RUN, true)]
+    public void TheGameStateSwitchesTheRow(EGameState state, bool interactable)
+    {
+        _ = Game;
+        EventManager.AddEvent(new EventPowerup_EnableInteract(false));
+        EventManager.AddEvent(new EventGameState_Update(state));
+        Assert.All(_buttons, button => Assert.Equal(interactable, button.button.interactable));
+    }
+
+    [Fact]
+    public void TheInstructionPanelNeverShowsBoldMarkersOfATerm()
+    {
+        _ = Game;
+        var panel = PowerupTemplates.PanelTemplate.Instantiate();
+        panel.DisplayText(ButtonPowerUp_Rainbow.Description);
+        var term = panel.m_text.Require<LocalizedText>().Term;
+        Assert.DoesNotContain("<b>", term);
+        Assert.True(Localization.Has(term), term);
+        Assert.All(_buttons.Where(button => button.description != ""),
+            button => Assert.True(Localization.Has(button.description.Replace("<b>", "").Replace("</b>", "")), button.description));
+    }
+
+    sealed class Level : AGameHandler
+    {
+        public override void EvaluateRestartButtonCallback(Action<Action> callback) { }
+
+        public override void EvaluateQuitToMainMenuButtonCallback(Action<Action> callback) { }
+    }
+
+    /// <summary>Records each request; a spawned ball is a real one, at the place it is asked for.</summary>
+    sealed class Board : BallHandler
+    {
+        public readonly List<string> done = [];
+
+        public Board() => ballPrefab = Prefabs();
+
+        static SO_BallPrefab Prefabs()
+        {
+            var prefabs = new SO_BallPrefab();
+            prefabs.Add(new BallRainbow());
+            prefabs.Add(new BallTouchableBombCircle());
+            return prefabs;
+        }
+
+        public override void KillBallInstant(Ball ball, bool ignoreSpecialUpdate, SDestroyInfo info) =>
+            done.Add($"kill {ball.name} ignore {ignoreSpecialUpdate} {Info(info)}");
+
+        public override void KillBallInstant(Ball ball, SpawnAction spawnAction, SDestroyInfo info)
+        {
+            var bomb = spawnAction(new(ball.spawnPointID, ball.GetType(), ball.transform.Position, 0f, ball.areaID));
+            done.Add($"kill {ball.name} for a bomb of {bomb!.value} {Info(info)}");
+        }
+
+        public override void KillBallsInstant(List<Ball> blockList, KillBatch.ESpawn spawnOption, SDestroyInfo info) =>
+            done.Add($"kill all {string.Join(", ", blockList.Select(ball => ball.name))} {spawnOption} {Info(info)}");
+
+        public override Ball? SpawnBall(int areaID, int spawnPointID, Ball prefab, EColor colorType, Vector3 position)
+        {
+            done.Add($"spawn {prefab.GetType().Name} {colorType} at {areaID}/{spawnPointID}");
+            var ball = (Ball)Activator.CreateInstance(prefab.GetType())!;
+            ball.SetColorType(colorType);
+            Scene.Add(new SceneObject("Spawned").With(ball)).transform.Position = position;
+            return ball;
+        }
+
+        public override Ball? SpawnTouchableBomb(int areaID, int spawnPointID, Vector3 position, int killCount) =>
+            new BallTouchableBombCircle { value = killCount };
+
+        public override System.Collections.IEnumerator ShuffleBall()
+        {
+            done.Add("shuffle");
+            yield return Wait.Seconds(0.1f);
+        }
+
+        static string Info(SDestroyInfo info) =>
+            $"({info.isKilledByBomb}, {info.canPlayKillSound}, {info.canSpawnKillParticle}, {info.canCollectAsMission})";
+    }
+
+    sealed class Hints : HintHandler
+    {
+        public bool canUse = true;
+        public int found;
+
+        public override bool CanUseHint() => canUse;
+
+        public override void FindHintsUsingPowerUp() => found++;
+    }
+}

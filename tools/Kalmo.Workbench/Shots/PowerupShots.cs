@@ -1,0 +1,64 @@
+using KALMO;
+using QZ;
+
+namespace Kalmo.Workbench;
+
+/// <summary>The power-up row along the bottom of a level: at rest with locked and empty buttons, armed, spent, and in a tutorial.</summary>
+sealed class PowerupShots : IShotProvider
+{
+    // The stock of each power-up for the shots, as on a level in the middle of the game; the colour burst is still locked.
+    static readonly (EPowerup Type, int Count)[] Stock =
+    [
+        (EPowerup.HINT, 5), (EPowerup.ERASER, 3), (EPowerup.SHUFFLE, 2), (EPowerup.MOVER, 1),
+        (EPowerup.BOMB_MAKER, 2), (EPowerup.RAINBOW, 0),
+    ];
+
+    public IEnumerable<Shot> Shots() =>
+    [
+        new("powerups-row", Stage, game => game.Seconds(0.5)),
+        new("powerups-armed", Stage, game =>
+        {
+            game.Seconds(0.3);
+            game.Tap("ButtonPowerUp_MOVER");
+            game.Seconds(0.6);
+        }),
+        new("powerups-spent", Stage, game =>
+        {
+            game.Seconds(0.3);
+            Button<ButtonPowerUp_Eraser>().UsePowerWithCoolDown(AButtonPower.UseDelay);
+            game.Seconds(0.12);
+        }),
+        new("powerups-tutorial", Stage, game =>
+        {
+            game.Seconds(0.3);
+            EventManager.AddEvent(new EventPowerup_UpdateTutorialState(EPowerup.SHUFFLE));
+            game.Seconds(0.3);
+        }),
+    ];
+
+    static T Button<T>() where T : AButtonPower => Scene.Find<T>()!;
+
+    static Playtest Stage() => Playtest.InScene(() =>
+    {
+        var save = SaveDataHandler.GetInstance();
+        foreach (var (type, count) in Stock)
+        {
+            save.UnlockPowerup(type);
+            save.UpdatePowerupCount(type, count);
+        }
+        var row = PowerupTemplates.RowTemplate.Build();
+        var handler = new SceneObject("PowerupHandler").With(new PowerupHandler());
+        handler.Require<PowerupHandler>().Init(row.buttons);
+        return
+        [
+            new SceneObject("Main Camera").With(new Camera()),
+            Kit.Page("Beach", 0, Kit.Picture(Art.Beach)).gameObject,
+            Kit.Page("Powerups", 1,
+                Kit.Picture(Art.Rounded).Tinted(Palette.DarkWood).Sized(760, 196).At(0, -Screen.Height / 2 + 82),
+                Kit.Picture(Art.Rounded).Tinted(Palette.Wood).Sized(760, 184).At(0, -Screen.Height / 2 + 76),
+                row.gameObject.At(0, -Screen.Height / 2 + 96),
+                PowerupTemplates.PanelTemplate.Build().gameObject.At(0, -Screen.Height / 2 + 250)).gameObject,
+            handler,
+        ];
+    });
+}
