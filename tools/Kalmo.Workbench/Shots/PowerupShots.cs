@@ -3,7 +3,7 @@ using QZ;
 
 namespace Kalmo.Workbench;
 
-/// <summary>The power-up row along the bottom of a level: at rest with locked and empty buttons, armed, spent, and in a tutorial.</summary>
+/// <summary>The power-up row along the bottom of a level: at rest with locked and empty buttons, armed, spent, cooling down, and in a tutorial.</summary>
 sealed class PowerupShots : IShotProvider
 {
     // The stock of each power-up for the shots, as on a level in the middle of the game; the colour burst is still locked.
@@ -27,6 +27,12 @@ sealed class PowerupShots : IShotProvider
             game.Seconds(0.3);
             Button<ButtonPowerUp_Eraser>().UsePowerWithCoolDown(AButtonPower.UseDelay);
             game.Seconds(0.12);
+        }),
+        new("powerups-cooling", Stage, game =>
+        {
+            game.Seconds(0.3);
+            Button<ButtonPowerup_Hint>().UsePowerWithCoolDown(AButtonPower.UseDelay);
+            game.Seconds(0.3);
         }),
         new("powerups-tutorial", Stage, game =>
         {
@@ -59,6 +65,7 @@ sealed class PowerupShots : IShotProvider
                 row.gameObject.At(0, -Screen.Height / 2 + 96),
                 PowerupTemplates.PanelTemplate.Build().gameObject.At(0, -Screen.Height / 2 + 250)).gameObject,
             handler,
+            new SceneObject("BallHandler").With(new BallHandler()),
         ];
     });
 }

@@ -72,7 +72,7 @@ public static class PowerupTemplates
         tap.RemoveAllListeners();
         var look = tap.Require<ButtonLook>();
         look.GreysWhenOff = false;
-        var overlay = Kit.Picture(Art.Rounded).Filling(new(3)).Tinted(Palette.Panel.WithAlpha(0.3f)).Named("Cooldown");
+        var overlay = Kit.Picture(Art.Rounded).Filling(new(3)).Tinted(Palette.Ink.WithAlpha(0.2f)).Named("Cooldown");
         overlay.Fill = ImageFill.Clockwise;
         overlay.RaycastTarget = false;
         var count = Kit.Value("0");

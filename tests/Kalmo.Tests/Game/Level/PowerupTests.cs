@@ -117,6 +117,17 @@ public sealed class PowerupTests : IDisposable
     }
 
     [Fact]
+    public void ADisarmWithNoFingerDownGivesLinkingBackAtOnce()
+    {
+        Listen<EventTouch_EnableTouch>(evt => $"touch {evt.Enable}");
+        TapButton<ButtonPowerUp_Eraser>();
+        Game.Frames(3);
+        EventManager.AddEvent(new EventPowerup_OnSetActivate(null, false));
+        Game.Frames(1);
+        Assert.Equal(["touch False", "touch True"], _heard);
+    }
+
+    [Fact]
     public void AnEmptyButtonOpensTheShopAndLeavesNoOtherPowerupArmed()
     {
         _stock = 0;
@@ -177,6 +188,10 @@ public sealed class PowerupTests : IDisposable
         Game.Seconds(0.25);
         Assert.Equal(["kill Red ignore False (False, True, True, True)"], TheBoard.done);
         Assert.False(BallNamed("Red").isDashed);
+        Game.Seconds(0.1);
+        var overlay = Button<ButtonPowerUp_Eraser>().m_imageCooldown!;
+        Assert.True(overlay.gameObject.IsActiveSelf);
+        Assert.InRange(overlay.FillAmount, 0.05f, 0.95f);
         Game.Seconds(0.4);
         Assert.All(_buttons, button => Assert.True(button.button.interactable));
     }
