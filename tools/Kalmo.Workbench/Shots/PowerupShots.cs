@@ -34,6 +34,16 @@ sealed class PowerupShots : IShotProvider
             Button<ButtonPowerup_Hint>().UsePowerWithCoolDown(AButtonPower.UseDelay);
             game.Seconds(0.3);
         }),
+        new("powerups-effects", Board, game =>
+        {
+            PlayAll(new(0f, 0f));
+            game.Frames(8);
+        }),
+        new("powerups-effects-late", Board, game =>
+        {
+            PlayAll(new(0f, 0f));
+            game.Frames(18);
+        }),
         new("powerups-tutorial", Stage, game =>
         {
             game.Seconds(0.3);
@@ -43,6 +53,24 @@ sealed class PowerupShots : IShotProvider
     ];
 
     static T Button<T>() where T : AButtonPower => Scene.Find<T>()!;
+
+    static readonly EPowerup[] Struck = [EPowerup.ERASER, EPowerup.COLORBURST, EPowerup.RAINBOW, EPowerup.BOMB_MAKER, EPowerup.MOVER, EPowerup.SHUFFLE];
+
+    // Two columns of three, each on a ball-sized disc so that the effect's scale can be judged.
+    static void PlayAll(Vector2 middle)
+    {
+        for (var i = 0; i < Struck.Length; i++)
+        {
+            var at = middle + new Vector2(i % 2 == 0 ? -1.7f : 1.7f, 2.6f - 2.6f * (i / 2));
+            Scene.Add(new SceneObject("Disc").With(new SpriteRenderer(Art.Disc) { Size = new(0.64f), Color = Color.Hex(0x4FA3C7) })).transform.Position = at.WithZ(0f);
+            PowerupEffects.Play(Struck[i], at.WithZ(0f));
+        }
+    }
+
+    static Playtest Board() => Playtest.InScene(() =>
+    [
+        new SceneObject("Main Camera").With(new Camera { Background = Color.Hex(0x1F6585) }),
+    ]);
 
     static Playtest Stage() => Playtest.InScene(() =>
     {

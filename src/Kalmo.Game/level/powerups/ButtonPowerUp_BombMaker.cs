@@ -33,6 +33,7 @@ public sealed class ButtonPowerUp_BombMaker : AButtonPower
         if (m_selectedBall == null)
             return;
         var ball = m_selectedBall;
+        PowerupEffects.Play(powerupType, ball.transform.Position);
         if (m_hasTutorial)
             ball.SetToFront(true);
         ballHandlerRef.KillBallInstant(ball, SpawnSmallBomb, KillInfo);

@@ -31,6 +31,8 @@ public sealed class ButtonPowerUp_ColorBurst : AButtonPower
 
     public override void UsePower()
     {
+        if (m_selectedBall != null)
+            PowerupEffects.Play(powerupType, m_selectedBall.transform.Position);
         if (m_clearBallList != null)
             ballHandlerRef.KillBallsInstant(m_clearBallList, KillBatch.ESpawn.AFTER_KILL__ONE_BY_ONE, KillInfo);
         m_clearBallList = null;

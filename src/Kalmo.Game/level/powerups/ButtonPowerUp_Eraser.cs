@@ -34,11 +34,14 @@ public sealed class ButtonPowerUp_Eraser : AButtonPower
     {
         if (m_selectedWall != null)
         {
+            if (m_selectedWall is Component wall)
+                PowerupEffects.Play(powerupType, wall.transform.Position);
             m_selectedWall.ReduceLayer();
             m_selectedWall = null;
         }
         else if (m_selectedBall != null)
         {
+            PowerupEffects.Play(powerupType, m_selectedBall.transform.Position);
             ballHandlerRef.KillBallInstant(m_selectedBall, false, KillInfo);
             m_selectedBall.SetIsDashed(false);
             m_selectedBall = null;

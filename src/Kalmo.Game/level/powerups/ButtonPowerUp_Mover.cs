@@ -111,6 +111,7 @@ public sealed class ButtonPowerUp_Mover : AButtonPower
     {
         if (m_selectedBall == null)
             return;
+        PowerupEffects.Play(powerupType, m_selectedBall.transform.Position);
         PutDown();
         EventManager.AddEvent(new EventGame_EvaluateGameOver());
         StartRoutine(WaitBallStopThenNotifyPowerupEnded());

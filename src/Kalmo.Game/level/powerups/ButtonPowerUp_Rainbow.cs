@@ -47,6 +47,7 @@ public sealed class ButtonPowerUp_Rainbow : AButtonPower
         if (m_selectedBall == null)
             return;
         var old = m_selectedBall;
+        PowerupEffects.Play(powerupType, old.transform.Position);
         var spawned = SpawnColorLink(old.areaID, old.spawnPointID, old.transform.Position);
         if (spawned == null)
         {

@@ -22,6 +22,7 @@ public sealed class ButtonPowerUp_Shuffle : AButtonPower
 
     IEnumerator ShuffleThenNotify()
     {
+        PowerupEffects.Play(powerupType, Vector3.Zero);
         yield return ballHandlerRef.ShuffleBall();
         EventManager.AddEvent(new EventPowerup_UpdateState(EventPowerup_UpdateState.EPowerupState.ENDED, EPowerup.SHUFFLE));
     }
