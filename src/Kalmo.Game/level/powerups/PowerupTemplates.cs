@@ -5,6 +5,8 @@ public static class PowerupTemplates
 {
     public const float ButtonSize = 88;
     public const float SlotWidth = 99;
+
+    /// <summary>Room above and below a button, for its swell and golden ring while armed.</summary>
     public const float Lift = 10;
 
     /// <summary>How much an armed button grows.</summary>
