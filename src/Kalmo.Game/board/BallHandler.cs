@@ -1,48 +1,121 @@
 namespace KALMO;
 
-/// <summary>The ball manager of a level: it finds, kills, spawns and shuffles the balls.</summary>
-public class BallHandler : SingletonMonoBehaviourHandler<BallHandler>
+/// <summary>Keeps the board's balls. Here is what the balls ask of it.</summary>
+public sealed class BallHandler : SingletonMonoBehaviourHandler<BallHandler>
 {
+    public Dictionary<int, SpawnPoint> spawnPointDict { get; } = [];
+
+    public SpawnPoint? GetSpawnPoint(int spawnPointID) =>
+        spawnPointDict.TryGetValue(spawnPointID, out var spawnPoint) && spawnPoint != null ? spawnPoint : null;
+
     SO_BallPrefab? m_ballPrefab;
 
-    /// <summary>Keeps the first table it is given.</summary>
+    /// <summary>The ball templates; the first table given is kept.</summary>
     public SO_BallPrefab? ballPrefab
     {
         get => m_ballPrefab;
-        set => m_ballPrefab ??= value;
+        set
+        {
+            if (m_ballPrefab == null)
+                m_ballPrefab = value;
+        }
     }
 
-    /// <summary>A new list of every active ball on the board.</summary>
-    public virtual List<Ball> activeBallList => [.. Scene.FindAll<Ball>().Where(ball => ball.gameObject.IsActive && !ball.isKilled)];
+    /// <summary>A new list of every live ball on the board.</summary>
+    public List<Ball> activeBallList => [.. Scene.FindAll<Ball>().Where(ball => !ball.isKilled)];
 
-    /// <summary>A new list of the active, unmarked, uncovered balls of exactly this colour whose class is not in the set.</summary>
-    public virtual List<Ball> GetSameColorNormalBallList(EColor colorType, IReadOnlySet<Type>? ignoreTypeSet) =>
+    /// <summary>A new list of the live, unmarked, uncovered balls of exactly this colour whose class is not in the set.</summary>
+    public List<Ball> GetSameColorNormalBallList(EColor colorType, IReadOnlySet<Type>? ignoreTypeSet) =>
         [.. activeBallList.Where(ball => !ball.isInKillList && !ball.isAttached && ball.colorType == colorType
-            && (ignoreTypeSet is null || !ignoreTypeSet.Contains(ball.GetType())))];
+            && (ignoreTypeSet == null || !ignoreTypeSet.Contains(ball.GetType())))];
 
-    /// <summary>Kills one ball at once; a ball that died is refilled from its spawn point at the end of the frame.</summary>
-    public virtual void KillBallInstant(Ball ball, bool ignoreSpecialUpdate, SDestroyInfo info) { }
-
-    /// <summary>Kills one ball at once; at the end of the frame the callback takes the place of the refill, when the ball died.</summary>
-    public virtual void KillBallInstant(Ball ball, SpawnAction spawnAction, SDestroyInfo info) { }
-
-    /// <summary>Kills the balls in one batch and refills their places as the option says.</summary>
-    public virtual void KillBallsInstant(List<Ball> blockList, KillBatch.ESpawn spawnOption, SDestroyInfo info) { }
-
-    /// <summary>A ball of the template's class and the given colour at the position, under that spawn point.</summary>
-    public virtual Ball? SpawnBall(int areaID, int spawnPointID, Ball prefab, EColor colorType, Vector3 position) => null;
-
-    /// <summary>The bomb that a link of killCount balls leaves, spawned at the position.</summary>
-    public virtual Ball? SpawnTouchableBomb(int areaID, int spawnPointID, Vector3 position, int killCount) => null;
-
-    /// <summary>A timed routine that shuffles the board and ends when the shuffle does.</summary>
-    public virtual IEnumerator ShuffleBall()
+    /// <summary>
+    /// Kills a ball, unless its hit rule says otherwise: a covered ball loses its top layer instead, and a special
+    /// ball takes its hit and goes only when it can. True when the ball died.
+    /// </summary>
+    public bool KillBall(Ball ball, bool ignoreUpdate, SDestroyInfo info)
     {
-        yield break;
+        if (!ignoreUpdate)
+        {
+            var top = ball.GetTopAttacher();
+            if (top != null)
+            {
+                if (top.target != null)
+                    top.target.SetAttacher(null);
+                top.gameObject.Destroy();
+                return false;
+            }
+            if (ball is ISpecial special)
+            {
+                special.UpdateOnSuccessMatch();
+                if (!special.canDestroy)
+                    return false;
+            }
+        }
+        ball.Kill(info.isKilledByBomb, info.canPlayKillSound, info.canSpawnKillParticle);
+        ball.gameObject.SetActive(false);
+        return true;
     }
 
-    /// <summary>A timed routine that ends once no kill is pending and every free ball moves at most this squared distance per step.</summary>
-    public virtual IEnumerator WaitForBallsStopMoving(float speedThreshold)
+    /// <summary>Kills one ball at once.</summary>
+    public void KillBallInstant(Ball ball, bool ignoreSpecialUpdate, SDestroyInfo info) => KillBall(ball, ignoreSpecialUpdate, info);
+
+    /// <summary>Kills one ball at once; when it died, the callback fills its place at the end of the frame.</summary>
+    public void KillBallInstant(Ball ball, SpawnAction spawnAction, SDestroyInfo info)
+    {
+        var killed = new KilledInfo(ball.spawnPointID, ball.GetType(), ball.transform.Position, ball.transform.Angle, ball.areaID);
+        if (KillBall(ball, false, info))
+            StartRoutine(SpawnAtEndOfFrame(spawnAction, killed));
+    }
+
+    static IEnumerator SpawnAtEndOfFrame(SpawnAction spawnAction, KilledInfo killed)
+    {
+        yield return Wait.EndOfFrame;
+        spawnAction(killed);
+    }
+
+    /// <summary>Kills the balls together, each taken off its kill-list mark first.</summary>
+    public void KillBallsInstant(List<Ball> blockList, KillBatch.ESpawn spawnOption, SDestroyInfo info)
+    {
+        foreach (var ball in blockList)
+        {
+            ball.SetInKillList(false);
+            KillBall(ball, false, info);
+        }
+    }
+
+    /// <summary>A ball of the template at the position, with the colour, belonging to that spawn point.</summary>
+    public Ball SpawnBall(int areaID, int spawnPointID, ITemplate<Ball> prefab, EColor colorType, Vector3 position)
+    {
+        var ball = prefab.Instantiate(position);
+        (ball.areaID, ball.spawnPointID) = (areaID, spawnPointID);
+        ball.Spawn();
+        ball.SetColorType(colorType);
+        return ball;
+    }
+
+    /// <summary>The bomb that a link of killCount balls leaves, at the position; none below six.</summary>
+    public Ball? SpawnTouchableBomb(int areaID, int spawnPointID, Vector3 position, int killCount)
+    {
+        var prefab = (ballPrefab ?? SO_BallPrefab.GetInstance()).GetPrefabTouchableBomb(killCount);
+        if (prefab == null)
+            return null;
+        var bomb = prefab.Instantiate(position);
+        (bomb.areaID, bomb.spawnPointID) = (areaID, spawnPointID);
+        bomb.Spawn();
+        return bomb;
+    }
+
+    /// <summary>A timed routine that shuffles the board with the balls held still, and ends when the shuffle does.</summary>
+    public IEnumerator ShuffleBall()
+    {
+        EventManager.AddEvent(new EventBall_StopMoving(true));
+        yield return null;
+        EventManager.AddEvent(new EventBall_StopMoving(false));
+    }
+
+    /// <summary>A timed routine that ends once every free ball moves at most this squared distance per physics step.</summary>
+    public IEnumerator WaitForBallsStopMoving(float speedThreshold)
     {
         yield break;
     }

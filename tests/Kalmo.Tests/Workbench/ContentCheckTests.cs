@@ -1,4 +1,6 @@
 using System.Reflection;
+using System.Text.Json.Nodes;
+using KALMO;
 using QZ;
 
 namespace Kalmo.Tests.Workbench;
@@ -29,6 +31,67 @@ public sealed class ContentCheckTests
         var terms = Literals.In([typeof(NeverRun)]).Where(literal => literal.Parameter.Name == "term").Select(literal => literal.Text);
 
         Assert.Equal(["LEVEL", "LOSE", "WIN"], terms.Order());
+    }
+
+    [Fact]
+    public void Levels_without_a_theme_or_with_two_are_named_in_runs()
+    {
+        static SO_ThemeData.ThemeData Covering(int first, int last) => new()
+        {
+            mapIDRange = new(first, last),
+            wallColor = Color.White,
+            foregroundThemeData = new(Art.Disc, Color.White),
+            backgroundThemeData = new(Art.Disc, Color.White),
+            sideBackgroundColor = Color.White,
+            topPanel = Art.Disc,
+            scoreBarBreakColor = Color.White,
+            scoreBar = new(Art.Disc, Art.Disc),
+            sideBG = new(Art.Disc, Art.Disc, Art.Disc, Art.Disc),
+            separatorTopPanel = Art.Disc,
+            levelTextColor = Color.White,
+            missionTextColor = Color.White,
+            scoreTextColor = Color.White,
+            moves = new(Color.White, Color.White),
+        };
+
+        var faults = ThemeCheck.Coverage([Covering(2, 100), Covering(90, 120), Covering(130, 400)]);
+
+        Assert.Equal(
+        [
+            "Levels 1 to 1: no theme covers them",
+            "Levels 90 to 100: 2 themes cover them",
+            "Levels 121 to 129: no theme covers them",
+        ], faults);
+        Assert.Empty(ThemeCheck.Coverage(MD_Util.FindModel<SO_ThemeData>()!.m_themeDatas));
+    }
+
+    [Fact]
+    public void TheLevelFilePassesItsCheck() => Assert.Empty(new LevelCheck().FindFaults());
+
+    [Theory]
+    [InlineData("mapID", "1", "Level 1: comes after level 1;")]
+    [InlineData("moveTotal", "0", "Level 2: has 0 moves")]
+    [InlineData("starData/score01", "5000", "Level 2: its star scores 5000, 1600, 2500 must rise")]
+    [InlineData("missionDatas/0/missionType", "99", "Level 2: missionDatas[0] has the unknown mission type 99")]
+    [InlineData("missionDatas/0/missionType", "43", "Level 2: missionDatas[0] is a CONVEYOR_BELT mission")]
+    [InlineData("spawnDatas/0/initBallDatas/0/blockTypeName", "\"KALMO.Ball\"", "Level 2: spawnDatas[0].initBlockDatas[0] names no ball class")]
+    [InlineData("spawnDatas/0/numberDatas/0/colorType", "16", "Level 2: spawnDatas[0].numberDatas[0] drops the colour RAINBOW")]
+    [InlineData("spawnDatas/0/specialDatas", "[{\"specialType\":0,\"maxCount\":1}]", "Level 2: spawnDatas[0].specialDatas[0] names no special ball")]
+    [InlineData("spawnDatas/0/specialDatas", "[{\"specialType\":32,\"maxCount\":0}]", "Level 2: spawnDatas[0].specialDatas[0] never drops")]
+    [InlineData("attachDatas/2/attachTypeName", "\"KALMO.Spiders\"", "Level 2: attachDatas[2] names no attacher class")]
+    [InlineData("attachDatas/2/targetID", "\"999\"", "Level 2: attachDatas[2] covers \"999\"")]
+    [InlineData("wallDatas/0/anchors", "[]", "Level 2: wallDatas[0] has fewer than two anchors")]
+    public void ABrokenLevelFailsTheCheckWithItsName(string path, string value, string fault)
+    {
+        var file = JsonNode.Parse(Resources.ReadText("Json/JsonClassicMap_00.json"))!;
+        var level = file["mapDatas"]![1]!;
+        var keys = path.Split('/');
+        var owner = keys[..^1].Aggregate(level, (node, key) => int.TryParse(key, out var index) ? node[index]! : node[key]!);
+        owner[keys[^1]] = JsonNode.Parse(value);
+
+        var faults = LevelCheck.Inspect(JsonUtil.FromJson<JsonClassicMap>(file.ToJsonString())).ToList();
+
+        Assert.Contains(fault, Assert.Single(faults));
     }
 
     static class NeverRun

@@ -1,4 +1,4 @@
 namespace KALMO;
 
-/// <summary>A ball that turns its neighbours.</summary>
+/// <summary>A ball that infects its neighbours.</summary>
 public class BallZombie : Ball;

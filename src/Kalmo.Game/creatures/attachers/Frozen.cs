@@ -1,4 +1,4 @@
 namespace KALMO;
 
-/// <summary>An ice shell over a ball; it holds the ball in place.</summary>
+/// <summary>A frozen shell over a ball.</summary>
 public class Frozen : AAttacher;

@@ -1,4 +1,4 @@
 namespace KALMO;
 
-/// <summary>A spider sitting on a ball; it holds the ball in place.</summary>
+/// <summary>A spider that sits on a ball and spins webs over its neighbours.</summary>
 public class Spider : AAttacher;

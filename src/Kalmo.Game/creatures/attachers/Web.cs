@@ -1,4 +1,4 @@
 namespace KALMO;
 
-/// <summary>A web layer over a ball; it holds the ball in place.</summary>
+/// <summary>A web over a ball.</summary>
 public class Web : AAttacher;

@@ -1,4 +1,4 @@
 namespace KALMO;
 
 /// <summary>A tapped bomb that clears a circle.</summary>
-public class BallTouchableBombCircle : BallTouchable, IBomb;
+public class BallTouchableBombCircle : BallTouchable;

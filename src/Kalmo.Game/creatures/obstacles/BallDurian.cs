@@ -1,4 +1,4 @@
 namespace KALMO;
 
-/// <summary>A spiky fruit that rolls through the board.</summary>
+/// <summary>A heavy fruit that rolls to its anchor and breaks branches on its way.</summary>
 public class BallDurian : Ball;

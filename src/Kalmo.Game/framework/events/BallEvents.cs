@@ -48,9 +48,9 @@ public class EventBall_Wind(float speed) : Event
     public float Speed { get; } = speed;
 }
 
-/// <summary>The mover picked a ball up (the others dim) or put it down.</summary>
-public class EventBall_MoverActivated(bool activate, Ball? ball) : Event
+/// <summary>The mover has picked a ball up, or put it down; every other ball dims meanwhile.</summary>
+public class EventBall_MoverActivated(bool activate, Ball? selectedBall) : Event
 {
     public bool activate { get; } = activate;
-    public Ball? ball { get; } = ball;
+    public Ball? selectedBall { get; } = selectedBall;
 }

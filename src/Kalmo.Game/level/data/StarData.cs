@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace KALMO;
 
 /// <summary>The scores a level asks for one, two and three stars.</summary>
-public sealed class StarData
+public sealed class StarData : IClone<StarData>
 {
     public int score01;
     public int score02;
@@ -12,6 +14,7 @@ public sealed class StarData
 
     public StarData(int moveTotal) => RefreshScores(moveTotal);
 
+    [JsonConstructor]
     public StarData(int score01, int score02, int score03, bool overrideScores)
     {
         this.score01 = score01;
@@ -21,6 +24,10 @@ public sealed class StarData
     }
 
     public StarData(StarData other) : this(other.score01, other.score02, other.score03, other.overrideScores) { }
+
+    public StarData(Json_StarData data) : this(data.score01, data.score02, data.score03, data.overrideScores) { }
+
+    public StarData CloneData() => new(this);
 
     /// <summary>Derives the thresholds from the level's move budget.</summary>
     public void RefreshScores(int moveTotal)

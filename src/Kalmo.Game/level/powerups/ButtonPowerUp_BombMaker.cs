@@ -8,9 +8,9 @@ public sealed class ButtonPowerUp_BombMaker : AButtonPower
 
     static readonly SDestroyInfo KillInfo = new(false, true, true, false);
 
-    BallTouchableBombCircle? m_smallBombPrefab;
+    ITemplate<BallTouchableBombCircle>? m_smallBombPrefab;
 
-    public BallTouchableBombCircle? smallBombPrefab => m_smallBombPrefab != null ? m_smallBombPrefab : m_smallBombPrefab = ballHandlerRef.ballPrefab?.GetPrefabBall<BallTouchableBombCircle>();
+    public ITemplate<BallTouchableBombCircle>? smallBombPrefab => m_smallBombPrefab ??= ballHandlerRef.ballPrefab?.GetPrefabBall<BallTouchableBombCircle>();
 
     public override void InitIgnoreSet()
     {

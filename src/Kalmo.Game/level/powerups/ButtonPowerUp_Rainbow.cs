@@ -7,9 +7,10 @@ public sealed class ButtonPowerUp_Rainbow : AButtonPower
 
     static readonly SDestroyInfo KillInfo = new(false, true, true, false);
 
-    BallRainbow? m_rainbowPrefab;
+    ITemplate<BallRainbow>? m_rainbowPrefab;
 
-    public BallRainbow? rainbowPrefab => m_rainbowPrefab != null ? m_rainbowPrefab : m_rainbowPrefab = ballHandlerRef.ballPrefab?.GetPrefabBall<BallRainbow>();
+    /// <summary>The table's rainbow ball, or the ball look's own template when the table has none.</summary>
+    public ITemplate<BallRainbow> rainbowPrefab => m_rainbowPrefab ??= ballHandlerRef.ballPrefab?.GetPrefabBall<BallRainbow>() ?? BallTemplates.Rainbow;
 
     protected override void OnCreate()
     {
@@ -32,11 +33,8 @@ public sealed class ButtonPowerUp_Rainbow : AButtonPower
     protected override bool TrySelect() =>
         GetTouchedBall() is var ball && ball != null && IsTargetValid(ball.GetType()) && !IsBlocked(ball) && Select(ball);
 
-    public Ball? SpawnColorLink(int areaID, int spawnPointID, Vector3 position)
-    {
-        var prefab = rainbowPrefab;
-        return prefab != null ? ballHandlerRef.SpawnBall(areaID, spawnPointID, prefab, EColor.RAINBOW, position) : null;
-    }
+    public Ball SpawnColorLink(int areaID, int spawnPointID, Vector3 position) =>
+        ballHandlerRef.SpawnBall(areaID, spawnPointID, rainbowPrefab, EColor.RAINBOW, position);
 
     /// <summary>
     /// The rainbow ball takes the old ball's place. A covered ball loses its top layer to the hit, the rest of its
@@ -49,13 +47,6 @@ public sealed class ButtonPowerUp_Rainbow : AButtonPower
         var old = m_selectedBall;
         PowerupEffects.Play(powerupType, old.transform.Position);
         var spawned = SpawnColorLink(old.areaID, old.spawnPointID, old.transform.Position);
-        if (spawned == null)
-        {
-            old.SetIsDashed(false);
-            m_selectedBall = null;
-            StartRoutine(WaitBallStopThenNotifyPowerupEnded());
-            return;
-        }
         m_selectedBall = spawned;
         if (m_hasTutorial)
             spawned.SetToFront(true);

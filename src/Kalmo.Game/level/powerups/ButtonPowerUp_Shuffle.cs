@@ -7,7 +7,7 @@ public sealed class ButtonPowerUp_Shuffle : AButtonPower
 
     protected override bool TrySelect()
     {
-        if (GetTouchedBall() is not BallLinkable ball || !ball.IsLinkable())
+        if (GetTouchedBall() is not BallLinkable ball || !ball.IsLinkable)
             return false;
         m_selectedBall = ball;
         return true;

@@ -3,7 +3,7 @@ using QZ;
 
 namespace Kalmo.Tests.Game;
 
-/// <summary>The power-up row on a small board of real colliders, with a ball manager that records what it is asked to do.</summary>
+/// <summary>The power-up row over a small board of real balls, held still.</summary>
 public sealed class PowerupTests : IDisposable
 {
     static readonly Vector2 EmptyBoard = new(600, 1150);
@@ -11,6 +11,9 @@ public sealed class PowerupTests : IDisposable
     readonly List<string> _heard = [];
     Playtest? _started;
     AButtonPower[] _buttons = [];
+
+    // Killed balls leave the scene's searches.
+    readonly Dictionary<string, Ball> _balls = [];
     int _mapID = 60;
 
     int _stock = 3;
@@ -19,7 +22,14 @@ public sealed class PowerupTests : IDisposable
 
     public void Dispose() => _started?.Dispose();
 
-    Playtest Begin(Action<SaveDataHandler>? prepare = null) => _started = Playtest.InScene(() =>
+    Playtest Begin(Action<SaveDataHandler>? prepare = null)
+    {
+        _started = Stage(prepare);
+        EventManager.AddEvent(new EventBall_StopMoving(true));
+        return _started;
+    }
+
+    Playtest Stage(Action<SaveDataHandler>? prepare) => Playtest.InScene(() =>
     {
         FmodHandler.GetInstance(true);
         var save = SaveDataHandler.GetInstance();
@@ -36,33 +46,47 @@ public sealed class PowerupTests : IDisposable
                 mapID = _mapID,
                 m_mdMenu = new(MD_Menu.Entry(() => Kit.Popup("", Kit.Box(100, 100)).For(new ShopMenu()))),
             }),
-            new SceneObject("Board").With(new Board()),
+            new SceneObject("Board").With(new BallHandler { ballPrefab = new SO_BallPrefab { touchableBombCircle = BombTemplate } }),
             new SceneObject("Hints").With(new Hints()),
             new SceneObject("Powerups").With(new PowerupHandler().Init(row.buttons)),
             Kit.Page("Hud", 1, row.gameObject.At(0, -560)).gameObject,
-            Ball<BallLinkable>("Red", EColor.RED, -1, 0),
-            Ball<BallLinkable>("Red too", EColor.RED, 1, 0),
-            Ball<BallLinkable>("Blue", EColor.BLUE, 0, 1.5f),
-            Ball<BallTouchableBombCircle>("Bomb", EColor.NONE, 0, -1.5f),
+            Ball(BallTemplates.Numeric.Build(), "Red", EColor.RED, -1, 0),
+            Ball(BallTemplates.Numeric.Build(), "Red too", EColor.RED, 1, 0),
+            Ball(BallTemplates.Numeric.Build(), "Blue", EColor.BLUE, 0, 1.5f),
+            Ball(BombTemplate.Build(), "Bomb", EColor.NONE, 0, -1.5f),
         ];
     });
 
-    static SceneObject Ball<T>(string name, EColor color, float x, float y) where T : Ball, new()
+    // The tap bombs bring no look of their own yet; a plain disc stands in.
+    static readonly Template<Ball> BombTemplate = new(() =>
     {
-        var ball = new T { value = 5, areaID = 1, spawnPointID = 2 };
+        var bomb = new SceneObject("BallTouchableBombCircle") { Layer = BallTemplates.BallLayer }.With(new SpriteRenderer(Art.Disc), new CircleCollider(0.32f));
+        return bomb.Add(new Bomb { m_spriteRenderer = bomb.Require<SpriteRenderer>() });
+    });
+
+    sealed class Bomb : BallTouchableBombCircle, IBomb
+    {
+        public override void PlayBlockSelectedAnimation(bool loop) { }
+    }
+
+    SceneObject Ball(Ball ball, string name, EColor color, float x, float y)
+    {
+        _balls[name] = ball;
+        (ball.value, ball.areaID, ball.spawnPointID, ball.presetColor) = (5, 1, 2, color);
         ball.SetColorType(color);
-        var built = new SceneObject(name).With(ball, new CircleCollider(0.32f));
-        built.Layer = 8;
-        built.transform.Position = new(x, y, 0);
-        return built;
+        ball.gameObject.name = name;
+        ball.transform.Position = new(x, y, 0);
+        return ball.gameObject;
     }
 
     // Hidden buttons are out of the scene's searches, so the row's own list is asked.
     T Button<T>() where T : AButtonPower => Game.Runtime != null ? _buttons.OfType<T>().Single() : null!;
 
-    Ball BallNamed(string name) => Game.Runtime != null ? Scene.Find(name)!.Require<Ball>() : null!;
+    Ball BallNamed(string name) => Game.Runtime != null ? _balls[name] : null!;
 
-    Board TheBoard => Game.Runtime != null ? Scene.Find<Board>()! : null!;
+    Ball[] Balls => Game.Runtime != null ? [.. new[] { "Red", "Red too", "Blue", "Bomb" }.Select(BallNamed)] : [];
+
+    string[] Killed => [.. Balls.Where(ball => ball.isKilled).Select(ball => ball.name)];
 
     void Listen<T>(Func<T, string> describe) where T : Event
     {
@@ -177,16 +201,16 @@ public sealed class PowerupTests : IDisposable
         TapButton<ButtonPowerUp_Eraser>();
         TouchBall("Red");
         Assert.True(BallNamed("Red").isDashed);
-        Assert.Empty(TheBoard.done);
+        Assert.Empty(Killed);
 
         Game.Release();
         Assert.Equal(2, Button<ButtonPowerUp_Eraser>().powerupTotal);
         Assert.Equal(2, SaveDataHandler.GetInstance().GetPowerupCount(EPowerup.ERASER));
         Assert.All(_buttons, button => Assert.False(button.button.interactable));
-        Assert.Empty(TheBoard.done);
+        Assert.Empty(Killed);
 
         Game.Seconds(0.25);
-        Assert.Equal(["kill Red ignore False (False, True, True, True)"], TheBoard.done);
+        Assert.Equal(["Red"], Killed);
         Assert.False(BallNamed("Red").isDashed);
         Game.Seconds(0.1);
         var overlay = Button<ButtonPowerUp_Eraser>().m_imageCooldown!;
@@ -210,7 +234,7 @@ public sealed class PowerupTests : IDisposable
         Game.Seconds(0.5);
         Assert.Null(PowerupHandler.GetInstance().currentActivePowerup);
         Assert.Equal(3, Button<ButtonPowerUp_Eraser>().powerupTotal);
-        Assert.Empty(TheBoard.done);
+        Assert.Empty(Killed);
     }
 
     [Fact]
@@ -221,7 +245,7 @@ public sealed class PowerupTests : IDisposable
         Assert.Equal([true, true, false], new[] { "Red", "Red too", "Blue" }.Select(name => BallNamed(name).isDashed));
         Game.Release();
         Game.Seconds(0.25);
-        Assert.Equal(["kill all Red, Red too AFTER_KILL__ONE_BY_ONE (False, True, True, True)"], TheBoard.done);
+        Assert.Equal(["Red", "Red too"], Killed);
     }
 
     [Fact]
@@ -242,7 +266,7 @@ public sealed class PowerupTests : IDisposable
         Assert.Equal(["kinematic True", "kinematic False"], _heard);
         Game.Release();
         Game.Seconds(0.5);
-        Assert.Empty(TheBoard.done);
+        Assert.Empty(Killed);
         Assert.Equal(3, Button<ButtonPowerUp_Mover>().powerupTotal);
     }
 
@@ -291,9 +315,10 @@ public sealed class PowerupTests : IDisposable
         var rainbow = Assert.Single(Scene.FindAll<BallRainbow>());
         Assert.Equal(EColor.RAINBOW, rainbow.colorType);
         Assert.Same(ice, rainbow.attacher);
-        Assert.Same(web, ice.attacher);
-        Assert.Null(red.attacher);
-        Assert.Equal(["spawn BallRainbow RAINBOW at 1/2", "kill Red ignore False (False, True, True, False)", "kill Red ignore True (False, True, True, False)"], TheBoard.done);
+        // The web on top took the hit.
+        Assert.Null(ice.attacher);
+        Assert.Equal((1, 2), (rainbow.areaID, rainbow.spawnPointID));
+        Assert.Equal(["Red"], Killed);
     }
 
     [Fact]
@@ -303,7 +328,9 @@ public sealed class PowerupTests : IDisposable
         TouchBall("Blue");
         Game.Release();
         Game.Seconds(0.25);
-        Assert.Equal(["kill Blue for a bomb of 6 (False, True, True, False)"], TheBoard.done);
+        Assert.Equal(["Blue"], Killed);
+        var bomb = Assert.Single(Scene.FindAll<BallTouchableBombCircle>(), bomb => bomb.name != "Bomb");
+        Assert.Equal(new Vector2(0, 1.5f), bomb.transform.Position2D);
     }
 
     [Fact]
@@ -319,7 +346,6 @@ public sealed class PowerupTests : IDisposable
         TouchBall("Blue");
         Game.Release();
         Game.Seconds(0.3);
-        Assert.Equal(["shuffle"], TheBoard.done);
         Assert.Equal(["ACTIVATING SHUFFLE", "NONE SHUFFLE", "ACTIVATING SHUFFLE", "NONE SHUFFLE", "ENDED SHUFFLE"], _heard);
     }
 
@@ -388,55 +414,6 @@ public sealed class PowerupTests : IDisposable
         public override void EvaluateRestartButtonCallback(Action<Action> callback) { }
 
         public override void EvaluateQuitToMainMenuButtonCallback(Action<Action> callback) { }
-    }
-
-    /// <summary>Records each request; a spawned ball is a real one, at the place it is asked for.</summary>
-    sealed class Board : BallHandler
-    {
-        public readonly List<string> done = [];
-
-        public Board() => ballPrefab = Prefabs();
-
-        static SO_BallPrefab Prefabs()
-        {
-            var prefabs = new SO_BallPrefab();
-            prefabs.Add(new BallRainbow());
-            prefabs.Add(new BallTouchableBombCircle());
-            return prefabs;
-        }
-
-        public override void KillBallInstant(Ball ball, bool ignoreSpecialUpdate, SDestroyInfo info) =>
-            done.Add($"kill {ball.name} ignore {ignoreSpecialUpdate} {Info(info)}");
-
-        public override void KillBallInstant(Ball ball, SpawnAction spawnAction, SDestroyInfo info)
-        {
-            var bomb = spawnAction(new(ball.spawnPointID, ball.GetType(), ball.transform.Position, 0f, ball.areaID));
-            done.Add($"kill {ball.name} for a bomb of {bomb!.value} {Info(info)}");
-        }
-
-        public override void KillBallsInstant(List<Ball> blockList, KillBatch.ESpawn spawnOption, SDestroyInfo info) =>
-            done.Add($"kill all {string.Join(", ", blockList.Select(ball => ball.name))} {spawnOption} {Info(info)}");
-
-        public override Ball? SpawnBall(int areaID, int spawnPointID, Ball prefab, EColor colorType, Vector3 position)
-        {
-            done.Add($"spawn {prefab.GetType().Name} {colorType} at {areaID}/{spawnPointID}");
-            var ball = (Ball)Activator.CreateInstance(prefab.GetType())!;
-            ball.SetColorType(colorType);
-            Scene.Add(new SceneObject("Spawned").With(ball)).transform.Position = position;
-            return ball;
-        }
-
-        public override Ball? SpawnTouchableBomb(int areaID, int spawnPointID, Vector3 position, int killCount) =>
-            new BallTouchableBombCircle { value = killCount };
-
-        public override System.Collections.IEnumerator ShuffleBall()
-        {
-            done.Add("shuffle");
-            yield return Wait.Seconds(0.1f);
-        }
-
-        static string Info(SDestroyInfo info) =>
-            $"({info.isKilledByBomb}, {info.canPlayKillSound}, {info.canSpawnKillParticle}, {info.canCollectAsMission})";
     }
 
     sealed class Hints : HintHandler

@@ -1,4 +1,0 @@
-namespace KALMO;
-
-/// <summary>A ball that links with every colour.</summary>
-public class BallRainbow : BallLinkable;

@@ -1,0 +1,139 @@
+namespace KALMO;
+
+/// <summary>
+/// The balls as they are built. Every visible sprite is a direct child of the ball's first child, "Visual", which
+/// the shake moves and the selection pops; body, glint and number stay upright however the ball rolls.
+/// </summary>
+public static class BallTemplates
+{
+    public const float Radius = 0.32f;
+    public const int BallLayer = 8;
+
+    // Sorting orders: the link marker is a halo behind the body, the dashes ring it from above.
+    const int MarkerOrder = 100;
+    const int BodyOrder = 101;
+    const int FaceOrder = 102;
+    const int GlintOrder = 103;
+
+    /// <summary>Where a cover such as the frozen layer lies: over the face and glint, under the number.</summary>
+    public const int CoverOrder = 103;
+
+    const int NumberOrder = 104;
+    const int InkOrder = 105;
+    const int DashesOrder = 106;
+
+    const string Idle = "Idle";
+    const string Loop = "Loop";
+
+    public static readonly Template<BallNumeric> Numeric = new(BuildNumeric);
+    public static readonly Template<BallRainbow> Rainbow = new(BuildRainbow);
+
+    /// <summary>The dashes of a ball of each colour: its pale tone, which shows on the dark water.</summary>
+    static readonly BallNumeric.NumericBallDashColorData[] DashColors =
+    [
+        new(EColor.RED, Color.Hex(0xF5B3B5)),
+        new(EColor.BLUE, Color.Hex(0xB3DAE8)),
+        new(EColor.ORANGE, Color.Hex(0xF9D9AF)),
+        new(EColor.GREEN, Color.Hex(0xC1E0BD)),
+        new(EColor.COLORLESS, Color.Hex(0xE4E4E4)),
+        new(EColor.POISONED, Color.Hex(0xD7C8F8)),
+    ];
+
+    static readonly HintColorSet HintColors = new()
+    {
+        RED = Color.Hex(0xFFD3D4),
+        BLUE = Color.Hex(0xD4EEF8),
+        ORANGE = Color.Hex(0xFFE6C4),
+        GREEN = Color.Hex(0xDDF2D9),
+        POISON = Color.Hex(0xE2D6FF),
+        DEFAULT = Color.Hex(0xFFF8E7),
+    };
+
+    static BallNumeric BuildNumeric()
+    {
+        var (root, visual) = Frame("BallNumeric");
+        var marker = Piece(visual, "Linked", BallArt.Linked, MarkerOrder, active: false);
+        var body = Piece(visual, "Body", BallArt.Body, BodyOrder);
+        var face = Piece(visual, "Face", null, FaceOrder, upright: false);
+        var glint = Piece(visual, "Glint", BallArt.Glint, GlintOrder);
+        var number = Piece(visual, "Number", BallArt.Numbers[1], NumberOrder);
+        var ink = Piece(visual, "NumberInk", BallArt.NumberInks[1], InkOrder);
+        var dashes = Piece(visual, "Dashes", BallArt.Dashes, DashesOrder, active: false);
+        root.Add(Animate(visual));
+        return root.Add(new BallNumeric
+        {
+            m_spriteRenderer = body,
+            m_spriteRendererOverlays = [face, glint, ink],
+            m_spriteRendererFace = face,
+            m_spriteNumberInk = ink,
+            m_spriteRendererDashes = dashes,
+            m_spriteRendererLinked = marker,
+            m_spriteNumber = number,
+            so_numberSprite = SO_NumberSprite.GetInstance(),
+            m_defaultSprites = [BallArt.Body],
+            m_poisonSprites = [BallArt.BodyPoison],
+            m_numericBallDashColorDatas = DashColors,
+            m_hintBallColorSet = HintColors,
+        });
+    }
+
+    static BallRainbow BuildRainbow()
+    {
+        var (root, visual) = Frame("BallRainbow");
+        var marker = Piece(visual, "Linked", BallArt.Linked, MarkerOrder, active: false);
+        // The pinwheel turns as the ball rolls; its shade and glint are drawn upright on top.
+        var body = Piece(visual, "Body", BallArt.Rainbow, BodyOrder, upright: false);
+        var glint = Piece(visual, "Glint", BallArt.Glint, GlintOrder);
+        var dashes = Piece(visual, "Dashes", BallArt.Dashes, DashesOrder, active: false);
+        root.Add(Animate(visual));
+        return root.Add(new BallRainbow
+        {
+            m_spriteRenderer = body,
+            m_spriteRendererOverlays = [glint],
+            m_spriteRendererDashes = dashes,
+            m_spriteRendererLinked = marker,
+            m_hintBallColorSet = HintColors,
+            presetColor = EColor.RAINBOW,
+        });
+    }
+
+    /// <summary>A bomb's look, for the bombs' own templates: its picture on a "Visual" child, with dashes and a halo.</summary>
+    public static SceneObject BombLook(Sprite bomb, out SpriteRenderer body, out SpriteRenderer dashes)
+    {
+        var visual = new SceneObject("Visual");
+        Piece(visual, "Linked", BallArt.Linked, MarkerOrder, active: false);
+        body = Piece(visual, "Body", bomb, BodyOrder);
+        dashes = Piece(visual, "Dashes", BallArt.Dashes, DashesOrder, active: false);
+        return visual;
+    }
+
+    static (SceneObject Root, SceneObject Visual) Frame(string name)
+    {
+        var root = new SceneObject(name) { Tag = GameData.TAG_BALL, Layer = BallLayer };
+        var visual = root.AddChild(new SceneObject("Visual"));
+        root.With(new PhysicsBody { Mass = 1f }, new CircleCollider(Radius));
+        return (root, visual);
+    }
+
+    static SpriteRenderer Piece(SceneObject visual, string name, Sprite? sprite, int order, bool upright = true, bool active = true)
+    {
+        var renderer = new SpriteRenderer(sprite) { SortingOrder = order, StaysUpright = upright };
+        var piece = visual.AddChild(new SceneObject(name).With(renderer));
+        if (!active)
+            piece.Inactive();
+        return renderer;
+    }
+
+    /// <summary>A pop when the ball is picked, and a slower swell while it is hinted, again and again while "Loop" is on.</summary>
+    public static Animator Animate(SceneObject visual)
+    {
+        var animator = new Animator();
+        animator.State(Idle);
+        animator.State(Ball.AnimState_BallSelected, new Clip(0.24f)
+            .Scale(visual, 1f, (0.09f, 1.16f, Ease.OutQuad), (0.24f, 1f, Ease.InOutSine))).Then(Idle);
+        animator.State(Ball.AnimState_BallHinted, new Clip(0.7f)
+            .Scale(visual, 1f, (0.35f, 1.1f, Ease.InOutSine), (0.7f, 1f, Ease.InOutSine)))
+            .Then(Ball.AnimState_BallHinted, When.On(Loop)).Then(Idle);
+        return animator;
+    }
+}

@@ -1,0 +1,80 @@
+namespace KALMO;
+
+/// <summary>The ball catalogue: which template makes each kind of ball, and the two spawn templates.</summary>
+public sealed class SO_BallPrefab : SingletonScriptableObject<SO_BallPrefab>
+{
+    public ITemplate<SpawnPoint>? spawnPoint { get; init; }
+    public ITemplate<SpawnBox>? spawnBox { get; init; }
+    public ITemplate<Ball>? ballNumeric { get; init; }
+    public ITemplate<Ball>? touchableBombCircle { get; init; }
+    public ITemplate<Ball>? touchableBombCross { get; init; }
+    public ITemplate<Ball>? touchableBombCircleDouble { get; init; }
+    public ITemplate<Ball>? ballRafflesia { get; init; }
+    public ITemplate<Ball>? ballZombie { get; init; }
+    public ITemplate<Ball>? ballColorbug { get; init; }
+    public ITemplate<Ball>? ballNumberLeaf { get; init; }
+    public ITemplate<Ball>? ballDurian { get; init; }
+    public ITemplate<Ball>? ballPupa { get; init; }
+    public ITemplate<Ball>? birdCage { get; init; }
+    public ITemplate<Ball>? ballBombNuk { get; init; }
+    public ITemplate<Ball>? ballRainBomb { get; init; }
+
+    // The entries in the order that a lookup by class tries them.
+    IEnumerable<ITemplate<Ball>?> ByClassOrder =>
+    [
+        ballRafflesia, ballNumberLeaf, ballColorbug, ballZombie, ballDurian,
+        touchableBombCircle, touchableBombCross, touchableBombCircleDouble,
+        ballNumeric, ballPupa, birdCage, ballBombNuk, ballRainBomb,
+    ];
+
+    /// <summary>The entry made for exactly this class; a subclass, or a class that the catalogue lacks, gives null.</summary>
+    public ITemplate<Ball>? GetPrefabBallByType(Type type)
+    {
+        foreach (var entry in ByClassOrder)
+            if (entry?.Type == type)
+                return entry;
+        return null;
+    }
+
+    public ITemplate<T>? GetPrefabBall<T>() where T : Ball => GetPrefabBallByType(typeof(T)) as ITemplate<T>;
+
+    public ITemplate<Ball>? GetPrefabSpecial(ESpecial specialType)
+    {
+        var entry = specialType switch
+        {
+            ESpecial.RAFFLESIA => ballRafflesia,
+            ESpecial.COLORBUG => ballColorbug,
+            ESpecial.NUMBERLEAF => ballNumberLeaf,
+            ESpecial.ZOMBIE => ballZombie,
+            ESpecial.DURIAN => ballDurian,
+            ESpecial.PUPA => ballPupa,
+            ESpecial.BIRD_CAGE => birdCage,
+            _ => null,
+        };
+        if (entry != null)
+            return GetPrefabBallByType(entry.Type);
+        if (specialType is not (ESpecial.RAFFLESIA or ESpecial.COLORBUG or ESpecial.NUMBERLEAF or ESpecial.ZOMBIE
+            or ESpecial.DURIAN or ESpecial.PUPA or ESpecial.BIRD_CAGE))
+            Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Cannot find Block of type: {0} in the list", specialType));
+        return null;
+    }
+
+    /// <summary>The bomb that a link of this many balls leaves behind; none below six.</summary>
+    public ITemplate<Ball>? GetPrefabTouchableBomb(int linkedCount) => linkedCount switch
+    {
+        >= GameData.MIN_SPAWN_RAINBOMB => ballRainBomb,
+        >= GameData.MIN_SPAWN_DOUBLERADIUSBOMB_RATE => touchableBombCircleDouble,
+        >= GameData.MIN_SPAWN_CROSSBOMB_RATE => touchableBombCross,
+        >= GameData.MIN_SPAWN_BOMB_RATE => touchableBombCircle,
+        _ => null,
+    };
+
+    // The creatures and bombs bring their own templates when they are built.
+    [Authored]
+    static SO_BallPrefab BallPrefabs() => new()
+    {
+        spawnPoint = SpawnTemplates.Point,
+        spawnBox = SpawnTemplates.Box,
+        ballNumeric = BallTemplates.Numeric,
+    };
+}

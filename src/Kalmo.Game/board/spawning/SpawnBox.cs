@@ -1,0 +1,16 @@
+namespace KALMO;
+
+/// <summary>A spawn point that puts its balls anywhere in a box.</summary>
+public sealed class SpawnBox : SpawnPoint
+{
+    /// <summary>In the object's own space.</summary>
+    public Rect collideArea { get; set; }
+
+    public void SetCollideArea(Vector2 center, Vector2 size) => collideArea = Rect.Around(center, size);
+
+    public override Vector3 GetSpawnPosition()
+    {
+        var local = new Vector2(Rng.Range(collideArea.X, collideArea.Right), Rng.Range(collideArea.Y, collideArea.Top));
+        return transform.ToWorld(local).WithZ(transform.Position.Z);
+    }
+}

@@ -1,0 +1,4 @@
+namespace KALMO;
+
+/// <summary>A tapped bomb that clears a circle of twice the radius.</summary>
+public class BallTouchableBombCircleDouble : BallTouchableBombCircle;

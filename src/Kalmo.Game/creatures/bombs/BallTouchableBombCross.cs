@@ -1,0 +1,4 @@
+namespace KALMO;
+
+/// <summary>A tapped bomb that clears a row and a column.</summary>
+public class BallTouchableBombCross : BallTouchable;

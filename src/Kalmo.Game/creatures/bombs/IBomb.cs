@@ -1,4 +1,0 @@
-namespace KALMO;
-
-/// <summary>A ball that blows up when tapped.</summary>
-public interface IBomb;

@@ -1,0 +1,23 @@
+using System.Text.Json.Serialization;
+
+namespace KALMO;
+
+/// <summary>The locker colours of a bird cage among a spawn point's starting balls.</summary>
+public sealed class InitBirdCageData : IClone<InitBirdCageData>
+{
+    /// <summary>The same text as the cage's <see cref="InitBlockData.uniqueID"/>.</summary>
+    public string uniqueID = "";
+
+    /// <summary>One colour per locker, in locker order; shared by copies.</summary>
+    public EColor[] lockerColors = [];
+
+    // For documents that store this record as it is.
+    [JsonConstructor]
+    InitBirdCageData() { }
+
+    public InitBirdCageData(InitBirdCageData data) => (uniqueID, lockerColors) = (data.uniqueID, data.lockerColors);
+
+    public InitBirdCageData(Json_InitBirdCageData data) => (uniqueID, lockerColors) = (data.uniqueID ?? "", data.lockerColors ?? []);
+
+    public InitBirdCageData CloneData() => new(this);
+}

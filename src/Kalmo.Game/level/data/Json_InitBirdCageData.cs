@@ -1,0 +1,16 @@
+namespace KALMO;
+
+/// <summary>A bird cage's locker colours as the level file stores them.</summary>
+public sealed class Json_InitBirdCageData : IClone<Json_InitBirdCageData>
+{
+    public string uniqueID = "";
+    public EColor[] lockerColors = [];
+
+    public Json_InitBirdCageData() { }
+
+    public Json_InitBirdCageData(Json_InitBirdCageData data) => (uniqueID, lockerColors) = (data.uniqueID, data.lockerColors);
+
+    public Json_InitBirdCageData(InitBirdCageData data) => (uniqueID, lockerColors) = (data.uniqueID, data.lockerColors);
+
+    public Json_InitBirdCageData CloneData() => new(this);
+}

@@ -1,0 +1,89 @@
+namespace KALMO;
+
+/// <summary>
+/// The one way to the levels: a classic level by its id, all of them for the map, or a preset tutorial's board. Each
+/// file is read once per run, on first use, and kept.
+/// </summary>
+public static class MapUtil
+{
+    // Where the authoring tools keep the scenes of hand-laid levels.
+    public const string SCENE_DIRECTORY = "Assets/Scenes/Maps";
+    public const string SCENE_NAME = "MAP_";
+
+    static JsonClassicMap? _JSON_CLASSIC;
+    static JsonMapTutorial? _JSON_TUTORIAL;
+
+    /// <summary>
+    /// The level to play, or false with none when there is no playable level of that id; what was wrong is logged, and
+    /// the level flow then goes back to the menu.
+    /// </summary>
+    public static bool LoadMapData(int mapID, out MapData? mapData) => LoadMapDataFromJson(mapID, out mapData);
+
+    public static bool LoadMapDataFromJson(int mapID, out MapData? mapData)
+    {
+        InitJsonClassic();
+        mapData = JsonClassicConvertor.Json_To_Ingame_MapData(_JSON_CLASSIC!.GetMapDataByID(mapID));
+        if (mapData is null)
+        {
+            Log.Error($"Load Map Error :: Cannot find map with mapID :: {mapID} in the Json Classic file.");
+            return false;
+        }
+        if (MapDataCheck.Prepare(mapData))
+            return true;
+
+        mapData = null;
+        return false;
+    }
+
+    /// <summary>Reads the level file unless it was read before; a file that cannot be read stays an empty one.</summary>
+    public static void InitJsonClassic()
+    {
+        if (_JSON_CLASSIC is null)
+            JsonClassicMap.Load(out _JSON_CLASSIC);
+    }
+
+    public static bool ContainsMapData(int mapID)
+    {
+        InitJsonClassic();
+        return _JSON_CLASSIC!.ContainsMapData(mapID);
+    }
+
+    /// <summary>Every level of the file in file order, as new records on each call.</summary>
+    public static void GetClassicLevels(out MapData[] classicLevels)
+    {
+        InitJsonClassic();
+        classicLevels = JsonClassicConvertor.Json_All_To_InGameMapData(_JSON_CLASSIC!.mapDatas);
+    }
+
+    public static void InitJsonTutorial() => JsonMapTutorial.Load(out _JSON_TUTORIAL);
+
+    /// <summary>The board of a preset tutorial, or none, without a word, when the file has no board of that key.</summary>
+    public static void LoadTutorialMapData(EPresetTutorial presetTutorial, out TutorialMapData? mapData)
+    {
+        if (_JSON_TUTORIAL is null)
+            InitJsonTutorial();
+        mapData = _JSON_TUTORIAL!.GetMapDataByType(presetTutorial);
+    }
+
+    public static bool HasTutorialMapData(EPresetTutorial presetTutorial)
+    {
+        if (_JSON_TUTORIAL is null)
+            InitJsonTutorial();
+        return _JSON_TUTORIAL!.ContainsMapData(presetTutorial);
+    }
+
+    /// <summary>The first active component of a class in the scene; a scene should hold one at most.</summary>
+    public static T? FindMapInScene<T>(bool debugIfNotFound) where T : Component
+    {
+        var found = Scene.FindAll<T>();
+        if (found.Count == 0)
+        {
+            if (debugIfNotFound)
+                Log.Warning($"Map :: {typeof(T).Name} was not found.");
+            return null;
+        }
+        if (found.Count > 1)
+            Log.Warning($"Map :: {found.Count} {typeof(T).Name} was found in the scene. Scene should only have 1 map.");
+        return found[0];
+    }
+}
