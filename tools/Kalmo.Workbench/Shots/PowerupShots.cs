@@ -44,6 +44,20 @@ sealed class PowerupShots : IShotProvider
             PlayAll(new(0f, 0f));
             game.Frames(18);
         }),
+        new("powerups-on-board", () => Stage(withColourBurst: true), game =>
+        {
+            var target = LayBoard(game);
+            game.Tap("ButtonPowerUp_COLORBURST");
+            game.Press(game.PointOf(target.gameObject));
+            game.Seconds(0.4);
+        }),
+        new("powerups-rainbow-struck", () => Stage(withColourBurst: true), game =>
+        {
+            var target = LayBoard(game);
+            game.Tap("ButtonPowerUp_RAINBOW");
+            game.Tap(game.PointOf(target.gameObject));
+            game.Seconds(0.3);
+        }),
         new("powerups-tutorial", Stage, game =>
         {
             game.Seconds(0.3);
@@ -53,6 +67,30 @@ sealed class PowerupShots : IShotProvider
     ];
 
     static T Button<T>() where T : AButtonPower => Scene.Find<T>()!;
+
+    static readonly EColor[] Colours = [EColor.RED, EColor.BLUE, EColor.ORANGE, EColor.GREEN];
+
+    // A held-still board of numbered balls above the row; gives back a red ball in its middle.
+    static Ball LayBoard(Playtest game)
+    {
+        Ball? middle = null;
+        for (var row = 0; row < 7; row++)
+            for (var column = 0; column < 6; column++)
+            {
+                var at = new Vector2(-1.85f + column * 0.74f + (row % 2) * 0.37f - 0.18f, 2.7f - row * 0.66f);
+                var ball = BallTemplates.Numeric.Instantiate(at.WithZ());
+                ball.Spawn();
+                ball.SetNumber(1 + (row * 6 + column * 7) % 9);
+                ball.SetPresetColorType(Colours[(row * 5 + column * 3 + row * column) % Colours.Length]);
+                if (row == 3 && column == 2)
+                    middle = ball;
+            }
+        middle!.SetPresetColorType(EColor.RED);
+        game.Frames(1);
+        EventManager.AddEvent(new EventBall_StopMoving(true));
+        game.Frames(1);
+        return middle;
+    }
 
     static readonly EPowerup[] Struck = [EPowerup.ERASER, EPowerup.COLORBURST, EPowerup.RAINBOW, EPowerup.BOMB_MAKER, EPowerup.MOVER, EPowerup.SHUFFLE];
 
@@ -72,7 +110,10 @@ sealed class PowerupShots : IShotProvider
         new SceneObject("Main Camera").With(new Camera { Background = Color.Hex(0x1F6585) }),
     ]);
 
-    static Playtest Stage() => Playtest.InScene(() =>
+    static Playtest Stage() => Stage(withColourBurst: false);
+
+    // Later in the game the colour burst is unlocked and a rainbow is in stock.
+    static Playtest Stage(bool withColourBurst) => Playtest.InScene(() =>
     {
         var save = SaveDataHandler.GetInstance();
         foreach (var (type, count) in Stock)
@@ -80,13 +121,18 @@ sealed class PowerupShots : IShotProvider
             save.UnlockPowerup(type);
             save.UpdatePowerupCount(type, count);
         }
+        if (withColourBurst)
+        {
+            save.UnlockPowerup(EPowerup.COLORBURST);
+            save.UpdatePowerupCount(EPowerup.COLORBURST, 2);
+            save.UpdatePowerupCount(EPowerup.RAINBOW, 1);
+        }
         var row = PowerupTemplates.RowTemplate.Build();
         var handler = new SceneObject("PowerupHandler").With(new PowerupHandler());
         handler.Require<PowerupHandler>().Init(row.buttons);
         return
         [
-            new SceneObject("Main Camera").With(new Camera()),
-            Kit.Page("Beach", 0, Kit.Picture(Art.Beach)).gameObject,
+            new SceneObject("Main Camera").With(new Camera { Background = Color.Hex(0x1F6585) }),
             Kit.Page("Powerups", 1,
                 Kit.Picture(Art.Rounded).Tinted(Palette.DarkWood).Sized(760, 196).At(0, -Screen.Height / 2 + 82),
                 Kit.Picture(Art.Rounded).Tinted(Palette.Wood).Sized(760, 184).At(0, -Screen.Height / 2 + 76),
