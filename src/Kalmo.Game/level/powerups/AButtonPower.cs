@@ -110,6 +110,8 @@ public abstract partial class AButtonPower : AButton
     protected override void OnDisable()
     {
         base.OnDisable();
+        // A spend whose action was cut short by the hide must not keep later disarms from clearing their marks.
+        m_isUsePending = false;
         EventManager.RemoveListener<EventPowerup_UpdateState>(OnPowerupStateUpdate);
         EventManager.RemoveListener<EventPowerup_NotifyUsedPowerup>(OnPowerupUsed);
         EventManager.RemoveListener<EventPowerup_UpdateLockState>(OnUpdateLockState);
