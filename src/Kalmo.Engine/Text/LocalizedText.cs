@@ -19,6 +19,17 @@ public sealed class LocalizedText(string term = "") : Component
         }
     } = term;
 
+    /// <summary>Shows the text in capitals, as a caption does, whatever case the language writes the term in.</summary>
+    public bool Capitals
+    {
+        get;
+        set
+        {
+            field = value;
+            Rewrite();
+        }
+    }
+
     public LocalizedText SetParameter(string parameter, string value)
     {
         if (_parameters.GetValueOrDefault(parameter) != value)
@@ -38,7 +49,8 @@ public sealed class LocalizedText(string term = "") : Component
         if (!IsCreated || !enabled || Term.Length == 0)
             return;
         _writtenFrom = Localization.Table;
-        Require<IText>().Text = Localization.Fill(Localization.Get(Term), _parameters);
+        var text = Localization.Fill(Localization.Get(Term), _parameters);
+        Require<IText>().Text = Capitals ? text.ToUpperInvariant() : text;
     }
 
     protected override void OnEnable()

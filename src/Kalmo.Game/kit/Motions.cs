@@ -36,6 +36,13 @@ public static class Motions
         }
     }
 
+    /// <summary>Swells for a moment whenever the label in it shows another text.</summary>
+    public static T Bumping<T>(this T piece, Label label) where T : Entity
+    {
+        Pieces.ObjectOf(piece).Add(new Bump(label));
+        return piece;
+    }
+
     public static T Playing<T>(this T piece, Clip clip) where T : Entity
     {
         Pieces.ObjectOf(piece).Add(new Animator(clip) { UsesRealTime = true });

@@ -5,4 +5,7 @@ public sealed class ClassicTutorialHandler : SingletonMonoBehaviourHandler<Class
 {
     /// <summary>Set while a preset tutorial keeps the balls from being linked or tapped.</summary>
     public static bool TUTORIAL_DEACTIVE_BALLS;
+
+    /// <summary>While a preset tutorial runs, whether the running sum may show.</summary>
+    public bool enablePanelAutoCount { get; set; }
 }

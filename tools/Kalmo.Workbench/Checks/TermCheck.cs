@@ -23,6 +23,9 @@ public sealed class TermCheck(IEnumerable<Type> holders, IEnumerable<Type> code)
         });
         foreach (var literal in Literals.In(code).Where(literal => TakesTerm(literal.Parameter)))
             placeByTerm[literal.Text] = literal.Place;
+        // A win's word of praise is drawn by chance from a list of terms.
+        foreach (var word in WinDescriptionData._WIN_DESCIPRTION)
+            placeByTerm[word] = nameof(WinDescriptionData);
         return
         [
             .. TermTable.All.SelectMany(table => table.Problems),

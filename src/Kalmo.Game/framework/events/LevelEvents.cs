@@ -2,6 +2,8 @@ namespace KALMO;
 
 public delegate IEnumerator RoutineAction();
 
+public delegate void VoidAction();
+
 /// <summary>The level entered another phase.</summary>
 public class EventGameState_Update(EGameState gameState) : Event
 {

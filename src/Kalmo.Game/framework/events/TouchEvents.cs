@@ -12,8 +12,8 @@ public class EventTouch_EnableTouch(bool enable) : Event
 /// <summary>Breaks the link that is being drawn.</summary>
 public class EventTouch_BreakableLink : Event;
 
-/// <summary>A link has begun with a ball of this colour.</summary>
-public class EventTouch_FirstLinked(List<ILinkable> linkedList, EColor colorType) : Event
+/// <summary>A link began; the list is the touch handler's own, which grows and shrinks with the finger.</summary>
+public class EventTouch_FirstLinked(EColor colorType, List<ILinkable> linkedList) : Event
 {
     public List<ILinkable> linkedList { get; } = linkedList;
     public EColor ColorType { get; } = colorType;
@@ -24,4 +24,11 @@ public class EventTouch_ColorLinked(EColor colorType, ILinkable? linked) : Event
 {
     public EColor ColorType { get; } = colorType;
     public ILinkable? linked { get; } = linked;
+}
+
+/// <summary>A link was released, with the balls that it held.</summary>
+public class EventTouch_MatchLinkable(List<Ball> linkedList, bool isComboLink) : Event
+{
+    public List<Ball> linkedList { get; } = linkedList;
+    public bool isComboLink { get; } = isComboLink;
 }

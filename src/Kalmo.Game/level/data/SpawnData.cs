@@ -30,9 +30,8 @@ public sealed class SpawnData : TransformData, IClone<SpawnData>
     /// <summary>Specials and number leaves of this point take their numbers from its own number records.</summary>
     public bool numberBasedSpawnPoint;
 
-    // For documents that store this record as it is.
     [JsonConstructor]
-    SpawnData() { }
+    public SpawnData() { }
 
     public SpawnData(SpawnData data)
     {

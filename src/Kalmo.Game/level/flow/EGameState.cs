@@ -1,6 +1,6 @@
 namespace KALMO;
 
-/// <summary>The phase of a level.</summary>
+/// <summary>Where a level is in its life; START_PANEL is never entered.</summary>
 public enum EGameState
 {
     NONE = 0,

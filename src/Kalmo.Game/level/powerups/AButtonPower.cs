@@ -150,7 +150,8 @@ public abstract partial class AButtonPower : AButton
     /// <summary>Arms the button, or disarms it when it is armed; an empty stock during play does nothing.</summary>
     public virtual void TogglePowerUp()
     {
-        if (powerupTotal == 0 && m_gameState == EGameState.RUN)
+        var gameState = AGameHandler.TryGetInstance(out var game) ? game.currentGameState : m_gameState;
+        if (powerupTotal == 0 && gameState == EGameState.RUN)
             return;
         if (animator != null && !animator.enabled)
             animator.enabled = true;

@@ -35,7 +35,7 @@ public sealed class BallLinkingTests : IDisposable
         var balls = Colours.Select(colour => Numbered(colour)).ToList();
         var rainbow = Rainbow();
         _game.Frames(1);
-        EventManager.AddEvent(new EventTouch_FirstLinked([balls[0]], EColor.RED));
+        EventManager.AddEvent(new EventTouch_FirstLinked(EColor.RED, [balls[0]]));
         Assert.Equal([false, true, true, true, true, false], balls.Select(ball => ball.isDimmed));
         Assert.False(rainbow.isDimmed);
         Assert.True(rainbow.IsLinkable);
@@ -166,7 +166,7 @@ public sealed class BallLinkingTests : IDisposable
         _touch.linkedList.Add(cage);
         _touch.multiColorList.AddRange([EColor.RED, EColor.GREEN]);
 
-        EventManager.AddEvent(new EventTouch_FirstLinked(_touch.linkedList, EColor.COLORLESS));
+        EventManager.AddEvent(new EventTouch_FirstLinked(EColor.COLORLESS, _touch.linkedList));
         Assert.Equal([false, true, true, false, true, false], balls.Select(ball => ball.isDimmed));
         EventManager.AddEvent(new EventTouch_Up());
         EventManager.AddEvent(new EventTouch_ColorLinked(EColor.COLORLESS, cage));

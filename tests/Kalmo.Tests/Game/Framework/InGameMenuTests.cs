@@ -58,6 +58,16 @@ public sealed class InGameMenuTests : IDisposable
         }
 
         public override void EvaluateQuitToMainMenuButtonCallback(Action<Action> callback) => callback(() => test.Did("quit"));
+
+        public override float GetPercentageOfLeftMove() => 0f;
+
+        public override void SpawnWinBurstParticle(bool spawn) { }
+
+        public override void StartSpawnWinBombs() { }
+
+        public override void RunNukTransition() { }
+
+        public override void GameOver_NoLinkPossiblity() { }
     }
 
     void Did(string what) => _done.Add($"{what}, paused: {Pause.IsOpen}");

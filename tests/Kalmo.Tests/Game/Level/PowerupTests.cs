@@ -414,6 +414,16 @@ public sealed class PowerupTests : IDisposable
         public override void EvaluateRestartButtonCallback(Action<Action> callback) { }
 
         public override void EvaluateQuitToMainMenuButtonCallback(Action<Action> callback) { }
+
+        public override float GetPercentageOfLeftMove() => 0f;
+
+        public override void SpawnWinBurstParticle(bool spawn) { }
+
+        public override void StartSpawnWinBombs() { }
+
+        public override void RunNukTransition() { }
+
+        public override void GameOver_NoLinkPossiblity() { }
     }
 
     sealed class Hints : HintHandler

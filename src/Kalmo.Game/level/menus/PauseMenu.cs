@@ -1,0 +1,30 @@
+namespace KALMO;
+
+/// <summary>Holds the level still; closing it resumes the level, unless it closes for a restart or for the way out.</summary>
+public sealed class PauseMenu : AInGameMenu<PauseMenu>
+{
+    /// <summary>Lies over the tutorial's panels while a tutorial runs.</summary>
+    public const int TUTORIAL_SORTING_ORDER = CommonData.ORDER_ID_TUTORIAL + 5;
+
+    public override void OnOpenMenu()
+    {
+        base.OnOpenMenu();
+        EventManager.AddEvent(new EventGamePause(true));
+        // Through the main camera, which stays on when the level's own UI camera is switched off.
+        (canvas.Space, canvas.Camera) = (CanvasSpace.Screen, Camera.Main);
+        if (AGameHandler.TryGetInstance(out var game) && game.currentGameState is EGameState.PRESET_TUTORIAL or EGameState.TUTORIAL)
+            canvas.SortingOrder = TUTORIAL_SORTING_ORDER;
+    }
+
+    // Only the pause is lifted here: whether the board takes a finger again is for whoever switched it off to say.
+    protected override void EvaluateCloseMenu()
+    {
+        if (m_closeMenuState != EInGameCloseMenuState.NONE && m_closeMenuCallback is { } then)
+        {
+            m_closeMenuCallback = null;
+            then();
+            return;
+        }
+        EventManager.AddEvent(new EventGamePause(false));
+    }
+}
