@@ -168,6 +168,21 @@ public sealed class PowerupTests : IDisposable
     }
 
     [Fact]
+    public void AnEmptyStockNeverArmsDuringPlayButATutorialButtonDoes()
+    {
+        _stock = 0;
+        _ = Game;
+        Scene.Find<Level>()!.UpdateGameState(EGameState.RUN, true);
+        Button<ButtonPowerUp_Mover>().TogglePowerUp();
+        Assert.Null(PowerupHandler.GetInstance().currentActivePowerup);
+
+        Scene.Find<Level>()!.UpdateGameState(EGameState.TUTORIAL, true);
+        EventManager.AddEvent(new EventPowerup_UpdateTutorialState(EPowerup.MOVER));
+        TapButton<ButtonPowerUp_Mover>();
+        Assert.Same(Button<ButtonPowerUp_Mover>(), PowerupHandler.GetInstance().currentActivePowerup);
+    }
+
+    [Fact]
     public void AnEmptyStockShowsNoughtAndOffersMore()
     {
         _stock = 0;
