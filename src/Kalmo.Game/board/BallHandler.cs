@@ -14,6 +14,24 @@ public sealed partial class BallHandler : AInGameHandler<BallHandler>, ITurnBase
     public SpawnPoint? GetSpawnPoint(int spawnPointID) =>
         spawnPointDict.TryGetValue(spawnPointID, out var spawnPoint) && spawnPoint != null ? spawnPoint : null;
 
+    SO_BallPrefab? m_ballPrefab;
+
+    /// <summary>The ball templates; the first table given is kept.</summary>
+    public SO_BallPrefab? ballPrefab
+    {
+        get => m_ballPrefab;
+        set
+        {
+            if (m_ballPrefab == null)
+                m_ballPrefab = value;
+        }
+    }
+
+    /// <summary>A new list of the live, unmarked, uncovered balls of exactly this colour whose class is not in the set.</summary>
+    public List<Ball> GetSameColorNormalBallList(EColor colorType, IReadOnlySet<Type>? ignoreTypeSet) =>
+        [.. activeBallList.Where(ball => !ball.isInKillList && !ball.isAttached && ball.colorType == colorType
+            && (ignoreTypeSet == null || !ignoreTypeSet.Contains(ball.GetType())))];
+
     /// <summary>Every spawn point has finished its first filling of the board.</summary>
     public bool finishSpawned { get; private set; }
 
@@ -55,6 +73,12 @@ public sealed partial class BallHandler : AInGameHandler<BallHandler>, ITurnBase
             AttacherHandler.GetInstance().KillAttacher(top, false, destroyInfo);
             return false;
         }
+        if (!ignoreUpdate && ball is ISpecial special)
+        {
+            special.UpdateOnSuccessMatch();
+            if (!special.canDestroy)
+                return false;
+        }
         if (ball.isKilled)
             return false;
         if (destroyInfo.canCollectAsMission)
@@ -73,7 +97,54 @@ public sealed partial class BallHandler : AInGameHandler<BallHandler>, ITurnBase
     public void KillBallsInstant(List<Ball> blockList, KillBatch.ESpawn spawnOption, SDestroyInfo destroyInfo)
     {
         foreach (var ball in blockList)
+        {
+            ball.SetInKillList(false);
             KillBall(ball, false, destroyInfo);
+        }
+    }
+
+    /// <summary>Kills one ball at once; when it died, the callback fills its place at the end of the frame.</summary>
+    public void KillBallInstant(Ball ball, SpawnAction spawnAction, SDestroyInfo info)
+    {
+        var killed = new KilledInfo(ball.spawnPointID, ball.GetType(), ball.transform.Position, ball.transform.Angle, ball.areaID);
+        if (KillBall(ball, false, info))
+            StartRoutine(SpawnAtEndOfFrame(spawnAction, killed));
+    }
+
+    static IEnumerator SpawnAtEndOfFrame(SpawnAction spawnAction, KilledInfo killed)
+    {
+        yield return Wait.EndOfFrame;
+        spawnAction(killed);
+    }
+
+    /// <summary>A ball of the template at the position, with the colour, belonging to that spawn point.</summary>
+    public Ball SpawnBall(int areaID, int spawnPointID, ITemplate<Ball> prefab, EColor colorType, Vector3 position)
+    {
+        var ball = prefab.Instantiate(position);
+        (ball.areaID, ball.spawnPointID) = (areaID, spawnPointID);
+        ball.Spawn();
+        ball.SetColorType(colorType);
+        return ball;
+    }
+
+    /// <summary>The bomb that a link of killCount balls leaves, at the position; none below six.</summary>
+    public Ball? SpawnTouchableBomb(int areaID, int spawnPointID, Vector3 position, int killCount)
+    {
+        var prefab = (ballPrefab ?? SO_BallPrefab.GetInstance()).GetPrefabTouchableBomb(killCount);
+        if (prefab == null)
+            return null;
+        var bomb = prefab.Instantiate(position);
+        (bomb.areaID, bomb.spawnPointID) = (areaID, spawnPointID);
+        bomb.Spawn();
+        return bomb;
+    }
+
+    /// <summary>A timed routine that shuffles the board with the balls held still, and ends when the shuffle does.</summary>
+    public IEnumerator ShuffleBall()
+    {
+        EventManager.AddEvent(new EventBall_StopMoving(true));
+        yield return null;
+        EventManager.AddEvent(new EventBall_StopMoving(false));
     }
 
     /// <summary>Removes the linked balls one after another.</summary>

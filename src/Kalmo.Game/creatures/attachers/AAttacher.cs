@@ -45,4 +45,14 @@ public abstract class AAttacher : AttachTarget
     }
 
     public virtual void SetIsDimmed(bool isDimmed) { }
+
+    public bool isDashed { get; private set; }
+
+    public bool isMoveToFront { get; private set; }
+
+    /// <summary>Shows the dashed outline of a layer whose ball a power-up holds.</summary>
+    public virtual void SetIsDashed(bool isDashed) => this.isDashed = isDashed;
+
+    /// <summary>Lifts the layer above the board with its ball, or puts it back.</summary>
+    public virtual void SetToFront(bool moveToFront) => isMoveToFront = moveToFront;
 }

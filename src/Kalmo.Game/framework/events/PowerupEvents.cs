@@ -46,3 +46,10 @@ public class EventPowerup_TutorialSetButtonPauseInteractable(bool interactable) 
 {
     public bool interactable { get; } = interactable;
 }
+
+/// <summary>Arms a power-up's button, or with none disarms the armed one; usedPowerup tells a spend from a cancel.</summary>
+public class EventPowerup_OnSetActivate(AButtonPower? buttonPower, bool usedPowerup) : Event
+{
+    public AButtonPower? buttonPower { get; } = buttonPower;
+    public bool usedPowerup { get; } = usedPowerup;
+}

@@ -1,7 +1,7 @@
 namespace KALMO;
 
 /// <summary>Looks for a possible link, shows it as a hint, and asks for a shuffle when there is none.</summary>
-public sealed class HintHandler : AInGameHandler<HintHandler>, ITurnBased
+public class HintHandler : AInGameHandler<HintHandler>, ITurnBased
 {
     EGameState m_currentGameState;
 
@@ -9,6 +9,12 @@ public sealed class HintHandler : AInGameHandler<HintHandler>, ITurnBased
     public bool isCheckingPossibleLink { get; private set; }
 
     public HintHandler Init(BallHandler ballHandler) => this;
+
+    /// <summary>Whether the stored possible link can still be drawn.</summary>
+    public virtual bool CanUseHint() => false;
+
+    /// <summary>Hides a shown hint, then searches for one and shows it.</summary>
+    public virtual void FindHintsUsingPowerUp() { }
 
     public void PossibleLinkCheck_Start() => isCheckingPossibleLink = true;
 
