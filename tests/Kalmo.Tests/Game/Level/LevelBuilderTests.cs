@@ -134,6 +134,33 @@ public sealed class LevelBuilderTests : IDisposable
         Assert.Equal(2, board.walls!.Length);
     }
 
+    [Fact]
+    public void ATutorialBoardBuildsItsPartsAndLeavesTheBordersAndWallColourAlone()
+    {
+        var borders = Scene.Add(BoardTemplates.Borders.Build().gameObject).Get<CanvasCollider>()!;
+        borders.SetColliderActive(false);
+        var table = MD_PuzzlePrefab.GetInstance();
+        var shared = table.so_wall.color;
+        table.so_wall.color = Color.Hex(0x123456);
+        var level = Level();
+        var tutorial = new TutorialMapData { wallDatas = level.wallDatas, breakableWalls = level.durianBreakableWallDatas, colorCrystalDatas = level.colorCrystalDatas };
+
+        var board = Scene.Create("Puzzle").Add(new PuzzleHandler()).InitPuzzleTutorial(tutorial, table);
+        _game.Frames(1);
+
+        Assert.Equal([MapData.GROUP_NAME_WALLS, MapData.GROUP_NAME_BRANCHES, MapData.GROUP_NAME_COLORFILTERS],
+            board.transform.Children.Select(group => group.gameObject.name));
+        Assert.Equal((2, 1, 1), (board.walls!.Length, board.breakableWallCollideDatas.Length, board.colorCrystals!.Length));
+        Assert.Equal(Color.Hex(0x123456), table.so_wall.color);
+        table.so_wall.color = shared;
+        Assert.False(borders.m_top!.IsActiveSelf);
+
+        board.TutorialClearColorCrystal();
+        _game.Frames(1);
+        Assert.Empty(Scene.FindAll<ColorCrystal>());
+        Assert.Null(board.colorCrystals);
+    }
+
     PuzzleHandler Build(MapData level)
     {
         Scene.Add(BoardTemplates.Borders.Build().gameObject);
