@@ -37,6 +37,23 @@ public sealed class LevelBuilderTests : IDisposable
     }
 
     [Fact]
+    public void BuiltBatsAndCrystalsWriteBackTheRecordsTheyWereBuiltFrom()
+    {
+        var level = Level();
+        (level.batDatas[0].targetSpecialBallPercentage, level.batDatas[0].disableCollider) = (0.25f, true);
+        level.colorCrystalDatas[0].indicatorColors = [EColor.RED, EColor.NONE];
+        Build(level);
+
+        Scene.FindAll<Bat>()[0].GenerateData(out var bat);
+        Scene.FindAll<ColorCrystal>()[0].GenerateData(out var crystal);
+
+        Assert.Equal((new Vector3(2f, 3f, 0f), 0.25f, true), (bat.position, bat.targetSpecialBallPercentage, bat.disableCollider));
+        Assert.Equal((new Vector3(-2f, 3f, 0f), 1f), (crystal.position, crystal.circleRadius));
+        // The crystal was built from a copy of its record, but the colours it steps through are still the level's own.
+        Assert.Same(level.colorCrystalDatas[0].indicatorColors, crystal.indicatorColors);
+    }
+
+    [Fact]
     public void ALevelWithoutPartsStillGetsEveryGroupAndEmptyArrays()
     {
         var board = Build(new MapData(7, 20, new StarData(0)));
