@@ -1,7 +1,7 @@
 namespace KALMO;
 
 /// <summary>The ball manager: it fills the board, kills and respawns balls, and tells when the board is at rest.</summary>
-public sealed partial class BallHandler : AInGameHandler<BallHandler>, ITurnBased
+public partial class BallHandler : AInGameHandler<BallHandler>, ITurnBased
 {
     /// <summary>Game seconds after which a rest wait goes on anyway, so a pile that never settles cannot hang the level.</summary>
     public const float REST_WAIT_LIMIT = 5f;
@@ -36,7 +36,7 @@ public sealed partial class BallHandler : AInGameHandler<BallHandler>, ITurnBase
     public bool finishSpawned { get; private set; }
 
     /// <summary>No kill batch is running.</summary>
-    public bool KillBatchCleared => m_runningKillBatches == 0;
+    public virtual bool KillBatchCleared => m_runningKillBatches == 0;
 
     /// <summary>How often a rest wait ran into its time limit, for the play reports.</summary>
     public static int RestWaitLimitCount { get; private set; }

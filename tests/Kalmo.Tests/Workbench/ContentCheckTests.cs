@@ -81,6 +81,8 @@ public sealed class ContentCheckTests
     [InlineData("attachDatas/2/attachTypeName", "\"KALMO.Spiders\"", "Level 2: attachDatas[2] names no attacher class")]
     [InlineData("attachDatas/2/targetID", "\"999\"", "Level 2: attachDatas[2] covers \"999\"")]
     [InlineData("wallDatas/0/anchors", "[]", "Level 2: wallDatas[0] has fewer than two anchors")]
+    [InlineData("wallDatas/0/eulerAngle", "{\"x\":0,\"y\":0,\"z\":30}", "Level 2: wallDatas[0] must have rotation 0 and scale 1")]
+    [InlineData("wallDatas/0/localScale", "{\"x\":2,\"y\":1,\"z\":1}", "Level 2: wallDatas[0] must have rotation 0 and scale 1")]
     public void ABrokenLevelFailsTheCheckWithItsName(string path, string value, string fault)
     {
         var file = JsonNode.Parse(Resources.ReadText("Json/JsonClassicMap_00.json"))!;

@@ -158,8 +158,12 @@ public sealed class LevelCheck : IContentCheck
     {
         for (var i = 0; i < level.wallDatas.Length; i++)
         {
-            if (level.wallDatas[i].anchors.Length < 2)
+            var wall = level.wallDatas[i];
+            if (wall.anchors.Length < 2)
                 yield return $"wallDatas[{i}] has fewer than two anchors";
+            // A wall is laid out by its anchors alone, upright and at scale 1, so that its points are the board's own.
+            if (wall.eulerAngle != Vector3.Zero || wall.localScale != Vector3.One)
+                yield return $"wallDatas[{i}] must have rotation 0 and scale 1";
         }
     }
 }

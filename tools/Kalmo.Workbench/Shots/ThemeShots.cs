@@ -17,7 +17,7 @@ sealed class ThemeShots : IShotProvider
 
     static SO_ThemeData Table => MD_Util.FindModel<SO_ThemeData>()!;
 
-    static Playtest Stage(int mapID) => Playtest.InScene(() =>
+    internal static Playtest Stage(int mapID) => Playtest.InScene(() =>
     {
         var canvas = new CanvasProperties
         {

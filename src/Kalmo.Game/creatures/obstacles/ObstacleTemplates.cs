@@ -1,6 +1,6 @@
 namespace KALMO;
 
-/// <summary>The wall and branch that the level builder copies once per record.</summary>
+/// <summary>The wall, branch, bat and colour crystal that the level builder copies once per record.</summary>
 public static class ObstacleTemplates
 {
     static readonly Sprite Bark = new("walls/branch");
@@ -32,4 +32,8 @@ public static class ObstacleTemplates
                 new SceneObject("RightEnd").With(branch.m_spriteRendererRightEnd));
         return branch;
     });
+
+    public static readonly ITemplate<Bat> Bat = new Template<Bat>(() => new SceneObject("Bat").Add(new Bat()));
+
+    public static readonly ITemplate<ColorCrystal> ColorCrystal = new Template<ColorCrystal>(() => new SceneObject("ColorCrystal").Add(new ColorCrystal()));
 }

@@ -19,6 +19,12 @@ public sealed class BatData : TransformData, IClone<BatData>
         (targetSpecialBallPercentage, disableCollider) = (data.targetSpecialBallPercentage, data.disableCollider);
     }
 
+    public BatData(Bat bat)
+    {
+        SetTransformData(bat.transform);
+        (targetSpecialBallPercentage, disableCollider) = (bat.targetSpecialBallPercentage, bat.disableCollider);
+    }
+
     public BatData(Json_BatData data)
     {
         SetTransformData(data);

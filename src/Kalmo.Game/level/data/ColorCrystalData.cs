@@ -21,6 +21,12 @@ public sealed class ColorCrystalData : TransformData, IClone<ColorCrystalData>
         (circleRadius, indicatorColors) = (data.circleRadius, data.indicatorColors);
     }
 
+    public ColorCrystalData(ColorCrystal crystal)
+    {
+        SetTransformData(crystal.transform);
+        (circleRadius, indicatorColors) = (crystal.m_glowRadius, crystal.m_eColorIndicators);
+    }
+
     public ColorCrystalData(Json_ColorCrystalData data)
     {
         SetTransformData(data);

@@ -1,7 +1,7 @@
 namespace KALMO;
 
 /// <summary>One classic level as the game plays it: moves, stars, borders, missions and every object on its board.</summary>
-public sealed class MapData
+public sealed partial class MapData
 {
     // The groups under which the level's scene objects are built.
     public const string GROUP_NAME_WALLS = "Group_Walls";

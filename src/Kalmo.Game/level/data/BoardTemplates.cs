@@ -1,0 +1,55 @@
+namespace KALMO;
+
+/// <summary>The level scene's board frame: four borders that a level switches, and the catch frame outside them.</summary>
+public static class BoardTemplates
+{
+    // The layer of spawn boxes and the other area triggers.
+    public const int LAYER_AREA = 14;
+
+    // The inside of the board in world units, under a camera of half height 6.85; the top lies above the spawn points.
+    public static readonly Rect Board = Rect.Between(new(-3.3f, -4.49f), new(3.3f, 4.9f));
+
+    // Thick enough that a fast ball cannot pass through in one physics step.
+    const float BORDER_THICKNESS = 1f;
+
+    // The catch frame stands well off the board, beyond where a ball thrown out by a bomb would still come back by itself.
+    const float CATCH_GAP = 1.2f;
+    const float CATCH_THICKNESS = 2f;
+
+    public static readonly ITemplate<CanvasCollider> Borders = new Template<CanvasCollider>(() =>
+    {
+        var borders = new CanvasCollider();
+        new SceneObject("CanvasCollider").Add(borders);
+        var root = borders.gameObject;
+        root.WithChildren(
+            Side("Border_Left", Board, 0f, BORDER_THICKNESS, Wall.LAYER_SOLID, "", Edge.Left),
+            Side("Border_Right", Board, 0f, BORDER_THICKNESS, Wall.LAYER_SOLID, "", Edge.Right),
+            Side("Border_Top", Board, 0f, BORDER_THICKNESS, Wall.LAYER_SOLID, "", Edge.Top),
+            Side("Border_Bottom", Board, 0f, BORDER_THICKNESS, Wall.LAYER_SOLID, "", Edge.Bottom),
+            // Its pieces are named by compass so that the border search never takes one of them for a border.
+            new SceneObject(GameData.TAG_RESPAWN_COLLIDER).WithChildren(
+                Side("Catch_West", Board, CATCH_GAP, CATCH_THICKNESS, LAYER_AREA, GameData.TAG_RESPAWN_COLLIDER, Edge.Left),
+                Side("Catch_East", Board, CATCH_GAP, CATCH_THICKNESS, LAYER_AREA, GameData.TAG_RESPAWN_COLLIDER, Edge.Right),
+                Side("Catch_North", Board, CATCH_GAP, CATCH_THICKNESS, LAYER_AREA, GameData.TAG_RESPAWN_COLLIDER, Edge.Top),
+                Side("Catch_South", Board, CATCH_GAP, CATCH_THICKNESS, LAYER_AREA, GameData.TAG_RESPAWN_COLLIDER, Edge.Bottom)));
+        return borders;
+    });
+
+    enum Edge { Left, Right, Top, Bottom }
+
+    /// <summary>A bar along one side of the rectangle, a gap away from it, long enough to close the corners.</summary>
+    static SceneObject Side(string name, Rect inside, float gap, float thickness, int layer, string tag, Edge edge)
+    {
+        var reach = gap + thickness;
+        var (centre, size) = edge switch
+        {
+            Edge.Left => (new Vector2(inside.X - gap - thickness / 2f, inside.Center.Y), new Vector2(thickness, inside.Height + 2f * reach)),
+            Edge.Right => (new Vector2(inside.Right + gap + thickness / 2f, inside.Center.Y), new Vector2(thickness, inside.Height + 2f * reach)),
+            Edge.Top => (new Vector2(inside.Center.X, inside.Top + gap + thickness / 2f), new Vector2(inside.Width + 2f * reach, thickness)),
+            _ => (new Vector2(inside.Center.X, inside.Y - gap - thickness / 2f), new Vector2(inside.Width + 2f * reach, thickness)),
+        };
+        var side = new SceneObject(name) { Layer = layer, Tag = tag }.With(new BoxCollider(size.X, size.Y));
+        side.transform.LocalPosition = centre.WithZ();
+        return side;
+    }
+}

@@ -1,0 +1,50 @@
+namespace KALMO;
+
+// Each step builds one scene object per record, in record order, and leaves its output none when the level has no such
+// records at all.
+public sealed partial class MapData
+{
+    /// <summary>A copy of each mission; a copy that fails is logged and the list keeps what came before it.</summary>
+    public void RecreateMissions(out List<MissionData>? missions)
+    {
+        missions = null;
+        if (missionDatas is null)
+            return;
+        missions = new(missionDatas.Length);
+        try
+        {
+            foreach (var mission in missionDatas)
+                missions.Add(mission.CloneData());
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception.Message);
+        }
+    }
+
+    public void RecreateWalls(MD_PuzzlePrefab puzzlePrefab, Transform parent, out Wall[]? walls) =>
+        walls = Recreate(wallDatas, puzzlePrefab.prefabWall, parent, (wall, data) => wall.Init(data));
+
+    public void RecreateBrunches(ITemplate<BreakableWall> template, Transform parent, out BreakableWall[]? branches) =>
+        branches = Recreate(durianBreakableWallDatas, template, parent, (branch, data) => branch.Init(data));
+
+    public void RecreateBats(ITemplate<Bat> template, Transform parent, out Bat[]? bats) =>
+        bats = Recreate(batDatas, template, parent, (bat, data) => bat.Init(data));
+
+    /// <summary>Each crystal takes a copy of its record; the copies still share the records' colour arrays.</summary>
+    public void RecreateColorFilters(ITemplate<ColorCrystal> template, Transform parent, out ColorCrystal[]? crystals) =>
+        crystals = Recreate(colorCrystalDatas, template, parent, (crystal, data) => crystal.Init(new ColorCrystalData(data)));
+
+    static T[]? Recreate<T, TData>(TData[]? records, ITemplate<T> template, Transform parent, Action<T, TData> init) where T : Component
+    {
+        if (records is null)
+            return null;
+        var built = new T[records.Length];
+        for (var i = 0; i < records.Length; i++)
+        {
+            built[i] = template.Instantiate(parent);
+            init(built[i], records[i]);
+        }
+        return built;
+    }
+}
