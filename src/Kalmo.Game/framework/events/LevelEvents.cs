@@ -104,3 +104,9 @@ public class EventAutoCount_SetPosition(bool isLeft) : Event
 
 /// <summary>A fan blew during a tutorial.</summary>
 public class EventFan_TutorialNotify : Event;
+
+/// <summary>The repeat question is answered and its popup has gone.</summary>
+public class EventGameSetRepeatTutorialDone(ERepeatTutorialType repeatTutorialType) : Event
+{
+    public ERepeatTutorialType repeatTutorialType { get; } = repeatTutorialType;
+}

@@ -11,3 +11,10 @@ public class EventTouch_EnableTouch(bool enable) : Event
 
 /// <summary>Breaks the link that is being drawn.</summary>
 public class EventTouch_BreakableLink : Event;
+
+/// <summary>The finger lifted from a link.</summary>
+public class EventTouch_MatchLinkable(List<Ball> linkedList, bool isComboLink) : Event
+{
+    public List<Ball> linkedList { get; } = linkedList;
+    public bool isComboLink { get; } = isComboLink;
+}
