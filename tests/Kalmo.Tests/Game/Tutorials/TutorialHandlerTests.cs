@@ -141,6 +141,19 @@ public sealed class TutorialHandlerTests : IDisposable
         Assert.Equal(["state TUTORIAL", "balls blocked True", "state RUN", "achievement UNLOCKED_ALL_POWERUP"], _heard);
     }
 
+    [Fact]
+    public void ATutorialWithoutStepsIsOverAtTheFirstNext()
+    {
+        _inGame.m_animatedTutorials = [new(Map, Lesson(ECompletedTutorial.BAT), null)];
+
+        _handler.RunIngameTutorials();
+        _game.Frames();
+
+        Assert.Equal(["state TUTORIAL", "balls blocked False", "state RUN"], _heard);
+        Assert.True(Save.IsTutorialCompleted(ECompletedTutorial.BAT));
+        Assert.Null(Scene.Find<Steps>());
+    }
+
     public static TheoryData<int, int, int[], string[]> Links => new()
     {
         { 2, 0, [5, 5, 5], [] },
