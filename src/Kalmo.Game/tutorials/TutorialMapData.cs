@@ -24,4 +24,22 @@ public sealed class TutorialMapData
         colorCrystalDatas = LevelArrays.Clone(data.colorCrystalDatas);
     }
 
+    /// <summary>Lays the board's balls from the tutorial's spawn point, each with its preset colour and number.</summary>
+    public void RecreateInGameBalls(SO_BallPrefab so_ballPrefab, MD_PuzzlePrefab so_puzzlePrefab, SpawnPoint spawnPoint)
+    {
+        var ballHandler = BallHandler.GetInstance();
+        foreach (var data in initBallDatas)
+        {
+            if (data.ballType is not { } type || so_ballPrefab.GetPrefabBallByType(type) is not { } template)
+                continue;
+            var ball = ballHandler.SpawnBall(data.areaID, spawnPoint.spawnPointID, template, data.presetColor, data.position);
+            if (data.ballValue >= 0)
+            {
+                if (ball is INumber number)
+                    number.SetNumber(data.ballValue);
+                else
+                    ball.value = data.ballValue;
+            }
+        }
+    }
 }

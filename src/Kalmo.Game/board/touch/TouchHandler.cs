@@ -3,6 +3,10 @@ namespace KALMO;
 /// <summary>Reads the finger and draws links. Here is what the balls ask of it while a link is drawn.</summary>
 public sealed class TouchHandler : AInGameHandler<TouchHandler>
 {
+    public int lineSortingOrder { get; private set; }
+
+    public void SetLineSortingOrder(int order) => lineSortingOrder = order;
+
     /// <summary>Whether link input is on.</summary>
     public bool isTouchEnabled { get; private set; } = true;
 

@@ -29,3 +29,9 @@ public class EventOnShowPainterSaved(bool display) : Event
 {
     public bool display { get; } = display;
 }
+
+/// <summary>Unlocks an achievement of the game-services account.</summary>
+public class EventAchievement_UnlockAchievement(EAchievement achievementType) : Event
+{
+    public EAchievement achievementType { get; } = achievementType;
+}

@@ -36,6 +36,7 @@ public sealed partial class ClassicGameHandler : AGameHandler
     public SceneObject? m_canvasGroup { get; init; }
 
     Component? m_winBurstParticle;
+    Component? m_tutorialSideBG;
 
     public int moveTotal { get; set; }
 
@@ -74,6 +75,21 @@ public sealed partial class ClassicGameHandler : AGameHandler
         if (_INSTANCE == null && TryGetInstance(out var handler))
             _INSTANCE = handler as ClassicGameHandler;
         return _INSTANCE;
+    }
+
+    /// <summary>The dark sides behind a tutorial: made once while tutorials run, removed when one ends.</summary>
+    public void SpawnTutorialSideBG(bool spawn)
+    {
+        if (!spawn)
+        {
+            if (m_tutorialSideBG != null)
+                m_tutorialSideBG.gameObject.Destroy();
+            m_tutorialSideBG = null;
+        }
+        else if (m_tutorialSideBG == null && m_canvasProperties?.tutorialSideBG is { } sides)
+        {
+            m_tutorialSideBG = sides.Instantiate(m_canvasGroup != null ? m_canvasGroup.transform : transform);
+        }
     }
 
     public override void SpawnWinBurstParticle(bool spawn)
