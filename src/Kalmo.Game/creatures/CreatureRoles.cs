@@ -4,7 +4,16 @@ namespace KALMO;
 public interface ISpecial
 {
     bool canDestroy { get; }
+
+    /// <summary>False while a frozen layer lies anywhere above it; turn rules skip it then.</summary>
+    bool canSpecialUpdate { get; }
+
+    /// <summary>Takes one hit; the caller reads <see cref="canDestroy"/> right after.</summary>
     void UpdateOnSuccessMatch();
+
+    void SetCanSpecialUpdate(bool canSpecialUpdate);
+
+    /// <summary>Set when it spawns outside the end of a turn, so that the end of turn after its creation passes it by.</summary>
     void SetIsDoneSpawn(bool isDoneSpawn);
 }
 

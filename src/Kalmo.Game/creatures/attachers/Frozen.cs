@@ -1,4 +1,8 @@
 namespace KALMO;
 
 /// <summary>A frozen shell over a ball.</summary>
-public class Frozen : AAttacher;
+public class Frozen : AAttacher
+{
+    // It may lie on anything until its own rules say otherwise.
+    protected override void InitIgnoreSet() { }
+}

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Serialization;
 
 namespace KALMO;
@@ -28,6 +29,17 @@ public sealed class AttachData : TransformData, IClone<AttachData>
         (attachTypeName, attachID, targetID, uniqueID, life) = (data.attachTypeName, data.attachID, data.targetID, data.uniqueID, data.life);
     }
 
+    /// <summary>The record of a placed attacher: its class, the ids of its stack and its life.</summary>
+    public AttachData(AAttacher attacher)
+    {
+        SetTransformData(attacher.transform);
+        attachTypeName = LevelClasses.NameOf(attacher.GetType());
+        attachID = attacher.attacher != null ? IdOf(attacher.attacher) : "";
+        targetID = attacher.target != null ? IdOf(attacher.target) : "";
+        uniqueID = IdOf(attacher);
+        life = attacher.life;
+    }
+
     public AttachData(Json_AttachData data)
     {
         SetTransformData(data);
@@ -39,4 +51,6 @@ public sealed class AttachData : TransformData, IClone<AttachData>
     public Type? attachType => LevelClasses.FindAttacher(attachTypeName);
 
     public AttachData CloneData() => new(this);
+
+    static string IdOf(AttachTarget target) => target.uniqueID.ToString(CultureInfo.InvariantCulture);
 }

@@ -183,5 +183,8 @@ public sealed class BallLinkingTests : IDisposable
     }
 
     // An attacher that a finger cannot get through.
-    sealed class Web : AAttacher;
+    sealed class Web : AAttacher
+    {
+        protected override void InitIgnoreSet() { }
+    }
 }

@@ -251,11 +251,15 @@ public sealed class BallTests : IDisposable
     sealed class Picky : AAttacher
     {
         public override bool IsTargetValid(AttachTarget target) => false;
+
+        protected override void InitIgnoreSet() { }
     }
 
     sealed class Ice : AAttacher
     {
         public override bool canFreezeTarget => true;
+
+        protected override void InitIgnoreSet() { }
     }
 
     sealed class ToleranceComparer : IEqualityComparer<float>

@@ -232,12 +232,14 @@ public sealed class LevelFlowTests
     [Fact]
     public void ABlastThatHoldsOnlyAnAttacherRemovesIt()
     {
-        using var level = Start(moves: 5, ballsToCollect: 50, () => [Bomb("tapped"), new SceneObject("Web").With(new Web())]);
+        using var level = Start(moves: 5, ballsToCollect: 50, () => [Bomb("tapped")]);
         var tapped = Find<TestBomb>("tapped");
-        tapped.attacherList.Add(Find<Web>("Web"));
+        var web = AttacherHandler.GetInstance().SpawnAttacher(new Template<Web>(() => new SceneObject("Web").With(new Web()).Require<Web>()), 1, new(2f, 0f, 0f), false);
+        tapped.attacherList.Add(web);
         level.Tap(tapped);
         level.WaitForTurn();
-        Assert.Empty(Scene.FindAll<Web>());
+        Assert.Empty(AttacherHandler.GetInstance().activeAttacherList);
+        Assert.True(web.isKilled);
         Assert.Equal(4, level.Handler.moveLeft);
     }
 

@@ -322,9 +322,9 @@ public sealed class PowerupTests : IDisposable
     public void TheRainbowReplacesACoveredBallAndCarriesItsLayers()
     {
         var red = BallNamed("Red");
-        var (ice, web) = (new SceneObject("Ice").With(new Frozen()).Require<Frozen>(), new SceneObject("Web").With(new Web()).Require<Web>());
-        Scene.Add(ice.gameObject);
-        Scene.Add(web.gameObject);
+        var attachers = AttacherHandler.GetInstance();
+        var ice = attachers.SpawnAttacher(new Template<Frozen>(() => new SceneObject("Ice").With(new Frozen()).Require<Frozen>()), 1, default, false);
+        var web = attachers.SpawnAttacher(new Template<Web>(() => new SceneObject("Web").With(new Web()).Require<Web>()), 1, default, false);
         ice.AttachToTarget(red, AttachTarget.ESnapOption.SNAP_TO_TARGET);
         web.AttachToTarget(ice, AttachTarget.ESnapOption.SNAP_TO_TARGET);
 
