@@ -35,6 +35,34 @@ public sealed partial class MapData
     public void RecreateColorFilters(ITemplate<ColorCrystal> template, Transform parent, out ColorCrystal[]? crystals) =>
         crystals = Recreate(colorCrystalDatas, template, parent, (crystal, data) => crystal.Init(new ColorCrystalData(data)));
 
+    /// <summary>
+    /// Places the stack of attachers that chains onto a starting ball, in record order: the record on the ball, then the
+    /// one on that record's attacher, and so on. A record listed before the one it sits on is not placed, a ball takes
+    /// at most one stack, and nothing goes above an attacher whose class has no template.
+    /// </summary>
+    public List<AAttacher> RecreateAttachers(MD_PuzzlePrefab puzzlePrefab, AttacherHandler attacherHandler, AttachTarget ball, string ballUniqueID)
+    {
+        var placed = new List<AAttacher>();
+        var current = ball;
+        var key = ballUniqueID;
+        foreach (var record in attachDatas)
+        {
+            // An empty id would match every record that covers nothing.
+            if (key.Length == 0)
+                break;
+            if (record.targetID != key)
+                continue;
+            var template = puzzlePrefab.GetPrefabAttacherByType(record.attachType);
+            if (template == null)
+                break;
+            var attacher = attacherHandler.SpawnAttacher(template, record.life, record.position, false);
+            attacher.AttachToTarget(current, AttachTarget.ESnapOption.SNAP_TO_TARGET);
+            placed.Add(attacher);
+            (current, key) = (attacher, record.uniqueID);
+        }
+        return placed;
+    }
+
     static T[]? Recreate<T, TData>(TData[]? records, ITemplate<T> template, Transform parent, Action<T, TData> init) where T : Component
     {
         if (records is null)
