@@ -168,9 +168,11 @@ public abstract class AAttacher : AttachTarget
         base.OnFrame();
         if (target == null)
             return;
-        var at = target.transform.Position;
-        transform.Position = new(at.X, at.Y, transform.Position.Z);
-        if (m_followTargetRotate)
+        // Written only on a change, so that a resting stack marks nothing to redraw.
+        var (at, own) = (target.transform.Position, transform.Position);
+        if (at.X != own.X || at.Y != own.Y)
+            transform.Position = new(at.X, at.Y, own.Z);
+        if (m_followTargetRotate && transform.LocalAngle != target.transform.LocalAngle)
             transform.LocalAngle = target.transform.LocalAngle;
     }
 

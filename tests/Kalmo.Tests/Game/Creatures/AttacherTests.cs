@@ -193,6 +193,25 @@ public sealed class AttacherTests : IDisposable
     }
 
     [Fact]
+    public void AFlashingLayerSwingsItsAlphaAndStopsAtFullAlpha()
+    {
+        var layer = PlaceLayer(Spawned());
+        layer.SetIsFlashing(true);
+        var alphas = new List<float>();
+        for (var i = 0; i < 200; i++)
+        {
+            _game.Frames(1);
+            alphas.Add(layer.spriteRenderer!.Color.A);
+        }
+        // It starts from full alpha; once past the first fall it stays within the swing.
+        var swing = alphas.Skip(100).ToList();
+        Assert.InRange(swing.Min(), 0.23f, 0.26f);
+        Assert.InRange(swing.Max(), 0.89f, 0.92f);
+        layer.SetIsFlashing(false);
+        Assert.Equal(1f, layer.spriteRenderer!.Color.A);
+    }
+
+    [Fact]
     public void DeactivationGreysTheLayerAndGivesItsColourBack()
     {
         var layer = PlaceLayer(Spawned());
