@@ -48,6 +48,11 @@ public abstract class AAttacher : AttachTarget
 
     public bool isDashed { get; private set; }
 
+    /// <summary>A bomb's blast holds the attacher.</summary>
+    public bool isInKillList { get; private set; }
+
+    public virtual void SetInKillList(bool isInKillList) => this.isInKillList = isInKillList;
+
     public bool isMoveToFront { get; private set; }
 
     /// <summary>Shows the dashed outline of a layer whose ball a power-up holds.</summary>
