@@ -69,6 +69,31 @@ public sealed class BombTests : IDisposable
     }
 
     [Fact]
+    public void AMascotBombNeverMarksAnotherMascotBomb()
+    {
+        var (first, second) = (Mascot(Vector2.Zero), Mascot(new(0.7f, 0)));
+        var ball = Balls("-0.7,0")[0];
+        _game.Frames(2);
+        first.SetBombActivated(true);
+        _game.Frames(2);
+        Assert.Equal([ball], first.bombingList);
+        Assert.False(second.isInKillList);
+    }
+
+    // The mascot's look comes with the win; a circle bomb's body stands in.
+    static BallBombNuk Mascot(Vector2 at)
+    {
+        var root = new SceneObject("BallBombNuk") { Tag = GameData.TAG_BALL, Layer = BallTemplates.BallLayer }
+            .With(new PhysicsBody { Kind = BodyKind.Kinematic }, new CircleCollider(BallTemplates.Radius));
+        root.AddChild(BallTemplates.BombLook(BallArt.BombCircle, out var body, out var dashes));
+        var bomb = root.Add(new BallBombNuk { m_spriteRenderer = body, m_spriteRendererDashes = dashes, m_prefabBombCollider = BombTemplates.CircleArea });
+        Scene.Add(root);
+        bomb.transform.Position2D = at;
+        bomb.Spawn();
+        return bomb;
+    }
+
+    [Fact]
     public void AnIdlePreviewShowsDashesWithoutAKillListAndATouchEndsItAndArms()
     {
         var bomb = Bomb("circle", Vector2.Zero);
