@@ -278,6 +278,13 @@ public class BallRainBomb : BallTouchable, IBomb
 
     public void ResetIdleCollider()
     {
+        // A bomb tapped during its own preview keeps the marks of its arming when the preview stops after the tap.
+        if (isBombActivated && !m_isPlayIdleBombCollider)
+        {
+            SetActive(m_idleBombCollider, false);
+            m_currentIdleColliderPlaytime = m_idleColliderPlaytime;
+            return;
+        }
         SetBombActivated(false);
         SetActive(m_idleBombCollider, false);
         ClearBombingList();

@@ -290,6 +290,12 @@ public abstract class BallTouchableBomb : BallTouchable, IBomb
     public void ResetIdleCollider()
     {
         bombCollider.ActivateIdleBombCollider(false);
+        // A bomb tapped during its own preview keeps the marks of its arming when the preview stops after the tap.
+        if (isBombActivated && !m_isPlayIdleBombCollider)
+        {
+            m_currentIdleColliderPlaytime = m_idleColliderPlaytime;
+            return;
+        }
         bombCollider.ActivateSearching(false);
         ClearBombingList();
         ClearAttacherList();

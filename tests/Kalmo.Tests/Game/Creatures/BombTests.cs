@@ -43,6 +43,19 @@ public sealed class BombTests : IDisposable
     }
 
     [Fact]
+    public void LeavingTheGameWhileHoldingABombLetsGoOfItWithoutFiring()
+    {
+        var bomb = Bomb("circle", Vector2.Zero);
+        var ball = Balls("0.7,0")[0];
+        _game.Frames(2);
+        bomb.Touch();
+        _game.Frames(2);
+        _game.Pause();
+        Assert.Equal((false, false, false), (bomb.isBombActivated, bomb.isKilled, ball.isInKillList));
+        _game.Resume();
+    }
+
+    [Fact]
     public void ABlastSkipsArmedBombsBirdCagesAndBallsAnotherBombHoldsButTakesAttachersWhereTheyLie()
     {
         var bomb = Bomb("circle", Vector2.Zero);
@@ -105,11 +118,15 @@ public sealed class BombTests : IDisposable
         Assert.True(bomb.isPlayingIdleCollider);
         Assert.Equal((false, true, true, false), (ball.isInKillList, ball.isFlashing, DashesShown(ball), bomb.isBombActivated));
 
+        // The finger lands on the bomb, which arms before the preview stops for the touch: the arming stays.
         bomb.Touch();
+        _game.Press(_game.PointOf(bomb.gameObject));
         _game.Frames(2);
         Assert.False(bomb.isPlayingIdleCollider);
         Assert.True(bomb.isBombActivated);
         Assert.Equal((true, true), (ball.isInKillList, ball.isFlashing));
+        Assert.False(Scene.Find<IdleBombHandler>()!.isCycling);
+        _game.Release();
     }
 
     [Fact]
