@@ -139,6 +139,15 @@ public partial class BallHandler : AInGameHandler<BallHandler>, ITurnBased
         return bomb;
     }
 
+    /// <summary>A special ball of the template at the position, belonging to that spawn point.</summary>
+    public Ball SpawnSpecialBall(int areaID, int spawnPointID, ITemplate<Ball> prefab, Vector3 position)
+    {
+        var ball = prefab.Instantiate(position);
+        (ball.areaID, ball.spawnPointID) = (areaID, spawnPointID);
+        ball.Spawn();
+        return ball;
+    }
+
     /// <summary>A timed routine that shuffles the board with the balls held still, and ends when the shuffle does.</summary>
     public IEnumerator ShuffleBall()
     {

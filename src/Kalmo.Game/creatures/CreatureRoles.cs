@@ -22,15 +22,32 @@ public interface IBomb
 {
     SceneObject gameObject { get; }
 
-    /// <summary>The balls that the blast area holds now.</summary>
+    /// <summary>Armed: touched, or armed by a chain, a bird or the win.</summary>
+    bool isBombActivated { get; }
+
+    /// <summary>The balls the bomb will destroy, in the order they were marked.</summary>
     List<Ball> bombingList { get; }
 
-    /// <summary>The attachers that the blast area holds now.</summary>
+    /// <summary>The attachers the bomb will destroy.</summary>
     List<AAttacher> attacherList { get; }
-
-    void PlayBlockSelectedAnimation(bool loop);
 
     void SetBombActivated(bool activate);
 
     bool SetIsDashed(bool activate);
+
+    void AddCollidedBall(Ball ball);
+
+    void RemoveCollidedBall(Ball ball);
+
+    void AddCollidedAttacher(AAttacher attacher);
+
+    void RemoveCollidedAttacher(AAttacher attacher);
+
+    void PlayBlockSelectedAnimation(bool loop);
+
+    /// <summary>A timed routine that shows what the bomb would destroy, while the player is idle.</summary>
+    IEnumerator StartIdleBombColliderCO();
+
+    /// <summary>Ends the idle preview and takes its marks away.</summary>
+    void ResetIdleCollider();
 }

@@ -52,7 +52,7 @@ public partial class Ball : AttachTarget
     float m_currentBallAlpha = 1f;
     bool m_isAddingAlpha;
     protected Color m_currentColor = Color.White;
-    Color m_particleColor = Color.White;
+    protected Color m_particleColor = Color.White;
     bool m_playCollidedSound;
     bool m_isPowerupMoving;
 

@@ -5,7 +5,7 @@ public class BallTouchable : Ball, ITouchable
 {
     const string LoopParameter = "Loop";
 
-    public ESound m_touchSoundType = ESound.BUTTON_DOWN;
+    public ESound m_touchSoundType { get; init; } = ESound.BUTTON_DOWN;
 
     public bool IsTouchable => !IsSelected && !isKilled && !isInKillList && !isDimmed && !isDashed;
 

@@ -76,5 +76,9 @@ public sealed class SO_BallPrefab : SingletonScriptableObject<SO_BallPrefab>
         spawnPoint = SpawnTemplates.Point,
         spawnBox = SpawnTemplates.Box,
         ballNumeric = BallTemplates.Numeric,
+        touchableBombCircle = BombTemplates.Circle,
+        touchableBombCross = BombTemplates.Cross,
+        touchableBombCircleDouble = BombTemplates.CircleDouble,
+        ballRainBomb = BombTemplates.Rain,
     };
 }

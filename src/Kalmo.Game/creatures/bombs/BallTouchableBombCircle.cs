@@ -1,4 +1,7 @@
 namespace KALMO;
 
 /// <summary>A tapped bomb that clears a circle.</summary>
-public class BallTouchableBombCircle : BallTouchable;
+public class BallTouchableBombCircle : BallTouchableBombMergeable
+{
+    public override string m_bombMergeAnimName => "AnimClassicBomb1_Combine";
+}

@@ -209,6 +209,7 @@ public sealed partial class ClassicGameHandler : AGameHandler
         AddService<AttacherHandler>();
         AddService<NotificationHandler>(dontDestroyOnLoad: true);
         AddService<MergeHandler>();
+        AddService<IdleBombHandler>();
         AddMonoBehaviourHandler(TurnBasedHandler.GetInstance(this, true));
         AddService<FmodHandler>(dontDestroyOnLoad: true);
         AddService<AudioHandler>(dontDestroyOnLoad: true);

@@ -99,7 +99,21 @@ sealed class LevelScene : IDisposable
         public List<AAttacher> attacherList { get; } = [];
         public bool activated;
 
+        public bool isBombActivated => activated;
+
         public void SetBombActivated(bool activate) => activated = activate;
+
+        public void AddCollidedBall(Ball ball) { }
+
+        public void RemoveCollidedBall(Ball ball) { }
+
+        public void AddCollidedAttacher(AAttacher attacher) { }
+
+        public void RemoveCollidedAttacher(AAttacher attacher) { }
+
+        public System.Collections.IEnumerator StartIdleBombColliderCO() { yield break; }
+
+        public void ResetIdleCollider() { }
 
         public new bool SetIsDashed(bool activate) => activate;
 

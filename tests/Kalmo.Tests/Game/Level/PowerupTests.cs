@@ -45,7 +45,7 @@ public sealed class PowerupTests : IDisposable
             {
                 m_mdMenu = new(MD_Menu.Entry(() => Kit.Popup("", Kit.Box(100, 100)).For(new ShopMenu()))),
             }),
-            new SceneObject("Board").With(new BallHandler { ballPrefab = new SO_BallPrefab { touchableBombCircle = BombTemplate } }),
+            new SceneObject("Board").With(new BallHandler { ballPrefab = new SO_BallPrefab { touchableBombCircle = BombTemplates.Circle } }),
             new SceneObject("Hints").With(new Hints()),
             new SceneObject("Attachers").With(new AttacherHandler()),
             new SceneObject("Powerups").With(new PowerupHandler().Init(row.buttons)),
@@ -53,27 +53,9 @@ public sealed class PowerupTests : IDisposable
             Ball(BallTemplates.Numeric.Build(), "Red", EColor.RED, -1, 0),
             Ball(BallTemplates.Numeric.Build(), "Red too", EColor.RED, 1, 0),
             Ball(BallTemplates.Numeric.Build(), "Blue", EColor.BLUE, 0, 1.5f),
-            Ball(BombTemplate.Build(), "Bomb", EColor.NONE, 0, -1.5f),
+            Ball(BombTemplates.Circle.Build(), "Bomb", EColor.NONE, 0, -1.5f),
         ];
     });
-
-    // The tap bombs bring no look of their own yet; a plain disc stands in.
-    static readonly Template<Ball> BombTemplate = new(() =>
-    {
-        var bomb = new SceneObject("BallTouchableBombCircle") { Layer = BallTemplates.BallLayer }.With(new SpriteRenderer(Art.Disc), new CircleCollider(0.32f));
-        return bomb.Add(new Bomb { m_spriteRenderer = bomb.Require<SpriteRenderer>() });
-    });
-
-    sealed class Bomb : BallTouchableBombCircle, IBomb
-    {
-        public List<Ball> bombingList { get; } = [];
-
-        public List<AAttacher> attacherList { get; } = [];
-
-        public override void PlayBlockSelectedAnimation(bool loop) { }
-
-        public void SetBombActivated(bool activate) { }
-    }
 
     SceneObject Ball(Ball ball, string name, EColor color, float x, float y)
     {
