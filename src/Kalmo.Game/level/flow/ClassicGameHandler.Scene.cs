@@ -41,11 +41,13 @@ public sealed partial class ClassicGameHandler
             classicWinBurstParticle = new Template<CParticle>(BannerTemplates.WinBurst),
         };
         // It draws no world layer of its own: it stands for the end screens, over the board.
+        var frame = BoardTemplates.Frame();
         var cameraUI = new Camera { HalfHeight = CAMERA_HALF_HEIGHT, LayerMask = 0 };
 
         yield return new SceneObject("Main Camera").With(new Camera { Background = Palette.Panel, HalfHeight = CAMERA_HALF_HEIGHT });
         yield return new SceneObject("Camera UI").With(cameraUI).Inactive();
         yield return Kit.Page("Scenery", -10, scenery.Top, scenery.Left, scenery.Right, scenery.Background, scenery.Foreground, scenery.Bottom).gameObject;
+        yield return frame.gameObject;
         yield return BoardTemplates.Borders.Build().gameObject;
         yield return Kit.Page("Separator", CommonData.ORDER_ID_UI - 1, separator).gameObject;
         yield return hud.gameObject;
@@ -62,6 +64,7 @@ public sealed partial class ClassicGameHandler
             m_panelAutoCount = hud.gameObject.GetInChildren<PanelAutoCount>(true),
             m_buttonPause = hud.gameObject.GetInChildren<ButtonPause>(true),
             m_aButtonPowers = row.buttons,
+            m_boardFrame = frame,
             m_cameraUI = cameraUI,
         });
     }

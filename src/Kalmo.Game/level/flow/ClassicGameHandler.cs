@@ -44,6 +44,9 @@ public sealed partial class ClassicGameHandler : AGameHandler
     /// <summary>The level themes; the authored table when unset.</summary>
     public SO_ThemeData? so_classicThemeData { get; init; }
 
+    /// <summary>The frame drawn round the board, in the theme's wall colour.</summary>
+    public Line2D? m_boardFrame { get; init; }
+
     public PanelClassic? m_panelClassic { get; init; }
 
     public PanelAutoCount? m_panelAutoCount { get; init; }
@@ -231,6 +234,11 @@ public sealed partial class ClassicGameHandler : AGameHandler
     {
         if (m_canvasProperties != null)
             themeData.SetTheme(mapID, m_canvasProperties);
+        if (m_boardFrame != null)
+        {
+            themeData.GetWallColor(mapID, out var wallColor);
+            m_boardFrame.materialColor = wallColor;
+        }
     }
 
     public void SetMissionColor(int mapID, Label[] missionTexts) => themeData.SetMissionTextColor(mapID, missionTexts);
