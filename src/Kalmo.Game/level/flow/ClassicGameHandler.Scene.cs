@@ -16,6 +16,8 @@ public sealed partial class ClassicGameHandler
     {
         var hud = HudTemplates.Hud();
         var panel = hud.gameObject.GetInChildren<PanelClassic>(true)!;
+        // The start-up shows the panel once it has filled it in with the level.
+        panel.gameObject.Inactive();
         var moves = hud.gameObject.GetInChildren<GroupMoveCount>(true)!;
         var row = PowerupTemplates.RowTemplate.Build();
         var separator = ScreenPiece("SeparatorTopPanel", 12, 150, 696, 40);

@@ -264,7 +264,8 @@ public sealed partial class ClassicGameHandler : AGameHandler
         AddService<MergeHandler>();
         AddMonoBehaviourHandler(TurnBasedHandler.GetInstance(this, true));
         AddService<FmodHandler>(dontDestroyOnLoad: true);
-        AddService<AudioHandler>(dontDestroyOnLoad: true);
+        // The level scene may be the first of a run, so the clips are handed over here too.
+        AddService<AudioHandler>(dontDestroyOnLoad: true).Init(SO_Audio.GetInstance()!);
         AddService<APIHandler>(dontDestroyOnLoad: true);
     }
 
