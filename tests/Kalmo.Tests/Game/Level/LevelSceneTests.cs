@@ -1,5 +1,6 @@
 using Kalmo.Workbench;
 using KALMO;
+using QZ;
 
 namespace Kalmo.Tests.Game;
 
@@ -15,8 +16,13 @@ public sealed class LevelSceneTests
         Assert.Equal(1, SaveDataHandler.GetInstance().mapID);
         Assert.Equal(1, level.mapID);
 
+        // The theme of level 1 dresses the scenery before the panel shows, which waits for the start-up.
+        var theme = MD_Util.FindModel<SO_ThemeData>()!.m_themeDatas[0];
+        Assert.Equal(theme.backgroundThemeData.sprite, Scene.FindAll<Image>().Single(image => image.name == "ThemeBackground").Sprite);
+        Assert.False(level.m_panelClassic!.gameObject.IsActive);
+
         game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
-        var panel = Scene.Find<PanelClassic>()!;
+        var panel = level.m_panelClassic!;
         Assert.True(panel.gameObject.IsActive);
         Assert.Equal(level.mapData.missionDatas.Length, panel.missionUIs.Count);
         Assert.Equal(level.mapData.moveCount, Scene.Find<GroupMoveCount>()!.moveCount);
