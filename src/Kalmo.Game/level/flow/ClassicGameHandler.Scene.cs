@@ -40,7 +40,8 @@ public sealed partial class ClassicGameHandler
             scoreText = panel.m_textStarTotalScore,
             movesText = moves.gameObject.GetAllInChildren<Label>(true).First(label => label != moves.m_textMoveCount),
             movesCountText = moves.m_textMoveCount,
-            classicWinBurstParticle = new Template<CParticle>(BannerTemplates.WinBurst),
+            // The confetti lies in a full-screen layer of its own; the layer is what comes and goes.
+            classicWinBurstParticle = new Template<Canvas>(() => BannerTemplates.WinBurst().transform.Parent!.gameObject.Require<Canvas>()),
         };
         // It draws no world layer of its own: it stands for the end screens, over the board.
         var frame = BoardTemplates.Frame();

@@ -10,12 +10,9 @@ public sealed class LevelSceneTests
     public void PlayOpensLevelOneThroughTheLoadingAndThePauseMenusMapButtonComesBack()
     {
         using var game = Playtest.Start();
-        game.TapButton("Play");
-        game.WaitUntil(() => Scene.Name == GameData.GAME_CLASSIC, 3);
-        var level = ClassicGameHandler.GetInstance()!;
+        var level = OpenLevel(game);
         Assert.Equal(1, SaveDataHandler.GetInstance().mapID);
         Assert.Equal(1, level.mapID);
-
         // The theme of level 1 dresses the scenery before the panel shows, which waits for the start-up.
         var theme = MD_Util.FindModel<SO_ThemeData>()!.m_themeDatas[0];
         Assert.Equal(theme.backgroundThemeData.sprite, Scene.FindAll<Image>().Single(image => image.name == "ThemeBackground").Sprite);
@@ -32,5 +29,29 @@ public sealed class LevelSceneTests
         game.TapButton("Map");
         game.WaitUntil(() => Scene.Name == GameData.MAIN_MENU, 5);
         game.TapButton("Play");
+    }
+
+    [Fact]
+    public void TheWinsConfettiLeavesTheSceneWithItsLayer()
+    {
+        using var game = Playtest.Start();
+        var level = OpenLevel(game);
+        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        int Layers() => Scene.FindAll<Canvas>().Count(canvas => canvas.name == "WinBurst");
+
+        level.SpawnWinBurstParticle(true);
+        level.SpawnWinBurstParticle(true);
+        game.Frames(2);
+        Assert.Equal(1, Layers());
+        level.SpawnWinBurstParticle(false);
+        game.Frames(2);
+        Assert.Equal(0, Layers());
+    }
+
+    static ClassicGameHandler OpenLevel(Playtest game)
+    {
+        game.TapButton("Play");
+        game.WaitUntil(() => Scene.Name == GameData.GAME_CLASSIC, 3);
+        return ClassicGameHandler.GetInstance()!;
     }
 }
