@@ -1,4 +1,3 @@
-using System.Globalization;
 using KALMO;
 using QZ;
 
@@ -7,9 +6,6 @@ namespace Kalmo.Workbench;
 /// <summary>The level screen in each theme, without balls: scenery, the bamboo frame in the theme's wall colour, the top panel and the deck.</summary>
 sealed class ThemeShots : IShotProvider
 {
-    // The bowl of a standard board, in world units under a camera of half height 6.85 (100 screen units to one).
-    const string Bowl = "-3.2,3.13 -3.3,-0.05 -2.68,-3.05 -1.8,-4.03 0,-4.49 1.8,-4.03 2.68,-3.05 3.3,-0.05 3.2,3.13";
-
     public IEnumerable<Shot> Shots() =>
         SO_ThemeData.ThemeNames.Select((name, i) => new Shot($"theme-{name}", () => Stage(FirstLevel(i)), game => game.Frames(2)));
 
@@ -80,11 +76,8 @@ sealed class ThemeShots : IShotProvider
 
     static SceneObject Frame(Color wallColor)
     {
-        var line = new Line2D { material = WallMaterial.Bamboo(), width = 0.16f, meshOption = EMeshOption.SOLID };
-        var wall = new SceneObject("Frame").With(line);
-        line.CloneAnchors(Bowl.Split(' ').Select(xy => xy.Split(',')).Select(xy => new Anchor2D(new Vector2(float.Parse(xy[0], CultureInfo.InvariantCulture), float.Parse(xy[1], CultureInfo.InvariantCulture)))));
-        line.SetCurveOption(ECurveOption.BEZIER);
+        var line = BoardTemplates.Frame();
         line.materialColor = wallColor;
-        return wall;
+        return line.gameObject;
     }
 }

@@ -35,6 +35,23 @@ public static class BoardTemplates
         return borders;
     });
 
+    // The bowl that the board's frame draws, in world units, from its top left round to its top right.
+    static readonly Vector2[] Bowl =
+    [
+        new(-3.2f, 3.13f), new(-3.3f, -0.05f), new(-2.68f, -3.05f), new(-1.8f, -4.03f), new(0f, -4.49f),
+        new(1.8f, -4.03f), new(2.68f, -3.05f), new(3.3f, -0.05f), new(3.2f, 3.13f),
+    ];
+
+    /// <summary>The bamboo frame drawn round the board; the level's theme gives it the colour of its walls.</summary>
+    public static Line2D Frame()
+    {
+        var line = new Line2D { material = WallMaterial.Bamboo(), width = 0.16f, meshOption = EMeshOption.SOLID };
+        new SceneObject("Frame").With(line);
+        line.CloneAnchors(Bowl.Select(point => new Anchor2D(point)));
+        line.SetCurveOption(ECurveOption.BEZIER);
+        return line;
+    }
+
     enum Edge { Left, Right, Top, Bottom }
 
     /// <summary>A bar along one side of the rectangle, a gap away from it, long enough to close the corners.</summary>

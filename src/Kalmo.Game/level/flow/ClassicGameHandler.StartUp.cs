@@ -3,7 +3,13 @@ namespace KALMO;
 public sealed partial class ClassicGameHandler
 {
     /// <summary>Called when no preset tutorial plays, or when one ends.</summary>
-    public void InitPanel() => InitStartPanel();
+    public void InitPanel()
+    {
+        ShowPanel(true);
+        if (m_buttonPause != null)
+            m_buttonPause.SetInteractable(true);
+        InitStartPanel();
+    }
 
     public override void ReplayGame() => InitPresetTutorial();
 
@@ -36,12 +42,26 @@ public sealed partial class ClassicGameHandler
         EventManager.AddEvent(new EventGame_LoadNukTransition(EventGame_LoadNukTransition.ENukTransition.OUT, 0.7f));
         yield return Wait.Seconds(0.5f);
         EnableInput(true);
+        // A scene whose menus are not the level's own has no base menu to open.
+        if (Array.Exists(m_mdMenu.m_menuPrefabs, prefab => prefab.Type == typeof(InGameBaseMenu)))
+            InGameBaseMenu.Show();
         InitPresetTutorial();
         PlayMusic();
         EventManager.AddEvent(new EventSaveData_NotifyUpdate());
     }
 
-    void InitPresetTutorial() => UpdateGameState(EGameState.PRESET_TUTORIAL, true);
+    void InitPresetTutorial()
+    {
+        // A preset tutorial plays on a board of its own, without the top panel.
+        ShowPanel(false);
+        UpdateGameState(EGameState.PRESET_TUTORIAL, true);
+    }
+
+    void ShowPanel(bool show)
+    {
+        if (m_panelClassic != null)
+            m_panelClassic.gameObject.SetActive(show);
+    }
 
     void InitStartPanel()
     {
@@ -54,6 +74,11 @@ public sealed partial class ClassicGameHandler
     void InitTopPanel()
     {
         InitMissionListener(m_mapData.missionDatas);
+        if (m_panelClassic != null)
+        {
+            ShowPanel(true);
+            m_panelClassic.Init(SO_MissionUI.GetInstance(), m_mapData);
+        }
         moveTotal = moveLeft = m_mapData.moveCount;
         NotifyUI_MoveCount(false);
     }
@@ -72,7 +97,11 @@ public sealed partial class ClassicGameHandler
         RequestRepeatInGameTutorial();
     }
 
-    BallHandler InitMap() => BallHandler.GetInstance().Init(m_mapData);
+    BallHandler InitMap()
+    {
+        PuzzleHandler.GetInstance().Init(m_mapData, puzzlePrefab, themeData);
+        return BallHandler.GetInstance().Init(m_mapData);
+    }
 
     void RequestRepeatInGameTutorial() => ClassicTutorialHandler.GetInstance().RunIngameTutorials();
 

@@ -35,6 +35,27 @@ public sealed partial class ClassicGameHandler : AGameHandler
     /// <summary>Where the win's glow is put, behind the win menu.</summary>
     public SceneObject? m_canvasGroup { get; init; }
 
+    /// <summary>The level's banners: no link, game over and the win's cheer.</summary>
+    public MD_PanelClassic? md_panelClassic { get; init; }
+
+    /// <summary>The obstacle templates that the board is built from; the authored table when unset.</summary>
+    public MD_PuzzlePrefab? md_puzzlePrefab { get; init; }
+
+    /// <summary>The level themes; the authored table when unset.</summary>
+    public SO_ThemeData? so_classicThemeData { get; init; }
+
+    /// <summary>The frame drawn round the board, in the theme's wall colour.</summary>
+    public Line2D? m_boardFrame { get; init; }
+
+    public PanelClassic? m_panelClassic { get; init; }
+
+    public PanelAutoCount? m_panelAutoCount { get; init; }
+
+    public ButtonPause? m_buttonPause { get; init; }
+
+    /// <summary>The power-up row's buttons, handed to the power-up service.</summary>
+    public AButtonPower[] m_aButtonPowers { get; init; } = [];
+
     Component? m_winBurstParticle;
     Component? m_tutorialSideBG;
 
@@ -55,7 +76,15 @@ public sealed partial class ClassicGameHandler : AGameHandler
     public bool hasAutoCount
     {
         get => m_hasAutoCount;
-        set => m_hasAutoCount = value;
+        set
+        {
+            m_hasAutoCount = value;
+            if (m_panelAutoCount == null)
+                return;
+            m_panelAutoCount.gameObject.SetActive(value);
+            if (value)
+                m_panelAutoCount.Init(saveDataRef.autoCountLeft);
+        }
     }
 
     /// <summary>The result of the last win.</summary>
@@ -114,7 +143,11 @@ public sealed partial class ClassicGameHandler : AGameHandler
 
     public override void RunTutorial() { }
 
-    public override void NotifyUI_Score() { }
+    public override void NotifyUI_Score()
+    {
+        if (m_panelClassic != null)
+            m_panelClassic.UpdateStarTotalScore(totalScore);
+    }
 
     public override void OnMissionColleced(EventMissionCollected evt)
     {
@@ -190,31 +223,54 @@ public sealed partial class ClassicGameHandler : AGameHandler
             id = m_debugMapID;
         }
         SetMapID(id);
+        SetClassicTheme(id);
         // The loader has logged what is wrong; a level that cannot be played sends the player back to the map.
         m_levelUnreadable = !MapUtil.LoadMapData(id, out var mapData) || mapData is null;
         m_mapData = mapData ?? new();
     }
+
+    /// <summary>Dresses the level canvas in the theme of the level's range.</summary>
+    public void SetClassicTheme(int mapID)
+    {
+        if (m_canvasProperties != null)
+            themeData.SetTheme(mapID, m_canvasProperties);
+        if (m_boardFrame != null)
+        {
+            themeData.GetWallColor(mapID, out var wallColor);
+            m_boardFrame.materialColor = wallColor;
+        }
+    }
+
+    public void SetMissionColor(int mapID, Label[] missionTexts) => themeData.SetMissionTextColor(mapID, missionTexts);
+
+    SO_ThemeData themeData => so_classicThemeData ?? MD_Util.FindModel<SO_ThemeData>()!;
 
     /// <summary>The level scene's services, in the order that the turn loop and a restart go through them.</summary>
     void InitMonobehaviors()
     {
         AddService<TouchHandler>();
         AddService<ParticleHandler>();
+        AddService<PuzzleHandler>();
         var ballHandler = AddService<BallHandler>();
         AddService<HintHandler>().Init(ballHandler);
         AddService<LifeHandler>();
         AddService<UIPoolHandler>();
-        AddService<ClassicTutorialHandler>();
+        AddService<ClassicTutorialHandler>().Init(SO_BallPrefab.GetInstance(), puzzlePrefab, SO_AnimatedTutorial.GetInstance(),
+            SO_PresetAnimatedTutorials.GetInstance(), m_buttonPause, mapID);
         AddService<FirebaseAnalyticHandler>().InitClassic(m_mapData);
         AddService<AttacherHandler>();
         AddService<NotificationHandler>(dontDestroyOnLoad: true);
+        AddService<PowerupHandler>().Init(m_aButtonPowers);
         AddService<MergeHandler>();
         AddService<IdleBombHandler>();
         AddMonoBehaviourHandler(TurnBasedHandler.GetInstance(this, true));
         AddService<FmodHandler>(dontDestroyOnLoad: true);
-        AddService<AudioHandler>(dontDestroyOnLoad: true);
+        // The level scene may be the first of a run, so the clips are handed over here too.
+        AddService<AudioHandler>(dontDestroyOnLoad: true).Init(SO_Audio.GetInstance()!);
         AddService<APIHandler>(dontDestroyOnLoad: true);
     }
+
+    MD_PuzzlePrefab puzzlePrefab => md_puzzlePrefab ?? MD_PuzzlePrefab.GetInstance();
 
     /// <summary>Reports the attempt's ending; an attempt has one ending, so any later report of it is dropped.</summary>
     void ReportClassicGameInfo(EFirebaseClassicEndState endState, EFirebaseClassicExitState exitState, bool firstTime, bool threeStars = false)

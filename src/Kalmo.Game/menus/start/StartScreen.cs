@@ -15,7 +15,8 @@ public sealed class StartScreen : MainHandler<StartScreen>
             Kit.Picture(Art.Logo).At(0, -220, Anchor.Top).PoppingIn().Bobbing(),
             Kit.Ground(Art.Disc, 260, 44).Tinted(Palette.Shadow).At(4, -432),
             nuk,
-            Kit.Button("How to play", HowToPlayMenu.Show, icon: Glyph.Play, width: 380).At(0, 150, Anchor.Bottom).Pulsing(1.04f),
+            Kit.Button("Play", Play, icon: Glyph.Play, width: 380).At(0, 270, Anchor.Bottom).Pulsing(1.04f),
+            Kit.Button("How to play", HowToPlayMenu.Show, Accent.Cream, width: 380).At(0, 150, Anchor.Bottom),
             Kit.SquareButton(Glyph.Gear, OptionsMenu.Show).At(-56, -58, Anchor.TopRight)).gameObject;
     }
 
@@ -26,6 +27,17 @@ public sealed class StartScreen : MainHandler<StartScreen>
         AddService<AudioHandler>(dontDestroyOnLoad: true).Init(SO_Audio.GetInstance());
         // The world map's character teleports with an effect, so this scene keeps effects of its own.
         AddService<ParticleHandler>();
+    }
+
+    /// <summary>Until the world map exists, the first level is the one to play, and the level scene is the way there.</summary>
+    static void Play()
+    {
+        var save = SaveDataHandler.GetInstance();
+        save.SetMapToPlay(1);
+        save.Save();
+        // One press is one trip; the next scene turns the controls back on.
+        Ui.InputEnabled = false;
+        GetInstance().LoadSceneAsync(GameData.GAME_CLASSIC);
     }
 
     static HowToPlayMenu HowToPlay() =>
