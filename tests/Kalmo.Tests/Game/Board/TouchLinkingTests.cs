@@ -4,7 +4,7 @@ using QZ;
 namespace Kalmo.Tests.Game;
 
 /// <summary>Links drawn with the finger over real balls that are held still where they are put.</summary>
-public sealed class TouchLinkingTests : IDisposable
+public sealed partial class TouchLinkingTests : IDisposable
 {
     const float Radius = BallTemplates.Radius;
 
