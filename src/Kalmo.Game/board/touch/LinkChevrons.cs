@@ -25,7 +25,7 @@ public sealed class LinkChevrons : Component
             var (from, to) = (points[i], points[i + 1]);
             chevron.transform.Position = (from + to) / 2f;
             chevron.transform.Angle = (to.XY - from.XY).Angle - 90f;
-            chevron.SortingOrder = m_line.SortingOrder + 1;
+            chevron.SortingOrder = m_line.SortingOrder + LinkLineTemplates.ChevronOrderAbove;
         }
     }
 

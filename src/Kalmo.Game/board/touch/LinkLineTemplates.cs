@@ -11,8 +11,14 @@ public static class LinkLineTemplates
     /// <summary>In world units, before the table's width factor: about half a ball's radius.</summary>
     public const float BandWidth = 0.3f;
 
-    // Under the linked balls' halos, so that the band shows only in the gaps between them.
-    public const int SortingOrder = 99;
+    // With the linked balls' halos, but nearer, so that the band lies over the halos and under the balls' bodies.
+    public const int SortingOrder = 100;
+
+    /// <summary>Nearer than the balls, which lie at depth 0.</summary>
+    public const float Depth = -0.05f;
+
+    // Over the balls' bodies and dashes, for a chevron sits where two balls meet.
+    public const int ChevronOrderAbove = 7;
 
     public static readonly Template<LineRenderer> Line = new(() =>
     {

@@ -42,6 +42,7 @@ public sealed class SO_Touch : SingletonScriptableObject<SO_Touch>
         touchMask = 1 << BallTemplates.BallLayer,
         linkableWallMask = 1 << Wall.LAYER_DOTTED,
         unlinkableWallMask = 1 << Wall.LAYER_SOLID,
+        lineOffsetZ = LinkLineTemplates.Depth,
         prefab_Line = LinkLineTemplates.Line,
         lineColor = LinkLineTemplates.Cream,
         hintLineColorSet = new()
