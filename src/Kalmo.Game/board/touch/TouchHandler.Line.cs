@@ -1,6 +1,6 @@
 namespace KALMO;
 
-public sealed partial class TouchHandler
+public partial class TouchHandler
 {
     void InitLine()
     {

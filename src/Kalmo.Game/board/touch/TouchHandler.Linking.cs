@@ -1,9 +1,9 @@
 namespace KALMO;
 
-public sealed partial class TouchHandler
+public partial class TouchHandler
 {
     /// <summary>Starts a link on the ball under the finger, or holds a tapped bomb.</summary>
-    public void HandleFirstObject()
+    public virtual void HandleFirstObject()
     {
         UpdateRaycastHit2D();
         if (m_hitBlock == null)
@@ -32,7 +32,7 @@ public sealed partial class TouchHandler
     }
 
     /// <summary>Takes the next ball along the finger's way into the link, or the last one out again.</summary>
-    public void HandleLinkedObjects()
+    public virtual void HandleLinkedObjects()
     {
         var camera = mainCamera;
         if (m_linkedList.Count == 0 || camera == null)
@@ -127,7 +127,7 @@ public sealed partial class TouchHandler
     }
 
     /// <summary>Ends a link or a tap without asking anything of the level flow: release and every cancel go through here.</summary>
-    public void HandleUpObjects()
+    public virtual void HandleUpObjects()
     {
         EventManager.AddEvent(new EventTouch_Up());
         foreach (var linked in m_linkedList)

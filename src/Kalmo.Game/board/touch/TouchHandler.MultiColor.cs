@@ -2,7 +2,7 @@ namespace KALMO;
 
 // While multi-colour balls are in a link the link's colours are a set. Snapshots of the set let a back-track off such
 // a ball restore the set that held before it joined.
-public sealed partial class TouchHandler
+public partial class TouchHandler
 {
     /// <summary>For the first ball of a link.</summary>
     public void AddToMultiColorList(ILinkable ball)

@@ -4,7 +4,7 @@ namespace KALMO;
 /// Turns one finger into a link: ball by ball it decides whether the next ball may join, draws the link line, lets the
 /// player back-track, and on release hands the link, or a tapped bomb, to the level flow.
 /// </summary>
-public sealed partial class TouchHandler : AInGameHandler<TouchHandler>
+public partial class TouchHandler : AInGameHandler<TouchHandler>
 {
     // A ray "without end" for the finger's pick; its direction is zero, so it is a pick at a point.
     const float PickLength = 2147483648f;
