@@ -92,6 +92,20 @@ public sealed partial class TouchLinkingTests : IDisposable
     }
 
     [Fact]
+    public void AFingerThatLandsBesideTheBallsStartsTheLinkOnTheFirstBallItSlidesOnto()
+    {
+        var (a, b) = (Numbered("A", -0.35f, 0f), Numbered("B", 0.35f, 0f));
+        _game.Frames();
+        _game.Press(At(a) + new Vector2(-150f, 0f));
+        Assert.True(Touch.IsLinking);
+        Assert.Empty(Touch.linkedList);
+        _game.MoveTo(At(a), 4);
+        _game.MoveTo(At(b), 4);
+        _game.Release();
+        Assert.Equal(["first RED", "link A B False"], _heard);
+    }
+
+    [Fact]
     public void MovingBackOntoThePreviousBallTakesTheLastOneOutButALinkNeverClosesALoop()
     {
         var (a, b, c, d) = (Numbered("A", -0.35f, 0f), Numbered("B", 0.35f, 0f), Numbered("C", 0.35f, 0.7f), Numbered("D", -0.35f, 0.7f));
@@ -187,6 +201,7 @@ public sealed partial class TouchLinkingTests : IDisposable
             DrawThrough(touched == a ? [a, b] : [bomb]);
             Assert.True(touched is Ball { IsSelected: true });
             BreakOff(how);
+            Assert.True(touched is Ball { IsSelected: false });
             Assert.Empty(Touch.linkedList);
             Assert.Null(Touch.touchedObject);
             Assert.False(Touch.IsLinking);
@@ -194,7 +209,6 @@ public sealed partial class TouchLinkingTests : IDisposable
             _game.Release();
             EventManager.AddEvent(new EventGamePause(false));
             EventManager.AddEvent(new EventTouch_EnableTouch(true));
-            bomb.SetIsSelected(false);
         }
         Assert.All(new Ball[] { a, b }, ball => Assert.False(ball.IsSelected));
         Assert.DoesNotContain(_heard, heard => heard.StartsWith("link", StringComparison.Ordinal) || heard.StartsWith("tap", StringComparison.Ordinal));
