@@ -29,6 +29,13 @@ public sealed partial class Playtest
         Frames(1);
     }
 
+    /// <summary>The platform takes the finger away: it is lifted without a release.</summary>
+    public void Cancel()
+    {
+        Runtime.Input.Cancel();
+        Frames(1);
+    }
+
     public void Tap(Vector2 point)
     {
         Press(point);

@@ -182,7 +182,7 @@ public class BallLinkable : Ball, ILinkable
             return;
         }
         if (evt.linked is IMultiColor || ContainMultiColor())
-            SetIsDimmed(touchHandler == null || !touchHandler.multiColorList.Contains(colorType));
+            SetIsDimmed(touchHandler == null || touchHandler.globalMultiColorList?.Contains(colorType) != true);
         else
             SetIsDimmed(false);
     }
@@ -201,7 +201,7 @@ public class BallLinkable : Ball, ILinkable
         var touch = touchHandler;
         if (touch == null || touch.linkedList.Count == 0 || !IsLastLinkedMultiColor() || this is IMultiColor)
             return false;
-        if (this.colorType == EColor.COLORLESS || touch.multiColorList.Count == 0 || touch.multiColorList.Contains(this.colorType))
+        if (this.colorType == EColor.COLORLESS || touch.globalMultiColorList is not { Count: > 0 } colours || colours.Contains(this.colorType))
             return false;
         SetIsDimmed(true);
         return true;

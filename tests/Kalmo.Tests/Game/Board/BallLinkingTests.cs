@@ -164,7 +164,7 @@ public sealed class BallLinkingTests : IDisposable
         var cage = Scene.Add(new SceneObject("Cage").WithChildren(new SceneObject("Linked").With(new SpriteRenderer())))
             .Add(new Cage { m_spriteRenderer = new SpriteRenderer(), m_spriteRendererLinked = new SpriteRenderer() });
         _touch.linkedList.Add(cage);
-        _touch.multiColorList.AddRange([EColor.RED, EColor.GREEN]);
+        _touch.globalMultiColorList = [EColor.RED, EColor.GREEN];
 
         EventManager.AddEvent(new EventTouch_FirstLinked(EColor.COLORLESS, _touch.linkedList));
         Assert.Equal([false, true, true, false, true, false], balls.Select(ball => ball.isDimmed));

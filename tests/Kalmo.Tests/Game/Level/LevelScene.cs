@@ -13,7 +13,7 @@ sealed class LevelScene : IDisposable
 
     public ClassicGameHandler Handler => ClassicGameHandler.GetInstance()!;
 
-    public bool TouchOn => TouchHandler.GetInstance().isTouchEnabled;
+    public bool TouchOn => TouchHandler.GetInstance().TouchEnabled;
 
     public bool EndCameraOn => Scene.FindAll<Camera>().Any(camera => camera.name == "End camera");
 

@@ -1,0 +1,51 @@
+using KALMO;
+using QZ;
+
+namespace Kalmo.Workbench;
+
+/// <summary>A link being drawn with the finger over a pile of real balls, on the level screen.</summary>
+sealed class LinkShots : IShotProvider
+{
+    const float Step = 0.72f;
+
+    // Grid places of the red balls that the finger slides through, in link order, and their numbers.
+    static readonly (int Column, int Row, int Number)[] Chain = [(3, 3, 6), (3, 4, 3), (3, 5, 9), (4, 6, 2)];
+
+    public IEnumerable<Shot> Shots() =>
+    [
+        new("link-drawing", () => ThemeShots.Stage(24), game =>
+        {
+            Scene.Add(new SceneObject("Touch").With(new TouchHandler()));
+            var chain = Pile();
+            game.Frames(2);
+            EventManager.AddEvent(new EventGameState_Update(EGameState.RUN));
+            game.Press(game.PointOf(chain[0].gameObject));
+            foreach (var ball in chain.Skip(1))
+                game.MoveTo(game.PointOf(ball.gameObject), 6);
+            game.Seconds(0.3);
+        }),
+    ];
+
+    // Rows of eight and seven balls, nine rows high,, in four colours, with the red chain among them.
+    static List<BallNumeric> Pile()
+    {
+        EColor[] colours = [EColor.ORANGE, EColor.BLUE, EColor.GREEN, EColor.RED];
+        var random = new Random(24);
+        var chain = new BallNumeric[Chain.Length];
+        for (var row = 0; row < 9; row++)
+            for (var column = 0; column < 8 - row % 2; column++)
+            {
+                var link = Array.FindIndex(Chain, place => place.Column == column && place.Row == row);
+                var colour = link >= 0 ? EColor.RED : colours[random.Next(colours.Length)];
+                var number = link >= 0 ? Chain[link].Number : random.Next(1, 11);
+                var x = (column - 3.5f + row % 2 * 0.5f) * Step;
+                // The bowl narrows at the bottom.
+                if (row < 2 && MathF.Abs(x) > 1.6f + row * 0.4f)
+                    continue;
+                var ball = HudStage.Ball(colour, number, x, -3.8f + row * Step * 0.87f);
+                if (link >= 0)
+                    chain[link] = ball;
+            }
+        return [.. chain];
+    }
+}
