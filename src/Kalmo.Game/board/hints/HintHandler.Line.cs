@@ -5,8 +5,8 @@ public partial class HintHandler
     // In world units; thinner than a drawn link.
     const float HintLineWidth = 0.08f;
 
-    // Above the balls and their markers.
-    const int HintLineSortingOrder = 40;
+    // With the balls' link markers, and in front of them by its z: the line shows between the balls, under their bodies.
+    const int HintLineSortingOrder = 100;
 
     // The hint balls were told to play their hinted look; told once, since telling restarts it.
     bool m_hintBallsMarked;
@@ -38,7 +38,7 @@ public partial class HintHandler
     {
         if (m_hintLine == null)
             return;
-        if (!m_hintBallsMarked)
+        if (!m_hintBallsMarked && hintBallList.Count > 0)
             MarkHintBalls(true);
         m_hintLine.enabled = true;
         m_hintLine.Points.Clear();

@@ -67,6 +67,9 @@ public partial class HintHandler : AInGameHandler<HintHandler>, ITurnBased
     public void Refresh()
     {
         isSearchingHint = false;
+        // A hint still on show lets go of its balls before the list is emptied.
+        if (m_hintBallsMarked)
+            DeactivateHintLine();
         hintBallList.Clear();
         SortBallsByColor();
         if (isSearchingPossibleLink)

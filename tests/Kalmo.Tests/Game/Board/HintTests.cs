@@ -152,11 +152,14 @@ public sealed class HintTests
         var line = Scene.FindAll<LineRenderer>().Single(line => line.name == "Hint line");
         Assert.True(line.enabled);
         Assert.Equal(2, line.Points.Count);
+        var hinted = hints.hintBallList.Cast<BallLinkable>().ToList();
+        Assert.All(hinted, ball => Assert.True(ball.isHint));
 
         EventManager.AddEvent(new EventTouch_MatchLinkable([BallAt(-3 * Step)], false));
         Assert.True(line.enabled);
         EventManager.AddEvent(new EventTouch_MatchLinkable([BallAt(0), BallAt(Step)], false));
         Assert.False(line.enabled);
         Assert.Empty(hints.hintBallList);
+        Assert.All(hinted, ball => Assert.False(ball.isHint));
     }
 }
