@@ -11,7 +11,7 @@ public partial class HintHandler
         if (ballHandlerRef == null)
             return;
         var colorless = new List<Ball>();
-        foreach (var ball in ballHandlerRef.activeBallList)
+        foreach (var ball in ballHandlerRef.activeDict.Values.SelectMany(area => area))
         {
             if (!ball.IsViewableOnCamera())
                 continue;
