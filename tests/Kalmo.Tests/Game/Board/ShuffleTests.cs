@@ -144,4 +144,51 @@ public sealed class ShuffleTests
         Assert.Equal(["hold True", "SHUFFLE_BEGIN", "SHUFFLE_ENDED", "hold False"], heard);
         Assert.True(HintUtils.IsNearby(Find<Ball>("RED 3"), Find<Ball>("RED 7"), new SO_Touch()));
     }
+
+    [Fact]
+    public void ALayerStaysOnItsPlaceAndTakesHoldOfTheBallThatArrives()
+    {
+        using var level = Board(() =>
+            [Laid(3, EColor.RED, 0), Laid(4, EColor.BLUE, Step), Laid(7, EColor.RED, 2 * Step), new SceneObject("Layer").With(new Layer())]);
+        var layer = Find<Layer>("Layer");
+        layer.AttachToTarget(Find<Ball>("RED 3"), AttachTarget.ESnapOption.SNAP_TO_TARGET);
+        Assert.Equal(["SHUFFLE_BEGIN", "SHUFFLE_ENDED"], Run(level, new ShufflerSystem(BallHandler.GetInstance(), new SO_Touch(), 0)));
+
+        var arrived = Scene.FindAll<Ball>().Single(ball => MathF.Abs(ball.transform.Position.X) < 1e-4f);
+        Assert.Same(layer, arrived.attacher);
+        Assert.Same(arrived, layer.target);
+        Assert.Equal(arrived.transform.Position2D, layer.transform.Position2D);
+        Assert.All(Scene.FindAll<Ball>().Where(ball => ball != arrived), ball => Assert.Null(ball.attacher));
+        Assert.All(Scene.FindAll<Ball>(), ball => Assert.Equal(BodyKind.Kinematic, ball.rigidbody2D!.Kind));
+    }
+
+    [Theory]
+    [InlineData(new[] { 4, 6 }, 1)]
+    [InlineData(new[] { 4, 5 }, 0)]
+    [InlineData(new[] { 5, 5, 5, 5 }, 2)]
+    public void TheSearchSplitsOneColourIntoGroupsAndPairsEachChainWithItsOwnGroup(int[] numbers, int groups)
+    {
+        using var level = Board(() => numbers.Select((number, i) => Laid(number, EColor.RED, i * Step)));
+        var match = new ShuffableMatch(new SO_Touch(), BallHandler.GetInstance(), 0);
+        match.AddBalls(1, EColor.RED, [.. Scene.FindAll<Ball>().OrderBy(ball => ball.transform.Position.X)]);
+        BallHandler.GetInstance().StartRoutine(match.FindMatchBalls());
+        level.Game.Frames(30);
+
+        Assert.Equal(groups > 0, match.hasFoundNumbers);
+        Assert.Equal(groups > 0, match.hasFoundMatch);
+        Assert.Equal(groups, match.finalNumberList.Count);
+        Assert.All(match.finalNumberList, group => Assert.Equal(0, group.Sum(ball => ball.value) % 10));
+        for (var i = 0; i < groups; i++)
+        {
+            var chain = match.finalPointList[i];
+            Assert.True(chain.Length == 0 || chain.Length == match.finalNumberList[i].Length);
+            for (var k = 1; k < chain.Length; k++)
+                Assert.True(HintUtils.IsNearby(chain[k - 1], chain[k], new SO_Touch()));
+        }
+    }
+
+    sealed class Layer : AAttacher
+    {
+        public override bool isTouchable => true;
+    }
 }
