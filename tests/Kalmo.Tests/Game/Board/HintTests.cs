@@ -162,4 +162,22 @@ public sealed class HintTests
         Assert.Empty(hints.hintBallList);
         Assert.All(hinted, ball => Assert.False(ball.isHint));
     }
+
+    [Theory]
+    [InlineData(EGameState.RUN, true)]
+    [InlineData(EGameState.TUTORIAL, false)]
+    public void TheEndOfATurnTakesAShownHintAwayAndStartsTheCheckOnlyInPlay(EGameState state, bool checks)
+    {
+        using var level = Board(() => [Laid(3, EColor.RED, 0), Laid(7, EColor.RED, Step)]);
+        var hints = HintHandler.GetInstance();
+        hints.ActivateHint(true);
+        level.Game.WaitUntil(() => !hints.isSearchingHint, 2);
+        hints.PossibleLinkCheck_Stop();
+        EventManager.AddEvent(new EventGameState_Update(state));
+
+        hints.EndTurnUpdate();
+        Assert.Empty(hints.hintBallList);
+        Assert.False(hints.isHintActivated);
+        Assert.Equal(checks, hints.isSearchingPossibleLink);
+    }
 }
