@@ -7,6 +7,7 @@ public partial class BallHandler : AInGameHandler<BallHandler>, ITurnBased
     public const float REST_WAIT_LIMIT = 5f;
 
     readonly List<IUnqiueUpdate> m_uniqueUpdateList = [];
+    ShufflerSystem? m_shufflerSystem;
     int m_runningKillBatches;
 
     public Dictionary<int, SpawnPoint> spawnPointDict { get; } = [];
@@ -152,8 +153,26 @@ public partial class BallHandler : AInGameHandler<BallHandler>, ITurnBased
     public IEnumerator ShuffleBall()
     {
         EventManager.AddEvent(new EventBall_StopMoving(true));
-        yield return null;
+        m_shufflerSystem?.Clear();
+        m_shufflerSystem = new ShufflerSystem(this, SO_Touch.GetInstance(null, true), 0);
+        yield return m_shufflerSystem.Shuffle(activeDict);
         EventManager.AddEvent(new EventBall_StopMoving(false));
+    }
+
+    /// <summary>A new table of the active balls by area, areas in the order first met.</summary>
+    public Dictionary<int, List<Ball>> activeDict
+    {
+        get
+        {
+            var byArea = new Dictionary<int, List<Ball>>();
+            foreach (var ball in activeBallList)
+            {
+                if (!byArea.TryGetValue(ball.areaID, out var list))
+                    byArea[ball.areaID] = list = [];
+                list.Add(ball);
+            }
+            return byArea;
+        }
     }
 
     /// <summary>Removes the linked balls one after another.</summary>

@@ -9,9 +9,9 @@ public sealed class SO_Touch : SingletonScriptableObject<SO_Touch>
     /// <summary>Added to <see cref="linkableDistance"/> when a dotted wall lies along the link.</summary>
     public float linkWallExtendDistance { get; init; } = 0.1f;
 
-    public int touchMask { get; init; }
-    public int linkableWallMask { get; init; }
-    public int unlinkableWallMask { get; init; }
+    public int touchMask { get; init; } = 1 << BallTemplates.BallLayer;
+    public int linkableWallMask { get; init; } = 1 << Wall.LAYER_DOTTED;
+    public int unlinkableWallMask { get; init; } = 1 << Wall.LAYER_SOLID;
 
     // Kept with the table for its authors; the game reads neither.
     public int colorCrystalMask { get; init; }

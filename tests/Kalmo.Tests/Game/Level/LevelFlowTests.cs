@@ -50,7 +50,8 @@ public sealed class LevelFlowTests
     [Fact]
     public void TheEndOfATurnWaitsForTheKillsThenRunsTheCreaturesLastFirstAndThenTheServices()
     {
-        using var level = Start(moves: 10, ballsToCollect: 50, () => Numbers(1, 9, 2, 8));
+        // The 3 and 7 stay, so the board still has a link when the check starts again.
+        using var level = Start(moves: 10, ballsToCollect: 50, () => Numbers(1, 9, 2, 8, 3, 7));
         var acted = new List<string>();
         var turns = TurnBasedHandler.GetInstance();
         turns.AddTurnBasedEntity(new Creature("first", acted));
@@ -66,7 +67,7 @@ public sealed class LevelFlowTests
         level.WaitForTurn();
         Assert.Equal(["second", "first"], acted);
         Assert.True(HintHandler.GetInstance().isCheckingPossibleLink);
-        Assert.Empty(Scene.FindAll<BallNumeric>());
+        Assert.Equal([3, 7], Scene.FindAll<BallNumeric>().Select(ball => ball.currentNumber).Order());
     }
 
     [Fact]

@@ -1,0 +1,62 @@
+namespace KALMO;
+
+/// <summary>Tells whether the finger could link one ball straight after another.</summary>
+public class HintUtils
+{
+    // Reused by every test; the searches run on the main thread only.
+    static readonly List<RayHit> _HITS = [];
+
+    /// <summary>
+    /// Near when the rims are close enough (a little further across a dotted wall), no solid wall lies between,
+    /// and no other linkable ball sits in the way, since the finger would meet that one first.
+    /// </summary>
+    public static bool IsNearby(Ball startBall, Ball endBall, SO_Touch so_touch)
+    {
+        var a = LinkPosition(startBall, endBall);
+        var b = LinkPosition(endBall, startBall);
+        var gap = b - a;
+        var d2 = gap.LengthSquared();
+        var limit = so_touch.linkableDistance;
+        // The walls are looked for along a ray of the squared centre distance, not the distance.
+        var rayLength = Vector3.DistanceSquared(startBall.transform.Position, endBall.transform.Position);
+        if (Physics.Raycast(a, gap, rayLength, so_touch.linkableWallMask) != null)
+            limit += so_touch.linkWallExtendDistance;
+        if (d2 > limit)
+            return false;
+        if (Physics.Raycast(a, gap, rayLength, so_touch.unlinkableWallMask) != null)
+            return false;
+        return FingerMeetsFirst(startBall, endBall, so_touch);
+    }
+
+    // The finger's ray from the start ball's centre meets linkable objects in order; the end ball must come first.
+    static bool FingerMeetsFirst(Ball startBall, Ball endBall, SO_Touch so_touch)
+    {
+        var from = Flat(startBall.originPosition);
+        var direction = Flat(endBall.originPosition) - from;
+        var distance = direction.Length();
+        if (distance < 1e-5f)
+            return true;
+        Physics.RaycastAll(from, direction, distance, _HITS, so_touch.touchMask);
+        foreach (var hit in _HITS)
+        {
+            var ball = hit.Collider.Get<Ball>();
+            if (ball == null || ball == startBall || ball is not ILinkable)
+                continue;
+            return ball == endBall;
+        }
+        return true;
+    }
+
+    // Where a link line leaves the ball's rim toward the other ball.
+    static Vector2 LinkPosition(Ball ball, Ball toward)
+    {
+        var origin = Flat(ball.originPosition);
+        if (ball.collider2D is not CircleCollider circle)
+            return origin;
+        var direction = Flat(toward.originPosition) - origin;
+        var length = direction.Length();
+        return length < 1e-6f ? origin : origin + direction / length * circle.Radius;
+    }
+
+    static Vector2 Flat(Vector3 position) => new(position.X, position.Y);
+}

@@ -1,0 +1,183 @@
+using System.Collections;
+using KALMO;
+using QZ;
+using static Kalmo.Tests.Game.LevelScene;
+
+namespace Kalmo.Tests.Game;
+
+public sealed class HintTests
+{
+    // Centre to centre, two balls this far apart almost touch.
+    const float Step = 0.7f;
+
+    static SceneObject Laid(int number, EColor color, float x, float y = 0f)
+    {
+        var ball = Number(number);
+        ball.Get<Ball>()!.SetColorType(color);
+        ball.name = $"{color} {number} at {x}";
+        ball.transform.Position = new(x, y, 0);
+        return ball;
+    }
+
+    static SceneObject Wall(int layer, float x)
+    {
+        var wall = new SceneObject("Wall") { Layer = layer }.With(new BoxCollider(0.05f, 2f));
+        wall.transform.Position = new(x, 0, 0);
+        return wall;
+    }
+
+    static Ball BallAt(float x) => Scene.FindAll<Ball>().Single(ball => MathF.Abs(ball.transform.Position.X - x) < 1e-4f);
+
+    static void Drain(IEnumerator routine)
+    {
+        var stack = new Stack<IEnumerator>([routine]);
+        while (stack.TryPeek(out var body))
+        {
+            if (!body.MoveNext())
+                stack.Pop();
+            else if (body.Current is IEnumerator nested)
+                stack.Push(nested);
+        }
+    }
+
+    static LevelScene Board(Func<IEnumerable<SceneObject>> objects) => Start(moves: 10, ballsToCollect: 50, objects);
+
+    [Theory]
+    [InlineData(Step, -1, true)]
+    [InlineData(2.5f, -1, false)]
+    [InlineData(2.0f, -1, false)]
+    [InlineData(2.0f, KALMO.Wall.LAYER_DOTTED, true)]
+    [InlineData(Step, KALMO.Wall.LAYER_SOLID, false)]
+    public void TwoBallsAreNearWhenTheirRimsAreCloseAndNoSolidWallParts(float apart, int wallLayer, bool near)
+    {
+        using var level = Board(() => wallLayer < 0
+            ? [Laid(3, EColor.RED, 0), Laid(7, EColor.RED, apart)]
+            : [Laid(3, EColor.RED, 0), Laid(7, EColor.RED, apart), Wall(wallLayer, apart / 2)]);
+        var settings = new SO_Touch();
+        Assert.Equal(near, HintUtils.IsNearby(BallAt(0), BallAt(apart), settings));
+        Assert.Equal(near, HintUtils.IsNearby(BallAt(apart), BallAt(0), settings));
+    }
+
+    [Theory]
+    [InlineData(EColor.RED)]
+    [InlineData(EColor.BLUE)]
+    public void ABallInBetweenBlocksTheFingerWhateverItsColour(EColor between)
+    {
+        using var level = Board(() => [Laid(3, EColor.RED, 0), Laid(4, between, Step), Laid(7, EColor.RED, 2 * Step)]);
+        Assert.False(HintUtils.IsNearby(BallAt(0), BallAt(2 * Step), new SO_Touch()));
+        Assert.True(HintUtils.IsNearby(BallAt(0), BallAt(Step), new SO_Touch()));
+    }
+
+    // Every ball of the group is near every other: they stand on a small triangle.
+    [Theory]
+    [InlineData(new[] { 3, 7 }, false, -1, -1, new[] { "7+3" })]
+    [InlineData(new[] { 4, 7 }, false, -1, -1, new string[0])]
+    [InlineData(new[] { 10 }, false, -1, -1, new string[0])]
+    [InlineData(new[] { 5, 5, 10 }, false, -1, -1, new[] { "10+5+5", "5+5" })]
+    [InlineData(new[] { 5, 5, 10 }, true, -1, -1, new[] { "10+5+5", "5+5" })]
+    [InlineData(new[] { 5, 5, 10 }, false, -1, 3, new[] { "10+5+5" })]
+    [InlineData(new[] { 5, 5, 10 }, false, 20, -1, new[] { "10+5+5" })]
+    [InlineData(new[] { 5, 5, 10 }, false, 10, -1, new[] { "5+5" })]
+    public void AGroupStoresEachValidSetOfItsColourOnce(int[] numbers, bool shortest, int total, int count, string[] expected)
+    {
+        float[][] corners = [[0, 0], [Step, 0], [Step / 2, Step * 0.87f]];
+        using var level = Board(() => numbers.Select((number, i) => Laid(number, EColor.RED, corners[i][0], corners[i][1])));
+        var balls = Scene.FindAll<Ball>().OrderBy(ball => ball.transform.Position.X).ToArray();
+        var group = new HintColorGroup(new SO_Touch(), EColor.RED, balls, [.. balls.Select(ball => ball.transform.Position2D)], 0, 10, shortest);
+        Drain(group.FindHint(total, count));
+
+        var found = new List<string>();
+        for (var i = 0; i < 40 && found.Count < group.hintCount; i++)
+        {
+            var set = group.hintBallList;
+            var key = string.Join("+", set.Select(ball => ball.value).OrderDescending());
+            if (!found.Contains(key))
+                found.Add(key);
+            set.Clear();
+        }
+        Assert.Equal(expected, found.Order());
+        Assert.Equal(expected.Length, group.hintCount);
+    }
+
+    [Fact]
+    public void PlainColourlessBallsJoinEveryColourAndBallsOutOfViewAreLeftOut()
+    {
+        using var level = Board(() =>
+            [Laid(3, EColor.RED, 0), Laid(4, EColor.BLUE, Step), Laid(5, EColor.COLORLESS, 2 * Step, 1), Laid(6, EColor.RED, 2.1f)]);
+        var hints = HintHandler.GetInstance();
+        hints.SortBallsByColor();
+        Assert.Equal(["RED 3 at 0", "COLORLESS 5 at 1.4"], hints.GetColorGroup(EColor.RED).Select(ball => ball.name));
+        Assert.Equal(["BLUE 4 at 0.7", "COLORLESS 5 at 1.4"], hints.GetColorGroup(EColor.BLUE).Select(ball => ball.name));
+        Assert.Empty(hints.GetColorGroup(EColor.COLORLESS));
+    }
+
+    [Theory]
+    [InlineData(new[] { 3, 7 }, false)]
+    [InlineData(new[] { 3, 4, 7 }, true)]
+    [InlineData(new[] { 4, 5 }, true)]
+    public void ABoardWithNoLinkTheFingerCouldDrawAsksForAShuffle(int[] numbers, bool stuck)
+    {
+        using var level = Board(() => numbers.Select((number, i) => Laid(number, number == 4 ? EColor.BLUE : EColor.RED, i * Step)));
+        var asked = 0;
+        EventManager.AddListener<EventGameOver_NoPossibleLink_TryShuffle>(_ => asked++);
+        HintHandler.GetInstance().PossibleLinkCheck_Start();
+        level.Game.Frames(20);
+        Assert.Equal(stuck ? 1 : 0, asked);
+        Assert.Equal(!stuck, HintHandler.GetInstance().isSearchingPossibleLink);
+        Assert.Equal(!stuck, HintHandler.GetInstance().CanUseHint());
+    }
+
+    [Fact]
+    public void ABoardWithOnlyABombStillHasAMove()
+    {
+        using var level = Board(() => [Bomb("Bomb")]);
+        var asked = 0;
+        EventManager.AddListener<EventGameOver_NoPossibleLink_TryShuffle>(_ => asked++);
+        var hints = HintHandler.GetInstance();
+        hints.PossibleLinkCheck_Start();
+        level.Game.Frames(20);
+        Assert.Equal(0, asked);
+        Assert.Equal(["Bomb"], hints.possibleList.Select(ball => ball.name));
+    }
+
+    [Fact]
+    public void AHintIsDrawnThroughItsBallsAndGoesWithAValidLinkOnly()
+    {
+        using var level = Board(() => [Laid(3, EColor.RED, 0), Laid(7, EColor.RED, Step), Laid(8, EColor.BLUE, -3 * Step)]);
+        var hints = HintHandler.GetInstance();
+        hints.FindHintsUsingPowerUp();
+        level.Game.WaitUntil(() => !hints.isSearchingHint, 2);
+        level.Game.Frames(1);
+        Assert.Equal([3, 7], hints.hintBallList.Select(ball => ball.value).Order());
+        var line = Scene.FindAll<LineRenderer>().Single(line => line.name == "Hint line");
+        Assert.True(line.enabled);
+        Assert.Equal(2, line.Points.Count);
+        var hinted = hints.hintBallList.Cast<BallLinkable>().ToList();
+        Assert.All(hinted, ball => Assert.True(ball.isHint));
+
+        EventManager.AddEvent(new EventTouch_MatchLinkable([BallAt(-3 * Step)], false));
+        Assert.True(line.enabled);
+        EventManager.AddEvent(new EventTouch_MatchLinkable([BallAt(0), BallAt(Step)], false));
+        Assert.False(line.enabled);
+        Assert.Empty(hints.hintBallList);
+        Assert.All(hinted, ball => Assert.False(ball.isHint));
+    }
+
+    [Theory]
+    [InlineData(EGameState.RUN, true)]
+    [InlineData(EGameState.TUTORIAL, false)]
+    public void TheEndOfATurnTakesAShownHintAwayAndStartsTheCheckOnlyInPlay(EGameState state, bool checks)
+    {
+        using var level = Board(() => [Laid(3, EColor.RED, 0), Laid(7, EColor.RED, Step)]);
+        var hints = HintHandler.GetInstance();
+        hints.ActivateHint(true);
+        level.Game.WaitUntil(() => !hints.isSearchingHint, 2);
+        hints.PossibleLinkCheck_Stop();
+        EventManager.AddEvent(new EventGameState_Update(state));
+
+        hints.EndTurnUpdate();
+        Assert.Empty(hints.hintBallList);
+        Assert.False(hints.isHintActivated);
+        Assert.Equal(checks, hints.isSearchingPossibleLink);
+    }
+}
