@@ -94,7 +94,8 @@ public partial class BallHandler
     public Ball? SpawnRandomSpecialWithKilledPosition(int areaID, int spawnPointID, Vector3 killedPosition) =>
         SpawnRandomSpecial(areaID, spawnPointID, (Vector3?)killedPosition);
 
-    // The colour is drawn first; with every special at its cap, a point with numbers drops a number at its own place.
+    // The colour is drawn first. With every special at its cap, a point with numbers drops a number instead, at the
+    // killed place when there is one, so that a static point's board keeps no hole.
     Ball? SpawnRandomSpecial(int areaID, int spawnPointID, Vector3? position)
     {
         var spawnPoint = GetSpawnPoint(spawnPointID);
@@ -103,7 +104,7 @@ public partial class BallHandler
         var color = spawnPoint.colorBasedSpawnPoint ? GetRandomColorType(spawnPointID) : GetRandomColorType();
         var special = spawnPoint.GetRandomSpecialData(catalogue);
         if (special == null)
-            return spawnPoint.hasNumberData ? SpawnRandomNumber(areaID, spawnPointID) : null;
+            return spawnPoint.hasNumberData ? SpawnRandomNumber(areaID, spawnPointID, position ?? spawnPoint.GetSpawnPosition(), true) : null;
         var template = catalogue.GetPrefabSpecial(special.specialType);
         if (template == null)
             return null;

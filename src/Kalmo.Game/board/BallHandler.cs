@@ -126,15 +126,14 @@ public partial class BallHandler : AInGameHandler<BallHandler>, ITurnBased
 
     public List<Ball> GetNearbyBalls(Ball originBall, float range, bool ignoreWall) => GetNearbyBalls(originBall.gameObject, range, ignoreWall, false);
 
-    /// <summary>The balls on screen: numbered ones in the first list, bombs in the second.</summary>
+    /// <summary>The board's numbered balls in the first list, its bombs in the second.</summary>
+    // Every active ball counts: the balls' viewable box is smaller than the board, and a bomb low in a pile must still go off.
     public void GetNumberListAndBombList(out List<Ball> numberList, out List<Ball> bombList)
     {
         numberList = [];
         bombList = [];
         foreach (var ball in activeBallList)
         {
-            if (!ball.IsViewableOnCamera())
-                continue;
             if (ball is INumber)
                 numberList.Add(ball);
             else if (ball is IBomb)

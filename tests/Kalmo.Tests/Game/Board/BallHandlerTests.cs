@@ -123,16 +123,20 @@ public sealed class BallHandlerTests : IDisposable
     }
 
     [Fact]
-    public void AStaticPointRefillsTheKilledPlaceEvenWhenThePoolHandsBackTheSameBall()
+    public void AStaticPointRefillsTheKilledPlaceEvenWithItsFallbackNumberFromThePool()
     {
         var board = Board();
-        board.Init(Level(true, 1, 2, 3));
+        var level = Level(true, 1, 2, 3);
+        // Its only special has no template here, so every refill falls back to a number.
+        (level.spawnDatas[0].spawnSpecialOnly, level.spawnDatas[0].specialDatas) = (true, [new SpecialData { specialType = ESpecial.DURIAN, maxCount = 1 }]);
+        board.Init(level);
         _game.WaitUntil(() => board.finishSpawned, 2);
         var middle = board.activeBallList[1];
         var place = middle.transform.Position2D;
         board.KillBallInstant(middle, false, Quiet);
         _game.Frames(2);
         var refill = board.activeBallList.Single(ball => ball.value == 4);
+        Assert.Same(middle, refill);
         Assert.Equal(place, refill.transform.Position2D);
         Assert.Equal((BodyKind.Kinematic, BodyLocks.All), (refill.rigidbody2D!.Kind, refill.rigidbody2D.Locks));
     }
