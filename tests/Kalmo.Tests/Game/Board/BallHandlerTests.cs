@@ -69,6 +69,28 @@ public sealed class BallHandlerTests : IDisposable
         Assert.All(board.activeBallList, ball => Assert.InRange(ball.transform.Position2D.Y, -1.9f, -1.4f));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void EachLevelOfTheLevelFileFillsItsBoardWithAPileThatComesToDeadRest(int mapID)
+    {
+        MapUtil.LoadMapData(mapID, out var level);
+        Scene.Add(BoardTemplates.Borders.Build().gameObject);
+        Scene.Create("Puzzle").Add(new PuzzleHandler()).Init(level!, MD_PuzzlePrefab.GetInstance(), MD_Util.FindModel<SO_ThemeData>()!);
+        var board = Scene.Create("Balls").Add(new BallHandler()).Init(level!, SO_BallPrefab.GetInstance(), MD_PuzzlePrefab.GetInstance());
+        var capped = BallHandler.RestWaitLimitCount;
+        _game.WaitUntil(() => board.finishSpawned, 2);
+        _game.Seconds(0.3);
+        var rested = false;
+        board.StartRoutine(Rest(board, () => rested = true));
+        _game.WaitUntil(() => rested, 6);
+        Assert.Equal(capped, BallHandler.RestWaitLimitCount);
+        Assert.True(board.ballStoppedMoving);
+        Assert.InRange(board.activeBallList.Count, 35, 55);
+        Assert.All(board.activeBallList, ball => Assert.True(BoardTemplates.Board.Contains(ball.transform.Position2D)));
+    }
+
     static System.Collections.IEnumerator Rest(BallHandler board, Action done)
     {
         yield return board.WaitForBallsStopMoving(GameData.BALL_STOP_VALUE);
