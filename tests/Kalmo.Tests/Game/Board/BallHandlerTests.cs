@@ -182,6 +182,25 @@ public sealed class BallHandlerTests : IDisposable
     }
 
     [Fact]
+    public void ANearbySearchComparesTheSquaredDistanceWidenedByTheOriginsSizeAndStopsAtSolidWalls()
+    {
+        var board = Board();
+        board.Init(Level(true, 1, 2, 3, 4));
+        _game.WaitUntil(() => board.finishSpawned, 2);
+        var (origin, near, far, walled) = (board.activeBallList[0], board.activeBallList[1], board.activeBallList[2], board.activeBallList[3]);
+        origin.transform.Position2D = Vector2.Zero;
+        near.transform.Position2D = new(MathF.Sqrt(1.31f), 0f);
+        far.transform.Position2D = new(0f, MathF.Sqrt(1.33f));
+        walled.transform.Position2D = new(-1f, 0f);
+        var wall = Scene.Create("Wall").Add(new BoxCollider(0.05f, 2f));
+        (wall.gameObject.Layer, wall.transform.Position2D) = (9, new(-0.5f, 0f));
+        _game.Frames(1);
+
+        Assert.Equal([near], board.GetNearbyBalls(origin, 1f, false));
+        Assert.Equal([near, walled], board.GetNearbyBalls(origin, 1f, true));
+    }
+
+    [Fact]
     public void AColourForAColourBugAvoidsTheIgnoredAndPrefersAnotherThanItsOwn()
     {
         var board = Board();
