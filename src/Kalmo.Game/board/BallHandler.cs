@@ -1,21 +1,34 @@
 namespace KALMO;
 
-/// <summary>The ball manager: it fills the board, kills and respawns balls, and tells when the board is at rest.</summary>
+/// <summary>The ball manager: the one place through which the board's balls are made, found and removed, and which tells when the board is at rest.</summary>
 public partial class BallHandler : AInGameHandler<BallHandler>, ITurnBased
 {
     /// <summary>Game seconds after which a rest wait goes on anyway, so a pile that never settles cannot hang the level.</summary>
     public const float REST_WAIT_LIMIT = 5f;
 
-    readonly List<IUnqiueUpdate> m_uniqueUpdateList = [];
+    // World units: the radius of a ball of scale one, which widens the reach of a nearby search.
+    const float BallRadius = 0.32f;
+
+    // World units: how far a nearby search looks for a solid wall between a ball and the origin.
+    const float NearbyWallReach = 0.9f;
+
+    SO_BallPrefab? m_ballPrefab;
+    AttacherHandler? m_attacherHandler;
+    int m_lastDigit;
+    readonly Dictionary<int, List<Ball>> m_activeDict = [];
     ShufflerSystem? m_shufflerSystem;
-    int m_runningKillBatches;
+    // Every ball of the area lists, so that a ball placed with the scene is taken on once.
+    readonly HashSet<Ball> m_activeSet = [];
+    readonly List<AttachTarget> m_globalTargetList = [];
+    SceneObject? m_groupSpawnPoints;
+    int m_tutorialSpawnPointID;
+    // Set while a ball is being made or taken from the pool, whose enable step must not register it on its own.
+    bool m_isSpawning;
 
     public Dictionary<int, SpawnPoint> spawnPointDict { get; } = [];
 
     public SpawnPoint? GetSpawnPoint(int spawnPointID) =>
         spawnPointDict.TryGetValue(spawnPointID, out var spawnPoint) && spawnPoint != null ? spawnPoint : null;
-
-    SO_BallPrefab? m_ballPrefab;
 
     /// <summary>The ball templates; the first table given is kept.</summary>
     public SO_BallPrefab? ballPrefab
@@ -28,30 +41,94 @@ public partial class BallHandler : AInGameHandler<BallHandler>, ITurnBased
         }
     }
 
-    /// <summary>A new list of the live, unmarked, uncovered balls of exactly this colour whose class is not in the set.</summary>
-    public List<Ball> GetSameColorNormalBallList(EColor colorType, IReadOnlySet<Type>? ignoreTypeSet) =>
-        [.. activeBallList.Where(ball => !ball.isInKillList && !ball.isAttached && ball.colorType == colorType
-            && (ignoreTypeSet == null || !ignoreTypeSet.Contains(ball.GetType())))];
+    SO_BallPrefab catalogue => m_ballPrefab ??= SO_BallPrefab.GetInstance();
 
-    /// <summary>Every spawn point has finished its first filling of the board.</summary>
-    public bool finishSpawned { get; private set; }
+    public AttacherHandler? attacherHandler => m_attacherHandler != null ? m_attacherHandler
+        : AttacherHandler.TryGetInstance(out var found) ? m_attacherHandler = found : null;
 
-    /// <summary>No kill batch is running.</summary>
-    public virtual bool KillBatchCleared => m_runningKillBatches == 0;
+    /// <summary>The last digit that a link's sum must end in.</summary>
+    public int lastDigit => m_lastDigit;
 
-    /// <summary>How often a rest wait ran into its time limit, for the play reports.</summary>
-    public static int RestWaitLimitCount { get; private set; }
+    /// <summary>The active balls by area, each area in spawn order.</summary>
+    public Dictionary<int, List<Ball>> activeDict => m_activeDict;
 
-    /// <summary>A new list of every active ball.</summary>
-    public List<Ball> activeBallList => [.. Scene.FindAll<Ball>().Where(ball => !ball.isKilled)];
-
-    /// <summary>Builds the level's spawn points and starts filling the board.</summary>
-    public BallHandler Init(MapData mapData)
+    /// <summary>A new list of every active ball, areas in turn.</summary>
+    public List<Ball> activeBallList
     {
-        finishSpawned = true;
+        get
+        {
+            var balls = new List<Ball>(m_activeSet.Count);
+            foreach (var area in m_activeDict.Values)
+                balls.AddRange(area);
+            return balls;
+        }
+    }
+
+    /// <summary>Builds the level's spawn points and starts filling the board with its starting balls.</summary>
+    public BallHandler Init(MapData? mapData, SO_BallPrefab? md_ballPrefab = null, MD_PuzzlePrefab? md_puzzlePrefab = null)
+    {
+        m_lastDigit = 0;
+        ballPrefab = md_ballPrefab;
+        if (m_groupSpawnPoints == null)
+            m_groupSpawnPoints = gameObject.AddChild(new SceneObject("Group_SpawnPoints"));
+        if (mapData == null)
+            return this;
+        mapData.RecreateSpawnPoints(catalogue, md_puzzlePrefab,
+            m_groupSpawnPoints.transform, out var spawnPoints);
+        spawnPoints ??= [];
+        foreach (var spawnPoint in spawnPoints)
+            spawnPointDict[spawnPoint.ID] = spawnPoint;
+        RebuildNumberAndColorSets();
+        StartRoutine(SpawnInitBalls(spawnPoints, mapData.spawnDatas ?? [], mapData.attachDatas ?? []));
+        ActivateColorCache(spawnPoints);
         return this;
     }
 
+    /// <summary>The number of balls of exactly that class that belong to the spawn point in its area.</summary>
+    public int GetActiveBallCountByType(int spawnPointID, Type ballType)
+    {
+        var spawnPoint = GetSpawnPoint(spawnPointID);
+        if (spawnPoint == null || !m_activeDict.TryGetValue(spawnPoint.areaID, out var area))
+            return 0;
+        var count = 0;
+        foreach (var ball in area)
+            if (ball.spawnPointID == spawnPointID && ball.GetType() == ballType)
+                count++;
+        return count;
+    }
+
+    /// <summary>The number of active balls of exactly that class.</summary>
+    public int GetActiveBallCountByType(Type ballType)
+    {
+        var count = 0;
+        foreach (var ball in m_activeSet)
+            if (ball.GetType() == ballType)
+                count++;
+        return count;
+    }
+
+    /// <summary>The active balls near the origin: a squared distance, widened by the origin's size, and no solid wall between.</summary>
+    public List<Ball> GetNearbyBalls(SceneObject originObject, float range, bool ignoreWall, bool ignoreZDist)
+    {
+        var near = new List<Ball>();
+        var origin = originObject.transform;
+        foreach (var ball in activeBallList)
+        {
+            if (ReferenceEquals(ball.gameObject, originObject))
+                continue;
+            var d = ignoreZDist ? (origin.Position2D - ball.transform.Position2D).WithZ() : origin.Position - ball.transform.Position;
+            if (d.LengthSquared() - BallRadius * origin.LocalScale.X > range)
+                continue;
+            if (ignoreWall || Physics.Raycast(ball.transform.Position2D, d.XY, NearbyWallReach, GameData.UNLINKABLE_WALL_LAYER_MASK) == null)
+                near.Add(ball);
+        }
+        return near;
+    }
+
+    public List<Ball> GetNearbyBalls(Ball originBall, float range, bool ignoreWall) => GetNearbyBalls(originBall.gameObject, range, ignoreWall, false);
+
+    /// <summary>The board's numbered balls in the first list, its bombs in the second.</summary>
+    // Every active ball counts: the balls' viewable box is smaller than the board, and a bomb low in a pile must still go off.
     public void GetNumberListAndBombList(out List<Ball> numberList, out List<Ball> bombList)
     {
         numberList = [];
@@ -65,89 +142,62 @@ public partial class BallHandler : AInGameHandler<BallHandler>, ITurnBased
         }
     }
 
-    /// <summary>Removes a ball for good; a covered ball loses its top attacher instead, unless the hit rules are skipped.</summary>
-    public bool KillBall(Ball ball, bool ignoreUpdate, SDestroyInfo destroyInfo)
-    {
-        var top = ball.GetTopAttacher();
-        if (!ignoreUpdate && top != null)
-        {
-            AttacherHandler.GetInstance().KillAttacher(top, false, destroyInfo);
-            return false;
-        }
-        if (!ignoreUpdate && ball is ISpecial special)
-        {
-            special.UpdateOnSuccessMatch();
-            if (!special.canDestroy)
-                return false;
-        }
-        if (ball.isKilled)
-            return false;
-        if (destroyInfo.canCollectAsMission)
-        {
-            EventManager.AddEvent(new EventMissionCollectSingle(new MatchedData.MatchedBallData(ball)));
-            EventManager.AddEvent(new EventGame_EvaluateGameOver());
-        }
-        ball.Kill(destroyInfo.isKilledByBomb, destroyInfo.canPlayKillSound, destroyInfo.canSpawnKillParticle);
-        ball.gameObject.SetActive(false);
-        return true;
-    }
+    /// <summary>A new list of the live, unmarked, uncovered balls of exactly this colour whose class is not in the set.</summary>
+    public List<Ball> GetSameColorNormalBallList(EColor colorType, IReadOnlySet<Type>? ignoreTypeSet) =>
+        [.. activeBallList.Where(ball => !ball.isInKillList && !ball.isAttached && ball.colorType == colorType
+            && (ignoreTypeSet == null || !ignoreTypeSet.Contains(ball.GetType())))];
 
-    public void KillBallInstant(Ball ball, bool ignoreSpecialUpdate, SDestroyInfo destroyInfo) =>
-        KillBall(ball, ignoreSpecialUpdate, destroyInfo);
-
-    public void KillBallsInstant(List<Ball> blockList, KillBatch.ESpawn spawnOption, SDestroyInfo destroyInfo)
+    /// <summary>Every ball that a mission counts, or none for a mission that counts no ball.</summary>
+    public List<Ball>? GetRandomBallByMissionType(EMissionType missionType)
     {
-        foreach (var ball in blockList)
-        {
-            ball.SetInKillList(false);
-            KillBall(ball, false, destroyInfo);
-        }
-    }
-
-    /// <summary>Kills one ball at once; when it died, the callback fills its place at the end of the frame.</summary>
-    public void KillBallInstant(Ball ball, SpawnAction spawnAction, SDestroyInfo info)
-    {
-        var killed = new KilledInfo(ball.spawnPointID, ball.GetType(), ball.transform.Position, ball.transform.Angle, ball.areaID);
-        if (KillBall(ball, false, info))
-            StartRoutine(SpawnAtEndOfFrame(spawnAction, killed));
-    }
-
-    static IEnumerator SpawnAtEndOfFrame(SpawnAction spawnAction, KilledInfo killed)
-    {
-        yield return Wait.EndOfFrame;
-        spawnAction(killed);
-    }
-
-    /// <summary>A ball of the template at the position, with the colour, belonging to that spawn point.</summary>
-    public Ball SpawnBall(int areaID, int spawnPointID, ITemplate<Ball> prefab, EColor colorType, Vector3 position)
-    {
-        var ball = prefab.Instantiate(position);
-        (ball.areaID, ball.spawnPointID) = (areaID, spawnPointID);
-        ball.Spawn();
-        ball.SetColorType(colorType);
-        return ball;
-    }
-
-    /// <summary>The bomb that a link of killCount balls leaves, at the position; none below six.</summary>
-    public Ball? SpawnTouchableBomb(int areaID, int spawnPointID, Vector3 position, int killCount)
-    {
-        var prefab = (ballPrefab ?? SO_BallPrefab.GetInstance()).GetPrefabTouchableBomb(killCount);
-        if (prefab == null)
+        Type? wantedType = null;
+        var wantedNumber = int.MinValue;
+        var wantedColor = EColor.NONE;
+        if (MissionUtils.IsSpecialMission(missionType))
+            wantedType = catalogue.GetBallTypeByMissionType(missionType);
+        else if (MissionUtils.IsNumericMission(missionType))
+            wantedNumber = MissionUtils.GetNumericNumber(missionType);
+        else if (MissionUtils.IsColorMission(missionType) || MissionUtils.IsColorsMission(missionType))
+            wantedColor = MissionUtils.GetColorByMissionType(missionType);
+        else
             return null;
-        var bomb = prefab.Instantiate(position);
-        (bomb.areaID, bomb.spawnPointID) = (areaID, spawnPointID);
-        bomb.Spawn();
-        return bomb;
+        var balls = new List<Ball>();
+        foreach (var ball in activeBallList)
+        {
+            if (ball is BirdCage || ball.isInKillList)
+                continue;
+            if ((wantedType != null && ball.GetType() == wantedType)
+                || (ball is INumber && ball.value == wantedNumber)
+                || (wantedColor != EColor.NONE && (ball.colorType == wantedColor
+                    || (wantedColor == EColor.BASIC && (ball.colorType & ~EColor.BASIC) == 0))))
+                balls.Add(ball);
+        }
+        return balls;
     }
 
-    /// <summary>A special ball of the template at the position, belonging to that spawn point.</summary>
-    public Ball SpawnSpecialBall(int areaID, int spawnPointID, ITemplate<Ball> prefab, Vector3 position)
+    /// <summary>The colour of the link's next-to-last ball.</summary>
+    public EColor GetLinkedColorType(List<Ball> linkedList) => linkedList[^2].colorType;
+
+    /// <summary>Gives every coloured ball directly under an attacher of that class the colour.</summary>
+    public void SetAllBallColor(EColor colorType, Type type)
     {
-        var ball = prefab.Instantiate(position);
-        (ball.areaID, ball.spawnPointID) = (areaID, spawnPointID);
-        ball.Spawn();
-        return ball;
+        foreach (var ball in activeBallList)
+            if (ball.colorType != EColor.NONE && ball.attacher != null && ball.attacher.GetType() == type && ball.colorType != colorType)
+                ball.SetColorType(colorType);
     }
+
+    /// <summary>Claims a ball or attacher for one creature, so that no other creature picks it this turn.</summary>
+    public void AddToGlobalTargetList(AttachTarget target)
+    {
+        if (!m_globalTargetList.Contains(target))
+            m_globalTargetList.Add(target);
+    }
+
+    public void RemoveFromGlobalTargetList(AttachTarget target) => m_globalTargetList.Remove(target);
+
+    public bool IsTargeted(AttachTarget target) => m_globalTargetList.Contains(target);
+
+    public int globalTargetCount => m_globalTargetList.Count;
 
     /// <summary>A timed routine that shuffles the board with the balls held still, and ends when the shuffle does.</summary>
     public IEnumerator ShuffleBall()
@@ -155,113 +205,56 @@ public partial class BallHandler : AInGameHandler<BallHandler>, ITurnBased
         EventManager.AddEvent(new EventBall_StopMoving(true));
         m_shufflerSystem?.Clear();
         m_shufflerSystem = new ShufflerSystem(this, SO_Touch.GetInstance(null, true), 0);
-        yield return m_shufflerSystem.Shuffle(activeDict);
+        // The shuffle works on a copy, since balls leave and rejoin their areas while it runs.
+        var byArea = new Dictionary<int, List<Ball>>();
+        foreach (var (areaID, balls) in m_activeDict)
+            byArea[areaID] = [.. balls.Where(ball => !ball.isKilled)];
+        yield return m_shufflerSystem.Shuffle(byArea);
         EventManager.AddEvent(new EventBall_StopMoving(false));
     }
 
-    /// <summary>A new table of the active balls by area, areas in the order first met.</summary>
-    public Dictionary<int, List<Ball>> activeDict
+    /// <summary>Takes on a live ball that was placed with the scene rather than spawned.</summary>
+    internal void AdoptBall(Ball ball)
     {
-        get
-        {
-            var byArea = new Dictionary<int, List<Ball>>();
-            foreach (var ball in activeBallList)
-            {
-                if (!byArea.TryGetValue(ball.areaID, out var list))
-                    byArea[ball.areaID] = list = [];
-                list.Add(ball);
-            }
-            return byArea;
-        }
+        if (m_isSpawning || ball.isKilled || !m_activeSet.Add(ball))
+            return;
+        AreaList(ball.areaID).Add(ball);
     }
 
-    /// <summary>Removes the linked balls one after another.</summary>
-    public void KillMatchLinkable(List<Ball> ballList, int minSpawnBombRate, SDestroyInfo destroyInfo)
+    /// <summary>Lets go of a live ball that left the scene by other means than a kill.</summary>
+    internal void ForgetBall(Ball ball)
     {
-        m_runningKillBatches++;
-        StartRoutine(KillOneByOne([.. ballList], destroyInfo));
+        if (ball.isKilled || !m_activeSet.Remove(ball))
+            return;
+        if (m_activeDict.TryGetValue(ball.areaID, out var area))
+            area.Remove(ball);
     }
 
-    public void KillMatchTouchable(Ball ball, SDestroyInfo destroyInfo) => KillBallInstant(ball, true, destroyInfo);
-
-    /// <summary>Ends once every live ball moves at most the threshold, in squared displacement per physics step.</summary>
-    public IEnumerator WaitForBallsStopMoving(float speedThreshold)
+    List<Ball> AreaList(int areaID)
     {
-        var waited = 0f;
-        while (!KillBatchCleared || !AllBallsAtRest(speedThreshold))
-        {
-            if (waited >= REST_WAIT_LIMIT)
-            {
-                RestWaitLimitCount++;
-                yield break;
-            }
-            yield return null;
-            waited += Clock.DeltaTime;
-        }
+        if (!m_activeDict.TryGetValue(areaID, out var area))
+            m_activeDict[areaID] = area = [];
+        return area;
     }
 
-    public void AddUniqueUpdate(IUnqiueUpdate uniqueUpdate)
+    protected override void OnEnable()
     {
-        if (!m_uniqueUpdateList.Contains(uniqueUpdate))
-            m_uniqueUpdateList.Add(uniqueUpdate);
-    }
-
-    public void RemoveUniqueUpdate(IUnqiueUpdate uniqueUpdate) => m_uniqueUpdateList.Remove(uniqueUpdate);
-
-    /// <summary>Ends once every object with a turn action of its own has finished it.</summary>
-    public IEnumerator WaitForISpecialCompleteUpdate()
-    {
-        if (m_uniqueUpdateList.Count == 0)
-            yield break;
-        do
-            yield return null;
-        while (!m_uniqueUpdateList.TrueForAll(update => update.completeUniqueUpdate));
-    }
-
-    public void StartTurnUpdate() { }
-
-    public void EndMatchUpdate(bool matchSuccess) { }
-
-    public void EndTurnUpdate() { }
-
-    public override void OnRestartLevel() => ClearBoard();
-
-    public override void OnProceedToNextLevel(MapData nextLevelMapData) => ClearBoard();
-
-    /// <summary>Takes every ball off the board without counting it for anything.</summary>
-    void ClearBoard()
-    {
-        StopAllRoutines();
-        m_runningKillBatches = 0;
-        m_uniqueUpdateList.Clear();
-        finishSpawned = false;
-        foreach (var ball in activeBallList)
-            KillBall(ball, true, new SDestroyInfo(false, false, false, false));
-    }
-
-    IEnumerator KillOneByOne(List<Ball> ballList, SDestroyInfo destroyInfo)
-    {
-        try
-        {
-            foreach (var ball in ballList)
-            {
-                KillBall(ball, false, destroyInfo);
-                yield return Wait.Seconds(GameData.BALL_KILL_SPEED);
-            }
-        }
-        finally
-        {
-            m_runningKillBatches--;
-        }
-    }
-
-    bool AllBallsAtRest(float speedThreshold)
-    {
+        base.OnEnable();
+        EventManager.AddListener<EventTurnBased_EndTurnUpdating>(OnEndTurnUpdating);
         foreach (var ball in Scene.FindAll<Ball>())
-        {
-            if (!ball.isKilled && ball.velocity.LengthSquared() > speedThreshold)
-                return false;
-        }
-        return true;
+            AdoptBall(ball);
+    }
+
+    protected override void OnDisable()
+    {
+        EventManager.RemoveListener<EventTurnBased_EndTurnUpdating>(OnEndTurnUpdating);
+        base.OnDisable();
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (m_killBatchList.Count > 0)
+            ClearKillBatchList();
     }
 }

@@ -136,6 +136,12 @@ public sealed class MergeData
             return null;
         var ballHandler = m_ballHandlerRef != null ? m_ballHandlerRef : BallHandler.GetInstance();
         var merged = ballHandler.SpawnSpecialBall(killedInfo.areaID, killedInfo.spawnPointID, prefab, killedInfo.position);
+        if (merged == null)
+        {
+            m_listenerA = null;
+            m_listenerB = null;
+            return null;
+        }
         if (ParticleHandler.TryGetInstance(out var particles))
             particles.SpawnParticle(m_listenerA.mergeSpawnParticle, merged.transform.Position).transform.LocalAngle = merged.transform.LocalAngle;
         merged.WaitAfterSpawn(MergedWaitAfterSpawn);

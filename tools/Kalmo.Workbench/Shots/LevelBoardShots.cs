@@ -3,7 +3,7 @@ using QZ;
 
 namespace Kalmo.Workbench;
 
-/// <summary>The fixed parts of each level of the level file, built as at level start on the level's theme, before any ball.</summary>
+/// <summary>Each level of the level file as at level start on the level's theme: its fixed parts alone, and with its starting balls at rest.</summary>
 sealed class LevelBoardShots : IShotProvider
 {
     public IEnumerable<Shot> Shots()
@@ -12,8 +12,31 @@ sealed class LevelBoardShots : IShotProvider
         JsonClassicMap file;
         using (Playtest.Empty())
             JsonClassicMap.Load(out file);
-        return file.mapDatas.Select(level => level.mapID).ToList()
-            .Select(mapID => new Shot($"level-board-{mapID:000}", () => ThemeShots.Stage(mapID), game => Build(game, mapID)));
+        var mapIDs = file.mapDatas.Select(level => level.mapID).ToList();
+        return
+        [
+            .. mapIDs.Select(mapID => new Shot($"level-board-{mapID:000}", () => ThemeShots.Stage(mapID), game => Build(game, mapID))),
+            .. mapIDs.Select(mapID => new Shot($"level-settled-{mapID:000}", () => ThemeShots.Stage(mapID), game => Settle(game, mapID))),
+        ];
+    }
+
+    // The starting balls fall in and the shot waits until the pile rests.
+    static void Settle(Playtest game, int mapID)
+    {
+        Build(game, mapID);
+        MapUtil.LoadMapData(mapID, out var level);
+        var balls = Scene.Create("Balls").Add(new BallHandler()).Init(level!, SO_BallPrefab.GetInstance(), MD_PuzzlePrefab.GetInstance());
+        game.WaitUntil(() => balls.finishSpawned, 5);
+        game.Seconds(0.3);
+        var settled = false;
+        balls.StartRoutine(Settled(balls, () => settled = true));
+        game.WaitUntil(() => settled, 10);
+    }
+
+    static System.Collections.IEnumerator Settled(BallHandler balls, Action done)
+    {
+        yield return balls.WaitForBallsStopMoving(GameData.BALL_STOP_VALUE_THRESHOLD);
+        done();
     }
 
     static void Build(Playtest game, int mapID)

@@ -19,6 +19,9 @@ public partial class Ball
         EventManager.AddListener<EventBall_SetTutorialDeactivated>(OnBall_TutorialDeactivated);
         EventManager.AddListener<EventBall_WaitFinishSpawnBall>(OnAllSpawnPointFinishSpawnBall);
         EventManager.AddListener<EventBall_MoverActivated>(OnMoverActivated);
+        // A ball placed with the scene, rather than spawned, belongs to the board too.
+        if (ballHandler != null)
+            ballHandler.AdoptBall(this);
     }
 
     protected override void OnDisable()
@@ -30,6 +33,8 @@ public partial class Ball
         EventManager.RemoveListener<EventBall_SetTutorialDeactivated>(OnBall_TutorialDeactivated);
         EventManager.RemoveListener<EventBall_WaitFinishSpawnBall>(OnAllSpawnPointFinishSpawnBall);
         EventManager.RemoveListener<EventBall_MoverActivated>(OnMoverActivated);
+        if (ballHandler != null)
+            ballHandler.ForgetBall(this);
     }
 
     /// <summary>Whether the colour burst takes this ball; the pupa takes it too.</summary>

@@ -59,6 +59,18 @@ public sealed class SO_BallPrefab : SingletonScriptableObject<SO_BallPrefab>
         return null;
     }
 
+    /// <summary>The class of the catalogue's ball that a mission counts, or none.</summary>
+    public Type? GetBallTypeByMissionType(EMissionType missionType) => (missionType switch
+    {
+        EMissionType.RAFFLESIA => ballRafflesia,
+        EMissionType.COLOR_BUG => ballColorbug,
+        EMissionType.NUMBER_LEAF => ballNumberLeaf,
+        EMissionType.ZOMBIE => ballZombie,
+        EMissionType.DURIAN => ballDurian,
+        EMissionType.BIRD_CAGE => birdCage,
+        _ => null,
+    })?.Prototype.GetType();
+
     /// <summary>The bomb that a link of this many balls leaves behind; none below six.</summary>
     public ITemplate<Ball>? GetPrefabTouchableBomb(int linkedCount) => linkedCount switch
     {

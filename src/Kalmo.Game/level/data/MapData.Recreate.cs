@@ -63,6 +63,29 @@ public sealed partial class MapData
         return placed;
     }
 
+    /// <summary>One spawn point per record under the parent: a box for a spawn area, a plain point otherwise.</summary>
+    public void RecreateSpawnPoints(SO_BallPrefab ballPrefab, MD_PuzzlePrefab? puzzlePrefab, Transform parent, out SpawnPoint[]? spawnPoints)
+    {
+        spawnPoints = null;
+        if (spawnDatas is null)
+            return;
+        spawnPoints = new SpawnPoint[spawnDatas.Length];
+        for (var i = 0; i < spawnDatas.Length; i++)
+        {
+            var data = spawnDatas[i];
+            SpawnPoint point;
+            if (data.isSpawnArea)
+            {
+                var box = (ballPrefab.spawnBox ?? SpawnTemplates.Box).Instantiate(parent);
+                box.SetCollideArea(data.center, data.size);
+                point = box;
+            }
+            else
+                point = (ballPrefab.spawnPoint ?? SpawnTemplates.Point).Instantiate(parent);
+            spawnPoints[i] = point.Init(data, ballPrefab, puzzlePrefab);
+        }
+    }
+
     static T[]? Recreate<T, TData>(TData[]? records, ITemplate<T> template, Transform parent, Action<T, TData> init) where T : Component
     {
         if (records is null)

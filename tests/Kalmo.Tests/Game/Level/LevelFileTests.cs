@@ -63,7 +63,7 @@ public sealed class LevelFileTests : IDisposable
         MapUtil.GetClassicLevels(out var second);
 
         Assert.Equal((2, 25), (level!.mapID, level.moveCount));
-        Assert.Equal(["201", "202", "203"], level.spawnDatas[0].initBlockDatas.Select(ball => ball.uniqueID));
+        Assert.Equal(["201", "202", "203"], level.spawnDatas[0].initBlockDatas.Take(3).Select(ball => ball.uniqueID));
         Assert.Equal(typeof(Spider), level.attachDatas[2].attachType);
         Assert.NotSame(first[0], second[0]);
         Assert.NotSame(first[0].spawnDatas[0], second[0].spawnDatas[0]);

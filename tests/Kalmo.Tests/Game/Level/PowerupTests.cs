@@ -333,7 +333,9 @@ public sealed class PowerupTests : IDisposable
         Game.Seconds(0.25);
         Assert.Equal(["Blue"], Killed);
         var bomb = Assert.Single(Scene.FindAll<BallTouchableBombCircle>(), bomb => bomb.name != "Bomb");
-        Assert.Equal(new Vector2(0, 1.5f), bomb.transform.Position2D);
+        // Made where the ball was, and falling from there since.
+        Assert.Equal(0f, bomb.transform.Position2D.X, 3);
+        Assert.InRange(bomb.transform.Position2D.Y, 0.5f, 1.5f);
     }
 
     [Fact]

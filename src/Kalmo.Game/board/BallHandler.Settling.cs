@@ -1,0 +1,158 @@
+namespace KALMO;
+
+public partial class BallHandler
+{
+    readonly List<IUnqiueUpdate> m_uniqueUpdateList = [];
+    readonly Dictionary<EColor, int> m_colorCacheDict = [];
+    bool isColorCacheActivated;
+
+    /// <summary>How often a rest wait ran into its time limit, for the play reports.</summary>
+    public static int RestWaitLimitCount { get; private set; }
+
+    /// <summary>At the latest physics step no kill job was left and no ball moved.</summary>
+    public bool ballStoppedMoving { get; private set; }
+
+    /// <summary>The turn loop is running its end-of-turn update.</summary>
+    public bool m_isEndTurnUpdating { get; private set; }
+
+    /// <summary>The colour cache is complete and may be drawn from.</summary>
+    public bool canColorBugUpdate { get; set; }
+
+    protected override void OnPhysicsStep()
+    {
+        base.OnPhysicsStep();
+        ballStoppedMoving = false;
+        if (!KillBatchCleared || m_activeDict.Count == 0)
+            return;
+        foreach (var area in m_activeDict.Values)
+            foreach (var ball in area)
+                if (!IsPinned(ball) && ball.velocity.LengthSquared() >= GameData.BALL_STOP_VALUE)
+                    return;
+        ballStoppedMoving = true;
+    }
+
+    /// <summary>
+    /// Ends once every ball moves at most the threshold, in squared displacement per physics step; a board at rest still
+    /// costs one frame. Balls killed meanwhile are skipped, and after a few seconds of game time the wait goes on anyway.
+    /// </summary>
+    public IEnumerator WaitForBallsStopMoving(float speedThreshold)
+    {
+        var waited = 0f;
+        while (!KillBatchCleared)
+        {
+            if (waited >= REST_WAIT_LIMIT)
+            {
+                RestWaitLimitCount++;
+                yield break;
+            }
+            yield return null;
+            waited += Clock.DeltaTime;
+        }
+        var balls = activeBallList.ToArray();
+        if (balls.Length == 0)
+            yield break;
+        while (true)
+        {
+            var moving = AnyMoving(balls, speedThreshold);
+            yield return null;
+            waited += Clock.DeltaTime;
+            if (!moving)
+                yield break;
+            if (waited >= REST_WAIT_LIMIT)
+            {
+                RestWaitLimitCount++;
+                yield break;
+            }
+        }
+    }
+
+    public void AddUniqueUpdate(IUnqiueUpdate uniqueUpdate)
+    {
+        if (!m_uniqueUpdateList.Contains(uniqueUpdate))
+            m_uniqueUpdateList.Add(uniqueUpdate);
+    }
+
+    public void RemoveUniqueUpdate(IUnqiueUpdate uniqueUpdate) => m_uniqueUpdateList.Remove(uniqueUpdate);
+
+    /// <summary>Ends once every object with a turn action of its own has finished it.</summary>
+    public IEnumerator WaitForISpecialCompleteUpdate()
+    {
+        if (m_uniqueUpdateList.Count == 0)
+            yield break;
+        while (true)
+        {
+            var complete = m_uniqueUpdateList.TrueForAll(update => update.completeUniqueUpdate);
+            yield return null;
+            if (complete || m_uniqueUpdateList.Count == 0)
+                yield break;
+        }
+    }
+
+    public void StartTurnUpdate() { }
+
+    public void EndMatchUpdate(bool matchSuccess) { }
+
+    /// <summary>Counts the board's colours again for the colour bugs, once they can appear.</summary>
+    public void EndTurnUpdate()
+    {
+        if (isColorCacheActivated)
+            RebuildColorCache();
+    }
+
+    /// <summary>A colour of the board for a colour bug, other than its own unless it is the only one; none on a board without colours.</summary>
+    public EColor GetRandomColorKeys(EColor currentColor)
+    {
+        if (m_colorCacheDict.Count == 0)
+            return currentColor;
+        if (m_colorCacheDict.Count == 1)
+            return m_colorCacheDict.Keys.First();
+        EColor drawn;
+        do
+            drawn = m_colorCacheDict.Keys.ElementAt(Rng.Range(0, m_colorCacheDict.Count));
+        while (drawn == currentColor);
+        return drawn;
+    }
+
+    void RebuildColorCache()
+    {
+        if (m_colorCacheDict.Count > 0)
+        {
+            canColorBugUpdate = false;
+            m_colorCacheDict.Clear();
+        }
+        foreach (var ball in activeBallList)
+        {
+            var type = ball.GetType();
+            if (ball.colorType == EColor.NONE || type == typeof(BallColorBug) || type == typeof(BirdCage))
+                continue;
+            m_colorCacheDict[ball.colorType] = m_colorCacheDict.GetValueOrDefault(ball.colorType) + 1;
+        }
+        canColorBugUpdate = true;
+    }
+
+    void ActivateColorCache(SpawnPoint[] spawnPoints)
+    {
+        foreach (var spawnPoint in spawnPoints)
+        {
+            var specials = spawnPoint.GetSpecialData(catalogue);
+            if (specials != null && specials.Exists(special => catalogue.GetPrefabSpecial(special.specialType)?.Prototype is BallColorBug))
+            {
+                isColorCacheActivated = true;
+                return;
+            }
+        }
+    }
+
+    void OnEndTurnUpdating(EventTurnBased_EndTurnUpdating evt) => m_isEndTurnUpdating = evt.isUpdating;
+
+    static bool AnyMoving(Ball[] balls, float speedThreshold)
+    {
+        foreach (var ball in balls)
+            if (!ball.isKilled && !IsPinned(ball) && ball.velocity.LengthSquared() > speedThreshold)
+                return true;
+        return false;
+    }
+
+    // A ball held in place but free to turn does not count; one with every lock does.
+    static bool IsPinned(Ball ball) => ball.rigidbody2D != null && ball.rigidbody2D.Locks == BodyLocks.Position;
+}
