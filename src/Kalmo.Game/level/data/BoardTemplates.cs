@@ -6,14 +6,18 @@ public static class BoardTemplates
     // The layer of spawn boxes and the other area triggers.
     public const int LAYER_AREA = 14;
 
-    // The inside of the board in world units, under a camera of half height 6.85; the top lies above the spawn points.
-    public static readonly Rect Board = Rect.Between(new(-3.3f, -4.49f), new(3.3f, 4.9f));
+    // The camera's half width on a screen of the layouts' shape; a narrower screen sees more height, never less width.
+    static readonly float ViewHalfWidth = ResolutionQuickfix.ClassicCameraSizeScale() * Screen.Width / Screen.Height;
+
+    // The inside of the board in world units: the sides at the edges of the view, the bottom under the bowl,
+    // the top above the spawn points.
+    public static readonly Rect Board = Rect.Between(new(-ViewHalfWidth, -2.9f), new(ViewHalfWidth, 3.15f));
 
     // Thick enough that a fast ball cannot pass through in one physics step.
     const float BORDER_THICKNESS = 1f;
 
     // The catch frame stands well off the board, beyond where a ball thrown out by a bomb would still come back by itself.
-    const float CATCH_GAP = 1.2f;
+    const float CATCH_GAP = 0.8f;
     const float CATCH_THICKNESS = 2f;
 
     public static readonly ITemplate<CanvasCollider> Borders = new Template<CanvasCollider>(() =>
@@ -35,18 +39,20 @@ public static class BoardTemplates
         return borders;
     });
 
-    // The bowl that the board's frame draws, in world units, from its top left round to its top right.
+    // The bowl that the board's frame draws and the balls rest in, in world units, from its top left round to its top right;
+    // it lies over the water that the themes paint behind the board.
     static readonly Vector2[] Bowl =
     [
-        new(-3.2f, 3.13f), new(-3.3f, -0.05f), new(-2.68f, -3.05f), new(-1.8f, -4.03f), new(0f, -4.49f),
-        new(1.8f, -4.03f), new(2.68f, -3.05f), new(3.3f, -0.05f), new(3.2f, 3.13f),
+        new(-2.06f, 2.01f), new(-2.12f, -0.03f), new(-1.72f, -1.96f), new(-1.16f, -2.59f), new(0f, -2.88f),
+        new(1.16f, -2.59f), new(1.72f, -1.96f), new(2.12f, -0.03f), new(2.06f, 2.01f),
     ];
 
-    /// <summary>The bamboo frame drawn round the board; the level's theme gives it the colour of its walls.</summary>
+    /// <summary>The bamboo frame round the board, a solid wall along the bowl; the level's theme gives it the colour of its walls.</summary>
     public static Line2D Frame()
     {
-        var line = new Line2D { material = WallMaterial.Bamboo(), width = 0.16f, meshOption = EMeshOption.SOLID };
-        new SceneObject("Frame").With(line);
+        var line = new Line2D { material = WallMaterial.Bamboo(), width = 0.12f, meshOption = EMeshOption.SOLID };
+        new SceneObject("Frame") { Layer = Wall.LAYER_SOLID }.With(line);
+        line.hasCollider = true;
         line.CloneAnchors(Bowl.Select(point => new Anchor2D(point)));
         line.SetCurveOption(ECurveOption.BEZIER);
         return line;

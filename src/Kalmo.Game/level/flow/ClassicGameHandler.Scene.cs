@@ -2,9 +2,6 @@ namespace KALMO;
 
 public sealed partial class ClassicGameHandler
 {
-    // The world camera's half height, in world units: 100 screen units to one.
-    const float CAMERA_HALF_HEIGHT = 6.85f;
-
     // Where the power-up row sits above the screen's bottom edge, in screen units.
     const float POWERUP_ROW_LIFT = 96;
 
@@ -45,9 +42,12 @@ public sealed partial class ClassicGameHandler
         };
         // It draws no world layer of its own: it stands for the end screens, over the board.
         var frame = BoardTemplates.Frame();
-        var cameraUI = new Camera { HalfHeight = CAMERA_HALF_HEIGHT, LayerMask = 0 };
+        var halfHeight = ResolutionQuickfix.ClassicCameraSizeScale();
+        var cameraUI = new Camera { HalfHeight = halfHeight, LayerMask = 0 };
 
-        yield return new SceneObject("Main Camera").With(new Camera { Background = Palette.Panel, HalfHeight = CAMERA_HALF_HEIGHT });
+        yield return new SceneObject("Main Camera")
+            .With(new Camera { Background = Palette.Panel, HalfHeight = halfHeight })
+            .With(new CameraSizeFit { gameMode = EGameMode.CLASSIC });
         yield return new SceneObject("Camera UI").With(cameraUI).Inactive();
         yield return Kit.Page("Scenery", -10, scenery.Top, scenery.Left, scenery.Right, scenery.Background, scenery.Foreground, scenery.Bottom).gameObject;
         yield return frame.gameObject;
