@@ -43,7 +43,7 @@ sealed class ThemeShots : IShotProvider
 
         return
         [
-            new SceneObject("Main Camera").With(new Camera { Background = Palette.Panel, HalfHeight = 6.85f }),
+            new SceneObject("Main Camera").With(new Camera { Background = Palette.Panel, HalfHeight = ResolutionQuickfix.ClassicCameraSizeScale() }),
             Kit.Page("Scenery", -10,
                 canvas.topSideBackground, canvas.leftSideBackground, canvas.rightSideBackground,
                 canvas.themeBackground, canvas.themeForeground, canvas.bottomSideBackground).gameObject,
