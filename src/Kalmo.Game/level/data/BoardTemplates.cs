@@ -7,11 +7,11 @@ public static class BoardTemplates
     public const int LAYER_AREA = 14;
 
     // The camera's half width on a screen of the layouts' shape; a narrower screen sees more height, never less width.
-    static readonly float ViewHalfWidth = ResolutionQuickfix.ClassicCameraSizeScale() * Screen.Width / Screen.Height;
+    static readonly float ViewHalfHeight = ResolutionQuickfix.ClassicCameraSizeScale();
+    static readonly float ViewHalfWidth = ViewHalfHeight * Screen.Width / Screen.Height;
 
-    // The inside of the board in world units: the sides at the edges of the view, the bottom under the bowl,
-    // the top above the spawn points.
-    public static readonly Rect Board = Rect.Between(new(-ViewHalfWidth, -2.9f), new(ViewHalfWidth, 3.15f));
+    // The inside of the board in world units: the sides and the top at the edges of the view, the bottom under the bowl.
+    public static readonly Rect Board = Rect.Between(new(-ViewHalfWidth, -2.9f), new(ViewHalfWidth, ViewHalfHeight));
 
     // Thick enough that a fast ball cannot pass through in one physics step.
     const float BORDER_THICKNESS = 1f;

@@ -70,6 +70,7 @@ public sealed class BallHandlerTests : IDisposable
     {
         MapUtil.LoadMapData(mapID, out var level);
         Scene.Add(BoardTemplates.Borders.Build().gameObject);
+        Scene.Add(BoardTemplates.Frame().gameObject);
         Scene.Create("Puzzle").Add(new PuzzleHandler()).Init(level!, MD_PuzzlePrefab.GetInstance(), MD_Util.FindModel<SO_ThemeData>()!);
         var board = Scene.Create("Balls").Add(new BallHandler()).Init(level!, SO_BallPrefab.GetInstance(), MD_PuzzlePrefab.GetInstance());
         var capped = BallHandler.RestWaitLimitCount;
