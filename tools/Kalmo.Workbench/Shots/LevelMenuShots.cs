@@ -92,7 +92,7 @@ public sealed class LevelMenuShots : IShotProvider
     }
 
     /// <summary>Stands in for the classic game handler: it notes each request, and has a life to spend when told so.</summary>
-    public sealed class StandInLevel : AGameHandler
+    public sealed class StandInLevel : QuietGameHandler
     {
         SceneObject? _burst;
 
@@ -133,18 +133,6 @@ public sealed class LevelMenuShots : IShotProvider
 
         public override void GameOver_NoLinkPossiblity() => Requests.Add("lost without a link");
 
-        public override void RunGame() { }
-
         public override void ReplayGame() => Requests.Add("replay");
-
-        public override void PauseGame() { }
-
-        public override void RunTutorial() { }
-
-        public override void MatchLinkable(List<Ball> linkedList) { }
-
-        public override void MatchTouchable(Ball touchable, bool reduceMove) { }
-
-        public override void NotifyUI_Score() { }
     }
 }

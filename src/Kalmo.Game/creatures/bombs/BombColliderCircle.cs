@@ -3,37 +3,33 @@ namespace KALMO;
 /// <summary>A blast area that is a circle around the bomb.</summary>
 public sealed class BombColliderCircle : ABombCollider
 {
+    BlastCircle m_circle = new();
+
     /// <summary>Scales the circle's radius: 1 is the ordinary bomb.</summary>
-    public float m_multiplier { get; init; } = 1f;
+    public float m_multiplier { get => m_circle.multiplier; init => m_circle = new() { multiplier = value }; }
 
-    Collider?[] m_collideResults = new Collider?[10];
+    public float radius => m_circle.radius;
 
-    public float radius => GameData.CIRCLE_BOMB_RADIUS * m_multiplier;
-
-    protected override void OnStart() =>
-        m_collideResults = new Collider?[(int)MathF.Round(2f * m_multiplier, MidpointRounding.ToEven) * 10];
+    protected override void OnStart() => m_circle.Prepare();
 
     protected override void OnDestroy()
     {
-        Array.Clear(m_collideResults);
-        m_collideResults = [];
+        m_circle.Release();
         base.OnDestroy();
     }
 
     public override List<Ball> GetCollidedBallList()
     {
         var found = new List<Ball>();
-        Array.Clear(m_collideResults);
-        var count = Physics.OverlapCircle(bombPosition, radius, m_collideResults, m_ballLayerMask);
-        AddBalls(found, m_collideResults.AsSpan(0, count));
+        AddBalls(found, m_circle.Overlap(bombPosition, m_ballLayerMask));
         return found;
     }
 
     public override List<AAttacher> GetCollidedAttacherList()
     {
         var found = new List<AAttacher>();
-        var (centre, reach) = (bombPosition, radius + BallTemplates.Radius);
-        AddAttachers(found, at => Vector2.DistanceSquared(at, centre) <= reach * reach);
+        var centre = bombPosition;
+        AddAttachers(found, at => m_circle.Reaches(at, centre));
         return found;
     }
 }

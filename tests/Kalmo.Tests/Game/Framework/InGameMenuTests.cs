@@ -47,7 +47,7 @@ public sealed class InGameMenuTests : IDisposable
         Assert.Null(MenuHandler.GetInstance().GetTopMenu());
     }
 
-    sealed class Level(InGameMenuTests test) : AGameHandler
+    sealed class Level(InGameMenuTests test) : QuietGameHandler
     {
         public override void EvaluateRestartButtonCallback(Action<Action> callback)
         {
@@ -58,30 +58,6 @@ public sealed class InGameMenuTests : IDisposable
         }
 
         public override void EvaluateQuitToMainMenuButtonCallback(Action<Action> callback) => callback(() => test.Did("quit"));
-
-        public override float GetPercentageOfLeftMove() => 0f;
-
-        public override void SpawnWinBurstParticle(bool spawn) { }
-
-        public override void StartSpawnWinBombs() { }
-
-        public override void RunNukTransition() { }
-
-        public override void GameOver_NoLinkPossiblity() { }
-
-        public override void RunGame() { }
-
-        public override void ReplayGame() { }
-
-        public override void PauseGame() { }
-
-        public override void RunTutorial() { }
-
-        public override void MatchLinkable(List<Ball> linkedList) { }
-
-        public override void MatchTouchable(Ball touchable, bool reduceMove) { }
-
-        public override void NotifyUI_Score() { }
     }
 
     void Did(string what) => _done.Add($"{what}, paused: {Pause.IsOpen}");

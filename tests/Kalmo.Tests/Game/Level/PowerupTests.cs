@@ -414,37 +414,9 @@ public sealed class PowerupTests : IDisposable
             button => Assert.True(Localization.Has(button.description.Replace("<b>", "").Replace("</b>", "")), button.description));
     }
 
-    sealed class Level : AGameHandler
+    sealed class Level : QuietGameHandler
     {
         public Level(int mapID) => SetMapID(mapID);
-
-        public override void EvaluateRestartButtonCallback(Action<Action> callback) { }
-
-        public override void EvaluateQuitToMainMenuButtonCallback(Action<Action> callback) { }
-
-        public override float GetPercentageOfLeftMove() => 0f;
-
-        public override void SpawnWinBurstParticle(bool spawn) { }
-
-        public override void StartSpawnWinBombs() { }
-
-        public override void RunNukTransition() { }
-
-        public override void GameOver_NoLinkPossiblity() { }
-
-        public override void RunGame() { }
-
-        public override void ReplayGame() { }
-
-        public override void PauseGame() { }
-
-        public override void RunTutorial() { }
-
-        public override void MatchLinkable(List<Ball> linkedList) { }
-
-        public override void MatchTouchable(Ball touchable, bool reduceMove) { }
-
-        public override void NotifyUI_Score() { }
     }
 
     sealed class Hints : HintHandler
