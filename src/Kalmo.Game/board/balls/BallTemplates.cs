@@ -9,18 +9,19 @@ public static class BallTemplates
     public const float Radius = 0.32f;
     public const int BallLayer = 8;
 
-    // Sorting orders: the link marker is a halo behind the body, the dashes ring it from above.
-    const int MarkerOrder = 100;
-    const int BodyOrder = 101;
-    const int FaceOrder = 102;
-    const int GlintOrder = 103;
+    // Sorting orders: the link marker is a halo behind the body, the dashes ring it from above. The whole ball stays
+    // under the HUD's separator (9), and a ball raised to the front (+20) comes over a tutorial's darkening (20).
+    const int MarkerOrder = 2;
+    const int BodyOrder = 3;
+    const int FaceOrder = 4;
+    const int GlintOrder = 5;
 
     /// <summary>Where a cover such as the frozen layer lies: over the face and glint, under the number.</summary>
-    public const int CoverOrder = 103;
+    public const int CoverOrder = 5;
 
-    const int NumberOrder = 104;
-    const int InkOrder = 105;
-    const int DashesOrder = 106;
+    const int NumberOrder = 6;
+    const int InkOrder = 7;
+    const int DashesOrder = 8;
 
     const string Idle = "Idle";
     const string Loop = "Loop";

@@ -48,6 +48,26 @@ public sealed class LevelSceneTests
         Assert.Equal(0, Layers());
     }
 
+    [Fact]
+    public void TheBallsLieUnderTheHudAndEveryPopupEvenWhenRaised()
+    {
+        using var game = Playtest.Start();
+        var level = OpenLevel(game);
+        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        var pieces = Scene.FindAll<Ball>().SelectMany(ball => ball.gameObject.GetAllInChildren<SpriteRenderer>(true)).ToList();
+        Assert.NotEmpty(pieces);
+
+        game.TapButton("ButtonPause");
+        game.Frames(2);
+        var pause = PauseMenu.GetInstance().canvas.SortingOrder;
+        var separator = Scene.FindAll<Canvas>().Single(canvas => canvas.name == "Separator").SortingOrder;
+        Assert.All(pieces, piece =>
+        {
+            Assert.True(piece.SortingOrder < separator, $"{piece.name} at {piece.SortingOrder} shows over the HUD");
+            Assert.True(piece.SortingOrder + GameData.BALL_SET_TO_FRONT_LAYER_AMOUNT < pause, $"{piece.name} raised shows over the pause menu");
+        });
+    }
+
     static ClassicGameHandler OpenLevel(Playtest game)
     {
         game.TapButton("Play");
