@@ -5,7 +5,8 @@ public partial class BallHandler
     // Clearing the board kills this many balls a frame after the first frame's two.
     const int ClearBallsPerFrame = 10;
 
-    static readonly SDestroyInfo QuietKill = new(false, false, false, false);
+    // A cleared board pops: each ball bursts with its sound, and nothing counts for the missions.
+    static readonly SDestroyInfo ClearKill = new(false, true, true, false);
 
     readonly List<KillBatch> m_killBatchList = [];
     readonly Dictionary<Type, List<Ball>> m_killedDict = [];
@@ -102,7 +103,7 @@ public partial class BallHandler
     {
         foreach (var area in m_activeDict.Values)
             if (area.Count > 0)
-                KillBallsInstant([.. area], KillBatch.ESpawn.NONE, QuietKill);
+                KillBallsInstant([.. area], KillBatch.ESpawn.NONE, ClearKill);
     }
 
     public override void OnRestartLevel() => ClearLevel();
@@ -127,7 +128,7 @@ public partial class BallHandler
         var balls = activeBallList;
         for (var i = 0; i < balls.Count; i++)
         {
-            KillBall(balls[i], true, QuietKill);
+            KillBall(balls[i], true, ClearKill);
             if (i % ClearBallsPerFrame == 1)
                 yield return null;
         }

@@ -79,11 +79,14 @@ public partial class BallHandler
     {
         if (m_uniqueUpdateList.Count == 0)
             yield break;
+        // A creature that never reports back must not hold the turn for ever: the same safety net as the rest wait.
+        var waited = 0f;
         while (true)
         {
             var complete = m_uniqueUpdateList.TrueForAll(update => update.completeUniqueUpdate);
             yield return null;
-            if (complete || m_uniqueUpdateList.Count == 0)
+            waited += Clock.DeltaTime;
+            if (complete || m_uniqueUpdateList.Count == 0 || waited >= REST_WAIT_LIMIT)
                 yield break;
         }
     }

@@ -59,7 +59,7 @@ public partial class ShufflerSystem
         var layer = position.attacher;
         if (layer == null)
             return;
-        position.SetAttacher(null);
+        layer.Detach();
         m_retargetAttacherDict[ball] = layer;
     }
 

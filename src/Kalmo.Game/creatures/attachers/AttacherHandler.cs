@@ -36,6 +36,9 @@ public sealed class AttacherHandler : AInGameHandler<AttacherHandler>
         }
     }
 
+    /// <summary>The live attachers class by class, to walk without copying, as a searching bomb does every frame.</summary>
+    public Dictionary<string, List<AAttacher>>.ValueCollection activeGroups => m_activeDict.Values;
+
     /// <summary>"ATTACHER_Web" for a web; a template has the key of its copies.</summary>
     public static string GetGroupKey(AAttacher attacher) => GetGroupKey(attacher.GetType());
 

@@ -152,7 +152,18 @@ public abstract class ABombCollider : Component
     /// <summary>Appends the attachers that lie in the shape, once each; an attacher is a ball-sized disc where it sits.</summary>
     protected static void AddAttachers(List<AAttacher> list, Func<Vector2, bool> overlapsBallAt)
     {
-        foreach (var attacher in Scene.FindAll<AAttacher>())
+        if (!AttacherHandler.TryGetInstance(out var attachers))
+        {
+            AddAttachers(list, Scene.FindAll<AAttacher>(), overlapsBallAt);
+            return;
+        }
+        foreach (var group in attachers.activeGroups)
+            AddAttachers(list, group, overlapsBallAt);
+    }
+
+    static void AddAttachers(List<AAttacher> list, List<AAttacher> candidates, Func<Vector2, bool> overlapsBallAt)
+    {
+        foreach (var attacher in candidates)
         {
             if (attacher.gameObject.IsActive && !list.Contains(attacher) && overlapsBallAt(attacher.transform.Position2D))
                 list.Add(attacher);

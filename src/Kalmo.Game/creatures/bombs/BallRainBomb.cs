@@ -18,7 +18,7 @@ public class BallRainBomb : BallTouchable, IBomb
     public SceneObject? m_idleBombCollider { get; init; }
 
     /// <summary>The armed effect.</summary>
-    public SceneObject? bombParticleRainBomb { get; init; }
+    public BombParticleRainBomb? bombParticleRainBomb { get; init; }
 
     /// <summary>Seconds that one idle preview lasts.</summary>
     public const float m_idleColliderPlaytime = 1.4f;
@@ -92,7 +92,11 @@ public class BallRainBomb : BallTouchable, IBomb
             SetActive(m_idleBombCollider, activate);
             return;
         }
-        SetActive(bombParticleRainBomb, activate);
+        if (bombParticleRainBomb == null)
+            return;
+        bombParticleRainBomb.gameObject.SetActive(activate);
+        if (activate)
+            bombParticleRainBomb.SetToFront(true);
     }
 
     public void SetBombActivated(bool activate)
@@ -109,7 +113,8 @@ public class BallRainBomb : BallTouchable, IBomb
                 if (!IsValidTarget(ball.GetType()) || ball.isAttached || ball.IsSelected)
                     bombingList.RemoveAt(i);
             }
-            attacherList = [.. Scene.FindAll<AAttacher>().Where(attacher => attacher.gameObject.IsActive)];
+            attacherList = AttacherHandler.TryGetInstance(out var attachers) ? attachers.activeAttacherList
+                : [.. Scene.FindAll<AAttacher>().Where(attacher => attacher.gameObject.IsActive)];
             for (var i = attacherList.Count - 1; i >= 0; i--)
             {
                 var attacher = attacherList[i];
@@ -169,8 +174,13 @@ public class BallRainBomb : BallTouchable, IBomb
         EventManager.AddEvent(new EventBall_StopIdleBombCollider(true));
         m_isTouchedThis = true;
         SetBombActivated(true);
+        // The shown hint goes, and no "no link" verdict can come while the finger holds the board's end.
         if (HintHandler.TryGetInstance(out var hints))
+        {
+            hints.ActivateHint(false);
+            hints.Refresh();
             hints.PossibleLinkCheck_Stop();
+        }
     }
 
     public override void UnTouch()
@@ -181,7 +191,10 @@ public class BallRainBomb : BallTouchable, IBomb
         ClearBombingList();
         ClearAttacherList();
         if (HintHandler.TryGetInstance(out var hints))
+        {
+            hints.Refresh();
             hints.PossibleLinkCheck_Start();
+        }
     }
 
     public void ClearBombingList()

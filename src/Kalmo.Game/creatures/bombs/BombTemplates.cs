@@ -84,13 +84,13 @@ public static class BombTemplates
     static BallRainBomb BuildRain()
     {
         var root = Root("BallRainBomb", BallArt.BombRain, out var body, out var dashes);
-        var armed = root.AddChild(new SceneObject("Armed").With(Effect(EffectArt.Rays, 2.2f, BlastTint)));
+        var armed = root.AddChild(new SceneObject("Armed").With(Effect(EffectArt.Rays, 2.2f, BlastTint), new BombParticleRainBomb()));
         var preview = root.AddChild(new SceneObject("Preview").With(Effect(EffectArt.Rays, 2.2f, PreviewTint)));
         var bomb = new BallRainBomb
         {
             m_spriteRenderer = body,
             m_spriteRendererDashes = dashes,
-            bombParticleRainBomb = armed,
+            bombParticleRainBomb = armed.Require<BombParticleRainBomb>(),
             m_idleBombCollider = preview,
             m_killSoundType = ESound.BOMB_COLOR_EXPLODE,
             m_particleType = EParticle.RAINBOMB_EXPLODE,

@@ -38,15 +38,12 @@ public sealed class PanelAutoCount : ARectTransform
         ActivateUI(isTutorial, m_currentAutoCountUI.animator);
     }
 
-    /// <summary>The sum of a link: each ball's number; a ball without one adds nothing.</summary>
+    /// <summary>The sum of a link as the game judges it: each ball's number, or its value when it has none (a rainbow's 1).</summary>
     public static int GetLinkedPoints(IReadOnlyList<ILinkable> linkedList)
     {
         int sum = 0;
         foreach (var linkable in linkedList)
-        {
-            if (linkable is INumber number)
-                sum += number.currentNumber;
-        }
+            sum += linkable is INumber number ? number.currentNumber : linkable is Ball ball ? ball.value : 0;
         return sum;
     }
 

@@ -17,6 +17,10 @@ public sealed class BombTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    // Placed as the level places its attachers, so that the board knows of them.
+    static Web Web(string name, Vector2 at) =>
+        (Web)AttacherHandler.GetInstance().SpawnAttacher(new Template<AAttacher>(() => new SceneObject(name).Add(new Web())), 1, at.WithZ(), false);
+
     [Theory]
     [InlineData("circle", "0.8,0 -0.5,-0.5", "1.3,0 0,1.4 2,2")]
     [InlineData("double", "1.3,0 0,-1.6", "2.2,0 1.8,1.8")]
@@ -64,8 +68,7 @@ public sealed class BombTests : IDisposable
         // Within reach of both circles.
         var shared = Balls("-1.1,0")[0];
         var cage = BirdCageAt(new(0, 0.7f));
-        var web = Scene.Create("Web").Add(new Web());
-        web.transform.Position2D = new(-0.6f, -0.6f);
+        var web = Web("Web", new(-0.6f, -0.6f));
         armed.SetBombActivated(true);
         _game.Frames(2);
         other.Touch();
@@ -156,8 +159,8 @@ public sealed class BombTests : IDisposable
         var balls = Balls("3,-3 -3,-3 1,1");
         balls[2].SetIsSelected(true);
         var covered = Balls("0,-2")[0];
-        var lower = Scene.Create("Web").Add(new Web());
-        var top = Scene.Create("Frozen").Add(new Web());
+        var lower = Web("Web", new(0, -2));
+        var top = Web("Frozen", new(0, -2));
         lower.AttachToTarget(covered, AttachTarget.ESnapOption.SNAP_TO_TARGET);
         top.AttachToTarget(lower, AttachTarget.ESnapOption.SNAP_TO_TARGET);
         _game.Frames(2);

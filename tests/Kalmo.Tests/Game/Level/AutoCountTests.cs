@@ -21,6 +21,8 @@ public sealed class AutoCountTests
     [InlineData(new[] { 3, 7 }, "10", true)]
     [InlineData(new[] { 3, 7, 5 }, "15", false)]
     [InlineData(new[] { 9, 3, 6, 2 }, "20", true)]
+    // A rainbow ball (0 here) counts its value of one, as the game does when it judges the link.
+    [InlineData(new[] { 9, 0 }, "10", true)]
     public void TheSumFollowsTheLinkAndTurnsGreenForASumThatWouldBeTaken(int[] numbers, string shown, bool match)
     {
         using var game = Level(out var sum);
@@ -28,7 +30,7 @@ public sealed class AutoCountTests
         EventManager.AddEvent(new EventTouch_FirstLinked(EColor.RED, link));
         foreach (var number in numbers)
         {
-            link.Add(HudStage.Ball(EColor.RED, number, 0f, 0f));
+            link.Add(number == 0 ? BallTemplates.Rainbow.Instantiate(Vector3.Zero) : HudStage.Ball(EColor.RED, number, 0f, 0f));
             game.Frames();
         }
         game.Seconds(0.3);
