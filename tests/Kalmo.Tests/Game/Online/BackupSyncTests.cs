@@ -7,7 +7,7 @@ public sealed class BackupSyncTests
 {
     const string Backup = "AutoSaved";
 
-    public enum Trouble { None, RefusedSignIn, Offline, FailedOpen, FailedRead, Garbled }
+    public enum Trouble { None, RefusedSignIn, Offline, FailedOpen, FailedRead, Garbled, FailedWrite }
 
     public static TheoryData<Trouble, string?, int, bool> StartUps => new()
     {
@@ -17,6 +17,7 @@ public sealed class BackupSyncTests
         { Trouble.FailedOpen, null, 0, false },
         { Trouble.FailedRead, null, 0, false },
         { Trouble.Garbled, null, 0, false },
+        { Trouble.FailedWrite, null, 0, false },
     };
 
     [Theory]
@@ -29,6 +30,7 @@ public sealed class BackupSyncTests
             services.IsOffline = trouble == Trouble.Offline;
             services.FailsOpening = trouble == Trouble.FailedOpen;
             services.FailsReading = trouble == Trouble.FailedRead;
+            services.FailsWriting = trouble == Trouble.FailedWrite;
             if (trouble == Trouble.Garbled)
                 File.WriteAllText(LocalGameServices.PathOf(Backup), "KALMO_v9#mapID 4");
         });
@@ -139,6 +141,9 @@ public sealed class BackupSyncTests
         var (game, social) = (sync.Game, SocialPlatformHandler.GetInstance());
         var heard = new List<string>();
         social.Authenticate(signedIn => heard.Add($"signed in {signedIn}"), () => heard.Add("synced"));
+        game.Escape();
+        game.Frames(2);
+        Assert.True(SynPlayerDataMenu.IsOpen);
         sync.Services.IsStalled = false;
         game.WaitUntil(() => !SynPlayerDataMenu.IsOpen, limit: 0.5);
         game.Seconds(0.2);
