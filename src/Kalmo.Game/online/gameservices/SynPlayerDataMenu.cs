@@ -51,6 +51,8 @@ public sealed class SynPlayerDataMenu : ASimpleMenu<SynPlayerDataMenu>
             m_internetSlowText.SetActive(true);
     }
 
+    internal override void OnOpenRepeated() => m_isWaitingToHide = false;
+
     internal override void WhileOnTop()
     {
         if (m_isWaitingToHide)
