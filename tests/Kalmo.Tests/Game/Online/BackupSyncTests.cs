@@ -58,6 +58,23 @@ public sealed class BackupSyncTests
         Assert.Equal(1, sync.Finished);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AStartThatNeedsNoSyncSaysSoAtOnceWithoutSigningIn(bool declined)
+    {
+        using var sync = new StartUp(prepare: () =>
+        {
+            if (declined)
+                Preferences.SetInt("Decline_Login", 1);
+            else
+                SaveDataHandler.GetInstance().AddClassicResult(new(1, 900, EStarResult.STAR_ONE, EMedalResult.NONE));
+        });
+        Assert.Equal((1, false), (sync.Finished, SynPlayerDataMenu.IsOpen));
+        sync.Game.Seconds(0.5);
+        Assert.Equal((1, false), (sync.Finished, sync.Services.IsSignedIn));
+    }
+
     [Fact]
     public void ADeletedSaveComesBackFromTheBackupOfAnEarlierRun()
     {
@@ -174,10 +191,11 @@ public sealed class BackupSyncTests
     /// <summary>A cold start in the menu scene on the game services of this computer, which the caller may trouble.</summary>
     sealed class StartUp : IDisposable
     {
-        public StartUp(Action<LocalGameServices>? arrange = null) => Game = Playtest.Start(new()
+        public StartUp(Action<LocalGameServices>? arrange = null, Action? prepare = null) => Game = Playtest.Start(new()
         {
             Prepare = game =>
             {
+                prepare?.Invoke();
                 Services = new LocalGameServices();
                 arrange?.Invoke(Services);
                 GameServices.Use(Services);
