@@ -14,8 +14,8 @@ public sealed partial class SocialPlatformHandler : SingletonMonoBehaviourHandle
 
     static bool HAS_FIRST_TIME_INITIALIZED;
 
-    // Whether this process may write the saved game: it has merged it, or had no reason to read it. Never after a
-    // read that failed, so that a copy that was not merged is never overwritten.
+    // Whether this process may write the saved game: its last sync merged it, or it had no reason to read it. Never
+    // while a sync runs or after one failed, so that a copy that was not merged is never overwritten.
     static bool CAN_OVERWRITE_CLOUD_COPY;
 
     IGameServices? m_services;
@@ -54,7 +54,7 @@ public sealed partial class SocialPlatformHandler : SingletonMonoBehaviourHandle
     protected override void OnStart()
     {
         base.OnStart();
-        // A process that starts elsewhere, as a test may, syncs when it first reaches the menu scene.
+        // A run that starts in another scene, as the workbench's may, syncs when it first reaches the menu scene.
         if (HAS_FIRST_TIME_INITIALIZED || Scene.Name != GameData.MAIN_MENU)
         {
             PostFinishedSyncData();
