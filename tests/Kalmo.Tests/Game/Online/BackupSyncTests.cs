@@ -81,6 +81,10 @@ public sealed class BackupSyncTests
         using var sync = new StartUp();
         var game = sync.Game;
         game.WaitUntil(() => !SynPlayerDataMenu.IsOpen, limit: 0.5);
+        // The level scene has a handler of its own, which writes too.
+        game.TapButton("Play");
+        game.WaitUntil(() => Scene.Name == GameData.GAME_CLASSIC, limit: 3);
+        game.Seconds(0.5);
         var save = SaveDataHandler.GetInstance();
         for (var level = 1; level <= 3; level++)
             save.AddClassicResult(new(level, 900, EStarResult.STAR_TWO, EMedalResult.SILVER));
