@@ -19,8 +19,13 @@ public sealed partial class SaveDataHandler : SingletonHandler<SaveDataHandler>
         }
     }
 
-    /// <summary>Writes the save file and answers whether that worked.</summary>
-    public bool Save() => saveDataRef.TrySave();
+    /// <summary>Writes the save file and answers whether that worked, then asks for the saved game to be written too.</summary>
+    public bool Save()
+    {
+        bool saved = saveDataRef.TrySave();
+        RequestCloudSave();
+        return saved;
+    }
 
     public void SetHasPlayedSpecialCredits()
     {
@@ -57,9 +62,24 @@ public sealed partial class SaveDataHandler : SingletonHandler<SaveDataHandler>
         return MergeWith(cloud);
     }
 
-    public bool MergeWith(SaveData_V3 cloudData) => saveDataRef.MergeWith(cloudData);
+    /// <summary>Merges and saves; the merged data then goes back to the saved game.</summary>
+    public bool MergeWith(SaveData_V3 cloudData)
+    {
+        if (!saveDataRef.MergeWith(cloudData))
+            return false;
+        RequestCloudSave();
+        return true;
+    }
 
     public byte[] ToBytes() => saveDataRef.ToBytes();
 
     public override string ToString() => saveDataRef.ToString();
+
+    // At teardown the scene's handler may be gone or going with the application, and then the data waits, dirty,
+    // for the next save; so does a scene without one.
+    static void RequestCloudSave()
+    {
+        if (SocialPlatformHandler.TryGetInstance(out var social) && !social.IsOnDestroy && !social.IsOnApplicationQuit)
+            social.CloudSave();
+    }
 }

@@ -6,7 +6,11 @@ public sealed class StartScreen : MainHandler<StartScreen>
     public static IEnumerable<SceneObject> Build()
     {
         yield return new SceneObject("Main Camera").With(new Camera { Background = Accent.Secondary.Face });
-        yield return new SceneObject("StartScreen").With(new StartScreen { m_mdMenu = new(MD_Menu.Entry(HowToPlay), MD_Menu.Entry(Options)) });
+        yield return new SceneObject("StartScreen").With(new StartScreen
+        {
+            m_mdMenu = new(MD_Menu.Entry(HowToPlay), MD_Menu.Entry(Options),
+            MD_Menu.Entry(SynPlayerDataMenu.Template), MD_Menu.Entry(UnableToSyncDataToCloudMenu.Template))
+        });
 
         var nuk = Kit.Nuk(NukMood.Wave, 380).At(0, -250);
         Kit.Tappable(nuk, () => nuk.React(NukMood.Cheer));
@@ -27,6 +31,8 @@ public sealed class StartScreen : MainHandler<StartScreen>
         AddService<AudioHandler>(dontDestroyOnLoad: true).Init(SO_Audio.GetInstance());
         // The world map's character teleports with an effect, so this scene keeps effects of its own.
         AddService<ParticleHandler>();
+        // Its first start in a run signs the player in and merges the saved game; the others only say that it is done.
+        AddService<SocialPlatformHandler>();
     }
 
     /// <summary>Until the world map exists, the first level is the one to play, and the level scene is the way there.</summary>
