@@ -94,6 +94,8 @@ public static class BallTemplates
             m_spriteRendererLinked = marker,
             m_hintBallColorSet = HintColors,
             presetColor = EColor.RAINBOW,
+            // It shows no number, so it adds nothing to a link's sum: it lends the link its colour, not a value.
+            value = 0,
         });
     }
 
