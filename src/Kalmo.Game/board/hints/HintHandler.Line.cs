@@ -33,7 +33,8 @@ public partial class HintHandler
         UpdateHintLinePoints();
     }
 
-    // The line takes the colour of the last ball and follows the balls as they move.
+    // The line takes the colour of the last ball and follows the balls as they move; a rainbow ball, which has no
+    // colour of its own, leaves the line in the colour of the balls before it.
     void UpdateHintLinePoints()
     {
         if (m_hintLine == null)
@@ -44,7 +45,8 @@ public partial class HintHandler
         m_hintLine.Points.Clear();
         foreach (var ball in hintBallList)
         {
-            m_hintLine.Color = so_touch.GetHintColor(ball.colorType).WithAlpha(1f);
+            if (ball is not BallRainbow || m_hintLine.Points.Count == 0)
+                m_hintLine.Color = so_touch.GetHintColor(ball.colorType).WithAlpha(1f);
             var at = ball.linkLinePosition;
             m_hintLine.Points.Add(new Vector3(at.X, at.Y, LineZValue));
         }
