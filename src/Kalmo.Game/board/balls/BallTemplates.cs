@@ -9,18 +9,20 @@ public static class BallTemplates
     public const float Radius = 0.32f;
     public const int BallLayer = 8;
 
-    // Sorting orders: the link marker is a halo behind the body, the dashes ring it from above.
-    const int MarkerOrder = 100;
-    const int BodyOrder = 101;
-    const int FaceOrder = 102;
-    const int GlintOrder = 103;
+    // Sorting orders: the link marker is a halo behind the body, the dashes ring it from above. The board's pieces
+    // keep under the board's effects (9) and the HUD (10), so that the HUD, the running sum and every popup show
+    // over the balls; a ball raised to the front (+20) comes over the tutorials' dimmer (20).
+    const int MarkerOrder = 1;
+    const int BodyOrder = 2;
+    const int FaceOrder = 3;
+    const int GlintOrder = 4;
 
     /// <summary>Where a cover such as the frozen layer lies: over the face and glint, under the number.</summary>
-    public const int CoverOrder = 103;
+    public const int CoverOrder = 4;
 
-    const int NumberOrder = 104;
-    const int InkOrder = 105;
-    const int DashesOrder = 106;
+    const int NumberOrder = 5;
+    const int InkOrder = 6;
+    const int DashesOrder = 7;
 
     const string Idle = "Idle";
     const string Loop = "Loop";

@@ -6,7 +6,7 @@ public partial class HintHandler
     const float HintLineWidth = 0.08f;
 
     // With the balls' link markers, and in front of them by its z: the line shows between the balls, under their bodies.
-    const int HintLineSortingOrder = 100;
+    const int HintLineSortingOrder = 1;
 
     // The hint balls were told to play their hinted look; told once, since telling restarts it.
     bool m_hintBallsMarked;

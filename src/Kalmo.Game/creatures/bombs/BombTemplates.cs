@@ -4,7 +4,7 @@ namespace KALMO;
 public static class BombTemplates
 {
     /// <summary>Blast effects lie under the balls' sprites until the armed bomb lifts them over the board.</summary>
-    public const int EffectBaseOrder = 90;
+    public const int EffectBaseOrder = 1;
 
     const string Idle = "Idle";
     const string Loop = "Loop";
