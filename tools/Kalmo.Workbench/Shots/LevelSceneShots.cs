@@ -2,7 +2,10 @@ using KALMO;
 
 namespace Kalmo.Workbench;
 
-/// <summary>The level scene as the start screen's Play button opens it: on its way in, and once the first level runs.</summary>
+/// <summary>
+/// The level scene as the start screen's Play button opens it: on its way in, once the first level runs, and with
+/// a link being drawn and its running sum shown.
+/// </summary>
 sealed class LevelSceneShots : IShotProvider
 {
     public IEnumerable<Shot> Shots() =>
@@ -12,6 +15,20 @@ sealed class LevelSceneShots : IShotProvider
         {
             game.WaitUntil(() => ClassicGameHandler.GetInstance()?.currentGameState == EGameState.RUN, 10);
             game.Seconds(1);
+        }),
+        new("level-scene-linking", Open, game =>
+        {
+            game.WaitUntil(() => ClassicGameHandler.GetInstance()?.currentGameState == EGameState.RUN, 10);
+            game.Seconds(1);
+            // The hint search finds a link that the finger can draw; the finger draws it and stays down.
+            var hints = HintHandler.GetInstance();
+            hints.FindHints(1, false, false, -1, -1);
+            game.WaitUntil(() => !hints.isSearchingHint, 5);
+            var link = hints.hintBallList.ToList();
+            game.Press(game.PointOf(link[0].gameObject));
+            foreach (var ball in link.Skip(1))
+                game.MoveTo(game.PointOf(ball.gameObject), 6);
+            game.Seconds(0.4);
         }),
     ];
 

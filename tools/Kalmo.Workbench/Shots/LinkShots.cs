@@ -3,7 +3,7 @@ using QZ;
 
 namespace Kalmo.Workbench;
 
-/// <summary>A link being drawn with the finger over a pile of real balls, on the level screen.</summary>
+/// <summary>A link being drawn with the finger over a pile of real balls, on the level screen; in the second, through a rainbow ball.</summary>
 sealed class LinkShots : IShotProvider
 {
     const float Step = 0.72f;
@@ -13,25 +13,28 @@ sealed class LinkShots : IShotProvider
 
     public IEnumerable<Shot> Shots() =>
     [
-        new("link-drawing", () => ThemeShots.Stage(24), game =>
-        {
-            Scene.Add(new SceneObject("Touch").With(new TouchHandler()));
-            var chain = Pile();
-            game.Frames(2);
-            EventManager.AddEvent(new EventGameState_Update(EGameState.RUN));
-            game.Press(game.PointOf(chain[0].gameObject));
-            foreach (var ball in chain.Skip(1))
-                game.MoveTo(game.PointOf(ball.gameObject), 6);
-            game.Seconds(0.3);
-        }),
+        new("link-drawing", () => ThemeShots.Stage(24), game => Draw(game, Pile(rainbowAt: -1))),
+        new("link-through-rainbow", () => ThemeShots.Stage(24), game => Draw(game, Pile(rainbowAt: 1))),
     ];
 
-    // Rows of eight and seven balls, nine rows high,, in four colours, with the red chain among them.
-    static List<BallNumeric> Pile()
+    static void Draw(Playtest game, List<Ball> chain)
+    {
+        Scene.Add(new SceneObject("Touch").With(new TouchHandler()));
+        game.Frames(2);
+        EventManager.AddEvent(new EventGameState_Update(EGameState.RUN));
+        game.Press(game.PointOf(chain[0].gameObject));
+        foreach (var ball in chain.Skip(1))
+            game.MoveTo(game.PointOf(ball.gameObject), 6);
+        game.Seconds(0.3);
+    }
+
+    // Rows of eight and seven balls, nine rows high, in four colours, with the red chain among them; the chain's
+    // ball at rainbowAt, if any, is a rainbow ball.
+    static List<Ball> Pile(int rainbowAt)
     {
         EColor[] colours = [EColor.ORANGE, EColor.BLUE, EColor.GREEN, EColor.RED];
         var random = new Random(24);
-        var chain = new BallNumeric[Chain.Length];
+        var chain = new Ball[Chain.Length];
         for (var row = 0; row < 9; row++)
             for (var column = 0; column < 8 - row % 2; column++)
             {
@@ -42,10 +45,20 @@ sealed class LinkShots : IShotProvider
                 // The bowl narrows at the bottom.
                 if (row < 2 && MathF.Abs(x) > 1.6f + row * 0.4f)
                     continue;
-                var ball = HudStage.Ball(colour, number, x, -3.8f + row * Step * 0.87f);
+                var at = new Vector2(x, -3.8f + row * Step * 0.87f);
+                Ball ball = link >= 0 && link == rainbowAt ? Rainbow(at) : HudStage.Ball(colour, number, at.X, at.Y);
                 if (link >= 0)
                     chain[link] = ball;
             }
         return [.. chain];
+    }
+
+    static BallRainbow Rainbow(Vector2 at)
+    {
+        var ball = BallTemplates.Rainbow.Instantiate();
+        ball.transform.Position = new(at.X, at.Y, 0f);
+        ball.rigidbody2D!.Kind = BodyKind.Kinematic;
+        ball.SetColorType(EColor.RAINBOW);
+        return ball;
     }
 }

@@ -3,10 +3,10 @@ using QZ;
 
 namespace Kalmo.Workbench;
 
-/// <summary>The kinds of wall side by side on the board's water: solid, dotted, disabled, a branch, and a branch as it breaks.</summary>
+/// <summary>The kinds of wall one above the other on the board's water, at the board's scale: solid, dotted, disabled, a branch, and a branch as it breaks.</summary>
 sealed class ObstacleShots : IShotProvider
 {
-    const float RowHeight = 2.3f;
+    const float RowHeight = 1.5f;
 
     static readonly string[] Kinds = ["solid", "dotted", "disabled", "breakable", "breaking"];
 
@@ -14,7 +14,7 @@ sealed class ObstacleShots : IShotProvider
 
     static Playtest Stage() => Playtest.InScene(() =>
     [
-        new SceneObject("Main Camera").With(new Camera { Background = Color.Hex(0x1F6585), HalfHeight = 6.85f }),
+        WallShots.LevelCamera(Color.Hex(0x1F6585)),
         new SceneObject("Particles").With(new ParticleHandler()),
     ]);
 
@@ -34,7 +34,7 @@ sealed class ObstacleShots : IShotProvider
         game.Frames(9);
     }
 
-    static float RowY(int row) => (2f - row) * RowHeight + 0.2f;
+    static float RowY(int row) => (2f - row) * RowHeight + 0.1f;
 
     static void Wall(float y, bool dotted, bool enabled)
     {
@@ -46,7 +46,7 @@ sealed class ObstacleShots : IShotProvider
             curveOption = ECurveOption.BEZIER,
             isDotted = dotted,
             isWallEnabled = enabled,
-            anchors = [new(new Vector2(-2.6f, 0.3f)), new(new Vector2(-0.9f, -0.35f)), new(new Vector2(0.9f, 0.35f)), new(new Vector2(2.6f, -0.3f))],
+            anchors = [new(new Vector2(-1.7f, 0.2f)), new(new Vector2(-0.6f, -0.22f)), new(new Vector2(0.6f, 0.22f)), new(new Vector2(1.7f, -0.2f))],
         });
         wall.autoTangent = true;
     }
@@ -54,7 +54,7 @@ sealed class ObstacleShots : IShotProvider
     static BreakableWall Branch(float y)
     {
         var branch = ObstacleTemplates.BreakableWall.Instantiate();
-        branch.Init(new DurianBreakableWallData { position = new(0f, y, 0f), localScale = Vector3.One, spriteRendererTileSize = new(4.4f, 0.36f) });
+        branch.Init(new DurianBreakableWallData { position = new(0f, y, 0f), localScale = Vector3.One, spriteRendererTileSize = new(2.9f, 0.3f) });
         return branch;
     }
 
@@ -63,7 +63,7 @@ sealed class ObstacleShots : IShotProvider
         var canvas = Scene.Add(new SceneObject("Canvas", new UiRect()).With(new Canvas { SortingOrder = 10 }));
         for (var row = 0; row < Kinds.Length; row++)
         {
-            var y = (RowY(row) + 0.85f) * Camera.Main!.PixelsPerUnit;
+            var y = (RowY(row) + 0.5f) * Camera.Main!.PixelsPerUnit;
             canvas.AddChild(new SceneObject("Caption", UiRect.At(0, y, Screen.Width, 24)))
                 .Add(new Label(Kinds[row]) { FontSize = 22, Color = Color.White });
         }

@@ -4,7 +4,10 @@ using QZ;
 
 namespace Kalmo.Workbench;
 
-/// <summary>Walls in every look and shape, on the board's water: a bowl like a level's border, bent and straight walls, and pegs.</summary>
+/// <summary>
+/// Walls in every look and shape, on the board's water and at the board's scale: a bowl like a level's border, bent and
+/// straight walls, and pegs.
+/// </summary>
 sealed class WallShots : IShotProvider
 {
     const float Width = 0.16f;
@@ -13,14 +16,20 @@ sealed class WallShots : IShotProvider
 
     static Playtest Stage() => Playtest.InScene(() =>
     [
-        new SceneObject("Main Camera").With(new Camera { Background = Color.Hex(0x1F6585), HalfHeight = 6.85f }),
-        Wall("Bowl", EMeshOption.SOLID, ECurveOption.BEZIER, "-3.2,4.6 -3.3,-1 -2.2,-4.2 0,-5 2.2,-4.2 3.3,-1 3.2,4.6"),
-        Wall("Corner", EMeshOption.SOLID, ECurveOption.LINEAR, "-2.4,2.8 -1.2,2.8 -1.2,1.2"),
-        Wall("Bend", EMeshOption.SOLID, ECurveOption.BEZIER, "0.4,3.6 1.4,2.6 2.4,3.4"),
-        Wall("Pegs", EMeshOption.DOTTED, ECurveOption.LINEAR, "-2.4,-0.4 -0.4,-0.4 0.6,-1.6"),
-        Wall("Curved pegs", EMeshOption.DOTTED, ECurveOption.BEZIER, "0.6,0.8 1.8,0 2.4,-1.6"),
-        Wall("Ring", EMeshOption.SOLID, ECurveOption.BEZIER, "-1.2,-2.4 0,-1.8 1.2,-2.4 0,-3.2", loop: true),
+        LevelCamera(Color.Hex(0x1F6585)),
+        Wall("Bowl", EMeshOption.SOLID, ECurveOption.BEZIER, "-2.06,2.95 -2.12,-0.64 -1.41,-2.7 0,-3.21 1.41,-2.7 2.12,-0.64 2.06,2.95"),
+        Wall("Corner", EMeshOption.SOLID, ECurveOption.LINEAR, "-1.54,1.8 -0.77,1.8 -0.77,0.77"),
+        Wall("Bend", EMeshOption.SOLID, ECurveOption.BEZIER, "0.26,2.31 0.9,1.67 1.54,2.18"),
+        Wall("Pegs", EMeshOption.DOTTED, ECurveOption.LINEAR, "-1.54,-0.26 -0.26,-0.26 0.39,-1.03"),
+        Wall("Curved pegs", EMeshOption.DOTTED, ECurveOption.BEZIER, "0.39,0.51 1.16,0 1.54,-1.03"),
+        Wall("Ring", EMeshOption.SOLID, ECurveOption.BEZIER, "-0.77,-1.54 0,-1.16 0.77,-1.54 0,-2.06", loop: true),
     ]);
+
+    /// <summary>The camera of the level scene, which sizes itself for the screen.</summary>
+    internal static SceneObject LevelCamera(Color background) =>
+        new SceneObject("Main Camera").With(
+            new Camera { Background = background, HalfHeight = ResolutionQuickfix.ClassicCameraSizeScale() },
+            new CameraSizeFit { gameMode = EGameMode.CLASSIC });
 
     static SceneObject Wall(string name, EMeshOption look, ECurveOption curve, string anchors, bool loop = false)
     {

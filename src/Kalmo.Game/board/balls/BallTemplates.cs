@@ -9,19 +9,20 @@ public static class BallTemplates
     public const float Radius = 0.32f;
     public const int BallLayer = 8;
 
-    // Sorting orders: the link marker is a halo behind the body, the dashes ring it from above. The whole ball stays
-    // under the HUD's separator (9), and a ball raised to the front (+20) comes over a tutorial's darkening (20).
-    const int MarkerOrder = 2;
-    const int BodyOrder = 3;
-    const int FaceOrder = 4;
-    const int GlintOrder = 5;
+    // Sorting orders: the link marker is a halo behind the body, the dashes ring it from above. The board's pieces
+    // keep under the board's effects (9) and the HUD (10), so that the HUD, the running sum and every popup show
+    // over the balls; a ball raised to the front (+20) comes over the tutorials' dimmer (20).
+    const int MarkerOrder = 1;
+    const int BodyOrder = 2;
+    const int FaceOrder = 3;
+    const int GlintOrder = 4;
 
     /// <summary>Where a cover such as the frozen layer lies: over the face and glint, under the number.</summary>
-    public const int CoverOrder = 5;
+    public const int CoverOrder = 4;
 
-    const int NumberOrder = 6;
-    const int InkOrder = 7;
-    const int DashesOrder = 8;
+    const int NumberOrder = 5;
+    const int InkOrder = 6;
+    const int DashesOrder = 7;
 
     const string Idle = "Idle";
     const string Loop = "Loop";
@@ -95,6 +96,8 @@ public static class BallTemplates
             m_spriteRendererLinked = marker,
             m_hintBallColorSet = HintColors,
             presetColor = EColor.RAINBOW,
+            // It shows no number, so it adds nothing to a link's sum: it lends the link its colour, not a value.
+            value = 0,
         });
     }
 

@@ -6,7 +6,7 @@ public partial class HintHandler
     const float HintLineWidth = 0.08f;
 
     // With the balls' link markers, and in front of them by its z: the line shows between the balls, under their bodies.
-    const int HintLineSortingOrder = 2;
+    const int HintLineSortingOrder = 1;
 
     // The hint balls were told to play their hinted look; told once, since telling restarts it.
     bool m_hintBallsMarked;
@@ -33,7 +33,8 @@ public partial class HintHandler
         UpdateHintLinePoints();
     }
 
-    // The line takes the colour of the last ball and follows the balls as they move.
+    // The line takes the colour of the last ball and follows the balls as they move; a rainbow ball, which has no
+    // colour of its own, leaves the line in the colour of the balls before it.
     void UpdateHintLinePoints()
     {
         if (m_hintLine == null)
@@ -44,7 +45,8 @@ public partial class HintHandler
         m_hintLine.Points.Clear();
         foreach (var ball in hintBallList)
         {
-            m_hintLine.Color = so_touch.GetHintColor(ball.colorType).WithAlpha(1f);
+            if (ball is not BallRainbow || m_hintLine.Points.Count == 0)
+                m_hintLine.Color = so_touch.GetHintColor(ball.colorType).WithAlpha(1f);
             var at = ball.linkLinePosition;
             m_hintLine.Points.Add(new Vector3(at.X, at.Y, LineZValue));
         }

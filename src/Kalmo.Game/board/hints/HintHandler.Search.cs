@@ -2,7 +2,10 @@ namespace KALMO;
 
 public partial class HintHandler
 {
-    /// <summary>Files the visible selectable balls by colour; a plain colourless ball belongs to every colour.</summary>
+    /// <summary>
+    /// Files the visible selectable balls by colour; a plain colourless ball belongs to every colour, and so does a
+    /// rainbow ball, which links with every colour.
+    /// </summary>
     public void SortBallsByColor()
     {
         m_bombList.Clear();
@@ -22,7 +25,9 @@ public partial class HintHandler
             }
             if (!IsCounted(ball))
                 continue;
-            if (ball.colorType != EColor.COLORLESS)
+            if (ball is BallRainbow)
+                colorless.Add(ball);
+            else if (ball.colorType != EColor.COLORLESS)
                 ListOf(ball.colorType).Add(ball);
             else if (ball is IMultiColor multiColor)
             {

@@ -38,6 +38,10 @@ public partial class HintHandler : AInGameHandler<HintHandler>, ITurnBased
     public bool isCheckingPossibleLink => isSearchingPossibleLink;
 
     List<Ball> m_possibleList = [];
+    TouchHandler? m_touchHandlerRef;
+
+    TouchHandler? touchHandlerRef => m_touchHandlerRef != null ? m_touchHandlerRef
+        : TouchHandler.TryGetInstance(out var found) ? m_touchHandlerRef = found : null;
 
     public bool hasBomb => m_bombList.Count > 0;
 
@@ -99,6 +103,8 @@ public partial class HintHandler : AInGameHandler<HintHandler>, ITurnBased
             return;
         DeactivateHintLine();
         hintBallList.Clear();
+        if (touchHandlerRef != null)
+            touchHandlerRef.DeactivateLinkedList();
     }
 
     /// <summary>Hides a shown hint, then searches for one and shows it.</summary>

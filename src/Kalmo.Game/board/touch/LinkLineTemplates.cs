@@ -12,7 +12,7 @@ public static class LinkLineTemplates
     public const float BandWidth = 0.3f;
 
     // With the linked balls' halos, but nearer, so that the band lies over the halos and under the balls' bodies.
-    public const int SortingOrder = 2;
+    public const int SortingOrder = 1;
 
     /// <summary>Nearer than the balls, which lie at depth 0.</summary>
     public const float Depth = -0.05f;

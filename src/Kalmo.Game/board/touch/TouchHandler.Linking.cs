@@ -17,8 +17,9 @@ public partial class TouchHandler
             AddToMultiColorList(first);
             if (first.colorType != EColor.ALL)
             {
-                m_firstColorType = first.colorType;
-                EventManager.AddEvent(new EventTouch_FirstLinked(first.colorType, m_linkedList));
+                // A rainbow ball starts a link as a colourless one does: the next ball gives the link its colour.
+                m_firstColorType = first is BallRainbow ? EColor.COLORLESS : first.colorType;
+                EventManager.AddEvent(new EventTouch_FirstLinked(m_firstColorType, m_linkedList));
             }
             ShowLine(true);
             PlayLinkedSound(1);
@@ -65,7 +66,7 @@ public partial class TouchHandler
         if (!TakeLinkColour(candidate))
             return;
         NarrowByNumber(candidate);
-        if (last is IMultiColor && candidate.colorType != EColor.COLORLESS)
+        if (last is IMultiColor && !HasNoColourOfItsOwn(candidate))
             EventManager.AddEvent(new EventTouch_ColorLinked(candidate.colorType, candidate));
 
         m_linkedList.Add(candidate);
@@ -74,13 +75,13 @@ public partial class TouchHandler
         PlayLinkedSound(count + 1);
     }
 
-    /// <summary>Whether a ball may follow the link by colour; dimming narrows this further.</summary>
+    /// <summary>Whether a ball may follow the link by colour; dimming narrows this further. A rainbow ball follows any colour.</summary>
     public bool IsColorLinkable(ILinkable candidate)
     {
         foreach (var linked in m_linkedList)
             if (linked is BallRainbow or IMultiColor || linked.colorType == EColor.COLORLESS)
                 return true;
-        return candidate.colorType == m_firstColorType || candidate.colorType is EColor.ALL or EColor.COLORLESS;
+        return candidate is BallRainbow || candidate.colorType == m_firstColorType || candidate.colorType is EColor.ALL or EColor.COLORLESS;
     }
 
     /// <summary>
@@ -174,7 +175,7 @@ public partial class TouchHandler
     void BackTrack(ILinkable last, ILinkable previous)
     {
         var count = m_linkedList.Count;
-        if (previous.colorType == EColor.COLORLESS)
+        if (HasNoColourOfItsOwn(previous))
             DeriveLinkColourAgain(previous, count);
         last.OnLinkExit();
         m_linkedList.RemoveAt(count - 1);
@@ -182,14 +183,14 @@ public partial class TouchHandler
         ReverseLinkMultiColor(last);
     }
 
-    // Backing onto a colourless ball: the link takes the colour of the nearest coloured ball before it, if any.
+    // Backing onto a colourless or rainbow ball: the link takes the colour of the nearest coloured ball before it, if any.
     void DeriveLinkColourAgain(ILinkable previous, int count)
     {
         for (var i = count - 2; i >= 0; i--)
         {
-            var colour = m_linkedList[i].colorType;
-            if (colour == EColor.COLORLESS)
+            if (HasNoColourOfItsOwn(m_linkedList[i]))
                 continue;
+            var colour = m_linkedList[i].colorType;
             if (colour == m_firstColorType)
                 EventManager.AddEvent(new EventTouch_ColorLinked(EColor.COLORLESS, previous));
             m_firstColorType = colour;
@@ -201,9 +202,10 @@ public partial class TouchHandler
     }
 
     // A link without a colour yet takes the joining ball's; false when a multi-colour ball shares none of the link's colours.
+    // A rainbow ball has no colour to give, so the link waits for the next ball.
     bool TakeLinkColour(ILinkable candidate)
     {
-        if (m_firstColorType is not (EColor.NONE or EColor.COLORLESS))
+        if (m_firstColorType is not (EColor.NONE or EColor.COLORLESS) || candidate is BallRainbow)
             return true;
         m_firstColorType = candidate.colorType;
         AddToMultiColorListConditional(candidate);
@@ -221,6 +223,9 @@ public partial class TouchHandler
         colours.RemoveAll(colour => colour != candidate.colorType);
         EventManager.AddEvent(new EventTouch_ColorLinked(candidate.colorType, candidate));
     }
+
+    // A colourless ball and a rainbow ball follow any colour, and give a link none of their own.
+    static bool HasNoColourOfItsOwn(ILinkable linked) => linked is BallRainbow || linked.colorType == EColor.COLORLESS;
 
     static Vector2 Origin(ILinkable linked) => Origin3(linked).XY;
 

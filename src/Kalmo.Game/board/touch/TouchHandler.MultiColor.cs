@@ -58,7 +58,7 @@ public partial class TouchHandler
         }
         if (m_globalMultiColorList is not { Count: > 0 } colours)
             return;
-        if (m_firstColorType == EColor.COLORLESS && removed.colorType != EColor.COLORLESS)
+        if (m_firstColorType == EColor.COLORLESS && !HasNoColourOfItsOwn(removed))
             colours.RemoveAll(colour => colour != removed.colorType);
         else if (IsColorlessOnly())
         {

@@ -114,7 +114,7 @@ public partial class TouchHandler : AInGameHandler<TouchHandler>
 
     protected override void OnFrame()
     {
-        if (!TouchEnabled || m_isPaused || m_currentGameState is not (EGameState.PRESET_TUTORIAL or EGameState.TUTORIAL or EGameState.RUN))
+        if (!TouchEnabled || m_isPaused || !ReadsInput(m_currentGameState))
             return;
         base.OnFrame();
         if (Input.Touch is { } touch)
@@ -171,7 +171,16 @@ public partial class TouchHandler : AInGameHandler<TouchHandler>
             EventManager.AddEvent(new EventTouch_MatchLinkable(link, m_isComboTime));
     }
 
-    void OnGameStateUpdate(EventGameState_Update evt) => m_currentGameState = evt.gameState;
+    // A state without input stops the reading of the finger; a touch in progress is broken off with it, so that
+    // neither its link nor its held bomb stays behind for the next touch.
+    void OnGameStateUpdate(EventGameState_Update evt)
+    {
+        m_currentGameState = evt.gameState;
+        if (!ReadsInput(evt.gameState) && (IsLinking || m_linkedList.Count > 0 || m_touchedObject != null))
+            CancelTouch();
+    }
+
+    static bool ReadsInput(EGameState gameState) => gameState is EGameState.PRESET_TUTORIAL or EGameState.TUTORIAL or EGameState.RUN;
 
     void OnGamePause(EventGamePause evt)
     {

@@ -3,8 +3,8 @@ namespace KALMO;
 /// <summary>The tap bombs and their blast areas as they are built.</summary>
 public static class BombTemplates
 {
-    /// <summary>Blast effects lie with the walls, under the balls' sprites, until the armed bomb lifts them over the board.</summary>
-    public const int EffectBaseOrder = 0;
+    /// <summary>Blast effects lie under the balls' sprites until the armed bomb lifts them over the board.</summary>
+    public const int EffectBaseOrder = 1;
 
     const string Idle = "Idle";
     const string Loop = "Loop";

@@ -5,6 +5,9 @@ public sealed class GroupLastDigit : ARectTransform
 {
     public const string ANIM_HINT = "Hint";
 
+    /// <summary>The badge's text: the level's last digit after a plus sign.</summary>
+    public const string TextFormat = "+{0}";
+
     public required Label m_textLastDigit;
     public required Image m_imageDarkenBG;
 

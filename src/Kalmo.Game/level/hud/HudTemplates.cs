@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace KALMO;
 
 /// <summary>The level's heads-up display: the top panel, the pause button, the running sum and the bomb indicator.</summary>
@@ -95,10 +97,10 @@ public static class HudTemplates
     {
         var dim = new Image(Palette.Dim) { RaycastTarget = false };
         var darken = Kit.Box(Screen.Width * 3, Screen.Height * 3).Named("DarkenBG").Add(dim);
-        var digit = Kit.Value("0", 26).Outlined(Accent.Reward.Edge);
-        var badge = Kit.Ground(Accent.Reward.Badge, 46, 48, digit.At(0, 2)).Named("Badge");
+        var digit = Kit.Value(string.Format(CultureInfo.InvariantCulture, GroupLastDigit.TextFormat, 0), 24).Outlined(Accent.Reward.Edge);
+        var badge = Kit.Ground(Accent.Reward.Badge, 54, 48, digit.At(0, 2)).Named("Badge");
         badge.RaycastTarget = false;
-        var group = Kit.Box(46, 48, darken, badge).Named("GroupLastDigit");
+        var group = Kit.Box(54, 48, darken, badge).Named("GroupLastDigit");
         var view = Pieces.ObjectOf(group);
         view.Add(OneShot(GroupLastDigit.ANIM_HINT, new Clip(0.6f)
             .Active(darken.gameObject, 0f, 0.6f)

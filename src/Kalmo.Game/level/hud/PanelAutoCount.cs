@@ -38,14 +38,8 @@ public sealed class PanelAutoCount : ARectTransform
         ActivateUI(isTutorial, m_currentAutoCountUI.animator);
     }
 
-    /// <summary>The sum of a link as the game judges it: each ball's number, or its value when it has none (a rainbow's 1).</summary>
-    public static int GetLinkedPoints(IReadOnlyList<ILinkable> linkedList)
-    {
-        int sum = 0;
-        foreach (var linkable in linkedList)
-            sum += linkable is INumber number ? number.currentNumber : linkable is Ball ball ? ball.value : 0;
-        return sum;
-    }
+    /// <summary>The sum of a link, counted as the game counts it when the link is handed over.</summary>
+    public static int GetLinkedPoints(IReadOnlyList<ILinkable> linkedList) => MissionUtils.GetBallLinkedPoints(linkedList);
 
     /// <summary>The rule by which the game takes a link: two balls or more, whose sum is at least ten and ends in the digit.</summary>
     public static bool IsMatch(int sum, int linkLength, int lastDigit) => linkLength > 1 && sum > 9 && sum % 10 == lastDigit;

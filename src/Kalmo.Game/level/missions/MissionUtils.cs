@@ -64,9 +64,21 @@ public static partial class MissionUtils
     {
         var points = 0;
         foreach (var ball in balls)
-            points += ball is INumber numbered ? numbered.currentNumber : ball.value;
+            points += GetLinkedPoint(ball);
         return points;
     }
+
+    /// <summary>The same sum over a link being drawn, every member of which is a ball.</summary>
+    public static int GetBallLinkedPoints(IReadOnlyList<ILinkable> linkedList)
+    {
+        var points = 0;
+        for (var i = 0; i < linkedList.Count; i++)
+            if (linkedList[i] is Ball ball)
+                points += GetLinkedPoint(ball);
+        return points;
+    }
+
+    static int GetLinkedPoint(Ball ball) => ball is INumber numbered ? numbered.currentNumber : ball.value;
 
     public static bool IsLastDigitMatch(int number, int lastDigit) => number >= 10 && number % 10 == lastDigit;
 

@@ -21,6 +21,19 @@ public sealed class BallTests : IDisposable
     static int[] Orders(Ball ball) => [.. ball.transform.Children[0].Children.Select(child => child.gameObject.Require<SpriteRenderer>().SortingOrder)];
 
     [Fact]
+    public void TheBallsAndTheLinkDrawUnderTheHudAndARaisedBallOverTheTutorialsDimmer()
+    {
+        Ball[] balls = [Spawned(), BallTemplates.Rainbow.Instantiate(), BombTemplates.Rain.Instantiate()];
+        int[] board = [.. balls.SelectMany(Orders), LinkLineTemplates.SortingOrder, LinkLineTemplates.SortingOrder + LinkLineTemplates.ChevronOrderAbove];
+        Assert.All(board, order => Assert.InRange(order, CommonData.ORDER_ID_NORMAL, Effects.BoardOrder - 1));
+        foreach (var ball in balls)
+        {
+            ball.SetToFront(true);
+            Assert.All(Orders(ball), order => Assert.InRange(order, CommonData.ORDER_ID_TUTORIAL + 1, BannerTemplates.SortingOrder - 1));
+        }
+    }
+
+    [Fact]
     public void RaisingToTheFrontNeverStacks()
     {
         var ball = Spawned();

@@ -111,6 +111,57 @@ public sealed class HintTests
         Assert.Empty(hints.GetColorGroup(EColor.COLORLESS));
     }
 
+    [Fact]
+    public void ARainbowBallJoinsEveryColourAndTheHintRunsThroughIt()
+    {
+        // The rainbow ball lies between the two reds, so no link of the reds alone can be drawn.
+        using var level = Board(() =>
+        {
+            var rainbow = BallTemplates.Rainbow.Build();
+            rainbow.gameObject.name = "Rainbow";
+            rainbow.SetColorType(EColor.RAINBOW);
+            rainbow.gameObject.Require<PhysicsBody>().Kind = BodyKind.Kinematic;
+            rainbow.transform.Position = new(Step, 0f, 0f);
+            return [Laid(3, EColor.RED, 0), rainbow.gameObject, Laid(7, EColor.RED, 2 * Step), Laid(4, EColor.BLUE, Step, -Step)];
+        });
+        var asked = 0;
+        EventManager.AddListener<EventGameOver_NoPossibleLink_TryShuffle>(_ => asked++);
+        var hints = HintHandler.GetInstance();
+        hints.SortBallsByColor();
+        Assert.Contains("Rainbow", hints.GetColorGroup(EColor.RED).Select(ball => ball.name));
+        Assert.Contains("Rainbow", hints.GetColorGroup(EColor.BLUE).Select(ball => ball.name));
+        Assert.Empty(hints.GetColorGroup(EColor.RAINBOW));
+
+        hints.PossibleLinkCheck_Start();
+        level.Game.Frames(20);
+        Assert.Equal(0, asked);
+        hints.FindHintsUsingPowerUp();
+        level.Game.WaitUntil(() => !hints.isSearchingHint, 2);
+        Assert.Equal("Rainbow", hints.hintBallList[1].name);
+        Assert.Equal([3, 7], hints.hintBallList.OfType<BallNumeric>().Select(ball => ball.currentNumber).Order());
+    }
+
+    [Fact]
+    public void AWithdrawnHintUnlinksTheLinkBeingDrawnAndTellsNobody()
+    {
+        using var level = Board(() => [Laid(3, EColor.RED, 0), Laid(7, EColor.RED, Step), Laid(5, EColor.RED, -Step)]);
+        var hints = HintHandler.GetInstance();
+        hints.ActivateHint(true);
+        level.Game.WaitUntil(() => !hints.isSearchingHint, 2);
+        var ups = 0;
+        EventManager.AddListener<EventTouch_Up>(_ => ups++);
+        level.Game.Press(level.Game.PointOf(BallAt(-Step).gameObject));
+        level.Game.MoveTo(level.Game.PointOf(BallAt(0).gameObject), 4);
+        var touch = TouchHandler.GetInstance();
+        Assert.Equal(2, touch.linkedList.Count);
+
+        hints.ActivateHint(false);
+        Assert.Empty(touch.linkedList);
+        Assert.DoesNotContain(Scene.FindAll<Ball>(), ball => ball.IsSelected);
+        Assert.Equal(0, ups);
+        level.Game.Release();
+    }
+
     [Theory]
     [InlineData(new[] { 3, 7 }, false)]
     [InlineData(new[] { 3, 4, 7 }, true)]

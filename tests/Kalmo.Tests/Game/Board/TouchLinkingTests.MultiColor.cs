@@ -61,6 +61,26 @@ public sealed partial class TouchLinkingTests
         Assert.Equal([first], Touch.linkedList.Cast<Ball>());
     }
 
+    [Fact]
+    public void ARainbowBallAfterACageLeavesTheCagesColoursAsTheyWere()
+    {
+        var cage = NewCage("Cage", -0.35f, 0f, EColor.RED, EColor.BLUE);
+        var rainbow = BallTemplates.Rainbow.Instantiate();
+        rainbow.transform.Position = new(0.35f, 0f, 0f);
+        rainbow.rigidbody2D!.Kind = BodyKind.Kinematic;
+        rainbow.SetColorType(EColor.RAINBOW);
+        var (blue, green) = (Numbered("B", 0.35f, 0.7f, EColor.BLUE), Numbered("G", -0.35f, 0.7f, EColor.GREEN));
+        DrawThrough(cage, rainbow);
+        Assert.Equal([cage, rainbow], Touch.linkedList.Cast<Ball>());
+        Assert.Equal(EColor.COLORLESS, Touch.firstColorType);
+        Assert.Equal((false, true, false), (blue.isDimmed, green.isDimmed, rainbow.isDimmed));
+
+        _game.MoveTo(At(cage), 4);
+        Assert.Equal([EColor.RED, EColor.BLUE], Touch.globalMultiColorList);
+        _game.MoveTo(At(blue), 4);
+        Assert.Equal([cage, blue], Touch.linkedList.Cast<Ball>());
+    }
+
     // Counts as several colours, as a bird cage does.
     sealed class Cage(EColor[] colours) : BallLinkable, IMultiColor
     {

@@ -168,6 +168,31 @@ public sealed partial class TouchLinkingTests : IDisposable
     }
 
     [Fact]
+    public void ALinkStartedOnARainbowBallTakesItsColourFromTheNextBallAndGivesItUpOnTheWayBack()
+    {
+        var rainbow = BallTemplates.Rainbow.Instantiate();
+        rainbow.transform.Position = new(-0.35f, 0f, 0f);
+        rainbow.rigidbody2D!.Kind = BodyKind.Kinematic;
+        rainbow.SetColorType(EColor.RAINBOW);
+        var (red, blue) = (Numbered("R", 0.35f, 0f), Numbered("B", -0.35f, 0.7f, EColor.BLUE));
+        var (redBelow, blueBeside) = (Numbered("R2", 0.35f, -0.7f), Numbered("B2", -1.05f, 0f, EColor.BLUE));
+        DrawThrough(rainbow);
+        Assert.False(blue.isDimmed);
+        _game.MoveTo(At(red), 4);
+        Assert.True(blue.isDimmed);
+        _game.MoveTo(At(blue), 4);
+        Assert.Equal([rainbow, red], Touch.linkedList.Cast<Ball>());
+
+        _game.MoveTo(At(rainbow), 4);
+        Assert.False(blue.isDimmed);
+        _game.MoveTo(At(blueBeside), 4);
+        Assert.True(redBelow.isDimmed);
+        Assert.False(rainbow.isDimmed);
+        Assert.Equal([rainbow, blueBeside], Touch.linkedList.Cast<Ball>());
+        Assert.Equal(["first COLORLESS", "colour RED", "colour COLORLESS", "colour BLUE"], _heard);
+    }
+
+    [Fact]
     public void ATappedBombIsHandedOverOnReleaseButSlidingOntoABallLetsItGoUnfired()
     {
         var bomb = Bomb(0f, 0f);
@@ -188,7 +213,7 @@ public sealed partial class TouchLinkingTests : IDisposable
     }
 
     // Each way of breaking off a touch leaves no link, no held bomb and no mark, and hands nothing to the level flow.
-    public static TheoryData<string> Breaks => ["cancel", "pause", "resume", "disable", "breakable", "game over"];
+    public static TheoryData<string> Breaks => ["cancel", "pause", "resume", "disable", "breakable", "game over", "state"];
 
     [Theory]
     [MemberData(nameof(Breaks))]
@@ -209,6 +234,7 @@ public sealed partial class TouchLinkingTests : IDisposable
             _game.Release();
             EventManager.AddEvent(new EventGamePause(false));
             EventManager.AddEvent(new EventTouch_EnableTouch(true));
+            EventManager.AddEvent(new EventGameState_Update(EGameState.RUN));
         }
         Assert.All(new Ball[] { a, b }, ball => Assert.False(ball.IsSelected));
         Assert.DoesNotContain(_heard, heard => heard.StartsWith("link", StringComparison.Ordinal) || heard.StartsWith("tap", StringComparison.Ordinal));
@@ -224,6 +250,7 @@ public sealed partial class TouchLinkingTests : IDisposable
             case "disable": EventManager.AddEvent(new EventTouch_EnableTouch(false)); break;
             case "breakable": EventManager.AddEvent(new EventTouch_BreakableLink()); break;
             case "game over": EventManager.AddEvent(new EventGameOver(false)); break;
+            case "state": EventManager.AddEvent(new EventGameState_Update(EGameState.ENDED)); break;
         }
         _game.Frames();
     }

@@ -21,16 +21,17 @@ public sealed class AutoCountTests
     [InlineData(new[] { 3, 7 }, "10", true)]
     [InlineData(new[] { 3, 7, 5 }, "15", false)]
     [InlineData(new[] { 9, 3, 6, 2 }, "20", true)]
-    // A rainbow ball (0 here) counts its value of one, as the game does when it judges the link.
-    [InlineData(new[] { 9, 0 }, "10", true)]
+    [InlineData(new[] { 3, 0, 7 }, "10", true)]
+    [InlineData(new[] { 0, 9 }, "9", false)]
     public void TheSumFollowsTheLinkAndTurnsGreenForASumThatWouldBeTaken(int[] numbers, string shown, bool match)
     {
         using var game = Level(out var sum);
         List<ILinkable> link = [];
         EventManager.AddEvent(new EventTouch_FirstLinked(EColor.RED, link));
+        // A 0 stands for a rainbow ball, which shows no number.
         foreach (var number in numbers)
         {
-            link.Add(number == 0 ? BallTemplates.Rainbow.Instantiate(Vector3.Zero) : HudStage.Ball(EColor.RED, number, 0f, 0f));
+            link.Add(number == 0 ? BallTemplates.Rainbow.Instantiate() : HudStage.Ball(EColor.RED, number, 0f, 0f));
             game.Frames();
         }
         game.Seconds(0.3);
