@@ -57,7 +57,11 @@ public sealed partial class ClassicGameHandler
         moveLeft = Math.Max(0, moveLeft - moves);
         NotifyUI_MoveCount(true);
         if (moveLeft == 0)
+        {
             EventManager.AddEvent(new EventTouch_EnableTouch(false));
+            if (m_buttonPause != null)
+                m_buttonPause.SetInteractable(false);
+        }
     }
 
     public void AddMove(int moves)
@@ -219,7 +223,23 @@ public sealed partial class ClassicGameHandler
 
     void OnNoPossibleLinkTryShuffle(EventGameOver_NoPossibleLink_TryShuffle evt)
     {
-        if (currentGameState != EGameState.ENDED)
-            m_noPossibleLinkCount++;
+        if (currentGameState == EGameState.ENDED)
+            return;
+        m_noPossibleLinkCount++;
+        GameOver_TryShuffle(evt.shuffleRoutine);
+    }
+
+    /// <summary>
+    /// Frames a free shuffle with the no-link banner, which starts it at its cue and, when even the shuffle found no link,
+    /// ends the level through <see cref="GameOver_NoLinkPossiblity"/>. The shuffle costs no move.
+    /// </summary>
+    public void GameOver_TryShuffle(RoutineAction shuffleAction)
+    {
+        if (md_panelClassic == null)
+        {
+            StartRoutine(shuffleAction());
+            return;
+        }
+        md_panelClassic.CreateView<PopupNoLink>().Init(() => StartRoutine(shuffleAction()));
     }
 }

@@ -74,6 +74,8 @@ public sealed class LevelMenuTests : IDisposable
         _game.Seconds(1);
         Assert.Equal(left, SaveDataHandler.GetInstance().GetCoin());
         Assert.Equal(first is null, ClassicLoseContinueMenu.IsOpen);
+        // Too few coins bring up the notice over the offer, once however often Yes is pressed.
+        Assert.Equal(first is null, InsufficientCoinMenu.IsOpen);
         if (first is null)
             return;
         _game.TapButton("Play on");
