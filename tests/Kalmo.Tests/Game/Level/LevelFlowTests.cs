@@ -155,11 +155,13 @@ public sealed class LevelFlowTests
         using var level = Start(moves: 1, ballsToCollect: 5, () => Numbers(3, 7, 4, 6, 5, 5));
         var save = SaveDataHandler.GetInstance();
         save.AddCoin(250 - save.GetCoin());
-        var counted = 0;
+        var (counted, disarmed) = (0, 0);
         EventManager.AddListener<EventAchievement_IncrementAchievement>(_ => counted++);
+        EventManager.AddListener<EventPowerup_OnSetActivate>(evt => disarmed += evt.buttonPower is null && !evt.usedPowerup ? 1 : 0);
         level.Link(3, 7);
         Assert.False(level.TouchOn);
         level.Game.WaitUntil(() => level.Heard.Contains("lost"), 10);
+        Assert.Equal(1, disarmed);
         Assert.Equal((EGameState.ENDED, false, true), (level.Handler.currentGameState, level.Handler.isBackKeyAllowed, level.EndCameraOn));
         Assert.NotNull(Scene.Find<PopupGameOver>());
 
