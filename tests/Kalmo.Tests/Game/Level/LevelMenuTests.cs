@@ -85,6 +85,28 @@ public sealed class LevelMenuTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, "ENERGY")]
+    [InlineData(false, null)]
+    public void TheNoLifeNoticeShowsTheWaitAndOnlyItsButtonLeadsToTheShopsLives(bool shop, string? tab)
+    {
+        var tabs = new List<string>();
+        EventManager.AddListener<EventShop_SwitchShopType>(evt => tabs.Add($"{evt.shopType}"));
+        var wait = SaveDataHandler.GetInstance().lifeData.remainingRegenTimer;
+        (wait.minute, wait.second) = (4, 7);
+        InsufficientLivesMenu.Show();
+        _game.Seconds(0.5);
+        Assert.Contains("04", _game.Texts);
+        Assert.Contains("07", _game.Texts);
+        if (shop)
+            _game.TapButton("Shop");
+        else
+            _game.Escape();
+        _game.WaitUntil(() => !InsufficientLivesMenu.IsOpen, 1);
+        Assert.Equal(shop, ShopMenu.IsOpen);
+        Assert.Equal(tab is null ? [] : [tab], tabs);
+    }
+
+    [Theory]
     [InlineData("No, thanks")]
     [InlineData(null)]
     public void DecliningTheContinueInAnyWayLeavesForTheMap(string? button)
