@@ -21,6 +21,19 @@ public sealed class LevelMenuShots : IShotProvider
         new("level-lose-no-link", () => Stage(), game => Lose(game, EGameOver.NO_POSSIBLE_LINK)),
         new("level-continue", () => Stage(), game => Open(game, ClassicLoseContinueMenu.Show)),
         new("level-play-on", () => Stage(), game => Open(game, ClassicPlayOnMenu.Show)),
+        new("level-continue-short-of-coins", () => Stage(), game =>
+        {
+            Open(game, ClassicLoseContinueMenu.Show);
+            Open(game, InsufficientCoinMenu.Show);
+        }),
+        new("level-lose-no-life", () => Stage(), game =>
+        {
+            Lose(game, EGameOver.NO_MORE_MOVES);
+            InsufficientLivesMenu.Show();
+            InsufficientLivesMenu.GetInstance().OverrideSorting(1);
+            game.Seconds(1);
+        }),
+        new("level-shop", () => Stage(), game => Open(game, ShopMenu.Show)),
         .. Moments("banner-astonishing", game =>
         {
             AGameHandler.GetInstance().SpawnWinBurstParticle(true);

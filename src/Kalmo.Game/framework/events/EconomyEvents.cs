@@ -42,3 +42,15 @@ public class EventAd_ShowRewardedVideo(Action rewardAction) : Event
 {
     public Action RewardAction { get; } = rewardAction;
 }
+
+/// <summary>Turns the shop to one of its tabs.</summary>
+public class EventShop_SwitchShopType(EShopType shopType) : Event
+{
+    public EShopType shopType { get; } = shopType;
+}
+
+/// <summary>Turns the shop's item tab to one power-up's packs.</summary>
+public class EventShop_SwitchItemType(EProductType itemType) : Event
+{
+    public EProductType itemType { get; } = itemType;
+}

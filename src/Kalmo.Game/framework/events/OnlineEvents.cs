@@ -35,3 +35,10 @@ public class EventAchievement_UnlockAchievement(EAchievement achievementType) : 
 {
     public EAchievement achievementType { get; } = achievementType;
 }
+
+/// <summary>Counts an achievement of the game-services account up by the given steps.</summary>
+public class EventAchievement_IncrementAchievement(EAchievement achievementType, int steps) : Event
+{
+    public EAchievement achievementType { get; } = achievementType;
+    public int steps { get; } = steps;
+}

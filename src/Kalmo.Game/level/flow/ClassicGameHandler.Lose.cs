@@ -16,13 +16,20 @@ public sealed partial class ClassicGameHandler
         if (gameOverOption is not (EGameOver.NO_MORE_MOVES or EGameOver.NO_POSSIBLE_LINK))
             return;
         StartLose(gameOverOption, allowContinue);
+        // An armed power-up is let go: the board takes no more targets.
+        EventManager.AddEvent(new EventPowerup_OnSetActivate(null, false));
     }
 
+    /// <summary>Ends the level and plays the lose banner, whose end brings up the continue offer or the lose menu.</summary>
     public void StartLose(EGameOver options, bool allowContinue)
     {
         UpdateGameState(EGameState.ENDED, true);
         m_waitingForLoseMenu = true;
         lastLoss = null;
+        if (md_panelClassic != null)
+            md_panelClassic.CreateView<PopupGameOver>().AnimateWithCallback(() => Lose(options, allowContinue));
+        else
+            Lose(options, allowContinue);
         EventManager.AddEvent(new EventGameOver(false));
     }
 
@@ -32,16 +39,30 @@ public sealed partial class ClassicGameHandler
         FmodHandler.GetInstance(true).PlaySoundOnce(ESound.CLASSIC_LOSE);
         lastLoss = (options, allowContinue && !usedContinue);
         if (lastLoss.Value.continueOffered)
+        {
+            ClassicLoseContinueMenu.Show();
             FirebaseAnalyticHandler.GetInstance().StopStopwatch();
+        }
         else
-            ReportClassicGameInfo(EFirebaseClassicEndState.LOSE, EFirebaseClassicExitState.NONE);
+        {
+            CountLoss();
+            ClassicLoseMenu.Show();
+            if (ClassicLoseMenu.IsOpen)
+                ClassicLoseMenu.GetInstance().Init(options);
+        }
         m_waitingForLoseMenu = false;
     }
 
     public override void EvaluateRestartButtonCallback(Action<Action> callback)
     {
         if (!LifeHandler.GetInstance(true).HasLife(1))
+        {
+            // Over the menu that was pressed, which stays open beneath it.
+            InsufficientLivesMenu.Show();
+            if (InsufficientLivesMenu.IsOpen)
+                InsufficientLivesMenu.GetInstance().OverrideSorting(1);
             return;
+        }
         // The ending is judged by the state at the press, before the restart itself ends the attempt.
         var pressedIn = currentGameState;
         UpdateGameState(EGameState.ENDED, true);
@@ -56,7 +77,7 @@ public sealed partial class ClassicGameHandler
     {
         var decided = currentGameState == EGameState.ENDED && (usedContinue || m_hasWon);
         if (currentGameState == EGameState.ENDED && !decided)
-            ReportClassicGameInfo(EFirebaseClassicEndState.LOSE, EFirebaseClassicExitState.NONE);
+            CountLoss();
         else if (currentGameState != EGameState.PRESET_TUTORIAL && !decided)
             ReportClassicGameInfo(EFirebaseClassicEndState.EXIT, EFirebaseClassicExitState.MAIN_MENU);
         m_noPossibleLinkCount = 0;
@@ -108,9 +129,19 @@ public sealed partial class ClassicGameHandler
         moveLeft += CONTINUE_MOVES;
         NotifyUI_MoveCount(true);
         UpdateGameState(EGameState.RUN, true);
+        if (m_buttonPause != null)
+            m_buttonPause.SetInteractable(true);
         FirebaseAnalyticHandler.GetInstance().ResumeStopwatch();
         usedContinue = true;
         lastLoss = null;
+    }
+
+    /// <summary>A lost attempt counts once towards the lose achievements and is reported once, however it is left.</summary>
+    void CountLoss()
+    {
+        if (!m_endingReported)
+            AchievementUtil.IncrementLoseCount();
+        ReportClassicGameInfo(EFirebaseClassicEndState.LOSE, EFirebaseClassicExitState.NONE);
     }
 
     IEnumerator WaitForNukTransition()

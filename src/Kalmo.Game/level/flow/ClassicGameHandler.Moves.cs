@@ -57,7 +57,11 @@ public sealed partial class ClassicGameHandler
         moveLeft = Math.Max(0, moveLeft - moves);
         NotifyUI_MoveCount(true);
         if (moveLeft == 0)
+        {
             EventManager.AddEvent(new EventTouch_EnableTouch(false));
+            if (m_buttonPause != null)
+                m_buttonPause.SetInteractable(false);
+        }
     }
 
     public void AddMove(int moves)
@@ -91,6 +95,8 @@ public sealed partial class ClassicGameHandler
             m_hasWon = true;
             Win();
             EventManager.AddEvent(new EventGameOver(true));
+            // An armed power-up is let go: the board takes no more targets.
+            EventManager.AddEvent(new EventPowerup_OnSetActivate(null, false));
         }
         else if (moveLeft <= 0)
         {
@@ -219,7 +225,23 @@ public sealed partial class ClassicGameHandler
 
     void OnNoPossibleLinkTryShuffle(EventGameOver_NoPossibleLink_TryShuffle evt)
     {
-        if (currentGameState != EGameState.ENDED)
-            m_noPossibleLinkCount++;
+        if (currentGameState == EGameState.ENDED)
+            return;
+        m_noPossibleLinkCount++;
+        GameOver_TryShuffle(evt.shuffleRoutine);
+    }
+
+    /// <summary>
+    /// Frames a free shuffle with the no-link banner, which starts it at its cue and, when even the shuffle found no link,
+    /// ends the level through <see cref="GameOver_NoLinkPossiblity"/>. The shuffle costs no move.
+    /// </summary>
+    public void GameOver_TryShuffle(RoutineAction shuffleAction)
+    {
+        if (md_panelClassic == null)
+        {
+            StartRoutine(shuffleAction());
+            return;
+        }
+        md_panelClassic.CreateView<PopupNoLink>().Init(() => StartRoutine(shuffleAction()));
     }
 }

@@ -18,9 +18,12 @@ public sealed class ClassicLoseContinueMenu : AInGameMenu<ClassicLoseContinueMen
         PlayButtonDown();
         if (m_isClosing || m_isUsedContinue)
             return;
-        // Too few coins: nothing is spent and the offer stays.
+        // Too few coins: nothing is spent, and the offer stays under the notice.
         if (!m_saveDataRef.UseCoin(GameData.COST_CLASSICLOSECONTINUE))
+        {
+            InsufficientCoinMenu.Show();
             return;
+        }
         m_saveDataRef.Save();
         m_isUsedContinue = true;
         Hide();

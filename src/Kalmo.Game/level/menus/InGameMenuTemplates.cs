@@ -11,7 +11,10 @@ public static class InGameMenuTemplates
         MD_Menu.Entry(Win),
         MD_Menu.Entry(Lose),
         MD_Menu.Entry(Continue),
-        MD_Menu.Entry(PlayOn));
+        MD_Menu.Entry(PlayOn),
+        MD_Menu.Entry(EconomyTemplates.InsufficientLives),
+        MD_Menu.Entry(EconomyTemplates.InsufficientCoin),
+        MD_Menu.Entry(EconomyTemplates.Shop));
 
     public static PauseMenu Pause()
     {

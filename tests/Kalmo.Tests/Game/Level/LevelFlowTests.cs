@@ -85,13 +85,38 @@ public sealed class LevelFlowTests
     }
 
     [Fact]
-    public void ABoardThatNoShuffleCanHelpLosesWithoutAContinue()
+    public void ABoardThatNoShuffleCanHelpIsShuffledUnderTheBannerAndThenLostWithoutAContinue()
     {
-        using var level = Start(moves: 5, ballsToCollect: 5, () => Numbers(3));
-        level.Handler.GameOver_NoLinkPossiblity();
-        Assert.Contains("lost", level.Heard);
-        level.Handler.Lose(EGameOver.NO_POSSIBLE_LINK, false);
-        Assert.Equal((EGameOver.NO_POSSIBLE_LINK, false), level.Handler.lastLoss);
+        using var level = Start(moves: 5, ballsToCollect: 5, () => Numbers(3, 4));
+        level.Game.WaitUntil(() => Scene.Find<PopupNoLink>() != null, 5);
+        Assert.False(level.TouchOn);
+        level.Game.WaitUntil(() => ClassicLoseMenu.IsOpen, 6);
+        Assert.Contains("No more links", level.Game.Texts);
+        Assert.False(ClassicLoseContinueMenu.IsOpen);
+        Assert.Equal(((EGameOver, bool)?)(EGameOver.NO_POSSIBLE_LINK, false), level.Handler.lastLoss);
+        Assert.Equal((5, 1), (level.Handler.moveLeft, level.Heard.Count(heard => heard == "lost")));
+    }
+
+    [Fact]
+    public void AStuckBoardIsShuffledForFreeIntoALinkAndPlayGoesOn()
+    {
+        // The blue 5 stands between the red 3 and 7, so that the finger cannot link them until the shuffle moves them.
+        using var level = Start(moves: 5, ballsToCollect: 5, () => [Placed(3, -0.7f), Placed(5, 0f, EColor.BLUE), Placed(7, 0.7f)]);
+        level.Game.WaitUntil(() => Scene.Find<PopupNoLink>() != null, 5);
+        Assert.False(level.TouchOn);
+        level.Game.WaitUntil(() => Scene.Find<PopupNoLink>() == null, 5);
+        Assert.Equal((EGameState.RUN, 5, true), (level.Handler.currentGameState, level.Handler.moveLeft, level.TouchOn));
+        Assert.DoesNotContain("lost", level.Heard);
+        level.Link(3, 7);
+        Assert.Equal(4, level.Handler.moveLeft);
+    }
+
+    static SceneObject Placed(int number, float x, EColor color = EColor.RED)
+    {
+        var ball = Number(number);
+        ball.transform.Position = new(x, 0f, 0f);
+        ball.Require<BallNumeric>().SetColorType(color);
+        return ball;
     }
 
     [Theory]
@@ -125,30 +150,48 @@ public sealed class LevelFlowTests
     }
 
     [Fact]
-    public void TheLastMoveLosesWithOneContinueAndTheSecondLossOffersNone()
+    public void TheLastMoveLosesThroughTheBannerToOnePaidContinueAndTheSecondLossToTheLoseMenu()
     {
-        using var level = Start(moves: 1, ballsToCollect: 5, () => Numbers(3, 7, 4, 6));
+        using var level = Start(moves: 1, ballsToCollect: 5, () => Numbers(3, 7, 4, 6, 5, 5));
+        var save = SaveDataHandler.GetInstance();
+        save.AddCoin(250 - save.GetCoin());
+        var (counted, disarmed) = (0, 0);
+        EventManager.AddListener<EventAchievement_IncrementAchievement>(_ => counted++);
+        EventManager.AddListener<EventPowerup_OnSetActivate>(evt => disarmed += evt.buttonPower is null && !evt.usedPowerup ? 1 : 0);
         level.Link(3, 7);
         Assert.False(level.TouchOn);
         level.Game.WaitUntil(() => level.Heard.Contains("lost"), 10);
+        Assert.Equal(1, disarmed);
         Assert.Equal((EGameState.ENDED, false, true), (level.Handler.currentGameState, level.Handler.isBackKeyAllowed, level.EndCameraOn));
-        level.Handler.Lose(EGameOver.NO_MORE_MOVES, true);
-        Assert.Equal((EGameOver.NO_MORE_MOVES, true), level.Handler.lastLoss);
-        Assert.True(level.Handler.isBackKeyAllowed);
+        Assert.NotNull(Scene.Find<PopupGameOver>());
 
-        EventManager.AddEvent(new EventGame_LoseContinue());
-        Assert.Equal((5, EGameState.RUN, true, false),
-            (level.Handler.moveLeft, level.Handler.currentGameState, level.Handler.usedContinue, level.EndCameraOn));
+        level.Game.WaitUntil(() => ClassicLoseContinueMenu.IsOpen, 3);
+        Assert.Null(Scene.Find<PopupGameOver>());
+        Assert.Equal(((EGameOver, bool)?)(EGameOver.NO_MORE_MOVES, true), level.Handler.lastLoss);
+        Assert.True(level.Handler.isBackKeyAllowed);
+        level.Game.Seconds(0.5);
+        level.Game.Tap(ClassicLoseContinueMenu.GetInstance().m_buttonContinueYes!);
+        level.Game.TapButton("Play on");
+        level.Game.WaitUntil(() => !ClassicPlayOnMenu.IsOpen, 2);
+        Assert.Equal((5, EGameState.RUN, true, false, true, 150), (level.Handler.moveLeft, level.Handler.currentGameState,
+            level.Handler.usedContinue, level.EndCameraOn, level.TouchOn, save.GetCoin()));
         level.Link(4, 6);
         level.WaitForTurn();
         Assert.True(level.TouchOn);
         Assert.Equal(4, level.Handler.moveLeft);
 
-        level.Handler.moveLeft = 0;
+        level.Handler.ReduceMove(4);
         EventManager.AddEvent(new EventGame_EvaluateGameOver());
-        level.Game.Frames(2);
-        level.Handler.Lose(EGameOver.NO_MORE_MOVES, true);
-        Assert.Equal((EGameOver.NO_MORE_MOVES, false), level.Handler.lastLoss);
+        level.Game.WaitUntil(() => ClassicLoseMenu.IsOpen, 10);
+        Assert.False(ClassicLoseContinueMenu.IsOpen);
+        Assert.Contains("Out of moves", level.Game.Texts);
+        Assert.Equal(((EGameOver, bool)?)(EGameOver.NO_MORE_MOVES, false), level.Handler.lastLoss);
+        Assert.Equal(3, counted);
+
+        // The loss is counted already, so leaving for the map counts nothing more.
+        level.Game.TapButton("Map");
+        level.Game.WaitUntil(() => Scene.Name == GameData.MAIN_MENU, 5);
+        Assert.Equal(3, counted);
     }
 
     [Theory]
@@ -247,7 +290,8 @@ public sealed class LevelFlowTests
     [Fact]
     public void AnAffectorHoldsTheDecisionAndTouchUntilItLeavesAndAsksAgain()
     {
-        using var level = Start(moves: 5, ballsToCollect: 2, () => Numbers(3, 7));
+        // 4 and 6 keep a link on the board, so that no shuffle ends the level meanwhile.
+        using var level = Start(moves: 5, ballsToCollect: 2, () => Numbers(3, 7, 4, 6));
         var rolling = new Rolling();
         ClassicGameHandler.AddGameOverAffector(rolling);
         level.Link(3, 7);

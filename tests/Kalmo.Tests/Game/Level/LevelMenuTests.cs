@@ -74,12 +74,36 @@ public sealed class LevelMenuTests : IDisposable
         _game.Seconds(1);
         Assert.Equal(left, SaveDataHandler.GetInstance().GetCoin());
         Assert.Equal(first is null, ClassicLoseContinueMenu.IsOpen);
+        // Too few coins bring up the notice over the offer, once however often Yes is pressed.
+        Assert.Equal(first is null, InsufficientCoinMenu.IsOpen);
         if (first is null)
             return;
         _game.TapButton("Play on");
         _game.WaitUntil(() => !ClassicPlayOnMenu.IsOpen, 1);
         Assert.Equal([first, then!], _heard);
         Assert.Empty(Level.Requests);
+    }
+
+    [Theory]
+    [InlineData(true, "ENERGY")]
+    [InlineData(false, null)]
+    public void TheNoLifeNoticeShowsTheWaitAndOnlyItsButtonLeadsToTheShopsLives(bool shop, string? tab)
+    {
+        var tabs = new List<string>();
+        EventManager.AddListener<EventShop_SwitchShopType>(evt => tabs.Add($"{evt.shopType}"));
+        var wait = SaveDataHandler.GetInstance().lifeData.remainingRegenTimer;
+        (wait.minute, wait.second) = (4, 7);
+        InsufficientLivesMenu.Show();
+        _game.Seconds(0.5);
+        Assert.Contains("04", _game.Texts);
+        Assert.Contains("07", _game.Texts);
+        if (shop)
+            _game.TapButton("Shop");
+        else
+            _game.Escape();
+        _game.WaitUntil(() => !InsufficientLivesMenu.IsOpen, 1);
+        Assert.Equal(shop, ShopMenu.IsOpen);
+        Assert.Equal(tab is null ? [] : [tab], tabs);
     }
 
     [Theory]

@@ -33,7 +33,13 @@ sealed class LevelScene : IDisposable
                 new SceneObject("Camera").With(new Camera()),
                 new SceneObject("End camera").With(endCamera),
                 new SceneObject("Map").With(new Map { mapData = map }),
-                new SceneObject("Level").With(new ClassicGameHandler { m_debugMapID = map.mapID, m_cameraUI = endCamera }),
+                new SceneObject("Level").With(new ClassicGameHandler
+                {
+                    m_debugMapID = map.mapID,
+                    m_cameraUI = endCamera,
+                    m_mdMenu = InGameMenuTemplates.Registry(),
+                    md_panelClassic = MD_PanelClassic.Classic(),
+                }),
                 .. board(),
             ];
         });

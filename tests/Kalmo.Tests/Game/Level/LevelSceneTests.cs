@@ -68,6 +68,79 @@ public sealed class LevelSceneTests
         });
     }
 
+    [Fact]
+    public void OutOfMovesTheLevelOffersAContinueForCoinsAndThenItsLoseMenuLeadsToTheMap()
+    {
+        using var game = Playtest.Start();
+        var level = OpenLevel(game);
+        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        var (save, pause) = (SaveDataHandler.GetInstance(), level.m_buttonPause!.button);
+        save.AddCoin(40 - save.GetCoin());
+        level.ReduceMove(level.moveLeft);
+        Assert.False(pause.interactable);
+        EventManager.AddEvent(new EventGame_EvaluateGameOver());
+        game.WaitUntil(() => Scene.Find<PopupGameOver>() != null, 10);
+        game.WaitUntil(() => ClassicLoseContinueMenu.IsOpen, 3);
+
+        // Too few coins: the notice leads to the shop, and the offer waits beneath both.
+        game.Seconds(0.5);
+        game.Tap(ClassicLoseContinueMenu.GetInstance().m_buttonContinueYes!);
+        game.TapButton("Shop");
+        game.WaitUntil(() => ShopMenu.IsOpen, 1);
+        Assert.Contains("40", game.Texts);
+        game.TapButton("Close");
+        game.WaitUntil(() => !ShopMenu.IsOpen, 1);
+        Assert.Equal((false, true, 40), (InsufficientCoinMenu.IsOpen, ClassicLoseContinueMenu.IsOpen, save.GetCoin()));
+
+        save.AddCoin(60);
+        game.Tap(ClassicLoseContinueMenu.GetInstance().m_buttonContinueYes!);
+        game.TapButton("Play on");
+        game.WaitUntil(() => !ClassicPlayOnMenu.IsOpen, 2);
+        Assert.Equal((EGameState.RUN, ClassicLoseContinueMenu.CONTINUE_MOVES, true, 0),
+            (level.currentGameState, level.moveLeft, pause.interactable, save.GetCoin()));
+
+        level.ReduceMove(level.moveLeft);
+        EventManager.AddEvent(new EventGame_EvaluateGameOver());
+        game.WaitUntil(() => ClassicLoseMenu.IsOpen, 10);
+        Assert.False(ClassicLoseContinueMenu.IsOpen);
+
+        // Without a life a restart only says so, over the lose menu, which stays.
+        save.SetLifeData(0);
+        game.Seconds(0.5);
+        game.TapButton("Restart");
+        game.WaitUntil(() => InsufficientLivesMenu.IsOpen, 1);
+        Assert.True(InsufficientLivesMenu.GetInstance().canvas.SortingOrder > ClassicLoseMenu.GetInstance().canvas.SortingOrder);
+        game.Escape();
+        game.WaitUntil(() => !InsufficientLivesMenu.IsOpen, 1);
+        Assert.Equal((true, EGameState.ENDED), (ClassicLoseMenu.IsOpen, level.currentGameState));
+        game.TapButton("Map");
+        game.WaitUntil(() => Scene.Name == GameData.MAIN_MENU, 5);
+    }
+
+    [Fact]
+    public void AnEmptyPowerupOpensTheShopOnItsItemsAndClosingItPlaysOn()
+    {
+        using var game = Playtest.Start();
+        var level = OpenLevel(game);
+        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        var hint = PowerupHandler.GetInstance().buttonPowers.OfType<ButtonPowerup_Hint>().Single();
+        SaveDataHandler.GetInstance().UpdatePowerupCount(EPowerup.HINT, 0);
+        EventManager.AddEvent(new EventSaveData_NotifyUpdate());
+        var switched = new List<string>();
+        EventManager.AddListener<EventShop_SwitchShopType>(evt => switched.Add($"{evt.shopType}"));
+        EventManager.AddListener<EventShop_SwitchItemType>(evt => switched.Add($"{evt.itemType}"));
+
+        // The hint button answers only once the board's possible link is known.
+        game.WaitUntil(() => HintHandler.GetInstance().CanUseHint(), 10);
+        game.Tap(hint);
+        game.WaitUntil(() => ShopMenu.IsOpen, 1);
+        Assert.Equal(["ITEM", "HINT"], switched);
+        Assert.False(hint.isPowerActivated);
+        game.TapButton("Close");
+        game.WaitUntil(() => !ShopMenu.IsOpen, 1);
+        Assert.Equal(EGameState.RUN, level.currentGameState);
+    }
+
     static ClassicGameHandler OpenLevel(Playtest game)
     {
         game.TapButton("Play");
