@@ -1,0 +1,123 @@
+using System.ComponentModel;
+using System.Globalization;
+using KALMO;
+using SkiaSharp;
+using Spectre.Console;
+using Spectre.Console.Cli;
+
+namespace Kalmo.Workbench;
+
+/// <summary>
+/// Times a level's frames beside their floors in one run: the headless frame against a bare physics step of the same
+/// pile, and the drawing of the level against a bare background with sixty balls on it. Either may cost twice its floor.
+/// </summary>
+sealed class BenchCommand : Command<BenchCommand.Settings>
+{
+    const double MostRatio = 2;
+
+    public override int Execute(CommandContext context, Settings settings, CancellationToken cancellation)
+    {
+        var size = new SKImageInfo((int)(Screen.Width * settings.Scale), (int)(Screen.Height * settings.Scale));
+        using var surface = SKSurface.Create(size);
+        var painter = new Painter(surface.Canvas, Vector2.Zero, settings.Scale);
+
+        Figure headless, drawn;
+        BareBoard floor;
+        using (var level = LevelAtRest.Open(settings.Level))
+        {
+            headless = TimeHeadless(level, settings.Frames);
+            drawn = new("Drawn frame", "the level", "background and 60 balls");
+            TimeDrawing(level, painter, settings.Pictures, drawn.Game);
+            floor = BareBoard.Like(level);
+        }
+        using (var bare = floor.Start())
+            TimeDrawing(bare, painter, settings.Pictures, drawn.Floor);
+
+        AnsiConsole.MarkupLine($"Level {settings.Level} with {floor.BallCount} balls at rest; {settings.Frames} headless frames and "
+            + $"{settings.Pictures} pictures of each after a quarter as many to warm up, drawn on the CPU at {size.Width}x{size.Height}.");
+        var table = new Table().AddColumns("Figure", "Frame", "Mean ms", "Median ms", "Ratio");
+        var passed = true;
+        foreach (var figure in new[] { headless, drawn })
+        {
+            var ratio = figure.Game.Median / figure.Floor.Median;
+            var verdict = ratio <= MostRatio ? "[green]PASS[/]" : "[red]FAIL[/]";
+            passed &= ratio <= MostRatio;
+            table.AddRow(figure.Name, figure.GameName, Ms(figure.Game.Mean), Ms(figure.Game.Median), "");
+            table.AddRow("", "floor: " + figure.FloorName, Ms(figure.Floor.Mean), Ms(figure.Floor.Median), $"{Ms(ratio, "0.00")}x {verdict}");
+        }
+        AnsiConsole.Write(table);
+        AnsiConsole.MarkupLine($"A ratio is of the medians; at most {Ms(MostRatio, "0.0")}x passes.");
+        return passed ? 0 : 1;
+
+        static string Ms(double value, string format = "0.000") => value.ToString(format, CultureInfo.InvariantCulture);
+    }
+
+    // A game frame and a bare step take turns, so that whatever else the machine does falls on both alike.
+    static Figure TimeHeadless(Playtest level, int frames)
+    {
+        var bareStep = Physics.CreateBareStep();
+        var figure = new Figure("Headless frame", "the level", "bare physics step of its pile");
+        for (var i = 0; i < frames / 4; i++)
+        {
+            level.Frames(1);
+            bareStep();
+        }
+        Settle();
+        for (var i = 0; i < frames; i++)
+        {
+            figure.Game.Time(() => level.Frames(1));
+            figure.Floor.Time(bareStep);
+        }
+        return figure;
+    }
+
+    // The game runs on between two pictures, as in the window, but only the drawing is timed.
+    static void TimeDrawing(Playtest game, Painter painter, int pictures, FrameTimes times)
+    {
+        var renderer = game.Runtime.Renderer;
+        for (var i = 0; i < pictures / 4; i++)
+        {
+            game.Frames(1);
+            renderer.Draw(painter);
+        }
+        Settle();
+        for (var i = 0; i < pictures; i++)
+        {
+            game.Frames(1);
+            times.Time(() => renderer.Draw(painter));
+        }
+    }
+
+    // What was made while getting ready must not be collected while timing.
+    static void Settle()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+    }
+
+    sealed record Figure(string Name, string GameName, string FloorName)
+    {
+        public FrameTimes Game { get; } = new();
+        public FrameTimes Floor { get; } = new();
+    }
+
+    public sealed class Settings : CommandSettings
+    {
+        [CommandOption("--level <ID>"), Description("The level to time.")]
+        public int Level { get; init; } = 1;
+
+        [CommandOption("--frames <N>"), Description("The headless frames and bare steps that are timed.")]
+        public int Frames { get; init; } = 3600;
+
+        [CommandOption("--pictures <N>"), Description("The pictures of the level and of its floor that are timed.")]
+        public int Pictures { get; init; } = 240;
+
+        [CommandOption("--scale <X>"), Description("Window pixels to a screen unit; the screen is 720x1370.")]
+        public float Scale { get; init; } = 1f;
+
+        public override ValidationResult Validate() => Frames < 1 || Pictures < 1 || Scale <= 0f
+            ? ValidationResult.Error("The counts must be positive, and the scale above 0.")
+            : ValidationResult.Success();
+    }
+}
