@@ -1,4 +1,5 @@
 using System.ComponentModel;
+using System.Diagnostics;
 using System.Globalization;
 using KALMO;
 using SkiaSharp;
@@ -14,6 +15,8 @@ namespace Kalmo.Workbench;
 sealed class BenchCommand : Command<BenchCommand.Settings>
 {
     const double MostRatio = 2;
+
+    static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(2);
 
     public override int Execute(CommandContext context, Settings settings, CancellationToken cancellation)
     {
@@ -34,7 +37,7 @@ sealed class BenchCommand : Command<BenchCommand.Settings>
             TimeDrawing(bare, painter, settings.Pictures, drawn.Floor);
 
         AnsiConsole.MarkupLine($"Level {settings.Level} with {floor.BallCount} balls at rest; {settings.Frames} headless frames and "
-            + $"{settings.Pictures} pictures of each after a quarter as many to warm up, drawn on the CPU at {size.Width}x{size.Height}.");
+            + $"{settings.Pictures} pictures of each after warming up, drawn on the CPU at {size.Width}x{size.Height}.");
         var table = new Table().AddColumns("Figure", "Frame", "Mean ms", "Median ms", "Ratio");
         var passed = true;
         foreach (var figure in new[] { headless, drawn })
@@ -57,12 +60,11 @@ sealed class BenchCommand : Command<BenchCommand.Settings>
     {
         var bareStep = Physics.CreateBareStep();
         var figure = new Figure("Headless frame", "the level", "bare physics step of its pile");
-        for (var i = 0; i < frames / 4; i++)
+        WarmUp(frames, () =>
         {
             level.Frames(1);
             bareStep();
-        }
-        Settle();
+        });
         for (var i = 0; i < frames; i++)
         {
             figure.Game.Time(() => level.Frames(1));
@@ -75,12 +77,11 @@ sealed class BenchCommand : Command<BenchCommand.Settings>
     static void TimeDrawing(Playtest game, Painter painter, int pictures, FrameTimes times)
     {
         var renderer = game.Runtime.Renderer;
-        for (var i = 0; i < pictures / 4; i++)
+        WarmUp(pictures, () =>
         {
             game.Frames(1);
             renderer.Draw(painter);
-        }
-        Settle();
+        });
         for (var i = 0; i < pictures; i++)
         {
             game.Frames(1);
@@ -88,9 +89,13 @@ sealed class BenchCommand : Command<BenchCommand.Settings>
         }
     }
 
-    // What was made while getting ready must not be collected while timing.
-    static void Settle()
+    // A quarter of the count, and long enough that the code that runs most has been compiled again at its best.
+    static void WarmUp(int count, Action work)
     {
+        var start = Stopwatch.GetTimestamp();
+        for (var i = 0; i < count / 4 || Stopwatch.GetElapsedTime(start) < WarmUpTime; i++)
+            work();
+        // What was made while getting ready must not be collected while timing.
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
