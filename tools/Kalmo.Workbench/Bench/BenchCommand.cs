@@ -15,6 +15,7 @@ namespace Kalmo.Workbench;
 sealed class BenchCommand : Command<BenchCommand.Settings>
 {
     const double MostRatio = 2;
+    const int Rounds = 4;
 
     static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(2);
 
@@ -24,19 +25,24 @@ sealed class BenchCommand : Command<BenchCommand.Settings>
         using var surface = SKSurface.Create(size);
         var painter = new Painter(surface.Canvas, Vector2.Zero, settings.Scale);
 
-        Figure headless, drawn;
-        BareBoard floor;
-        using (var level = LevelAtRest.Open(settings.Level))
+        // The level and its floor cannot run at once, so their pictures are timed in turns, lest a busy spell fall on one alone.
+        var headless = new Figure("Headless frame", "the level", "bare physics step of its pile");
+        var drawn = new Figure("Drawn frame", "the level", "background and 60 balls");
+        BareBoard? floor = null;
+        for (var round = 0; round < Rounds; round++)
         {
-            headless = TimeHeadless(level, settings.Frames);
-            drawn = new("Drawn frame", "the level", "background and 60 balls");
-            TimeDrawing(level, painter, settings.Pictures, drawn.Game);
-            floor = BareBoard.Like(level);
+            using (var level = LevelAtRest.Open(settings.Level))
+            {
+                if (round == 0)
+                    TimeHeadless(level, settings.Frames, headless);
+                TimeDrawing(level, painter, settings.Pictures / Rounds, drawn.Game);
+                floor ??= BareBoard.Like(level);
+            }
+            using var bare = floor.Start();
+            TimeDrawing(bare, painter, settings.Pictures / Rounds, drawn.Floor);
         }
-        using (var bare = floor.Start())
-            TimeDrawing(bare, painter, settings.Pictures, drawn.Floor);
 
-        AnsiConsole.MarkupLine($"Level {settings.Level} with {floor.BallCount} balls at rest; {settings.Frames} headless frames and "
+        AnsiConsole.MarkupLine($"Level {settings.Level} with {floor!.BallCount} balls at rest; {settings.Frames} headless frames and "
             + $"{settings.Pictures} pictures of each after warming up, drawn on the CPU at {size.Width}x{size.Height}.");
         var table = new Table().AddColumns("Figure", "Frame", "Mean ms", "Median ms", "Ratio");
         var passed = true;
@@ -56,10 +62,9 @@ sealed class BenchCommand : Command<BenchCommand.Settings>
     }
 
     // A game frame and a bare step take turns, so that whatever else the machine does falls on both alike.
-    static Figure TimeHeadless(Playtest level, int frames)
+    static void TimeHeadless(Playtest level, int frames, Figure figure)
     {
         var bareStep = Physics.CreateBareStep();
-        var figure = new Figure("Headless frame", "the level", "bare physics step of its pile");
         WarmUp(frames, () =>
         {
             level.Frames(1);
@@ -70,7 +75,6 @@ sealed class BenchCommand : Command<BenchCommand.Settings>
             figure.Game.Time(() => level.Frames(1));
             figure.Floor.Time(bareStep);
         }
-        return figure;
     }
 
     // The game runs on between two pictures, as in the window, but only the drawing is timed.
@@ -121,8 +125,8 @@ sealed class BenchCommand : Command<BenchCommand.Settings>
         [CommandOption("--scale <X>"), Description("Window pixels to a screen unit; the screen is 720x1370.")]
         public float Scale { get; init; } = 1f;
 
-        public override ValidationResult Validate() => Frames < 1 || Pictures < 1 || Scale <= 0f
-            ? ValidationResult.Error("The counts must be positive, and the scale above 0.")
+        public override ValidationResult Validate() => Frames < 1 || Pictures < Rounds || Scale <= 0f
+            ? ValidationResult.Error($"The frames must be at least 1, the pictures at least {Rounds}, and the scale above 0.")
             : ValidationResult.Success();
     }
 }
