@@ -43,7 +43,7 @@ sealed class BenchCommand : Command<BenchCommand.Settings>
         }
 
         AnsiConsole.MarkupLine($"Level {settings.Level} with {floor!.BallCount} balls at rest; {settings.Frames} headless frames and "
-            + $"{settings.Pictures} pictures of each after warming up, drawn on the CPU at {size.Width}x{size.Height}.");
+            + $"{settings.Pictures / Rounds * Rounds} pictures of each after warming up, drawn on the CPU at {size.Width}x{size.Height}.");
         var table = new Table().AddColumns("Figure", "Frame", "Mean ms", "Median ms", "Ratio");
         var passed = true;
         foreach (var figure in new[] { headless, drawn })
@@ -64,15 +64,17 @@ sealed class BenchCommand : Command<BenchCommand.Settings>
     // A game frame and a bare step take turns, so that whatever else the machine does falls on both alike.
     static void TimeHeadless(Playtest level, int frames, Figure figure)
     {
+        // Made once, so that the timing itself makes no garbage for a collection to fall on a frame.
         var bareStep = Physics.CreateBareStep();
+        Action frame = () => level.Frames(1);
         WarmUp(frames, () =>
         {
-            level.Frames(1);
+            frame();
             bareStep();
         });
         for (var i = 0; i < frames; i++)
         {
-            figure.Game.Time(() => level.Frames(1));
+            figure.Game.Time(frame);
             figure.Floor.Time(bareStep);
         }
     }
@@ -81,15 +83,17 @@ sealed class BenchCommand : Command<BenchCommand.Settings>
     static void TimeDrawing(Playtest game, Painter painter, int pictures, FrameTimes times)
     {
         var renderer = game.Runtime.Renderer;
+        // Made once, as above.
+        Action draw = () => renderer.Draw(painter);
         WarmUp(pictures, () =>
         {
             game.Frames(1);
-            renderer.Draw(painter);
+            draw();
         });
         for (var i = 0; i < pictures; i++)
         {
             game.Frames(1);
-            times.Time(() => renderer.Draw(painter));
+            times.Time(draw);
         }
     }
 
