@@ -1,0 +1,34 @@
+using KALMO;
+
+namespace Kalmo.Workbench;
+
+/// <summary>A level opened from the start screen as a player opens it, running, with its pile at rest.</summary>
+public static class LevelAtRest
+{
+    // Physics steps in a row in which no ball may move.
+    const int StillSteps = 60;
+
+    public static Playtest Open(int mapID)
+    {
+        var game = Playtest.Start();
+        try
+        {
+            game.TapButton("Play");
+            // Play always opens the first level; another takes its place before the scene changes.
+            SaveDataHandler.GetInstance().SetMapToPlay(mapID);
+            game.WaitUntil(() => Scene.Name == GameData.GAME_CLASSIC, 3);
+            var level = ClassicGameHandler.GetInstance()!;
+            game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+            if (level.mapID != mapID)
+                throw new PlaytestException($"Level {mapID} did not open; level {level.mapID} did.");
+            var still = 0;
+            game.WaitUntil(() => (still = BallHandler.GetInstance().ballStoppedMoving ? still + 1 : 0) >= StillSteps, 10, "the pile to rest");
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+}
