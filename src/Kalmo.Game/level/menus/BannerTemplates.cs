@@ -5,8 +5,11 @@ public static class BannerTemplates
 {
     const float RibbonWidth = 660;
 
-    /// <summary>Over the board and the HUD, and under any popup.</summary>
-    public const int SortingOrder = 40;
+    /// <summary>
+    /// Over the board and the HUD, and under any popup. The world and the screen share one drawing order, and a ball
+    /// brought to the front draws as high as 126.
+    /// </summary>
+    public const int SortingOrder = 400;
 
     /// <summary>Confetti that bursts from behind the praise again and again for as long as a win is celebrated.</summary>
     public static CParticle WinBurst()

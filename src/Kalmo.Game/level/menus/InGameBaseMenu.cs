@@ -6,6 +6,9 @@ public sealed class InGameBaseMenu : ASimpleMenu<InGameBaseMenu>
     /// <summary>Follows <see cref="EventButtonActivate"/>: while the game has switched the buttons off, the back key does nothing.</summary>
     public bool m_canShowPauseMenu { get; private set; }
 
+    /// <summary>Over the banners, so that every menu of the level, which takes this order plus one or more, lies over the board.</summary>
+    public const int SortingOrder = BannerTemplates.SortingOrder + 10;
+
     public static InGameBaseMenu Template()
     {
         var menu = new InGameBaseMenu();
@@ -13,7 +16,7 @@ public sealed class InGameBaseMenu : ASimpleMenu<InGameBaseMenu>
         menu.m_menuSettings.destroyWhenClosed = false;
         // An empty page: it draws nothing and lets every tap through to the board and the HUD. A menu opened over it
         // takes its order plus one, which must still lie over the HUD and the banners.
-        var page = new Canvas { SortingOrder = PopupFrame.SortingOrder - 1 };
+        var page = new Canvas { SortingOrder = SortingOrder };
         return new SceneObject(nameof(InGameBaseMenu), UiRect.Fill()).With(page).Add(menu);
     }
 

@@ -30,7 +30,7 @@ public sealed class LevelMenuTests : IDisposable
 
         _game.Escape();
         _game.WaitUntil(() => PauseMenu.IsOpen, 0.1);
-        Assert.Equal(PopupFrame.SortingOrder, PauseMenu.GetInstance().canvas.SortingOrder);
+        Assert.Equal(InGameBaseMenu.SortingOrder + 1, PauseMenu.GetInstance().canvas.SortingOrder);
         _game.TapButton("Resume");
         _game.WaitUntil(() => !PauseMenu.IsOpen, 1);
         Assert.Equal(["pause True", "pause False"], _heard);
