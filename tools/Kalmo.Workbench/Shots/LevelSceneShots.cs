@@ -1,4 +1,5 @@
 using KALMO;
+using QZ;
 
 namespace Kalmo.Workbench;
 
@@ -13,7 +14,28 @@ sealed class LevelSceneShots : IShotProvider
             game.WaitUntil(() => ClassicGameHandler.GetInstance()?.currentGameState == EGameState.RUN, 10);
             game.Seconds(1);
         }),
+        .. new[] { 0.6, 1.1, 1.6, 2.6 }.Select(at => new Shot($"level-scene-win-{at:0.0}s", Open, game =>
+        {
+            Win(game);
+            game.Seconds(at);
+        })),
+        new("level-scene-win-menu", Open, game =>
+        {
+            Win(game);
+            game.WaitUntil(() => ClassicWinMenu.IsOpen, 30);
+            game.Seconds(3);
+        }),
     ];
+
+    /// <summary>Plays level one until it runs, then counts its goals as met, as a last link would.</summary>
+    public static void Win(Playtest game)
+    {
+        game.WaitUntil(() => ClassicGameHandler.GetInstance()?.currentGameState == EGameState.RUN, 10);
+        game.Seconds(1);
+        var level = ClassicGameHandler.GetInstance()!;
+        level.missionListener!.RenewMission([]);
+        EventManager.AddEvent(new EventGame_EvaluateGameOver());
+    }
 
     static Playtest Open()
     {

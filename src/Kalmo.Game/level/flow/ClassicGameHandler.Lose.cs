@@ -16,6 +16,7 @@ public sealed partial class ClassicGameHandler
         if (gameOverOption is not (EGameOver.NO_MORE_MOVES or EGameOver.NO_POSSIBLE_LINK))
             return;
         StartLose(gameOverOption, allowContinue);
+        EventManager.AddEvent(new EventPowerup_OnSetActivate(null, false));
     }
 
     public void StartLose(EGameOver options, bool allowContinue)
@@ -23,6 +24,8 @@ public sealed partial class ClassicGameHandler
         UpdateGameState(EGameState.ENDED, true);
         m_waitingForLoseMenu = true;
         lastLoss = null;
+        if (md_panelClassic != null)
+            md_panelClassic.CreateView<PopupGameOver>().AnimateWithCallback(() => Lose(options, allowContinue));
         EventManager.AddEvent(new EventGameOver(false));
     }
 
@@ -32,9 +35,20 @@ public sealed partial class ClassicGameHandler
         FmodHandler.GetInstance(true).PlaySoundOnce(ESound.CLASSIC_LOSE);
         lastLoss = (options, allowContinue && !usedContinue);
         if (lastLoss.Value.continueOffered)
+        {
             FirebaseAnalyticHandler.GetInstance().StopStopwatch();
+            if (HasMenu<ClassicLoseContinueMenu>())
+                ClassicLoseContinueMenu.Show();
+        }
         else
+        {
             ReportClassicGameInfo(EFirebaseClassicEndState.LOSE, EFirebaseClassicExitState.NONE);
+            if (HasMenu<ClassicLoseMenu>())
+            {
+                ClassicLoseMenu.Show();
+                ClassicLoseMenu.GetInstance().Init(options);
+            }
+        }
         m_waitingForLoseMenu = false;
     }
 
@@ -47,8 +61,16 @@ public sealed partial class ClassicGameHandler
         UpdateGameState(EGameState.ENDED, true);
         callback(() =>
         {
-            if (LifeHandler.GetInstance(true).UseLife(1))
+            // The minus-heart menu spends the life as it opens and goes on once it has closed.
+            if (HasMenu<ClassicMinusHeartMenu>())
+            {
+                ClassicMinusHeartMenu.Show();
+                ClassicMinusHeartMenu.GetInstance().Init(() => ClassicRestartObjectivesCallback(pressedIn), mapID);
+            }
+            else if (LifeHandler.GetInstance(true).UseLife(1))
+            {
                 ClassicRestartObjectivesCallback(pressedIn);
+            }
         });
     }
 
@@ -76,7 +98,9 @@ public sealed partial class ClassicGameHandler
     /// <summary>Clears the attempt: its routines, the objects holding the decision, every level service and the score.</summary>
     void ClassicRestartObjectivesCallback(EGameState pressedIn)
     {
+        EventManager.AddEvent(new EventPowerup_OnSetActivate(null, false));
         StopAllRoutines();
+        SpawnWinBurstParticle(false);
         m_gameOverAffectorList.Clear();
         m_runningBombChains = 0;
         m_waitingForLoseMenu = false;
@@ -99,7 +123,16 @@ public sealed partial class ClassicGameHandler
         (m_endingReported, m_hasWon) = (false, false);
         m_noPossibleLinkCount = 0;
         usedContinue = false;
-        ReplayGame();
+        // The objectives menu replays the level as it closes.
+        if (HasMenu<ClassicInGameRestartObjectivesMenu>())
+        {
+            ClassicInGameRestartObjectivesMenu.Show();
+            ClassicInGameRestartObjectivesMenu.GetInstance().Init(SO_MissionUI.GetInstance(), m_mapData);
+        }
+        else
+        {
+            ReplayGame();
+        }
     }
 
     void OnLoseContinue(EventGame_LoseContinue evt)

@@ -219,7 +219,17 @@ public sealed partial class ClassicGameHandler
 
     void OnNoPossibleLinkTryShuffle(EventGameOver_NoPossibleLink_TryShuffle evt)
     {
-        if (currentGameState != EGameState.ENDED)
-            m_noPossibleLinkCount++;
+        if (currentGameState == EGameState.ENDED)
+            return;
+        m_noPossibleLinkCount++;
+        var shuffle = evt.shuffleRoutine;
+        GameOver_TryShuffle(() => StartRoutine(shuffle()));
+    }
+
+    /// <summary>The no-link popup frames the free shuffle and runs it at its cue; a scene without the popup shuffles nothing.</summary>
+    public void GameOver_TryShuffle(Action shuffleAction)
+    {
+        if (md_panelClassic != null)
+            md_panelClassic.CreateView<PopupNoLink>().Init(shuffleAction);
     }
 }
