@@ -4,7 +4,7 @@ using QZ;
 namespace Kalmo.Workbench;
 
 /// <summary>The level scene as the start screen's Play button opens it: on its way in, and once the first level runs.</summary>
-sealed class LevelSceneShots : IShotProvider
+public sealed class LevelSceneShots : IShotProvider
 {
     public IEnumerable<Shot> Shots() =>
     [

@@ -2,7 +2,7 @@ namespace KALMO;
 
 /// <summary>
 /// A popup that sets out a level before it is played: its number, one row for each mission, spread evenly down a
-/// group, the moves and the auto-count switch. It closes only through its own button.
+/// group, the moves and the auto-count switch. Its button or the back key closes it; tapping beside it does not.
 /// </summary>
 public abstract class AObjectivesMenu<T> : APopupMenu<T> where T : AObjectivesMenu<T>
 {
