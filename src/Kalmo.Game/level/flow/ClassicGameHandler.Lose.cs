@@ -141,6 +141,8 @@ public sealed partial class ClassicGameHandler
         moveLeft += CONTINUE_MOVES;
         NotifyUI_MoveCount(true);
         UpdateGameState(EGameState.RUN, true);
+        if (m_buttonPause != null)
+            m_buttonPause.SetInteractable(true);
         FirebaseAnalyticHandler.GetInstance().ResumeStopwatch();
         usedContinue = true;
         lastLoss = null;
@@ -162,8 +164,14 @@ public sealed partial class ClassicGameHandler
         if (missionListener == null)
             return;
         if (missionListener.HasMission(evt.missionType))
+        {
             missionListener.AddMissionTotal(evt.missionType, evt.addAmount);
-        else
-            missionListener.AddMustKillAllMission(evt.missionType, evt.addAmount);
+            return;
+        }
+        // A creature that no mission asked for must now all go, and the panel shows it as a mission of its own.
+        missionListener.AddMustKillAllMission(evt.missionType, evt.addAmount);
+        if (m_panelClassic != null)
+            m_panelClassic.ReInitMissionUIs(SO_MissionUI.GetInstance(), m_mapData.GetColorTypes(),
+                MissionUtils.MissionsToDatas(missionListener.GetMissions, out _));
     }
 }

@@ -56,8 +56,11 @@ public sealed partial class ClassicGameHandler
             return;
         moveLeft = Math.Max(0, moveLeft - moves);
         NotifyUI_MoveCount(true);
-        if (moveLeft == 0)
-            EventManager.AddEvent(new EventTouch_EnableTouch(false));
+        if (moveLeft != 0)
+            return;
+        EventManager.AddEvent(new EventTouch_EnableTouch(false));
+        if (m_buttonPause != null)
+            m_buttonPause.SetInteractable(false);
     }
 
     public void AddMove(int moves)

@@ -86,6 +86,51 @@ public sealed class LevelSceneTests
         Assert.Equal((level.totalScore + level.winBonus, saved.totalScore), (ClassicWinMenu.GetInstance().m_currResult.totalScore, level.currentResult!.totalScore));
     }
 
+    [Fact]
+    public void ACreatureThatNoMissionAskedForBecomesAMissionOnThePanel()
+    {
+        using var game = Playtest.Start();
+        var level = OpenLevel(game);
+        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        var rows = level.m_panelClassic!.missionUIs.Count;
+        EventManager.AddEvent(new EventMissionAddTotal(EMissionType.SPIDER, 2));
+        EventManager.AddEvent(new EventMissionAddTotal(EMissionType.SPIDER, 1));
+        Assert.Equal(rows + 1, level.m_panelClassic!.missionUIs.Count);
+    }
+
+    [Fact]
+    public void OutOfMovesTheBannerLeadsToTheContinueOfferAndTheSecondTimeToTheLoseMenu()
+    {
+        using var game = Playtest.Start();
+        var level = OpenLevel(game);
+        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        var save = SaveDataHandler.GetInstance();
+        save.AddCoin(GameData.COST_CLASSICLOSECONTINUE - save.GetCoin());
+        var pause = level.m_buttonPause!;
+
+        void RunOutOfMoves()
+        {
+            level.ReduceMove(level.moveLeft);
+            Assert.False(pause.button.interactable);
+            EventManager.AddEvent(new EventGame_EvaluateGameOver());
+            game.WaitUntil(() => Scene.FindAll<PopupGameOver>().Count == 1, 10);
+        }
+
+        RunOutOfMoves();
+        game.WaitUntil(() => ClassicLoseContinueMenu.IsOpen, 10);
+        game.Seconds(0.5);
+        game.Tap(ClassicLoseContinueMenu.GetInstance().m_buttonContinueYes!);
+        game.WaitUntil(() => ClassicPlayOnMenu.IsOpen, 2);
+        game.Seconds(0.5);
+        game.TapButton("Play on");
+        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 2);
+        Assert.Equal((0, ClassicGameHandler.CONTINUE_MOVES, true), (save.GetCoin(), level.moveLeft, pause.button.interactable));
+
+        RunOutOfMoves();
+        game.WaitUntil(() => ClassicLoseMenu.IsOpen, 10);
+        Assert.False(ClassicLoseContinueMenu.IsOpen);
+    }
+
     static ClassicGameHandler OpenLevel(Playtest game)
     {
         game.TapButton("Play");
