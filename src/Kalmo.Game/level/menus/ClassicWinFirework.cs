@@ -12,10 +12,7 @@ public sealed class ClassicWinFirework : Component
     // Degrees per second that the spark turns while it flies.
     const float SPARK_SPIN = 540f;
 
-    // How many past places the tail runs through, one per frame.
-    const int TAIL_LENGTH = 9;
-
-    static readonly Color SPARK = Color.Hex(0xFFCB3D), TAIL = Color.Hex(0xFFE9A8), TAIL_EDGE = Color.Hex(0xF4705E);
+    static readonly Color SPARK = Color.Hex(0xFFCB3D), EMBER = Color.Hex(0xFFE9A8), EMBER_END = Color.Hex(0xF4705E);
 
     /// <summary>World units; the look's reach, not read by the flight.</summary>
     public float m_affectRadius { get; init; } = 0.4f;
@@ -23,8 +20,8 @@ public sealed class ClassicWinFirework : Component
     /// <summary>Growth of the flight's blend weight per second.</summary>
     public float m_flySpeed { get; init; } = 0.4f;
 
-    /// <summary>The tail, drawn through the spark's last places.</summary>
-    public LineRenderer? m_fireworkTrail { get; init; }
+    /// <summary>The tail: embers that take the spark's last places, one frame apart, smaller and redder the older.</summary>
+    public SpriteRenderer[] m_fireworkTrail { get; init; } = [];
 
     /// <summary>The spinning star at the head.</summary>
     public Transform? m_spark { get; init; }
@@ -32,12 +29,15 @@ public sealed class ClassicWinFirework : Component
     public Ball? m_targetBall { get; private set; }
 
     Action? m_action;
+    Vector3[] m_trailPlaces = [];
 
     public void Init(Ball chosenBall, Action action)
     {
         (m_targetBall, m_action) = (chosenBall, action);
-        if (m_fireworkTrail != null)
-            m_fireworkTrail.Points.Clear();
+        if (m_trailPlaces.Length != m_fireworkTrail.Length)
+            m_trailPlaces = new Vector3[m_fireworkTrail.Length];
+        Array.Fill(m_trailPlaces, transform.Position);
+        Follow(transform.Position2D);
         StartRoutine(GoToDesiredPosition());
     }
 
@@ -68,33 +68,43 @@ public sealed class ClassicWinFirework : Component
         UIPoolHandler.GetInstance(true).KillUI(this);
     }
 
-    // The spark turns towards where it goes and spins; the tail takes the place it has left.
+    // The spark spins, and each ember moves up one place in the tail.
     void Follow(Vector2 from)
     {
-        var travel = transform.Position2D - from;
-        if (travel.LengthSquared() > 1e-10f)
-            transform.LocalAngle = MathF.Atan2(travel.Y, travel.X) * 180f / MathF.PI;
         if (m_spark != null)
             m_spark.LocalAngle += SPARK_SPIN * Clock.DeltaTime;
-        if (m_fireworkTrail == null)
-            return;
-        var tail = m_fireworkTrail;
-        if (tail.Points.Count == TAIL_LENGTH)
-            tail.Points.RemoveAt(TAIL_LENGTH - 1);
-        tail.Points.Insert(0, transform.Position);
+        for (var i = m_trailPlaces.Length - 1; i > 0; i--)
+            m_trailPlaces[i] = m_trailPlaces[i - 1];
+        if (m_trailPlaces.Length > 0)
+            m_trailPlaces[0] = from.WithZ(transform.Position.Z);
+        for (var i = 0; i < m_fireworkTrail.Length; i++)
+            m_fireworkTrail[i].transform.Position = m_trailPlaces[i];
     }
 
-    /// <summary>A gold star with a glow, and a tail of light that thins to a coral edge.</summary>
+    /// <summary>A gold star in a glow, over the banners, with a tail of embers that cool from gold to coral.</summary>
     public static readonly ITemplate<ClassicWinFirework> Template = new Template<ClassicWinFirework>(() =>
     {
-        const int order = 300;
-        var tail = new LineRenderer { Width = 0.14f, Color = TAIL, BorderColor = TAIL_EDGE, BorderWidth = 0.03f, SortingOrder = order };
-        var glow = new SpriteRenderer(EffectArt.Glow) { Size = new(0.9f, 0.9f), Color = SPARK.WithAlpha(0.7f), SortingOrder = order + 1 };
-        var star = new SpriteRenderer(EffectArt.Sparkle) { Size = new(0.5f, 0.5f), Color = Color.White, SortingOrder = order + 2 };
-        var core = new SpriteRenderer(EffectArt.Sparkle) { Size = new(0.34f, 0.34f), Color = SPARK, SortingOrder = order + 3 };
+        const int order = BannerTemplates.SortingOrder + 5;
+        const int embers = 10;
+        var root = new SceneObject("ClassicWinFirework");
+        var trail = new SpriteRenderer[embers];
+        for (var i = 0; i < embers; i++)
+        {
+            var age = i / (float)(embers - 1);
+            var size = 0.44f - 0.3f * age;
+            trail[i] = new SpriteRenderer(EffectArt.Glow)
+            {
+                Size = new(size, size),
+                Color = Color.Lerp(EMBER, EMBER_END, age).WithAlpha(1f - 0.65f * age),
+                SortingOrder = order,
+            };
+            root.AddChild(new SceneObject($"Ember {i}").With(trail[i]));
+        }
+        var glow = new SpriteRenderer(EffectArt.Glow) { Size = new(0.95f, 0.95f), Color = SPARK.WithAlpha(0.75f), SortingOrder = order + 1 };
+        var star = new SpriteRenderer(EffectArt.Sparkle) { Size = new(0.55f, 0.55f), Color = Color.White, SortingOrder = order + 2 };
+        var core = new SpriteRenderer(EffectArt.Sparkle) { Size = new(0.36f, 0.36f), Color = SPARK, SortingOrder = order + 3 };
         var spark = new SceneObject("Spark").With(star).WithChildren(new SceneObject("Core").With(core));
-        var root = new SceneObject("ClassicWinFirework").WithChildren(
-            new SceneObject("Trail").With(tail), new SceneObject("Glow").With(glow), spark);
-        return root.Add(new ClassicWinFirework { m_fireworkTrail = tail, m_spark = spark.transform });
+        root.WithChildren(new SceneObject("Glow").With(glow), spark);
+        return root.Add(new ClassicWinFirework { m_fireworkTrail = trail, m_spark = spark.transform });
     });
 }

@@ -131,6 +131,24 @@ public sealed class LevelSceneTests
         Assert.False(ClassicLoseContinueMenu.IsOpen);
     }
 
+    [Fact]
+    public void ABoardWithoutALinkIsShuffledForFreeBehindTheNoLinkBannerAndPlayGoesOn()
+    {
+        using var game = Playtest.Start();
+        var level = OpenLevel(game);
+        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        var shuffles = new List<EventBall_Shuffle.ShuffleState>();
+        EventManager.AddListener<EventBall_Shuffle>(evt => shuffles.Add(evt.shuffleState));
+
+        EventManager.AddEvent(new EventGameOver_NoPossibleLink_TryShuffle(BallHandler.GetInstance().ShuffleBall));
+        game.Frames(2);
+        Assert.Single(Scene.FindAll<PopupNoLink>());
+        Assert.False(TouchHandler.GetInstance().TouchEnabled);
+        game.WaitUntil(() => Scene.FindAll<PopupNoLink>().Count == 0, 10);
+        Assert.Equal([EventBall_Shuffle.ShuffleState.SHUFFLE_BEGIN, EventBall_Shuffle.ShuffleState.SHUFFLE_ENDED], shuffles);
+        Assert.Equal((EGameState.RUN, level.mapData.moveCount, true), (level.currentGameState, level.moveLeft, TouchHandler.GetInstance().TouchEnabled));
+    }
+
     static ClassicGameHandler OpenLevel(Playtest game)
     {
         game.TapButton("Play");
