@@ -35,8 +35,12 @@ public abstract class AObjectivesMenu<T> : APopupMenu<T> where T : AObjectivesMe
             m_buttonSetAutoCountInGame.GetMapID(mapData.mapID);
         if (m_textMoveCount != null)
             m_textMoveCount.Text = mapData.moveCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        OnInit(mapData);
         return (T)this;
     }
+
+    /// <summary>What one of the twins does beyond setting the level out.</summary>
+    protected virtual void OnInit(MapData mapData) { }
 
     /// <summary>With n rows in a group of height h, row i (from 1) stands h / (n + 1) x i below the group's top edge.</summary>
     public void CreateMissionUI(SO_MissionUI md_MissionUI, MissionData[] datas, EColor[] refColorTypes)

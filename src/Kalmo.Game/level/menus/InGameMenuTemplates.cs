@@ -122,7 +122,7 @@ public static class InGameMenuTemplates
     /// </summary>
     public static ClassicMinusHeartMenu MinusHeart()
     {
-        const float heartSize = 250;
+        const float heartSize = 300;
         var dim = Kit.Box(0, 0).Named("Backdrop").Filling().Add(new Image(Palette.Dim) { RaycastTarget = true });
         var glow = Kit.Glow(520, Accent.Alert.Face.WithAlpha(0.5f));
         var whole = Kit.Picture(Art.Heart, heartSize).Named("Heart");
@@ -130,9 +130,9 @@ public static class InGameMenuTemplates
         var right = Kit.Picture(Art.HeartHalfRight, heartSize).Named("HalfRight");
         var minus = Kit.Value("-1", 78).Outlined(Accent.Alert.Edge).Named("Minus");
         var heart = Kit.Box(0, 0, glow, whole, left.Hidden(), right.Hidden(), minus.Hidden()).Named("Hearts").At(0, 90);
-        var count = Kit.Value("0", 44);
-        var lives = Kit.Pill(Kit.Picture(Art.Heart, 46), Kit.Box(12, 0), count).Tinted(Palette.Panel).Named("Lives").At(0, -110);
-        var caption = Kit.Line("One life for a new try", 34).Outlined(Palette.Ink).At(0, -190);
+        var count = Kit.Value("0", 52);
+        var lives = Kit.Pill(Kit.Picture(Art.Heart, 56), Kit.Box(14, 0), count).Tinted(Palette.Panel).Named("Lives").At(0, -130);
+        var caption = Kit.Line("One life for a new try", 36).Outlined(Palette.Ink).At(0, -215);
         var page = Kit.Page(nameof(ClassicMinusHeartMenu), PopupFrame.SortingOrder, dim, heart, lives, caption);
         var menu = page.gameObject.Add(new ClassicMinusHeartMenu { m_textLifeCount = count });
         menu.m_menuSettings.disableMenusUnderneath = false;
