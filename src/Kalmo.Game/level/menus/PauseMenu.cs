@@ -12,8 +12,9 @@ public sealed class PauseMenu : AInGameMenu<PauseMenu>
         EventManager.AddEvent(new EventGamePause(true));
         // Through the main camera, which stays on when the level's own UI camera is switched off.
         (canvas.Space, canvas.Camera) = (CanvasSpace.Screen, Camera.Main);
+        // Over the level's base menu it already lies above the tutorial's panels and the balls, and must not sink beneath them.
         if (AGameHandler.TryGetInstance(out var game) && game.currentGameState is EGameState.PRESET_TUTORIAL or EGameState.TUTORIAL)
-            canvas.SortingOrder = TUTORIAL_SORTING_ORDER;
+            canvas.SortingOrder = Math.Max(canvas.SortingOrder, TUTORIAL_SORTING_ORDER);
     }
 
     // Only the pause is lifted here: whether the board takes a finger again is for whoever switched it off to say.

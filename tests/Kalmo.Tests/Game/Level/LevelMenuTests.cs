@@ -46,7 +46,7 @@ public sealed class LevelMenuTests : IDisposable
     {
         Level.UpdateGameState(EGameState.TUTORIAL, false);
         PauseMenu.Show();
-        Assert.Equal(PauseMenu.TUTORIAL_SORTING_ORDER, PauseMenu.GetInstance().canvas.SortingOrder);
+        Assert.Equal(InGameBaseMenu.SortingOrder + 1, PauseMenu.GetInstance().canvas.SortingOrder);
         _game.Seconds(0.4);
 
         Level.Lives = 0;
