@@ -14,6 +14,14 @@ public sealed class LevelSceneShots : IShotProvider
             game.WaitUntil(() => ClassicGameHandler.GetInstance()?.currentGameState == EGameState.RUN, 10);
             game.Seconds(1);
         }),
+        new("level-scene-restart", Open, game =>
+        {
+            game.WaitUntil(() => ClassicGameHandler.GetInstance()?.currentGameState == EGameState.RUN, 10);
+            game.TapButton("ButtonPause");
+            game.TapButton("Restart");
+            game.WaitUntil(() => ClassicInGameRestartObjectivesMenu.IsOpen, 5);
+            game.Seconds(1);
+        }),
         .. new[] { 0.6, 1.1, 1.6, 2.6, 3.9, 4.3 }.Select(at => new Shot($"level-scene-win-{at:0.0}s", Open, game =>
         {
             Win(game);
