@@ -13,7 +13,7 @@ public sealed partial class ClassicGameHandler
     /// <summary>The lowest score that a won level of this many moves ends with.</summary>
     public static int WinningFloor(int moveTotal) => moveTotal / 3 * 100;
 
-    // Metres along x from the move counter to where the fireworks take off.
+    // World units along x from the move counter to where the fireworks take off.
     const float FIREWORK_LAUNCH_OFFSET = 0.4f;
 
     // The win popup's clip asks for the win bombs once; a second ask, or one without a win, is ignored.
@@ -73,7 +73,7 @@ public sealed partial class ClassicGameHandler
         }
 
         // The targets are listed only now, so that no firework flies to a ball that the board's bombs have blown.
-        ballHandler.GetNumberListAndBombList(out var numberList, out bombList);
+        ballHandler.GetNumberListAndBombList(out var numberList, out _);
         var oneThird = moveTotal / 3;
         var colorCount = m_mapData.colorTypeCount;
         var launch = FireworkLaunchPosition();
@@ -93,14 +93,14 @@ public sealed partial class ClassicGameHandler
             var index = Rng.Range(0, numberList.Count);
             var chosen = numberList[index];
             numberList.RemoveAt(index);
-            SendFirework(chosen, bombList, launch);
+            SendFirework(chosen, launch);
             winFireworkCount++;
             yield return Wait.Seconds(0.1f);
             yield return Wait.Seconds(GameData.WINGAME_SPAWNBOMB_SPEED);
         }
         yield return Wait.Seconds(1f);
 
-        // The mascot bombs, and any other bomb that came since, all go.
+        // Taken afresh from the board: the mascot bombs, and any other bomb that came since, all go.
         ballHandler.GetNumberListAndBombList(out _, out bombList);
         yield return WinGameRecursiveBombing(bombList);
         yield return Wait.Seconds(1f);
@@ -114,20 +114,20 @@ public sealed partial class ClassicGameHandler
         return from + new Vector3(FIREWORK_LAUNCH_OFFSET, 0, 0);
     }
 
-    void SendFirework(Ball chosen, List<Ball> bombList, Vector3 launch)
+    void SendFirework(Ball chosen, Vector3 launch)
     {
         var firework = UIPoolHandler.GetInstance(true).SpawnUI(m_classicWinFireworkPrefab ?? ClassicWinFirework.Template, transform);
         firework.transform.Position = launch;
-        firework.Init(chosen, () => FireworkLanded(firework, chosen, bombList, launch));
+        firework.Init(chosen, () => FireworkLanded(firework, chosen, launch));
     }
 
     // Where a firework lands its ball becomes a mascot bomb; a covered ball loses its cover instead, and the cover goes too.
-    void FireworkLanded(ClassicWinFirework firework, Ball chosen, List<Ball> bombList, Vector3 launch)
+    void FireworkLanded(ClassicWinFirework firework, Ball chosen, Vector3 launch)
     {
         var ballHandler = BallHandler.GetInstance();
         if (chosen.isKilled || SO_BallPrefab.GetInstance().ballBombNuk is not { } mascot)
             return;
-        bombList.Add(ballHandler.SpawnBall(chosen.areaID, chosen.spawnPointID, mascot, chosen.transform.Position, true));
+        ballHandler.SpawnBall(chosen.areaID, chosen.spawnPointID, mascot, chosen.transform.Position, true);
         ballHandler.KillBall(chosen, false, _WIN_KILL);
         firework.transform.Position = launch;
         if (chosen.attacher != null)
