@@ -59,6 +59,8 @@ public static class Art
     public static readonly Sprite Gift = new("icons/gift");
     public static readonly Sprite Hand = new("icons/hand");
     public static readonly Sprite Heart = new("icons/heart");
+    public static readonly Sprite HeartHalfLeft = new("icons/heart-half-left");
+    public static readonly Sprite HeartHalfRight = new("icons/heart-half-right");
     public static readonly Sprite Letter = new("icons/letter");
     public static readonly Sprite Lock = new("icons/lock");
     public static readonly Sprite Medal = new("icons/medal");

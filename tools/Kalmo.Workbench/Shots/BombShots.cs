@@ -17,6 +17,13 @@ sealed class BombShots : IShotProvider
         new("bomb-cross-blast", Board, game => Hold(game, BombTemplates.Cross)),
         new("bomb-double-blast", Board, game => Hold(game, BombTemplates.CircleDouble)),
         new("bomb-rain-blast", Board, game => Hold(game, BombTemplates.Rain)),
+        new("bomb-nuk-blast", Board, game => Hold(game, BombTemplates.Nuk)),
+        new("bomb-nuk-glee", Board, game =>
+        {
+            Hold(game, BombTemplates.Nuk);
+            Scene.Find<BallBombNuk>()!.FinishAnim();
+            game.Seconds(0.3);
+        }),
         new("bomb-merge", Board, Merge),
     ];
 

@@ -34,6 +34,17 @@ public sealed class LevelMenuShots : IShotProvider
             game.Seconds(1);
         }),
         new("level-shop", () => Stage(), game => Open(game, ShopMenu.Show)),
+        .. Moments("level-minus-heart", game =>
+        {
+            ClassicMinusHeartMenu.Show();
+            ClassicMinusHeartMenu.GetInstance().Init(() => { }, 24);
+        }, 0.3, 0.72, 0.9, 1.2),
+        new("level-objectives", () => Stage(), game =>
+        {
+            ClassicInGameRestartObjectivesMenu.Show();
+            ClassicInGameRestartObjectivesMenu.GetInstance().Init(SO_MissionUI.GetInstance(), Goals());
+            game.Seconds(1);
+        }),
         .. Moments("banner-astonishing", game =>
         {
             AGameHandler.GetInstance().SpawnWinBurstParticle(true);
@@ -65,6 +76,18 @@ public sealed class LevelMenuShots : IShotProvider
         InGameBaseMenu.Show();
         return game;
     }
+
+    /// <summary>A level of three goals, as the objectives menu sets them out.</summary>
+    public static MapData Goals() => new(24, 18, new StarData(18))
+    {
+        missionDatas =
+        [
+            new MissionData(EMissionType.COLOR_RED, 12),
+            new MissionData(EMissionType.COLOR_BLUE, 9),
+            new MissionData(EMissionType.BOMB, 2),
+        ],
+        spawnDatas = [new SpawnData { numberDatas = [new NumberData(EColor.RED, null), new NumberData(EColor.BLUE, null)] }],
+    };
 
     /// <summary>A banner made from the level's table, as the game handler makes it.</summary>
     public static T Banner<T>() where T : ARectTransform => MD_PanelClassic.Classic().CreateView<T>();

@@ -1,4 +1,5 @@
 using KALMO;
+using QZ;
 
 namespace Kalmo.Workbench;
 
@@ -6,7 +7,7 @@ namespace Kalmo.Workbench;
 /// The level scene as the start screen's Play button opens it: on its way in, once the first level runs, and with
 /// a link being drawn and its running sum shown.
 /// </summary>
-sealed class LevelSceneShots : IShotProvider
+public sealed class LevelSceneShots : IShotProvider
 {
     public IEnumerable<Shot> Shots() =>
     [
@@ -30,7 +31,36 @@ sealed class LevelSceneShots : IShotProvider
                 game.MoveTo(game.PointOf(ball.gameObject), 6);
             game.Seconds(0.4);
         }),
+        new("level-scene-restart", Open, game =>
+        {
+            game.WaitUntil(() => ClassicGameHandler.GetInstance()?.currentGameState == EGameState.RUN, 10);
+            game.TapButton("ButtonPause");
+            game.TapButton("Restart");
+            game.WaitUntil(() => ClassicInGameRestartObjectivesMenu.IsOpen, 5);
+            game.Seconds(1);
+        }),
+        .. new[] { 0.6, 1.1, 1.6, 2.6, 3.9, 4.3 }.Select(at => new Shot($"level-scene-win-{at:0.0}s", Open, game =>
+        {
+            Win(game);
+            game.Seconds(at);
+        })),
+        new("level-scene-win-menu", Open, game =>
+        {
+            Win(game);
+            game.WaitUntil(() => ClassicWinMenu.IsOpen, 30);
+            game.Seconds(3);
+        }),
     ];
+
+    /// <summary>Plays level one until it runs, then counts its goals as met, as a last link would.</summary>
+    public static void Win(Playtest game)
+    {
+        game.WaitUntil(() => ClassicGameHandler.GetInstance()?.currentGameState == EGameState.RUN, 10);
+        game.Seconds(1);
+        var level = ClassicGameHandler.GetInstance()!;
+        level.missionListener!.RenewMission([]);
+        EventManager.AddEvent(new EventGame_EvaluateGameOver());
+    }
 
     static Playtest Open()
     {

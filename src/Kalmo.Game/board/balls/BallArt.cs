@@ -28,6 +28,9 @@ public static class BallArt
     public static readonly Sprite BombCircleDouble = new("balls/bomb-circle-double");
     public static readonly Sprite BombRain = new("balls/bomb-rain");
 
+    /// <summary>The win's mascot bomb, in Nuk's likeness; ears, sprout and tail stand out past the ball.</summary>
+    public static readonly Sprite BombNuk = new("balls/bomb-nuk");
+
     /// <summary>Dark and see-through, so that each reads as a dark tone of the ball beneath; indexed by the number.</summary>
     public static readonly Sprite[] Numbers = [.. Enumerable.Range(0, 11).Select(number => new Sprite($"balls/number-{number}"))];
 
@@ -43,7 +46,7 @@ public static class BallArt
     [
         Body, BodyPoison, Glint, Dashes, Linked, Rainbow, Frozen,
         FaceRed, FaceBlue, FaceOrange, FaceGreen, FaceColourless, FacePoison,
-        BombCircle, BombCross, BombCircleDouble, BombRain,
+        BombCircle, BombCross, BombCircleDouble, BombRain, BombNuk,
         SwatchRed, SwatchBlue, SwatchOrange, SwatchGreen,
         .. Numbers,
         .. NumberInks,

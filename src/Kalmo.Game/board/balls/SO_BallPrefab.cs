@@ -92,5 +92,6 @@ public sealed class SO_BallPrefab : SingletonScriptableObject<SO_BallPrefab>
         touchableBombCross = BombTemplates.Cross,
         touchableBombCircleDouble = BombTemplates.CircleDouble,
         ballRainBomb = BombTemplates.Rain,
+        ballBombNuk = BombTemplates.Nuk,
     };
 }

@@ -7,6 +7,7 @@ namespace KALMO;
 public class BallBombNuk : BallTouchableBomb
 {
     public const string AnimState_BallBombNuk_Collected = "Anim_BallBombNuk_Collected";
+    public const string AnimState_BallBombNuk_Appear = "Anim_BallBombNuk_Appear";
 
     /// <summary>The mascot's own animator, beside the bomb's.</summary>
     public Animator? m_animatorBallBombNuk { get; init; }
@@ -15,6 +16,14 @@ public class BallBombNuk : BallTouchableBomb
     {
         base.InitIgnoreSet();
         m_ignoreSet.Add(typeof(BallBombNuk));
+    }
+
+    // A bomb taken again from the pool pops up anew rather than keeping the swell of its last blast.
+    public override void Spawn()
+    {
+        base.Spawn();
+        if (m_animatorBallBombNuk != null)
+            m_animatorBallBombNuk.Play(AnimState_BallBombNuk_Appear);
     }
 
     public void FinishAnim()

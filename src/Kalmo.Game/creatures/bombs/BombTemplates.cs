@@ -81,6 +81,39 @@ public static class BombTemplates
         });
     });
 
+    public static readonly ITemplate<BallBombNuk> Nuk = new Template<BallBombNuk>(BuildNuk);
+
+    /// <summary>
+    /// The mascot bomb of a win: it pops up where a firework lands, and when its turn comes it swells and shakes with glee
+    /// before it blows like a circle bomb, in fireworks.
+    /// </summary>
+    static BallBombNuk BuildNuk()
+    {
+        var root = Root("BallBombNuk", BallArt.BombNuk, out var body, out var dashes);
+        var visual = root.transform.Children[0].gameObject;
+        var mascot = new Animator();
+        mascot.State(BallBombNuk.AnimState_BallBombNuk_Appear, new Clip(0.3f)
+                .Scale(body, 0.2f, (0.18f, 1.18f, Ease.OutBack), (0.3f, 1f, Ease.InOutSine))
+                .Angle(body, -20f, (0.3f, 0f, Ease.OutCubic)))
+            .Then(Idle);
+        mascot.State(Idle);
+        mascot.State(BallBombNuk.AnimState_BallBombNuk_Collected, new Clip(GameData.CLASSIC_RECURSIVE_BOMBING_SPEED)
+            .Scale(body, 1f, (0.12f, 0.86f, Ease.OutQuad), (0.3f, 1.28f, Ease.OutBack), (0.5f, 1.36f))
+            .Angle(body, 0f, (0.2f, -9f), (0.28f, 9f), (0.36f, -9f), (0.44f, 9f), (0.5f, 0f)));
+        body.gameObject.Add(mascot);
+        root.Add(Animate(visual, null));
+        return root.Add(new BallBombNuk
+        {
+            m_spriteRenderer = body,
+            m_spriteRendererDashes = dashes,
+            m_animatorBallBombNuk = mascot,
+            m_prefabBombCollider = CircleArea,
+            m_killSoundType = ESound.BOMB_NORMAL_EXPLODE,
+            m_particleType = EParticle.NUK_BOMB_EXPLODE,
+            m_touchSoundType = ESound.BOMB_NORMAL_ACTIVATE,
+        });
+    }
+
     static BallRainBomb BuildRain()
     {
         var root = Root("BallRainBomb", BallArt.BombRain, out var body, out var dashes);

@@ -68,8 +68,16 @@ public sealed partial class ClassicGameHandler
         UpdateGameState(EGameState.ENDED, true);
         callback(() =>
         {
-            if (LifeHandler.GetInstance(true).UseLife(1))
+            // The minus-heart menu spends the life as it opens and goes on once it has closed.
+            if (HasMenu<ClassicMinusHeartMenu>())
+            {
+                ClassicMinusHeartMenu.Show();
+                ClassicMinusHeartMenu.GetInstance().Init(() => ClassicRestartObjectivesCallback(pressedIn), mapID);
+            }
+            else if (LifeHandler.GetInstance(true).UseLife(1))
+            {
                 ClassicRestartObjectivesCallback(pressedIn);
+            }
         });
     }
 
@@ -97,7 +105,9 @@ public sealed partial class ClassicGameHandler
     /// <summary>Clears the attempt: its routines, the objects holding the decision, every level service and the score.</summary>
     void ClassicRestartObjectivesCallback(EGameState pressedIn)
     {
+        EventManager.AddEvent(new EventPowerup_OnSetActivate(null, false));
         StopAllRoutines();
+        SpawnWinBurstParticle(false);
         m_gameOverAffectorList.Clear();
         m_runningBombChains = 0;
         m_waitingForLoseMenu = false;
@@ -120,7 +130,16 @@ public sealed partial class ClassicGameHandler
         (m_endingReported, m_hasWon) = (false, false);
         m_noPossibleLinkCount = 0;
         usedContinue = false;
-        ReplayGame();
+        // The objectives menu replays the level as it closes.
+        if (HasMenu<ClassicInGameRestartObjectivesMenu>())
+        {
+            ClassicInGameRestartObjectivesMenu.Show();
+            ClassicInGameRestartObjectivesMenu.GetInstance().Init(SO_MissionUI.GetInstance(), m_mapData);
+        }
+        else
+        {
+            ReplayGame();
+        }
     }
 
     void OnLoseContinue(EventGame_LoseContinue evt)
@@ -160,8 +179,14 @@ public sealed partial class ClassicGameHandler
         if (missionListener == null)
             return;
         if (missionListener.HasMission(evt.missionType))
+        {
             missionListener.AddMissionTotal(evt.missionType, evt.addAmount);
-        else
-            missionListener.AddMustKillAllMission(evt.missionType, evt.addAmount);
+            return;
+        }
+        // A creature that no mission asked for must now all go, and the panel shows it as a mission of its own.
+        missionListener.AddMustKillAllMission(evt.missionType, evt.addAmount);
+        if (m_panelClassic != null)
+            m_panelClassic.ReInitMissionUIs(SO_MissionUI.GetInstance(), m_mapData.GetColorTypes(),
+                MissionUtils.MissionsToDatas(missionListener.GetMissions, out _));
     }
 }

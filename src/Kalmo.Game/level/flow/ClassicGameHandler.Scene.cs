@@ -69,6 +69,7 @@ public sealed partial class ClassicGameHandler
             m_aButtonPowers = row.buttons,
             m_boardFrame = frame,
             m_cameraUI = cameraUI,
+            m_classicWinFireworkPrefab = ClassicWinFirework.Template,
         });
     }
 

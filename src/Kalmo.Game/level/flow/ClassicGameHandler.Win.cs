@@ -13,8 +13,26 @@ public sealed partial class ClassicGameHandler
     /// <summary>The lowest score that a won level of this many moves ends with.</summary>
     public static int WinningFloor(int moveTotal) => moveTotal / 3 * 100;
 
+    // World units along x from the move counter to where the fireworks take off.
+    const float FIREWORK_LAUNCH_OFFSET = 0.4f;
+
+    // The win popup's clip asks for the win bombs once; a second ask, or one without a win, is ignored.
+    bool m_winBombsStarted = true;
+
+    /// <summary>The firework that each leftover move sends; the authored one when unset.</summary>
+    public ITemplate<ClassicWinFirework>? m_classicWinFireworkPrefab { get; init; }
+
+    /// <summary>The fireworks sent by the last win.</summary>
+    public int winFireworkCount { get; private set; }
+
     /// <summary>Started by the win popup at its spawn point: the leftover moves score, then every bomb blows.</summary>
-    public override void StartSpawnWinBombs() => StartRoutine(SpawnFirework());
+    public override void StartSpawnWinBombs()
+    {
+        if (m_winBombsStarted)
+            return;
+        m_winBombsStarted = true;
+        StartRoutine(SpawnFirework());
+    }
 
     public void SaveResult(Json_ResultData? bestResult)
     {
@@ -26,19 +44,27 @@ public sealed partial class ClassicGameHandler
 
     void Win()
     {
+        if (m_buttonPause != null)
+            m_buttonPause.SetInteractable(false);
         var floor = WinningFloor(moveTotal);
         if (totalScore < floor)
             SetScore((int)Rng.Range(floor, floor * 1.07f));
         EventManager.AddEvent(new EventButtonActivate(false));
+        m_winBombsStarted = false;
+        winFireworkCount = 0;
+        if (md_panelClassic != null)
+            md_panelClassic.CreateView<PopupAstonishing>().StartAnimate(1f);
         FmodHandler.GetInstance(true).PlaySoundOnce(ESound.CLASSIC_VICTORY);
+        SpawnWinBurstParticle(true);
     }
 
     IEnumerator SpawnFirework()
     {
         var ballHandler = BallHandler.GetInstance();
-        ballHandler.GetNumberListAndBombList(out _, out var bombList);
+        // A merge under way would leave its new bomb out of the list.
         while (MergeHandler.GetInstance().HasAnyMergingProcess)
             yield return Wait.Seconds(0.3f);
+        ballHandler.GetNumberListAndBombList(out _, out var bombList);
         if (bombList.Count > 0)
         {
             yield return WinGameRecursiveBombing(bombList);
@@ -46,19 +72,66 @@ public sealed partial class ClassicGameHandler
                 yield return ballHandler.WaitForBallsStopMoving(GameData.BALL_STOP_VALUE_THRESHOLD);
         }
 
+        // The targets are listed only now, so that no firework flies to a ball that the board's bombs have blown.
+        ballHandler.GetNumberListAndBombList(out var numberList, out _);
+        var oneThird = moveTotal / 3;
         var colorCount = m_mapData.colorTypeCount;
+        var launch = FireworkLaunchPosition();
         while (moveLeft > 0)
         {
             ReduceMove(1);
             CollectScore(GameData.ScoreMultiplier(colorCount));
             NotifyUI_Score();
+            numberList.RemoveAll(ball => ball.isKilled);
+            if (numberList.Count == 0)
+                continue;
+            if (winFireworkCount > oneThird)
+            {
+                yield return Wait.Seconds(GameData.WINGAME_SPAWNBOMB_SPEED);
+                continue;
+            }
+            var index = Rng.Range(0, numberList.Count);
+            var chosen = numberList[index];
+            numberList.RemoveAt(index);
+            SendFirework(chosen, launch);
+            winFireworkCount++;
+            yield return Wait.Seconds(0.1f);
+            yield return Wait.Seconds(GameData.WINGAME_SPAWNBOMB_SPEED);
         }
         yield return Wait.Seconds(1f);
 
+        // Taken afresh from the board: the mascot bombs, and any other bomb that came since, all go.
         ballHandler.GetNumberListAndBombList(out _, out bombList);
         yield return WinGameRecursiveBombing(bombList);
         yield return Wait.Seconds(1f);
         WinFinalDisplay();
+    }
+
+    Vector3 FireworkLaunchPosition()
+    {
+        var counter = Scene.Find<GroupMoveCount>();
+        var from = counter != null ? counter.transform.Position : transform.Position;
+        return from + new Vector3(FIREWORK_LAUNCH_OFFSET, 0, 0);
+    }
+
+    void SendFirework(Ball chosen, Vector3 launch)
+    {
+        var firework = UIPoolHandler.GetInstance(true).SpawnUI(m_classicWinFireworkPrefab ?? ClassicWinFirework.Template, transform);
+        firework.transform.Position = launch;
+        firework.Init(chosen, () => FireworkLanded(firework, chosen, launch));
+    }
+
+    // Where a firework lands its ball becomes a mascot bomb; a covered ball loses its cover instead, and the cover goes too.
+    void FireworkLanded(ClassicWinFirework firework, Ball chosen, Vector3 launch)
+    {
+        var ballHandler = BallHandler.GetInstance();
+        if (chosen.isKilled || SO_BallPrefab.GetInstance().ballBombNuk is not { } mascot)
+            return;
+        ballHandler.SpawnBall(chosen.areaID, chosen.spawnPointID, mascot, chosen.transform.Position, true);
+        ballHandler.KillBall(chosen, false, _WIN_KILL);
+        firework.transform.Position = launch;
+        if (chosen.attacher != null)
+            AttacherHandler.GetInstance().KillAttacher(chosen.attacher, true, _WIN_KILL);
     }
 
     /// <summary>Blows the bombs one after another, each with its whole chain; one that has already gone is skipped.</summary>
@@ -71,6 +144,8 @@ public sealed partial class ClassicGameHandler
         {
             if (ball.isKilled || ball is not IBomb bomb)
                 continue;
+            if (ball is BallBombNuk mascot)
+                mascot.FinishAnim();
             bomb.SetBombActivated(true);
             yield return Wait.Seconds(GameData.CLASSIC_RECURSIVE_BOMBING_SPEED);
             if (ball.isKilled)
@@ -106,7 +181,15 @@ public sealed partial class ClassicGameHandler
                 api.UpdateClassicLevelLeaderboard(mapID, value);
         }
         EventManager.AddEvent(new EventButtonActivate(true));
+        if (HasMenu<ClassicWinMenu>())
+        {
+            ClassicWinMenu.Show();
+            ClassicWinMenu.GetInstance().Init(result, winBonus, previousResult?.totalScore ?? 0);
+        }
     }
+
+    /// <summary>Whether the scene's menu registry can build the menu; a scene without the level's menus shows none.</summary>
+    bool HasMenu<T>() where T : AMenu => Array.Exists(m_mdMenu.m_menuPrefabs, prefab => prefab.Type == typeof(T));
 
     /// <summary>
     /// The leaderboards that a win moves, in the order they are sent: the levels cleared, the stars, the medals, and last the

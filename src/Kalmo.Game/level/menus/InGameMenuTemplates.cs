@@ -14,7 +14,11 @@ public static class InGameMenuTemplates
         MD_Menu.Entry(PlayOn),
         MD_Menu.Entry(EconomyTemplates.InsufficientLives),
         MD_Menu.Entry(EconomyTemplates.InsufficientCoin),
-        MD_Menu.Entry(EconomyTemplates.Shop));
+        MD_Menu.Entry(EconomyTemplates.Shop),
+
+        MD_Menu.Entry(MinusHeart),
+        MD_Menu.Entry(RestartObjectives),
+        MD_Menu.Entry(Info));
 
     public static PauseMenu Pause()
     {
@@ -115,6 +119,99 @@ public static class InGameMenuTemplates
                 Kit.Button("Play on", ClassicPlayOnMenu.Hide, icon: Glyph.Play))
             .WithAccent(Accent.Go).WithNuk(NukMood.Cheer)
             .For(new ClassicPlayOnMenu());
+
+    /// <summary>
+    /// A heart with the lives counted under it: it beats once, cracks down the middle and falls apart as a "-1" rises and
+    /// the count drops, and then the whole fades away.
+    /// </summary>
+    public static ClassicMinusHeartMenu MinusHeart()
+    {
+        const float heartSize = 300;
+        var dim = Kit.Box(0, 0).Named("Backdrop").Filling().Add(new Image(Palette.Dim) { RaycastTarget = true });
+        var glow = Kit.Glow(520, Accent.Alert.Face.WithAlpha(0.5f));
+        var whole = Kit.Picture(Art.Heart, heartSize).Named("Heart");
+        var left = Kit.Picture(Art.HeartHalfLeft, heartSize).Named("HalfLeft");
+        var right = Kit.Picture(Art.HeartHalfRight, heartSize).Named("HalfRight");
+        var minus = Kit.Value("-1", 78).Outlined(Accent.Alert.Edge).Named("Minus");
+        var heart = Kit.Box(0, 0, glow, whole, left.Hidden(), right.Hidden(), minus.Hidden()).Named("Hearts").At(0, 90);
+        var count = Kit.Value("0", 52);
+        var lives = Kit.Pill(Kit.Picture(Art.Heart, 56), Kit.Box(14, 0), count).Tinted(Palette.Panel).Named("Lives").At(0, -130);
+        var caption = Kit.Line("One life for a new try", 36).Outlined(Palette.Ink).At(0, -215);
+        var page = Kit.Page(nameof(ClassicMinusHeartMenu), PopupFrame.SortingOrder, dim, heart, lives, caption);
+        var menu = page.gameObject.Add(new ClassicMinusHeartMenu { m_textLifeCount = count });
+        menu.m_menuSettings.disableMenusUnderneath = false;
+        var fade = page.gameObject.Add(new UiGroup { BlocksRaycasts = true });
+        page.gameObject.Add(new Animator { UsesRealTime = true }).State("Break", new Clip(1.75f)
+            .Alpha(fade, 0f, (0.15f, 1f), (1.5f, 1f), (1.75f, 0f))
+            .Alpha(dim, 0f, (0.15f, Palette.Dim.A))
+            .Scale(heart, 0.3f, (0.25f, 1.08f, Ease.OutBack), (0.4f, 1f))
+            .Scale(whole, 1f, (0.45f, 1f), (0.55f, 1.14f, Ease.OutQuad), (0.68f, 0.94f, Ease.InQuad))
+            .Scale(lives, 0f, (0.1f, 0f), (0.35f, 1f, Ease.OutBack))
+            .Alpha(caption, 0f, (0.3f, 0f), (0.5f, 1f))
+            .Active(whole.gameObject, 0f, 0.7f)
+            .Active(left.gameObject, 0.7f)
+            .Active(right.gameObject, 0.7f)
+            .Active(minus.gameObject, 0.75f)
+            .MoveX(left, 0f, (0.7f, 0f), (1.2f, -54f, Ease.OutCubic))
+            .MoveX(right, 0f, (0.7f, 0f), (1.2f, 54f, Ease.OutCubic))
+            .MoveY(left, 0f, (0.7f, 0f), (0.85f, 12f, Ease.OutQuad), (1.45f, -150f, Ease.InQuad))
+            .MoveY(right, 0f, (0.7f, 0f), (0.85f, 12f, Ease.OutQuad), (1.45f, -150f, Ease.InQuad))
+            .Angle(left, 0f, (0.7f, 0f), (1.45f, 26f))
+            .Angle(right, 0f, (0.7f, 0f), (1.45f, -26f))
+            .Alpha(left, 1f, (1.05f, 1f), (1.45f, 0f))
+            .Alpha(right, 1f, (1.05f, 1f), (1.45f, 0f))
+            .MoveY(minus, 0f, (0.75f, 0f), (1.3f, 120f, Ease.OutCubic))
+            .Scale(minus, 0.4f, (0.75f, 0.4f), (0.95f, 1.15f, Ease.OutBack), (1.3f, 1f))
+            .Alpha(minus, 1f, (1.2f, 1f), (1.5f, 0f))
+            .Scale(count, 1f, (0.75f, 1f), (0.85f, 1.4f, Ease.OutQuad), (1f, 1f))
+            .At(0.75f, menu.PlaySound)
+            .AtEnd(menu.CloseMenu));
+        return menu;
+    }
+
+    public static ClassicInGameRestartObjectivesMenu RestartObjectives()
+    {
+        var (frame, parts) = Objectives(ClassicInGameRestartObjectivesMenu.Hide);
+        return frame.For(new ClassicInGameRestartObjectivesMenu
+        {
+            m_groupMissionUI = parts.Missions,
+            m_buttonSetAutoCountInGame = parts.AutoCount,
+            m_localizedLevelText = parts.Title,
+            m_textMoveCount = parts.Moves,
+        });
+    }
+
+    public static ClassicInGameInfoMenu Info()
+    {
+        var (frame, parts) = Objectives(ClassicInGameInfoMenu.Hide);
+        return frame.For(new ClassicInGameInfoMenu
+        {
+            m_groupMissionUI = parts.Missions,
+            m_buttonSetAutoCountInGame = parts.AutoCount,
+            m_localizedLevelText = parts.Title,
+            m_textMoveCount = parts.Moves,
+        });
+    }
+
+    // The level's goals in a column beside its moves, the auto-count switch, and the one way on.
+    static (PopupFrame Frame, (UiRect Missions, ButtonSetAutoCountInGame AutoCount, LocalizedText Title, Label Moves) Parts) Objectives(Action play)
+    {
+        var missions = Kit.Box(200, 300).Named("Missions");
+        var moves = Kit.Value("0", 70).Outlined(Accent.Secondary.Edge);
+        var movesBadge = Kit.Ground(Art.Disc, 170, 170,
+                Kit.Ground(Art.Disc, 146, 146).Tinted(Accent.Secondary.Face).At(0, 3),
+                moves.At(0, 16),
+                Kit.Line("moves", 26).Outlined(Accent.Secondary.Edge).At(0, -38))
+            .Tinted(Accent.Secondary.Lip).PoppingIn(0.2f);
+        var autoCount = AutoCountTemplates.InGameSwitch.Build();
+        var frame = Kit.Popup("LEVEL",
+                Kit.Subtitle(Kit.Line("Your goals", 27)),
+                Kit.Inset(Kit.Row(30, missions, movesBadge)),
+                Pieces.ObjectOf(autoCount),
+                Kit.Button("Play", play, Accent.Go, Glyph.Play, Kit.ContentWidth).Named("Play").Pulsing(1.04f))
+            .WithAccent(Accent.Secondary).WithNuk(NukMood.Wave).WithoutCloseButton();
+        return (frame, (Pieces.RectOf(missions), autoCount, frame.Title.Require<LocalizedText>(), moves));
+    }
 
     static (Button Restart, Button Map) RestartAndMap(Accent? map = null) =>
         (Kit.Button("Restart", null, Accent.Secondary, Glyph.Restart), Kit.Button("Map", null, map ?? Accent.Go, Glyph.Map));

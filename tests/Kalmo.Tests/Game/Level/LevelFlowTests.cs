@@ -141,8 +141,7 @@ public sealed class LevelFlowTests
         tapped.bombingList.AddRange([Find<BallNumeric>("Ball 1"), caught]);
         caught.bombingList.Add(Find<BallNumeric>("Ball 2"));
         level.Tap(tapped);
-        level.Handler.EvaluateRestartButtonCallback(restart => restart());
-        level.Game.WaitUntil(() => level.Handler.currentGameState == EGameState.RUN, 5);
+        level.Restart();
         level.Heard.Clear();
         level.Game.Seconds(1);
         Assert.Empty(level.Heard);
@@ -310,13 +309,20 @@ public sealed class LevelFlowTests
         using var level = Start(moves: 1, ballsToCollect: 5, () => Numbers(3, 7, 4, 6));
         level.Link(3, 7);
         level.Game.WaitUntil(() => level.Heard.Contains("lost"), 10);
-        EventManager.AddEvent(new EventGame_LoseContinue());
+        // Paid on: the offer goes and five more moves come.
+        level.Game.WaitUntil(() => ClassicLoseContinueMenu.IsOpen, 5);
+        SaveDataHandler.GetInstance().AddCoin(GameData.COST_CLASSICLOSECONTINUE);
+        level.Game.Seconds(0.5);
+        level.Game.TapButton(GameData.COST_CLASSICLOSECONTINUE.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        level.Game.WaitUntil(() => ClassicPlayOnMenu.IsOpen, 5);
+        level.Game.Seconds(0.5);
+        ClassicPlayOnMenu.Hide();
+        level.Game.WaitUntil(() => !ClassicPlayOnMenu.IsOpen, 5);
         ClassicGameHandler.AddGameOverAffector(new Rolling());
         var lives = LifeHandler.GetInstance().CurrentLiveCount;
         level.Heard.Clear();
 
-        level.Handler.EvaluateRestartButtonCallback(restart => restart());
-        level.Game.WaitUntil(() => level.Handler.currentGameState == EGameState.RUN, 5);
+        level.Restart();
         Assert.Equal(["state ENDED", "state PRESET_TUTORIAL", "state RUN"], level.Heard);
         Assert.Equal((lives - 1, 0, false, 1), (LifeHandler.GetInstance().CurrentLiveCount, level.Handler.totalScore,
             level.Handler.usedContinue, level.Handler.moveLeft));

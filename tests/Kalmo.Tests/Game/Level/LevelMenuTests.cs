@@ -187,6 +187,47 @@ public sealed class LevelMenuTests : IDisposable
         Assert.Equal(["restart"], Level.Requests);
     }
 
+    // The count first stands at the lives before the spend, never over the most a player can hold, and drops as the heart breaks.
+    [Theory]
+    [InlineData(3, "3", "2")]
+    [InlineData(1, "1", "0")]
+    [InlineData(GameData.MAX_LIFE_COUNT + 2, "10", "11")]
+    public void TheMinusHeartSpendsALifeAsItOpensShowsItGoAndThenStartsWhatItWasGiven(int lives, string before, string after)
+    {
+        SaveDataHandler.GetInstance().SetLifeData((uint)lives);
+        var started = 0;
+        ClassicMinusHeartMenu.Show();
+        var menu = ClassicMinusHeartMenu.GetInstance();
+        menu.Init(() => started++, 24);
+        Assert.Equal((lives - 1, before), (LifeHandler.GetInstance().CurrentLiveCount, menu.m_textLifeCount.Text));
+
+        _game.Seconds(0.9);
+        Assert.Equal((after, 0), (menu.m_textLifeCount.Text, started));
+        _game.WaitUntil(() => !ClassicMinusHeartMenu.IsOpen, 2);
+        _game.Seconds(0.5);
+        Assert.Equal((1, lives - 1), (started, LifeHandler.GetInstance().CurrentLiveCount));
+    }
+
+    [Fact]
+    public void TheObjectivesMenuSpreadsTheGoalsDownItsGroupShowsTheMovesAndItsPlayButtonReplaysTheLevel()
+    {
+        var moves = new List<(int, bool)>();
+        EventManager.AddListener<EventMoveCountNotifyUI>(evt => moves.Add((evt.moveCount, evt.restartCO)));
+        ClassicInGameRestartObjectivesMenu.Show();
+        var menu = ClassicInGameRestartObjectivesMenu.GetInstance().Init(SO_MissionUI.GetInstance(), LevelMenuShots.Goals());
+        var group = menu.m_groupMissionUI.Rect;
+        Assert.Equal([group.Top - group.Height / 4, group.Top - group.Height / 2, group.Top - group.Height * 3 / 4],
+            menu.missionUIs.Select(row => row.transform.LocalPosition.Y));
+        Assert.Equal([(18, true)], moves);
+        _game.Seconds(0.5);
+        Assert.Contains("Level 24", _game.Texts);
+        Assert.Contains("18", _game.Texts);
+
+        _game.TapButton("Play");
+        _game.WaitUntil(() => !ClassicInGameRestartObjectivesMenu.IsOpen, 1);
+        Assert.Equal(["replay"], Level.Requests);
+    }
+
     static (bool, bool, bool) Lit(ClassicWinMenu menu) =>
         (menu.m_imageStar01.m_starIsActivated, menu.m_imageStar02.m_starIsActivated, menu.m_imageStar03.m_starIsActivated);
 }

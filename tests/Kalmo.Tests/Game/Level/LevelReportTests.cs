@@ -30,8 +30,7 @@ public sealed class LevelReportTests
         }
         using (var level = Start(moves: 5, ballsToCollect: 5, () => [Number(3)]))
         {
-            level.Handler.EvaluateRestartButtonCallback(restart => restart());
-            level.Game.WaitUntil(() => level.Handler.currentGameState == EGameState.RUN, 5);
+            level.Restart();
             Assert.Equal(["end=NONE exit=RESTART"], Reports(level));
         }
     }
@@ -56,8 +55,7 @@ public sealed class LevelReportTests
         level.Game.Frames(2);
         level.Handler.Lose(EGameOver.NO_MORE_MOVES, true);
         level.Handler.EvaluateQuitToMainMenuButtonCallback(_ => { });
-        level.Handler.EvaluateRestartButtonCallback(restart => restart());
-        level.Game.WaitUntil(() => level.Handler.currentGameState == EGameState.RUN, 5);
+        level.Restart();
         Assert.Equal(["end=LOSE exit=NONE"], Reports(level));
     }
 

@@ -83,6 +83,16 @@ sealed class LevelScene : IDisposable
             ball.SetIsSelected(false);
     }
 
+    /// <summary>Restarts through the level's own menus: the breaking heart, then the objectives and their Play button.</summary>
+    public void Restart()
+    {
+        Handler.EvaluateRestartButtonCallback(restart => restart());
+        Game.WaitUntil(() => ClassicInGameRestartObjectivesMenu.IsOpen, 5);
+        Game.Seconds(0.5);
+        Game.TapButton("Play");
+        Game.WaitUntil(() => Handler.currentGameState == EGameState.RUN, 5);
+    }
+
     public void Tap(Ball bomb) => EventManager.AddEvent(new EventTouch_MatchTouchable(bomb, true));
 
     /// <summary>Runs until the turn has ended and touch came back, or the level is over.</summary>

@@ -141,6 +141,75 @@ public sealed class LevelSceneTests
         Assert.Equal(EGameState.RUN, level.currentGameState);
     }
 
+    [Fact]
+    public void ARestartSpendsALifeBehindTheBreakingHeartSetsTheGoalsOutAgainAndPlaysOn()
+    {
+        using var game = Playtest.Start();
+        var level = OpenLevel(game);
+        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        var lives = LifeHandler.GetInstance().CurrentLiveCount;
+
+        game.TapButton("ButtonPause");
+        game.TapButton("Restart");
+        game.WaitUntil(() => ClassicMinusHeartMenu.IsOpen, 2);
+        Assert.Equal(lives - 1, LifeHandler.GetInstance().CurrentLiveCount);
+        game.WaitUntil(() => ClassicInGameRestartObjectivesMenu.IsOpen, 5);
+        Assert.False(ClassicMinusHeartMenu.IsOpen);
+        Assert.Equal(level.mapData.missionDatas.Length, ClassicInGameRestartObjectivesMenu.GetInstance().missionUIs.Count);
+        game.TapButton("Play");
+        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        Assert.Equal((lives - 1, level.mapData.moveCount), (LifeHandler.GetInstance().CurrentLiveCount, level.moveLeft));
+    }
+
+    [Fact]
+    public void AWinPraisesSendsItsFireworksBlowsItsMascotBombsAndOpensTheWinMenuWithTheSavedResult()
+    {
+        using var game = Playtest.Start();
+        OpenLevel(game);
+        LevelSceneShots.Win(game);
+        var level = ClassicGameHandler.GetInstance()!;
+        game.Frames(2);
+        Assert.Single(Scene.FindAll<PopupAstonishing>());
+        game.WaitUntil(() => level.winFireworkCount > 0, 3);
+        Assert.NotEmpty(Scene.FindAll<ClassicWinFirework>());
+        game.WaitUntil(() => ClassicWinMenu.IsOpen, 30);
+        Assert.Empty(Scene.FindAll<PopupAstonishing>());
+        Assert.DoesNotContain(Scene.FindAll<BallBombNuk>(), bomb => !bomb.isKilled);
+        var saved = SaveDataHandler.GetInstance().GetClassicResultByID(1)!;
+        Assert.Equal((level.totalScore + level.winBonus, saved.totalScore), (ClassicWinMenu.GetInstance().m_currResult.totalScore, level.currentResult!.totalScore));
+    }
+
+    [Fact]
+    public void ACreatureThatNoMissionAskedForBecomesAMissionOnThePanel()
+    {
+        using var game = Playtest.Start();
+        var level = OpenLevel(game);
+        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        var rows = level.m_panelClassic!.missionUIs.Count;
+        EventManager.AddEvent(new EventMissionAddTotal(EMissionType.SPIDER, 2));
+        EventManager.AddEvent(new EventMissionAddTotal(EMissionType.SPIDER, 1));
+        Assert.Equal(rows + 1, level.m_panelClassic!.missionUIs.Count);
+    }
+
+
+    [Fact]
+    public void ABoardWithoutALinkIsShuffledForFreeBehindTheNoLinkBannerAndPlayGoesOn()
+    {
+        using var game = Playtest.Start();
+        var level = OpenLevel(game);
+        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        var shuffles = new List<EventBall_Shuffle.ShuffleState>();
+        EventManager.AddListener<EventBall_Shuffle>(evt => shuffles.Add(evt.shuffleState));
+
+        EventManager.AddEvent(new EventGameOver_NoPossibleLink_TryShuffle(BallHandler.GetInstance().ShuffleBall));
+        game.Frames(2);
+        Assert.Single(Scene.FindAll<PopupNoLink>());
+        Assert.False(TouchHandler.GetInstance().TouchEnabled);
+        game.WaitUntil(() => Scene.FindAll<PopupNoLink>().Count == 0, 10);
+        Assert.Equal([EventBall_Shuffle.ShuffleState.SHUFFLE_BEGIN, EventBall_Shuffle.ShuffleState.SHUFFLE_ENDED], shuffles);
+        Assert.Equal((EGameState.RUN, level.mapData.moveCount, true), (level.currentGameState, level.moveLeft, TouchHandler.GetInstance().TouchEnabled));
+    }
+
     static ClassicGameHandler OpenLevel(Playtest game)
     {
         game.TapButton("Play");
