@@ -85,7 +85,11 @@ public partial class BallHandler
     {
         var ball = SpawnBall(areaID, spawnPointID, prefab, position, true);
         if (ball is BirdCage cage)
+        {
             cage.SetLife(life);
+            // In play a cage adds nothing to a link's sum.
+            cage.value = 0;
+        }
         return ball;
     }
 

@@ -216,7 +216,8 @@ public class SpawnPoint : Component
             return null;
         var position = new Vector3(record.position.X, record.position.Y, 0f);
         var prototype = template.Prototype;
-        if (prototype is ISpecial)
+        // A cage takes the record's number as its life.
+        if (prototype is ISpecial or BirdCage)
             return handler.SpawnSpecialBall(record.areaID, ID, template, position, record.numberValue, record.presetColor);
         if (prototype is ILinkable and INumber)
             return handler.SpawnPresetNumber(record.areaID, ID, template, position, record.numberValue, record.presetColor, true);

@@ -19,8 +19,8 @@ public class BirdCage : BallLinkable
 
     public int lockerCount => m_lockerCount;
 
-    /// <summary>The lockers left; the level gives it as the starting ball's number.</summary>
-    public void SetLife(int life) => m_life = m_lockerCount = life;
+    /// <summary>The lockers left; the level gives it as the starting ball's number, which the cage shows as its own.</summary>
+    public void SetLife(int life) => value = m_life = m_lockerCount = life;
 
     /// <summary>Gives the lockers their colours in order, as many as the cage has lockers.</summary>
     public void SetLockerColor(EColor[] eColors)
