@@ -132,6 +132,22 @@ public sealed class MapTests : IDisposable
     }
 
     [Fact]
+    public void AnAttacherKindCoversOnlyTheTargetsThatAreBare()
+    {
+        var map = LaidOut(Level());
+        var balls = Scene.FindAll<Ball>().OrderBy(ball => ball.transform.Position.X).ToList<AttachTarget>();
+
+        map.AddAttacherToAttachTargets(EAttacher.NONE, balls);
+        map.AddAttacherToAttachTargets((EAttacher)9, balls);
+        Assert.Equal(3, Scene.FindAll<AAttacher>().Count);
+        Assert.Contains("Cannot find AttacherType: ", _game.Warnings);
+
+        map.AddAttacherToAttachTargets(EAttacher.WEB, balls);
+        Assert.Equal(["Web", "Web", "Web", "Web"], balls.Select(ball => ball.attacher!.GetType().Name));
+        Assert.Equal(5, Scene.FindAll<AAttacher>().Count);
+    }
+
+    [Fact]
     public void TheStartingBallsNeedOneSpawnPointPerSpawnRecord()
     {
         var level = Level();
