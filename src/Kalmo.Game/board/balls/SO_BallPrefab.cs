@@ -68,7 +68,8 @@ public sealed class SO_BallPrefab : SingletonScriptableObject<SO_BallPrefab>
         return entry != null ? GetPrefabBallByType(entry.Type) : null;
     }
 
-    static bool IsSpecialBall(ESpecial specialType) => specialType is ESpecial.RAFFLESIA or ESpecial.COLORBUG or ESpecial.NUMBERLEAF
+    /// <summary>Whether a spawn point can drop the kind: the spiders, webs and frozen layers are attachers.</summary>
+    public static bool IsSpecialBall(ESpecial specialType) => specialType is ESpecial.RAFFLESIA or ESpecial.COLORBUG or ESpecial.NUMBERLEAF
         or ESpecial.ZOMBIE or ESpecial.DURIAN or ESpecial.PUPA or ESpecial.BIRD_CAGE;
 
     /// <summary>The ball class that a mission counts, or none; it goes by kind, so an empty catalogue entry still answers.</summary>

@@ -102,7 +102,5 @@ public static class MapDataCheck
 
     public static string Name(MapData level) => $"Level {level.mapID}";
 
-    // The spiders, webs and frozen layers are attachers: a spawn point cannot drop them.
-    static bool IsSpecialBall(SpecialData special) => special.specialType is ESpecial.RAFFLESIA or ESpecial.COLORBUG
-        or ESpecial.NUMBERLEAF or ESpecial.ZOMBIE or ESpecial.DURIAN or ESpecial.PUPA or ESpecial.BIRD_CAGE;
+    static bool IsSpecialBall(SpecialData special) => SO_BallPrefab.IsSpecialBall(special.specialType);
 }
