@@ -80,8 +80,18 @@ public partial class BallHandler
         return ball;
     }
 
-    public Ball SpawnBallWithLife(ITemplate<Ball> prefab, int areaID, int spawnPointID, int life, Vector3 position) =>
-        SpawnBall(areaID, spawnPointID, prefab, position, true);
+    /// <summary>A ball that takes the level's number as its life: a bird cage's lockers.</summary>
+    public Ball SpawnBallWithLife(ITemplate<Ball> prefab, int areaID, int spawnPointID, int life, Vector3 position)
+    {
+        var ball = SpawnBall(areaID, spawnPointID, prefab, position, true);
+        if (ball is BirdCage cage)
+        {
+            cage.SetLife(life);
+            // In play a cage adds nothing to a link's sum.
+            cage.value = 0;
+        }
+        return ball;
+    }
 
     /// <summary>A special placed by the level with its own number and colour.</summary>
     public Ball SpawnSpecialBall(int areaID, int spawnPointID, ITemplate<Ball> prefab, Vector3 spawnPos, int numberValue, EColor colorType)

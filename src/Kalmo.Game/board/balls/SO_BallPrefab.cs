@@ -40,6 +40,20 @@ public sealed class SO_BallPrefab : SingletonScriptableObject<SO_BallPrefab>
 
     public ITemplate<Ball>? GetPrefabSpecial(ESpecial specialType)
     {
+        if (!IsSpecialBall(specialType))
+        {
+            Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Cannot find Block of type: {0} in the list", specialType));
+            return null;
+        }
+        return FindPrefabSpecial(specialType);
+    }
+
+    /// <summary>
+    /// The template of a special kind without a word when there is none: the spiders, webs and frozen layers are
+    /// attachers, not balls, and an empty catalogue entry makes nothing either.
+    /// </summary>
+    public ITemplate<Ball>? FindPrefabSpecial(ESpecial specialType)
+    {
         var entry = specialType switch
         {
             ESpecial.RAFFLESIA => ballRafflesia,
@@ -51,25 +65,29 @@ public sealed class SO_BallPrefab : SingletonScriptableObject<SO_BallPrefab>
             ESpecial.BIRD_CAGE => birdCage,
             _ => null,
         };
-        if (entry != null)
-            return GetPrefabBallByType(entry.Type);
-        if (specialType is not (ESpecial.RAFFLESIA or ESpecial.COLORBUG or ESpecial.NUMBERLEAF or ESpecial.ZOMBIE
-            or ESpecial.DURIAN or ESpecial.PUPA or ESpecial.BIRD_CAGE))
-            Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Cannot find Block of type: {0} in the list", specialType));
-        return null;
+        return entry != null ? GetPrefabBallByType(entry.Type) : null;
     }
 
-    /// <summary>The class of the catalogue's ball that a mission counts, or none.</summary>
-    public Type? GetBallTypeByMissionType(EMissionType missionType) => (missionType switch
+    /// <summary>Whether a spawn point can drop the kind: the spiders, webs and frozen layers are attachers.</summary>
+    public static bool IsSpecialBall(ESpecial specialType) => specialType is ESpecial.RAFFLESIA or ESpecial.COLORBUG or ESpecial.NUMBERLEAF
+        or ESpecial.ZOMBIE or ESpecial.DURIAN or ESpecial.PUPA or ESpecial.BIRD_CAGE;
+
+    /// <summary>The ball class that a mission counts, or none; it goes by kind, so an empty catalogue entry still answers.</summary>
+    public Type? GetBallTypeByMissionType(EMissionType missionType) => missionType switch
     {
-        EMissionType.RAFFLESIA => ballRafflesia,
-        EMissionType.COLOR_BUG => ballColorbug,
-        EMissionType.NUMBER_LEAF => ballNumberLeaf,
-        EMissionType.ZOMBIE => ballZombie,
-        EMissionType.DURIAN => ballDurian,
-        EMissionType.BIRD_CAGE => birdCage,
+        EMissionType.RAFFLESIA => typeof(BallRafflesia),
+        EMissionType.COLOR_BUG => typeof(BallColorBug),
+        EMissionType.NUMBER_LEAF => typeof(BallNumberLeaf),
+        EMissionType.ZOMBIE => typeof(BallZombie),
+        EMissionType.DURIAN => typeof(BallDurian),
+        EMissionType.BUTTERFLY => typeof(BallPupa),
+        EMissionType.BIRD_CAGE => typeof(BirdCage),
+        EMissionType.BOMB => typeof(BallTouchableBombCircle),
+        EMissionType.CROSS_BOMB => typeof(BallTouchableBombCross),
+        EMissionType.BIG_BOMB => typeof(BallTouchableBombCircleDouble),
+        EMissionType.RAIN_BOMB => typeof(BallRainBomb),
         _ => null,
-    })?.Prototype.GetType();
+    };
 
     /// <summary>The bomb that a link of this many balls leaves behind; none below six.</summary>
     public ITemplate<Ball>? GetPrefabTouchableBomb(int linkedCount) => linkedCount switch

@@ -14,6 +14,14 @@ public sealed class SpawnBox : SpawnPoint
 
     public void SetCollideArea(Vector3 center, Vector3 size) => SetCollideArea(center.XY, size.XY);
 
+    /// <inheritdoc/>
+    public override SpawnData GenerateSpawnData(out SpawnData data, ref Dictionary<EMissionType, MissionData> refMustClearMissionDict)
+    {
+        base.GenerateSpawnData(out data, ref refMustClearMissionDict);
+        (data.isSpawnArea, data.center, data.size) = (true, center, size);
+        return data;
+    }
+
     public override Vector3 GetSpawnPosition()
     {
         var local = new Vector2(Rng.Range(collideArea.X, collideArea.Right), Rng.Range(collideArea.Y, collideArea.Top));

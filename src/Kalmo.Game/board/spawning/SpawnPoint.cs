@@ -11,6 +11,7 @@ public class SpawnPoint : Component
     NumberData[] m_numberDatas = [];
     SpecialData[] m_specialDatas = [];
     BallHandler? m_ballHandlerRef;
+    AttacherHandler? m_attacherHandlerRef;
 
     /// <summary>Unique among the points of a run; the key of the manager's spawn points.</summary>
     public int spawnPointID { get; set; } = Interlocked.Increment(ref s_nextID);
@@ -54,6 +55,9 @@ public class SpawnPoint : Component
     protected BallHandler? ballHandlerRef => m_ballHandlerRef != null ? m_ballHandlerRef
         : BallHandler.TryGetInstance(out var found) ? m_ballHandlerRef = found : null;
 
+    protected AttacherHandler? attacherHandlerRef => m_attacherHandlerRef != null ? m_attacherHandlerRef
+        : AttacherHandler.TryGetInstance(out var found) ? m_attacherHandlerRef = found : null;
+
     /// <summary>Makes this a tutorial point: no number or special data, gravity straight down.</summary>
     public SpawnPoint Init(SO_BallPrefab so_ballPrefab)
     {
@@ -64,22 +68,71 @@ public class SpawnPoint : Component
         return this;
     }
 
+    /// <summary>Places the point from its level record while a level scene is laid out; it keeps copies of the record's data.</summary>
+    public SpawnPoint Init(SpawnData data, SO_BallPrefab? so_ballPrefab)
+    {
+        CopySpawnData(data);
+        this.so_ballPrefab = so_ballPrefab;
+        return this;
+    }
+
     /// <summary>Places the point from its level record; it keeps the record's own number and special arrays.</summary>
     public SpawnPoint Init(SpawnData data, SO_BallPrefab? so_ballPrefab, MD_PuzzlePrefab? md_puzzlePrefab)
+    {
+        Place(data);
+        (m_numberDatas, m_specialDatas) = (data.numberDatas ?? [], data.specialDatas ?? []);
+        (this.so_ballPrefab, md_PuzzlePrefab) = (so_ballPrefab, md_puzzlePrefab);
+        return this;
+    }
+
+    /// <summary>Takes the record's place, area, gravity and flags, with copies of its number and special data.</summary>
+    public void CopySpawnData(SpawnData data)
+    {
+        Place(data);
+        CopyNumberDatas(data.numberDatas);
+        CopySpecialDatas(data.specialDatas);
+    }
+
+    /// <summary>Copies of each entry; the copies share their number lists with the originals.</summary>
+    public void CopyNumberDatas(NumberData[]? numberDatas) => m_numberDatas = LevelArrays.Clone(numberDatas);
+
+    /// <summary>Copies of each entry; none at all leaves the point's specials as they were.</summary>
+    public void CopySpecialDatas(SpecialData[]? specialDatas)
+    {
+        if (specialDatas is { Length: > 0 })
+            m_specialDatas = LevelArrays.Clone(specialDatas);
+    }
+
+    void Place(SpawnData data)
     {
         data.Reposition(transform);
         // A record without a scale still means a point of size one: its balls are its children.
         if (data.localScale == Vector3.Zero)
             transform.LocalScale = Vector3.One;
         areaID = data.areaID;
-        (m_numberDatas, m_specialDatas) = (data.numberDatas ?? [], data.specialDatas ?? []);
         if (gravityObject != null)
             gravityObject.SetGravityAngle(data.gravityAngle, data.disableGravity, data.staticGravity);
         (spawnSpecialOnly, colorBasedSpawnPoint, numberBasedSpawnPoint) =
             (data.spawnSpecialOnly, data.colorBasedSpawnPoint, data.numberBasedSpawnPoint);
-        (this.so_ballPrefab, md_PuzzlePrefab) = (so_ballPrefab, md_puzzlePrefab);
-        return this;
     }
+
+    /// <summary>
+    /// The point's record as it stands, its starting balls being the balls under it, and counts the starting balls that
+    /// a level must clear into the table of must-clear missions.
+    /// </summary>
+    public virtual SpawnData GenerateSpawnData(out SpawnData data, ref Dictionary<EMissionType, MissionData> refMustClearMissionDict)
+    {
+        data = new SpawnData(this);
+        foreach (var ball in data.initBlockDatas)
+        {
+            if (ball.blockType is { } type)
+                Map.CountMustClear(type, refMustClearMissionDict);
+        }
+        return data;
+    }
+
+    /// <summary>The active balls standing under the point, in scene order.</summary>
+    public List<Ball> GetInitBalls() => gameObject.GetAllInChildren<Ball>();
 
     /// <summary>The place of a ball that has left the board, or of its replacement.</summary>
     public virtual Vector3 GetSpawnPosition() => transform.Position;
@@ -89,6 +142,8 @@ public class SpawnPoint : Component
     public SpecialData GetSpecialData(int index) => m_specialDatas[index];
 
     public NumberData[] GetAllNumberDatas() => m_numberDatas;
+
+    public SpecialData[] GetAllSpecialDatas() => m_specialDatas;
 
     /// <summary>One number entry, drawn from 1 to 999 and wrapped, so a later entry comes up a little more often.</summary>
     public NumberData GetRandomNumberData() => m_numberDatas[Rng.Range(1, 1000) % m_numberDatas.Length];
@@ -121,7 +176,10 @@ public class SpawnPoint : Component
         return count < special.maxCount;
     }
 
-    /// <summary>Puts the point's starting balls on the board, one in the first frame and then five a frame.</summary>
+    /// <summary>
+    /// Puts the point's starting balls on the board, one in the first frame and then five a frame, each with the stack
+    /// of attachers that the level chains onto it and, for a bird cage, its locker colours.
+    /// </summary>
     public IEnumerator RecreateInitBalls(InitBlockData[] initBlockDatas, InitBirdCageData[] initBirdCageDatas, AttachData[] attachDatas)
     {
         var handler = ballHandlerRef;
@@ -130,28 +188,49 @@ public class SpawnPoint : Component
             yield break;
         for (var i = 0; i < initBlockDatas.Length; i++)
         {
-            SpawnInitBall(handler, catalogue, initBlockDatas[i]);
+            var record = initBlockDatas[i];
+            var ball = SpawnInitBall(handler, catalogue, record);
+            if (ball != null)
+            {
+                PlaceAttachers(ball, record.uniqueID, attachDatas);
+                if (ball is BirdCage cage)
+                {
+                    foreach (var locker in initBirdCageDatas)
+                    {
+                        if (locker.uniqueID == record.uniqueID)
+                            cage.SetLockerColor(locker.lockerColors ?? []);
+                    }
+                }
+            }
             if (i % BallsPerFrame == 0)
                 yield return null;
         }
     }
 
-    void SpawnInitBall(BallHandler handler, SO_BallPrefab catalogue, InitBlockData record)
+    // A class without a template was told of when the level was loaded; its ball is passed over here.
+    Ball? SpawnInitBall(BallHandler handler, SO_BallPrefab catalogue, InitBlockData record)
     {
         var type = record.blockType;
         var template = type != null ? catalogue.GetPrefabBallByType(type) : null;
         if (template == null)
-        {
-            Log.Warning($"No ball template for {record.blockTypeName}");
-            return;
-        }
+            return null;
         var position = new Vector3(record.position.X, record.position.Y, 0f);
         var prototype = template.Prototype;
-        if (prototype is ISpecial)
-            handler.SpawnSpecialBall(record.areaID, ID, template, position, record.numberValue, record.presetColor);
-        else if (prototype is ILinkable and INumber)
-            handler.SpawnPresetNumber(record.areaID, ID, template, position, record.numberValue, record.presetColor, true);
-        else
-            handler.SpawnBall(record.areaID, ID, template, position, true);
+        // A cage takes the record's number as its life.
+        if (prototype is ISpecial or BirdCage)
+            return handler.SpawnSpecialBall(record.areaID, ID, template, position, record.numberValue, record.presetColor);
+        if (prototype is ILinkable and INumber)
+            return handler.SpawnPresetNumber(record.areaID, ID, template, position, record.numberValue, record.presetColor, true);
+        return handler.SpawnBall(record.areaID, ID, template, position, true);
+    }
+
+    void PlaceAttachers(Ball ball, string uniqueID, AttachData[] attachDatas)
+    {
+        var puzzlePrefab = md_PuzzlePrefab != null ? md_PuzzlePrefab : MD_PuzzlePrefab.GetInstance();
+        var attachers = attacherHandlerRef;
+        if (attachDatas.Length == 0 || puzzlePrefab == null || attachers == null)
+            return;
+        MapData.RecreateAttachers(attachDatas, puzzlePrefab, ball, uniqueID,
+            (template, record) => attachers.SpawnAttacher(template, record.life, record.position, false));
     }
 }

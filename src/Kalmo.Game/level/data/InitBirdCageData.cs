@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Serialization;
 
 namespace KALMO;
@@ -14,6 +15,16 @@ public sealed class InitBirdCageData : IClone<InitBirdCageData>
     // For documents that store this record as it is.
     [JsonConstructor]
     InitBirdCageData() { }
+
+    /// <summary>The locker colours of a bird cage standing in the scene; any other ball is told of and gives none.</summary>
+    public InitBirdCageData(Ball ball)
+    {
+        uniqueID = ball.uniqueID.ToString(CultureInfo.InvariantCulture);
+        if (ball is BirdCage cage)
+            lockerColors = [.. cage.lockerDatas.Select(locker => locker.lockerColor)];
+        else
+            Log.Warning("Trying to add a non BirdCage to InitBirdCageData");
+    }
 
     public InitBirdCageData(InitBirdCageData data) => (uniqueID, lockerColors) = (data.uniqueID, data.lockerColors);
 

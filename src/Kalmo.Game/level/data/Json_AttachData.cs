@@ -11,6 +11,9 @@ public sealed class Json_AttachData : TransformData, IClone<Json_AttachData>
 
     public Json_AttachData() { }
 
+    /// <summary>The record of an attacher standing in the scene.</summary>
+    public Json_AttachData(AAttacher attacher) : this(new AttachData(attacher)) { }
+
     public Json_AttachData(Json_AttachData data)
     {
         SetTransformData(data);

@@ -8,6 +8,9 @@ public sealed class Json_BatData : TransformData, IClone<Json_BatData>
 
     public Json_BatData() { }
 
+    /// <summary>The record of a bat standing in the scene.</summary>
+    public Json_BatData(Bat bat) : this(new BatData(bat)) { }
+
     public Json_BatData(Json_BatData data)
     {
         SetTransformData(data);

@@ -7,6 +7,9 @@ public sealed class Json_BrunchData : TransformData, IClone<Json_BrunchData>
 
     public Json_BrunchData() { }
 
+    /// <summary>The record of a breakable wall standing in the scene.</summary>
+    public Json_BrunchData(BreakableWall breakableWall) : this(new DurianBreakableWallData(breakableWall)) { }
+
     public Json_BrunchData(Json_BrunchData data)
     {
         SetTransformData(data);

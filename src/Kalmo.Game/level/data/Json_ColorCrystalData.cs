@@ -8,6 +8,9 @@ public sealed class Json_ColorCrystalData : TransformData, IClone<Json_ColorCrys
 
     public Json_ColorCrystalData() { }
 
+    /// <summary>The record of a colour crystal standing in the scene.</summary>
+    public Json_ColorCrystalData(ColorCrystal crystal) : this(new ColorCrystalData(crystal)) { }
+
     public Json_ColorCrystalData(Json_ColorCrystalData data)
     {
         SetTransformData(data);

@@ -1,31 +1,16 @@
 namespace KALMO;
 
 /// <summary>A starting ball as the level file stores it.</summary>
-public sealed class Json_InitBallData : TransformData, IClone<Json_InitBallData>
+public sealed class Json_InitBallData : ABallRecord, IClone<Json_InitBallData>
 {
-    public string blockTypeName = "";
-    public string uniqueID = "";
-    public int numberValue = -1;
-    public EColor presetColor;
-    public int areaID;
-
     public Json_InitBallData() { }
 
-    public Json_InitBallData(Json_InitBallData data)
-    {
-        SetTransformData(data);
-        (blockTypeName, uniqueID, numberValue, presetColor, areaID) =
-            (data.blockTypeName, data.uniqueID, data.numberValue, data.presetColor, data.areaID);
-    }
+    /// <summary>The record of a ball standing in the scene.</summary>
+    public Json_InitBallData(Ball ball) => CaptureBall(ball);
 
-    public Json_InitBallData(InitBlockData data)
-    {
-        SetTransformData(data);
-        (blockTypeName, uniqueID, numberValue, presetColor, areaID) =
-            (data.blockTypeName, data.uniqueID, data.numberValue, data.presetColor, data.areaID);
-    }
+    public Json_InitBallData(Json_InitBallData data) => CopyBall(data);
 
-    public Type? blockType => LevelClasses.FindBall(blockTypeName);
+    public Json_InitBallData(InitBlockData data) => CopyBall(data);
 
     public Json_InitBallData CloneData() => new(this);
 }

@@ -11,6 +11,9 @@ public sealed class Json_WallData : TransformData, IClone<Json_WallData>
 
     public Json_WallData() { }
 
+    /// <summary>The record of a wall standing in the scene.</summary>
+    public Json_WallData(Wall wall) : this(new WallData(wall)) { }
+
     public Json_WallData(Json_WallData data)
     {
         SetTransformData(data);

@@ -6,7 +6,13 @@ namespace KALMO;
 /// </summary>
 public static class LevelClasses
 {
-    static readonly Dictionary<string, Type> Balls = ByName([typeof(BallNumeric)]);
+    static readonly Dictionary<string, Type> Balls = ByName(
+    [
+        typeof(BallNumeric), typeof(BallRainbow), typeof(BallRafflesia), typeof(BallColorBug), typeof(BallNumberLeaf),
+        typeof(BallZombie), typeof(BallDurian), typeof(BallPupa), typeof(BirdCage),
+        typeof(BallTouchableBombCircle), typeof(BallTouchableBombCross), typeof(BallTouchableBombCircleDouble),
+        typeof(BallRainBomb), typeof(BallBombNuk),
+    ]);
     static readonly Dictionary<string, Type> Attachers = ByName([typeof(Spider), typeof(Web), typeof(Frozen)]);
 
     /// <summary>The ball class of a starting ball's name, or none.</summary>

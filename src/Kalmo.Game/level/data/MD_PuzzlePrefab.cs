@@ -20,6 +20,23 @@ public sealed class MD_PuzzlePrefab : SingletonScriptableObject<MD_PuzzlePrefab>
     public ITemplate<Bat> prefabBat => m_prefabBat;
     public ITemplate<ColorCrystal> prefabColorFilter => m_prefabColorFilter;
 
+    /// <summary>The template of an attacher kind, or none; a value that is no attacher kind is told of.</summary>
+    public ITemplate<AAttacher>? GetPrefabAttacher(EAttacher attacherType)
+    {
+        switch (attacherType)
+        {
+            case EAttacher.WEB:
+                return GetPrefabAttacherByType(typeof(Web));
+            case EAttacher.SPIDER:
+                return GetPrefabAttacherByType(typeof(Spider));
+            case EAttacher.FROZEN:
+                return GetPrefabAttacherByType(typeof(Frozen));
+            default:
+                Log.Warning("Cannot find AttacherType: ");
+                return null;
+        }
+    }
+
     /// <summary>The template of exactly that attacher class, or none.</summary>
     public ITemplate<AAttacher>? GetPrefabAttacherByType(Type? attacherType) =>
         attacherType == typeof(Spider) ? spider

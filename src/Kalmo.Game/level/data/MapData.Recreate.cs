@@ -40,7 +40,14 @@ public sealed partial class MapData
     /// one on that record's attacher, and so on. A record listed before the one it sits on is not placed, a ball takes
     /// at most one stack, and nothing goes above an attacher whose class has no template.
     /// </summary>
-    public List<AAttacher> RecreateAttachers(MD_PuzzlePrefab puzzlePrefab, AttacherHandler attacherHandler, AttachTarget ball, string ballUniqueID)
+    public List<AAttacher> RecreateAttachers(MD_PuzzlePrefab puzzlePrefab, AttacherHandler attacherHandler, AttachTarget ball, string ballUniqueID) =>
+        RecreateAttachers(attachDatas, puzzlePrefab, ball, ballUniqueID,
+            (template, record) => attacherHandler.SpawnAttacher(template, record.life, record.position, false));
+
+    /// <inheritdoc cref="RecreateAttachers(MD_PuzzlePrefab, AttacherHandler, AttachTarget, string)"/>
+    /// <param name="make">Makes the attacher of a record from its template, placed and given its life.</param>
+    public static List<AAttacher> RecreateAttachers(AttachData[] attachDatas, MD_PuzzlePrefab puzzlePrefab, AttachTarget ball, string ballUniqueID,
+        Func<ITemplate<AAttacher>, AttachData, AAttacher> make)
     {
         var placed = new List<AAttacher>();
         var current = ball;
@@ -55,7 +62,7 @@ public sealed partial class MapData
             var template = puzzlePrefab.GetPrefabAttacherByType(record.attachType);
             if (template == null)
                 break;
-            var attacher = attacherHandler.SpawnAttacher(template, record.life, record.position, false);
+            var attacher = make(template, record);
             attacher.AttachToTarget(current, AttachTarget.ESnapOption.SNAP_TO_TARGET);
             placed.Add(attacher);
             (current, key) = (attacher, record.uniqueID);
@@ -63,13 +70,31 @@ public sealed partial class MapData
         return placed;
     }
 
-    /// <summary>One spawn point per record under the parent: a box for a spawn area, a plain point otherwise.</summary>
-    public void RecreateSpawnPoints(SO_BallPrefab ballPrefab, MD_PuzzlePrefab? puzzlePrefab, Transform parent, out SpawnPoint[]? spawnPoints)
+    /// <summary>
+    /// One spawn point per record under the parent while a level scene is laid out: each keeps its own copy of its
+    /// record's data, and one without numbers is told of, since it could not drop a replacement.
+    /// </summary>
+    public void RecreateSpawnPoints(SO_BallPrefab ballPrefab, Transform parent, out SpawnPoint[]? spawnPoints)
     {
-        spawnPoints = null;
-        if (spawnDatas is null)
+        spawnPoints = RecreatePoints(ballPrefab, parent, (point, data) => point.Init(data, ballPrefab));
+        if (spawnPoints is null)
             return;
-        spawnPoints = new SpawnPoint[spawnDatas.Length];
+        foreach (var point in spawnPoints)
+        {
+            if (!point.hasNumberData)
+                Log.Warning($"SpawnPoint :: {point.name} does not contain spawning NumberData, spawning error might occurs while respawning.");
+        }
+    }
+
+    /// <summary>One spawn point per record under the parent: a box for a spawn area, a plain point otherwise.</summary>
+    public void RecreateSpawnPoints(SO_BallPrefab ballPrefab, MD_PuzzlePrefab? puzzlePrefab, Transform parent, out SpawnPoint[]? spawnPoints) =>
+        spawnPoints = RecreatePoints(ballPrefab, parent, (point, data) => point.Init(data, ballPrefab, puzzlePrefab));
+
+    SpawnPoint[]? RecreatePoints(SO_BallPrefab ballPrefab, Transform parent, Func<SpawnPoint, SpawnData, SpawnPoint> init)
+    {
+        if (spawnDatas is null)
+            return null;
+        var spawnPoints = new SpawnPoint[spawnDatas.Length];
         for (var i = 0; i < spawnDatas.Length; i++)
         {
             var data = spawnDatas[i];
@@ -82,7 +107,68 @@ public sealed partial class MapData
             }
             else
                 point = (ballPrefab.spawnPoint ?? SpawnTemplates.Point).Instantiate(parent);
-            spawnPoints[i] = point.Init(data, ballPrefab, puzzlePrefab);
+            spawnPoints[i] = init(point, data);
+        }
+        return spawnPoints;
+    }
+
+    /// <summary>
+    /// Lays the starting balls of a level scene under their spawn points, with their attachers under the attacher
+    /// group; the points must be those made from this level's spawn records, one each.
+    /// </summary>
+    public void RecreateInitBalls(SO_BallPrefab so_ballPrefab, MD_PuzzlePrefab md_PuzzlePrefab, ref SpawnPoint[]? spawnPoints, Transform attacherParent)
+    {
+        var (records, points) = (spawnDatas?.Length ?? 0, spawnPoints?.Length ?? 0);
+        if (records == 0 && points == 0)
+        {
+            Log.Error("Cannot Recreate Init Balls, both spawnDatas & spawnPoints are empty.");
+            return;
+        }
+        if (records != points)
+        {
+            Log.Error("Cannot Recreate Init Balls, amount of spawnDatas & spawnPoints are not the same.");
+            return;
+        }
+        var attachers = LevelArrays.Clone(attachDatas);
+        for (var i = 0; i < records; i++)
+            RecreateSingleSpawnPoint(so_ballPrefab, md_PuzzlePrefab, spawnPoints![i], spawnDatas![i], attachers, attacherParent);
+    }
+
+    /// <summary>
+    /// Lays one spawn point's starting balls under it, each with its number, preset colour, area, a bird cage's life
+    /// and locker colours, and the stack of attachers that the records chain onto it.
+    /// </summary>
+    public static void RecreateSingleSpawnPoint(SO_BallPrefab so_ballPrefab, MD_PuzzlePrefab md_PuzzlePrefab, SpawnPoint spawnPoint,
+        SpawnData spawnData, AttachData[] attachDatas, Transform attacherParent)
+    {
+        var cages = LevelArrays.Clone(spawnData.initBirdCageDatas);
+        foreach (var record in spawnData.initBlockDatas ?? [])
+        {
+            var template = record.blockType is { } type ? so_ballPrefab.GetPrefabBallByType(type) : null;
+            if (template == null)
+                continue;
+            var ball = template.Instantiate(new Vector3(record.position.X, record.position.Y, 0f), spawnPoint.transform);
+            ball.transform.Angle = 0f;
+            ball.areaID = record.areaID;
+            if (ball is BirdCage cage && ball.GetType() == typeof(BirdCage))
+            {
+                foreach (var locker in cages)
+                {
+                    if (locker.uniqueID != record.uniqueID)
+                        continue;
+                    cage.SetLife(record.numberValue);
+                    cage.SetLockerColor(locker.lockerColors ?? []);
+                }
+            }
+            if (ball is INumber numbered)
+                numbered.SetNumber(record.numberValue);
+            ball.SetPresetColorType(record.presetColor);
+            RecreateAttachers(attachDatas, md_PuzzlePrefab, ball, record.uniqueID, (attacher, data) =>
+            {
+                var placed = attacher.Instantiate(data.position, attacherParent);
+                placed.transform.Angle = 0f;
+                return placed.Init(data.life);
+            });
         }
     }
 

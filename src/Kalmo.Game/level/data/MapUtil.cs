@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace KALMO;
 
 /// <summary>
@@ -19,14 +21,16 @@ public static class MapUtil
     /// </summary>
     public static bool LoadMapData(int mapID, out MapData? mapData)
     {
-        // A level laid out in the scene itself is played in place of the file's record.
-        var map = Scene.Find<Map>();
-        if (map != null)
-        {
-            mapData = map.mapData;
-            return true;
-        }
-        return LoadMapDataFromJson(mapID, out mapData);
+        mapData = null;
+        // A level laid out in the scene itself is played in place of the file's record, and is looked over the same way.
+        var map = FindMapInScene<Map>(false);
+        if (map == null)
+            return LoadMapDataFromJson(mapID, out mapData);
+        map.GenerateMapData(out var data);
+        if (!MapDataCheck.Prepare(data))
+            return false;
+        mapData = data;
+        return true;
     }
 
     public static bool LoadMapDataFromJson(int mapID, out MapData? mapData)
@@ -96,4 +100,26 @@ public static class MapUtil
             Log.Warning($"Map :: {found.Count} {typeof(T).Name} was found in the scene. Scene should only have 1 map.");
         return found[0];
     }
+
+    /// <summary>The first map in the scene, or none.</summary>
+    public static Map? FindMapInScene() => Scene.Find<Map>();
+
+    // The authoring side: the scenes of hand-laid levels live beside the game, never inside it.
+
+    /// <summary>Whether the scene of a hand-laid level exists; makes the scene folder when it is missing.</summary>
+    public static bool MapSceneExists(int mapID)
+    {
+        Directory.CreateDirectory(SCENE_DIRECTORY);
+        return File.Exists($"{SCENE_DIRECTORY}/{SCENE_NAME}{mapID.ToString("0000", CultureInfo.InvariantCulture)}");
+    }
+
+    /// <summary>A new object carrying a map laid out from the level's record.</summary>
+    public static Map CreateMapScene(MapData data)
+    {
+        var map = Scene.Create($"Map_{data.mapID.ToString("0000", CultureInfo.InvariantCulture)}").Add(new Map());
+        return map.RecreateSceneFrom(data);
+    }
+
+    /// <summary>Nothing to do: the classic level scene is one and the same for every level.</summary>
+    public static void AddClassicScene() { }
 }

@@ -57,8 +57,6 @@ public static class GameData
     public const int COST_CLASSICLOSECONTINUE = 100;
     public const float MISSIONUI_CHANGECOLOR_SPEED = 0.75f;
     public const int LEVEL_FORCE_AUTOCOUNT = 5;
-    public const int INITIAL_AUTO_COUNT_QUANTITY = 10;
-    public const int MAXIMUM_COIN_HOLD = 999999;
 
     public const int DEFAULT_LIFE_COUNT = 10;
     public const int MAX_LIFE_COUNT = 10;
@@ -100,10 +98,27 @@ public static class GameData
     public static readonly bool ENABLE_EVENT_TICKET = true;
     public static readonly bool ENABLE_POWERUP_LOCKING = true;
     public static readonly bool ENABLE_ISLAND_LOCKING = true;
-    public static readonly bool ENABLE_FIREBASE_ANALYTIC = true;
 
-    /// <summary>A cap on the levels that the map shows; 0 shows them all.</summary>
-    public static readonly int MAXIMUM_SHOW_LEVELS = 0;
+    // Values a build may tune before the first screen opens; the static constructor gives their defaults.
+    /// <summary>The auto-count stock of a new save.</summary>
+    public static int INITIAL_AUTO_COUNT_QUANTITY;
+
+    /// <summary>Analytics calls are made only while this is on.</summary>
+    public static bool ENABLE_FIREBASE_ANALYTIC;
+
+    /// <summary>The coin balance is clamped to this.</summary>
+    public static int MAXIMUM_COIN_HOLD;
+
+    /// <summary>A cap on the levels that the map shows; 0 (or less) shows them all.</summary>
+    public static int MAXIMUM_SHOW_LEVELS;
+
+    static GameData()
+    {
+        INITIAL_AUTO_COUNT_QUANTITY = 10;
+        ENABLE_FIREBASE_ANALYTIC = true;
+        MAXIMUM_COIN_HOLD = 999999;
+        MAXIMUM_SHOW_LEVELS = 0;
+    }
 
     /// <summary>The score of one move left over at a win.</summary>
     public static int ScoreMultiplier(int ingameColorCount) => ingameColorCount switch

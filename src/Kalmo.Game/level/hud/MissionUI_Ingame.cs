@@ -24,6 +24,7 @@ public sealed class MissionUI_Ingame : MissionUI, IMissionCollectTarget
     readonly Queue<int> m_queueList = new();
     ITemplate<MissionUI_Collect>? m_missionUICollectPrefab;
     Routine? m_visualUpdateCO;
+    ClassicGameHandler? m_classicGameHandler;
     int m_missionTotal;
     int m_displayCollectTotal;
 
@@ -59,6 +60,11 @@ public sealed class MissionUI_Ingame : MissionUI, IMissionCollectTarget
         m_missionUICollectPrefab = soMissionUI.m_missionUICollectPrefab;
         m_textCollectTotal.SetText("0");
         m_missionTotal = data.collectTotal;
+        // The level's theme colours the texts; a counter shown outside a level keeps the colours it was made with. A
+        // pooled counter outlives its level's handler, so the handler is looked up again.
+        m_classicGameHandler = ClassicGameHandler.GetInstance();
+        if (m_classicGameHandler != null)
+            m_classicGameHandler.SetMissionColor(m_classicGameHandler.mapID, missionTexts);
         return base.Init(data, soMissionUI, colorTypes);
     }
 

@@ -33,7 +33,6 @@ public sealed class PanelClassic : ARectTransform
     float m_starPercent01, m_starPercent02;
     int m_starScore03;
     int m_totalScore;
-    int m_mapID;
     bool m_lerpActivated;
     float m_lerpSpeed = 2f;
     float m_lerpTime;
@@ -50,7 +49,6 @@ public sealed class PanelClassic : ARectTransform
     public PanelClassic Init(SO_MissionUI soMissionUI, MapData mapData)
     {
         ResetValue();
-        m_mapID = mapData.mapID;
         InitStar(mapData.starData);
         InitMissionUIs(soMissionUI, mapData.GetColorTypes(), mapData.missionDatas);
         m_localizeText.SetParameter(PARAM_NUMBER, mapData.mapID);
@@ -132,14 +130,12 @@ public sealed class PanelClassic : ARectTransform
 
         int n = m_missionUIs.Length;
         float step = n > 0 ? m_groupMissionUI.Size.X / n * 0.9f : 0f;
-        var theme = MD_Util.FindModel<SO_ThemeData>();
         for (int i = 0; i < n; i++)
         {
             // 0.55 rather than a half: the row sits a little left of the middle.
             m_missionUIs[i].transform.LocalPosition = new(step * i - 0.55f * step * (n - 1), 0f, 0f);
             if (m_missionUIs[i] is MissionUI_Ingame counter)
             {
-                theme?.SetMissionTextColor(m_mapID, counter.missionTexts);
                 if (replaced is not null && Array.Find(replaced, old => old.missionType == counter.missionType) is MissionUI_Ingame old)
                     counter.TakeProgressFrom(old);
             }

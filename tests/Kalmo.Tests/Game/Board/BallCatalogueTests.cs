@@ -45,6 +45,18 @@ public sealed class BallCatalogueTests : IDisposable
         Assert.Null(catalogue.GetPrefabBall<BallLinkable>());
     }
 
+    [Theory]
+    [InlineData(EMissionType.BUTTERFLY, typeof(BallPupa))]
+    [InlineData(EMissionType.BIRD_CAGE, typeof(BirdCage))]
+    [InlineData(EMissionType.BOMB, typeof(BallTouchableBombCircle))]
+    [InlineData(EMissionType.CROSS_BOMB, typeof(BallTouchableBombCross))]
+    [InlineData(EMissionType.BIG_BOMB, typeof(BallTouchableBombCircleDouble))]
+    [InlineData(EMissionType.RAIN_BOMB, typeof(BallRainBomb))]
+    [InlineData(EMissionType.SPIDER, null)]
+    [InlineData(EMissionType.COLOR_RED, null)]
+    public void AMissionNamesTheBallClassItCountsEvenWithoutATemplate(EMissionType missionType, Type? ballType) =>
+        Assert.Equal(ballType, new SO_BallPrefab().GetBallTypeByMissionType(missionType));
+
     [Fact]
     public void AnUnknownSpecialIsWarnedAbout()
     {

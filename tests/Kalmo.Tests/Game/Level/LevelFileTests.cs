@@ -166,11 +166,45 @@ public sealed class LevelFileTests : IDisposable
     public void AnUnusableSpecialIsLeftOutWithAWarning()
     {
         var level = new MapData(JsonUtil.FromJson<Json_ClassicMapData>(
-            """{"spawnDatas":[{"specialDatas":[{"specialType":0},{"specialType":32,"maxCount":2},{"specialType":77}]}]}"""));
+            """{"spawnDatas":[{"specialDatas":[{"specialType":0},{"specialType":32,"maxCount":2},{"specialType":77},{"specialType":36}]}]}"""));
+        // Looking a level over never builds a template.
+        var catalogue = new SO_BallPrefab { ballColorbug = new Template<BallColorBug>(() => throw new InvalidOperationException()) };
 
-        Assert.True(MapDataCheck.Prepare(level));
+        Assert.True(MapDataCheck.Prepare(level, catalogue, MD_PuzzlePrefab.GetInstance()));
 
         Assert.Equal([ESpecial.COLORBUG], level.spawnDatas[0].specialDatas.Select(special => special.specialType));
-        Assert.Equal(2, _game.Warnings.Count(warning => warning.Contains("names no special ball")));
+        Assert.Equal(3, _game.Warnings.Count(warning => warning.Contains("names no special ball")));
+    }
+
+    [Fact]
+    public void WhatHasNoTemplateYetIsToldOnceAtLoad()
+    {
+        var level = new MapData(JsonUtil.FromJson<Json_ClassicMapData>("""
+            {"missionDatas":[{"missionType":45,"collectTotal":3},{"missionType":21,"collectTotal":5}],
+             "spawnDatas":[{"specialDatas":[{"specialType":32,"maxCount":1}],"initBallDatas":[{"blockTypeName":"KALMO.BirdCage","uniqueID":"1"},{"blockTypeName":"KALMO.BirdCage","uniqueID":"2"}]},
+                           {"specialDatas":[{"specialType":32,"maxCount":1}]}],
+             "attachDatas":[{"attachTypeName":"KALMO.Web","targetID":"1","uniqueID":"3"},{"attachTypeName":"KALMO.Web","targetID":"2","uniqueID":"4"}]}
+            """));
+
+        Assert.True(MapDataCheck.Prepare(level, new SO_BallPrefab(), new MD_PuzzlePrefab
+        {
+            m_so_wall = SO_Wall.GetInstance(),
+            m_prefabWall = ObstacleTemplates.Wall,
+            m_prefabDurianBreakableWall = ObstacleTemplates.BreakableWall,
+            m_prefabBat = ObstacleTemplates.Bat,
+            m_prefabColorFilter = ObstacleTemplates.ColorCrystal,
+        }));
+
+        // The specials and the mission that nothing counts are left out; the cages and webs are passed over when placed.
+        Assert.All(level.spawnDatas, spawn => Assert.Empty(spawn.specialDatas));
+        Assert.Equal([EMissionType.COLOR_RED], level.missionDatas.Select(mission => mission.missionType));
+        Assert.Equal(2, level.spawnDatas[0].initBlockDatas.Length);
+        Assert.Equal(2, level.attachDatas.Length);
+        foreach (var what in new[] { "COLORBUG", "BALL_FIRE", "KALMO.BirdCage", "KALMO.Web" })
+            Assert.Single(_game.Warnings, warning => warning.Contains(what));
+
+        // The missions and the counters that the panel builds from the same records stay in step.
+        Assert.Equal(level.missionDatas.Select(mission => mission.missionType),
+            new MissionListener().Init(level.missionDatas).GetMissions.Select(mission => mission.missionType));
     }
 }

@@ -32,7 +32,7 @@ sealed class LevelScene : IDisposable
             [
                 new SceneObject("Camera").With(new Camera()),
                 new SceneObject("End camera").With(endCamera),
-                new SceneObject("Map").With(new Map { mapData = map }),
+                MapOf(map),
                 new SceneObject("Level").With(new ClassicGameHandler
                 {
                     m_debugMapID = map.mapID,
@@ -47,6 +47,15 @@ sealed class LevelScene : IDisposable
         level.Listen();
         game.WaitUntil(() => level.Handler.currentGameState == EGameState.RUN, 5);
         return level;
+    }
+
+    /// <summary>A level laid out in the scene, as the level editor lays one out from its record.</summary>
+    public static SceneObject MapOf(MapData level)
+    {
+        var map = new Map();
+        var laidOut = new SceneObject("Map").With(map);
+        map.RecreateSceneFrom(level);
+        return laidOut;
     }
 
     /// <summary>A real numbered ball, held still where it is put, so that the board is at rest unless a test moves it.</summary>

@@ -20,7 +20,7 @@ public sealed class TutorialHandlerTests : IDisposable
         _game = Playtest.InScene(() =>
         [
             new SceneObject("Camera").With(new Camera()),
-            new SceneObject("Map").With(new Map { mapData = new MapData(Map, 10, new StarData(100)) }),
+            new SceneObject("Map").With(new Map { mapID = Map, moveCount = 10, starData = new StarData(100) }),
             new SceneObject("Level").With(new ClassicGameHandler { m_debugMapID = Map }),
             new SceneObject("Tutorials").With(_handler),
             new SceneObject("Touch").With(_touch),
