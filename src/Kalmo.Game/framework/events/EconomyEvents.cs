@@ -42,3 +42,21 @@ public class EventAd_ShowRewardedVideo(Action rewardAction) : Event
 {
     public Action RewardAction { get; } = rewardAction;
 }
+
+/// <summary>Turns the shop to a tab.</summary>
+public class EventShop_SwitchShopType(EShopType shopType) : Event
+{
+    public EShopType ShopType { get; } = shopType;
+}
+
+/// <summary>Selects a category of the shop's items tab.</summary>
+public class EventShop_SwitchItemType(EProductType itemType) : Event
+{
+    public EProductType ItemType { get; } = itemType;
+}
+
+/// <summary>The shop should redraw; the item is the one bought, or none when no purchase is meant.</summary>
+public class EventShop_NotifyUI(VirtualCurrencyItemData? itemData) : Event
+{
+    public VirtualCurrencyItemData? itemData { get; } = itemData;
+}
