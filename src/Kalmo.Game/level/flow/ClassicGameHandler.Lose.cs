@@ -16,6 +16,7 @@ public sealed partial class ClassicGameHandler
         if (gameOverOption is not (EGameOver.NO_MORE_MOVES or EGameOver.NO_POSSIBLE_LINK))
             return;
         StartLose(gameOverOption, allowContinue);
+        DisarmPowerup();
     }
 
     public void StartLose(EGameOver options, bool allowContinue)
@@ -76,6 +77,7 @@ public sealed partial class ClassicGameHandler
     /// <summary>Clears the attempt: its routines, the objects holding the decision, every level service and the score.</summary>
     void ClassicRestartObjectivesCallback(EGameState pressedIn)
     {
+        DisarmPowerup();
         StopAllRoutines();
         m_gameOverAffectorList.Clear();
         m_runningBombChains = 0;

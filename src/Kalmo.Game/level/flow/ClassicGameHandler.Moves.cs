@@ -91,6 +91,7 @@ public sealed partial class ClassicGameHandler
             m_hasWon = true;
             Win();
             EventManager.AddEvent(new EventGameOver(true));
+            DisarmPowerup();
         }
         else if (moveLeft <= 0)
         {
