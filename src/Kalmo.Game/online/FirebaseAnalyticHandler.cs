@@ -11,6 +11,18 @@ public sealed class FirebaseAnalyticHandler : SingletonMonoBehaviourHandler<Fire
     /// <summary>Game seconds of play in this attempt so far.</summary>
     public double playTime => double.IsNaN(m_runningSince) ? m_playTime : m_playTime + (Clock.Time - m_runningSince);
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        EventManager.AddListener<EventGamePause>(OnGamePause);
+    }
+
+    protected override void OnDisable()
+    {
+        EventManager.RemoveListener<EventGamePause>(OnGamePause);
+        base.OnDisable();
+    }
+
     public FirebaseAnalyticHandler InitClassic(MapData mapData)
     {
         (m_playTime, m_runningSince) = (0, double.NaN);
@@ -25,6 +37,15 @@ public sealed class FirebaseAnalyticHandler : SingletonMonoBehaviourHandler<Fire
     {
         if (double.IsNaN(m_runningSince))
             m_runningSince = Clock.Time;
+    }
+
+    // Time under a pause menu, the shop or a tutorial's pause is not play; the end of a pause counts again at once.
+    void OnGamePause(EventGamePause evt)
+    {
+        if (evt.IsPaused)
+            StopStopwatch();
+        else
+            ResumeStopwatch();
     }
 
     /// <summary>Stops the play time and logs the attempt's event.</summary>

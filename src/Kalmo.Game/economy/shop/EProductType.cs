@@ -1,9 +1,11 @@
 namespace KALMO;
 
-/// <summary>The kinds of things the shop sells; the power-ups' numbers are their item categories.</summary>
+/// <summary>What a shop category button stands for; the power-ups' numbers are their item categories.</summary>
 public enum EProductType
 {
     NONE = 0,
+    LIFE = 1,
+    TICKET = 3,
     COLORBURST = 4,
     RAINBOW = 5,
     MOVER = 6,

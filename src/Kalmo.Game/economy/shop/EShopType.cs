@@ -1,6 +1,6 @@
 namespace KALMO;
 
-/// <summary>The shop's tabs; no tab answers <see cref="HINT"/>.</summary>
+/// <summary>The shop's tabs. No tab answers <see cref="HINT"/>.</summary>
 public enum EShopType
 {
     NONE = 0,

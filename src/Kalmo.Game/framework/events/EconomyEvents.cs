@@ -43,14 +43,20 @@ public class EventAd_ShowRewardedVideo(Action rewardAction) : Event
     public Action RewardAction { get; } = rewardAction;
 }
 
-/// <summary>Turns the shop to one of its tabs.</summary>
+/// <summary>Turns the shop to a tab.</summary>
 public class EventShop_SwitchShopType(EShopType shopType) : Event
 {
-    public EShopType shopType { get; } = shopType;
+    public EShopType ShopType { get; } = shopType;
 }
 
-/// <summary>Turns the shop's item tab to one power-up's packs.</summary>
+/// <summary>Selects a category of the shop's items tab.</summary>
 public class EventShop_SwitchItemType(EProductType itemType) : Event
 {
-    public EProductType itemType { get; } = itemType;
+    public EProductType ItemType { get; } = itemType;
+}
+
+/// <summary>The shop should redraw; the item is the one bought, or none when no purchase is meant.</summary>
+public class EventShop_NotifyUI(VirtualCurrencyItemData? itemData) : Event
+{
+    public VirtualCurrencyItemData? itemData { get; } = itemData;
 }

@@ -16,8 +16,7 @@ public sealed partial class ClassicGameHandler
         if (gameOverOption is not (EGameOver.NO_MORE_MOVES or EGameOver.NO_POSSIBLE_LINK))
             return;
         StartLose(gameOverOption, allowContinue);
-        // An armed power-up is let go: the board takes no more targets.
-        EventManager.AddEvent(new EventPowerup_OnSetActivate(null, false));
+        DisarmPowerup();
     }
 
     /// <summary>Ends the level and plays the lose banner, whose end brings up the continue offer or the lose menu.</summary>
@@ -105,7 +104,7 @@ public sealed partial class ClassicGameHandler
     /// <summary>Clears the attempt: its routines, the objects holding the decision, every level service and the score.</summary>
     void ClassicRestartObjectivesCallback(EGameState pressedIn)
     {
-        EventManager.AddEvent(new EventPowerup_OnSetActivate(null, false));
+        DisarmPowerup();
         StopAllRoutines();
         SpawnWinBurstParticle(false);
         m_gameOverAffectorList.Clear();

@@ -95,8 +95,7 @@ public sealed partial class ClassicGameHandler
             m_hasWon = true;
             Win();
             EventManager.AddEvent(new EventGameOver(true));
-            // An armed power-up is let go: the board takes no more targets.
-            EventManager.AddEvent(new EventPowerup_OnSetActivate(null, false));
+            DisarmPowerup();
         }
         else if (moveLeft <= 0)
         {

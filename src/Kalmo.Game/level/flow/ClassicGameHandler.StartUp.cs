@@ -142,6 +142,7 @@ public sealed partial class ClassicGameHandler
     void UpdateToNextLevelData()
     {
         LoadMap();
+        DisarmPowerup();
         ForEachInGameHandler(handler => handler.OnProceedToNextLevel(m_mapData));
         ResetScore(false);
         usedContinue = false;

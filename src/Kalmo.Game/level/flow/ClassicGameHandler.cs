@@ -287,6 +287,9 @@ public sealed partial class ClassicGameHandler : AGameHandler
     void ReportClassicGameInfo(EFirebaseClassicEndState endState, EFirebaseClassicExitState exitState) =>
         ReportClassicGameInfo(endState, exitState, saveDataRef.GetClassicResultByID(mapID) == null);
 
+    // A power-up armed when the level is decided, restarted or followed by the next would stay armed over it.
+    static void DisarmPowerup() => EventManager.AddEvent(new EventPowerup_OnSetActivate(null, false));
+
     void ForEachInGameHandler(Action<IInGameHandler> action)
     {
         foreach (var handler in MonoBehaviourHandlerDict.Values.ToList())

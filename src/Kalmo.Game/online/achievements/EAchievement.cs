@@ -1,10 +1,88 @@
 namespace KALMO;
 
-/// <summary>Achievement codes; the numbers are those of the game-services account.</summary>
+/// <summary>
+/// Achievement codes; the numbers are those of the game-services account, and the number in a name is the target that
+/// the account counts to. Every code but <see cref="NONE"/> has an identifier there.
+/// </summary>
 public enum EAchievement
 {
+    NONE = 0,
+
+    STARS_3_10_LEVELS = 10,
+    STARS_3_40_LEVELS = 11,
+    STARS_3_100_LEVELS = 12,
+    STARS_3_200_LEVELS = 13,
+    STARS_3_310_LEVELS = 14,
+
+    CLEARED_TROPICAL = 50,
+    CLEARED_AUTUMN = 51,
+    CLEARED_SPRING = 52,
+    CLEARED_WINTER = 53,
+    CLEARED_SWAMP = 54,
+    CLEARED_DESERT = 55,
+    CLEARED_CAVE = 56,
+
+    SMALL_BOMB_10 = 90,
+    SMALL_BOMB_500 = 91,
+    SMALL_BOMB_1000 = 92,
+    CROSS_BOMB_10 = 95,
+    CROSS_BOMB_100 = 96,
+    CROSS_BOMB_500 = 97,
+    BIG_BOMB_10 = 100,
+    BIG_BOMB_100 = 101,
+    BIG_BOMB_500 = 102,
+    RAIN_BOMB_10 = 105,
+    RAIN_BOMB_100 = 106,
+    RAIN_BOMB_500 = 107,
+
+    CLEARED_WITH_AUTOCOUNT_10_LEVELS = 110,
+    CLEARED_WITH_AUTOCOUNT_100_LEVELS = 111,
+    CLEARED_WITH_AUTOCOUNT_300_LEVELS = 112,
+    CLEARED_WITHOUT_AUTOCOUNT_10_LEVELS = 120,
+    CLEARED_WITHOUT_AUTOCOUNT_100_LEVELS = 121,
+    CLEARED_WITHOUT_AUTOCOUNT_300_LEVELS = 122,
+
     CLASSIC_LOSE_10_TIMES = 130,
     CLASSIC_LOSE_100_TIMES = 131,
     CLASSIC_LOSE_300_TIMES = 132,
+
+    USED_ERASER_1 = 140,
+    USED_ERASER_50 = 141,
+    USED_ERASER_250 = 142,
+    USED_MOVER_10 = 150,
+    USED_MOVER_50 = 151,
+    USED_MOVER_250 = 152,
+    USED_SHUFFLER_10 = 160,
+    USED_SHUFFLER_50 = 161,
+    USED_SHUFFLER_250 = 162,
+    USED_BOMB_MAKER_10 = 170,
+    USED_BOMB_MAKER_50 = 171,
+    USED_BOMB_MAKER_250 = 172,
+    USED_COLOR_BURST_10 = 180,
+    USED_COLOR_BURST_50 = 181,
+    USED_COLOR_BURST_250 = 182,
+
     UNLOCKED_ALL_POWERUP = 190,
+
+    DURIAN_10 = 200,
+    DURIAN_200 = 201,
+    DURIAN_800 = 202,
+    RAFFLESIA_10 = 205,
+    RAFFLESIA_200 = 206,
+    RAFFLESIA_800 = 207,
+    WEB_10 = 210,
+    WEB_200 = 211,
+    WEB_800 = 212,
+    SPIDER_10 = 215,
+    SPIDER_100 = 216,
+    SPIDER_300 = 217,
+    BUTTERFLY_10 = 220,
+    BUTTERFLY_100 = 221,
+    BUTTERFLY_500 = 222,
+    BRANCH_10 = 225,
+    BRANCH_100 = 226,
+    BRANCH_500 = 227,
+    ZOMBIE_10 = 230,
+    ZOMBIE_300 = 231,
+    ZOMBIE_1000 = 232,
 }

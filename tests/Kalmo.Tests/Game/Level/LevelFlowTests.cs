@@ -329,6 +329,26 @@ public sealed class LevelFlowTests
         Assert.False(level.Handler.IsGameOverAndWaitForAffector());
     }
 
+    [Theory]
+    [InlineData("won")]
+    [InlineData("lost")]
+    [InlineData("restart")]
+    public void AnArmedPowerupIsDisarmedWhenTheLevelIsDecidedOrRestarted(string ending)
+    {
+        using var level = Start(moves: ending == "lost" ? 1 : 5, ballsToCollect: ending == "won" ? 2 : 5, () => Numbers(3, 7, 4));
+        var disarms = 0;
+        EventManager.AddListener<EventPowerup_OnSetActivate>(evt => disarms += evt.buttonPower == null && !evt.usedPowerup ? 1 : 0);
+
+        if (ending == "restart")
+            level.Handler.EvaluateRestartButtonCallback(restart => restart());
+        else
+            level.Link(3, 7);
+        level.Game.WaitUntil(() => disarms > 0, 10);
+        Assert.Equal(1, disarms);
+        if (ending != "restart")
+            Assert.Contains(ending, level.Heard);
+    }
+
     [Fact]
     public void ARestartWithoutALifeChangesNothing()
     {

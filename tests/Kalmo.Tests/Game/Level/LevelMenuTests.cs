@@ -90,7 +90,7 @@ public sealed class LevelMenuTests : IDisposable
     public void TheNoLifeNoticeShowsTheWaitAndOnlyItsButtonLeadsToTheShopsLives(bool shop, string? tab)
     {
         var tabs = new List<string>();
-        EventManager.AddListener<EventShop_SwitchShopType>(evt => tabs.Add($"{evt.shopType}"));
+        EventManager.AddListener<EventShop_SwitchShopType>(evt => tabs.Add($"{evt.ShopType}"));
         var wait = SaveDataHandler.GetInstance().lifeData.remainingRegenTimer;
         (wait.minute, wait.second) = (4, 7);
         InsufficientLivesMenu.Show();

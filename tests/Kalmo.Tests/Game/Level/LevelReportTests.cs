@@ -81,4 +81,18 @@ public sealed class LevelReportTests
         Assert.Equal(["end=WIN exit=NONE"], Reports(level));
         Assert.Contains("threeStars=True", level.Game.Logged.Single(entry => entry.Message.StartsWith("Classic_Level")).Message);
     }
+
+    [Fact]
+    public void ThePlayTimeLeavesOutPauses()
+    {
+        using var level = Start(moves: 5, ballsToCollect: 5, () => [Number(3)]);
+        var analytics = FirebaseAnalyticHandler.GetInstance();
+        var before = analytics.playTime;
+        level.Game.Seconds(1);
+        EventManager.AddEvent(new EventGamePause(true));
+        level.Game.Seconds(2);
+        EventManager.AddEvent(new EventGamePause(false));
+        level.Game.Seconds(1);
+        Assert.InRange(analytics.playTime - before, 1.9, 2.1);
+    }
 }

@@ -127,8 +127,8 @@ public sealed class LevelSceneTests
         SaveDataHandler.GetInstance().UpdatePowerupCount(EPowerup.HINT, 0);
         EventManager.AddEvent(new EventSaveData_NotifyUpdate());
         var switched = new List<string>();
-        EventManager.AddListener<EventShop_SwitchShopType>(evt => switched.Add($"{evt.shopType}"));
-        EventManager.AddListener<EventShop_SwitchItemType>(evt => switched.Add($"{evt.itemType}"));
+        EventManager.AddListener<EventShop_SwitchShopType>(evt => switched.Add($"{evt.ShopType}"));
+        EventManager.AddListener<EventShop_SwitchItemType>(evt => switched.Add($"{evt.ItemType}"));
 
         // The hint button answers only once the board's possible link is known.
         game.WaitUntil(() => HintHandler.GetInstance().CanUseHint(), 10);
