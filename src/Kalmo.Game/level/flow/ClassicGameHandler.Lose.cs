@@ -23,6 +23,9 @@ public sealed partial class ClassicGameHandler
         UpdateGameState(EGameState.ENDED, true);
         m_waitingForLoseMenu = true;
         lastLoss = null;
+        // The banner hands over to the continue offer or the lose menu when its animation ends.
+        if (md_panelClassic != null)
+            md_panelClassic.CreateView<PopupGameOver>().AnimateWithCallback(() => Lose(options, allowContinue));
         EventManager.AddEvent(new EventGameOver(false));
     }
 
@@ -36,7 +39,17 @@ public sealed partial class ClassicGameHandler
         else
             ReportClassicGameInfo(EFirebaseClassicEndState.LOSE, EFirebaseClassicExitState.NONE);
         m_waitingForLoseMenu = false;
+        if (lastLoss.Value.continueOffered && HasMenu<ClassicLoseContinueMenu>())
+            ClassicLoseContinueMenu.Show();
+        else if (!lastLoss.Value.continueOffered && HasMenu<ClassicLoseMenu>())
+        {
+            ClassicLoseMenu.Show();
+            ClassicLoseMenu.GetInstance().Init(options);
+        }
     }
+
+    // A scene whose menus are not the level's own, as in the tests of the flow, has none of the ending menus.
+    bool HasMenu<T>() where T : AMenu => Array.Exists(m_mdMenu.m_menuPrefabs, prefab => prefab.Type == typeof(T));
 
     public override void EvaluateRestartButtonCallback(Action<Action> callback)
     {

@@ -219,7 +219,17 @@ public sealed partial class ClassicGameHandler
 
     void OnNoPossibleLinkTryShuffle(EventGameOver_NoPossibleLink_TryShuffle evt)
     {
-        if (currentGameState != EGameState.ENDED)
-            m_noPossibleLinkCount++;
+        if (currentGameState == EGameState.ENDED)
+            return;
+        m_noPossibleLinkCount++;
+        GameOver_TryShuffle(evt.shuffleRoutine);
+    }
+
+    /// <summary>The no-link banner turns touch off, starts the free shuffle at its cue, and gives touch back or loses the level.</summary>
+    void GameOver_TryShuffle(RoutineAction shuffleRoutine)
+    {
+        // A scene without the level's banners, as in the tests of the flow, has nobody to start the shuffle.
+        if (md_panelClassic != null)
+            md_panelClassic.CreateView<PopupNoLink>().Init(() => StartRoutine(shuffleRoutine()));
     }
 }

@@ -30,7 +30,12 @@ public sealed partial class ClassicGameHandler
         if (totalScore < floor)
             SetScore((int)Rng.Range(floor, floor * 1.07f));
         EventManager.AddEvent(new EventButtonActivate(false));
+        // The banner's clip starts the fireworks, which end in the win menu; without the banner the level stays ended.
+        if (md_panelClassic != null)
+            md_panelClassic.CreateView<PopupAstonishing>().StartAnimate(1f);
         FmodHandler.GetInstance(true).PlaySoundOnce(ESound.CLASSIC_VICTORY);
+        if (md_panelClassic != null)
+            SpawnWinBurstParticle(true);
     }
 
     IEnumerator SpawnFirework()
@@ -106,6 +111,11 @@ public sealed partial class ClassicGameHandler
                 api.UpdateClassicLevelLeaderboard(mapID, value);
         }
         EventManager.AddEvent(new EventButtonActivate(true));
+        if (HasMenu<ClassicWinMenu>())
+        {
+            ClassicWinMenu.Show();
+            ClassicWinMenu.GetInstance().Init(result, winBonus, previousResult?.totalScore ?? 0);
+        }
     }
 
     /// <summary>

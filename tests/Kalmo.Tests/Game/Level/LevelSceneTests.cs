@@ -48,6 +48,43 @@ public sealed class LevelSceneTests
         Assert.Equal(0, Layers());
     }
 
+    [Fact]
+    public void ALevelOutOfMovesOffersTheContinueAfterItsBannerAndDecliningItLeavesForTheMainMenu()
+    {
+        using var game = Playtest.Start();
+        var level = OpenLevel(game);
+        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+
+        level.moveLeft = 0;
+        EventManager.AddEvent(new EventGame_EvaluateGameOver());
+        game.WaitUntil(() => Scene.Find<PopupGameOver>() != null, 8);
+        game.WaitUntil(() => ClassicLoseContinueMenu.IsOpen, 8);
+        Assert.Null(Scene.Find<PopupGameOver>());
+        Assert.Equal((EGameOver.NO_MORE_MOVES, true), level.lastLoss);
+
+        game.TapButton("No, thanks");
+        game.WaitUntil(() => Scene.Name == GameData.MAIN_MENU, 8);
+    }
+
+    [Fact]
+    public void ABoardWithNoLinkIsShuffledUnderTheNoLinkBannerAndTouchComesBack()
+    {
+        using var game = Playtest.Start();
+        var level = OpenLevel(game);
+        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        var shuffled = false;
+        EventManager.AddListener<EventBall_Shuffle>(evt => shuffled |= evt.shuffleState == EventBall_Shuffle.ShuffleState.SHUFFLE_ENDED);
+
+        EventManager.AddEvent(new EventGameOver_NoPossibleLink_TryShuffle(BallHandler.GetInstance().ShuffleBall));
+        game.Frames(2);
+        Assert.NotNull(Scene.Find<PopupNoLink>());
+        Assert.False(TouchHandler.GetInstance().TouchEnabled);
+        game.WaitUntil(() => Scene.Find<PopupNoLink>() == null, 10);
+        Assert.True(shuffled);
+        Assert.True(TouchHandler.GetInstance().TouchEnabled);
+        Assert.Equal(EGameState.RUN, level.currentGameState);
+    }
+
     static ClassicGameHandler OpenLevel(Playtest game)
     {
         game.TapButton("Play");
