@@ -8,6 +8,8 @@ app.Configure(config =>
     config.UseStrictParsing();
     config.AddCommand<CheckCommand>("check").WithDescription("Checks that all of the game's content exists and is valid.");
     config.AddCommand<ShotsCommand>("shots").WithDescription("Takes a picture of every screen, and a contact sheet.");
+    config.AddCommand<PlayCommand>("play").WithDescription("Lets a bot play levels on many seeds and reports how it went.");
+    config.AddCommand<PlayWorkerCommand>(PlayWorkerCommand.Name).IsHidden();
     config.AddCommand<SoundsCommand>("sounds").WithDescription("Renders the sounds and music from their recipes and scores.");
 });
 return app.Run(args);
