@@ -39,7 +39,7 @@ public sealed class LinkPlanner(PlayerKind player, int seed, float reachSquared)
     // World units: the reach of a bomb's blast as the bot guesses it from the bomb's look.
     const float BlastGuess = 1.1f;
 
-    // World units kept clear around a ball in the way, so that the finger does not graze it.
+    // World units kept clear around a ball beside the way, so that a finger on balls that settle a little does not graze it.
     const float PassMargin = 0.08f;
 
     readonly Random _rng = new(seed);
@@ -51,14 +51,20 @@ public sealed class LinkPlanner(PlayerKind player, int seed, float reachSquared)
     public PlannedMove? Choose(SeenBoard board, IReadOnlySet<string> refused)
     {
         List<(PlannedMove Move, float Score)> options = [];
-        // A casual player looks further only when no short link is left.
-        foreach (var maxLength in player == PlayerKind.Casual ? [CasualLength, SkilledLength] : (int[])[SkilledLength])
+        // A casual player looks further only when no short link is left; both first keep clear of the balls beside the way,
+        // and thread the finger through a narrow gap only when there is nothing else.
+        foreach (var margin in (float[])[PassMargin, 0f])
         {
-            foreach (var link in Links(board, maxLength))
+            foreach (var maxLength in player == PlayerKind.Casual ? [CasualLength, SkilledLength] : (int[])[SkilledLength])
             {
-                var move = new PlannedMove(link, null);
-                if (!refused.Contains(move.Key))
-                    options.Add((move, Score(link, board.Missions)));
+                foreach (var link in Links(board, maxLength, margin))
+                {
+                    var move = new PlannedMove(link, null);
+                    if (!refused.Contains(move.Key))
+                        options.Add((move, Score(link, board.Missions)));
+                }
+                if (options.Count > 0)
+                    break;
             }
             if (options.Count > 0)
                 break;
@@ -80,12 +86,15 @@ public sealed class LinkPlanner(PlayerKind player, int seed, float reachSquared)
         return top[_rng.Next(top.Count)].Move;
     }
 
-    /// <summary>Every link of two to the given number of balls, each once in the order it is drawn.</summary>
-    public IEnumerable<IReadOnlyList<SeenBall>> Links(SeenBoard board, int maxLength)
+    /// <summary>
+    /// Every link of two to the given number of balls, each once in the order it is drawn; the margin, in world units, is
+    /// the room that the way keeps from the balls beside it.
+    /// </summary>
+    public IEnumerable<IReadOnlyList<SeenBall>> Links(SeenBoard board, int maxLength, float margin = 0f)
     {
         var takeable = board.Balls.Where(IsTakeable).ToList();
         var next = takeable.ToDictionary(ball => ball.Id,
-            ball => takeable.Where(other => other.Id != ball.Id && CanFollow(board, ball, other)).ToList());
+            ball => takeable.Where(other => other.Id != ball.Id && CanFollow(board, ball, other, margin)).ToList());
         List<IReadOnlyList<SeenBall>> found = [];
         var budget = SearchBudget;
         var path = new List<SeenBall>();
@@ -135,7 +144,7 @@ public sealed class LinkPlanner(PlayerKind player, int seed, float reachSquared)
     /// reach, no solid wall stands between them, and no other ball that could be linked lies across the way, since the
     /// finger would meet that one first.
     /// </summary>
-    public bool CanFollow(SeenBoard board, SeenBall from, SeenBall to)
+    public bool CanFollow(SeenBoard board, SeenBall from, SeenBall to, float margin = 0f)
     {
         var distance = Vector2.Distance(from.Centre, to.Centre);
         var gap = MathF.Max(0f, distance - from.Radius - to.Radius);
@@ -145,7 +154,7 @@ public sealed class LinkPlanner(PlayerKind player, int seed, float reachSquared)
         {
             if (other.Id == from.Id || other.Id == to.Id || other.Kind == SeenKind.Bomb)
                 continue;
-            if (DistanceToSegment(other.Centre, from.Centre, to.Centre) < other.Radius + PassMargin)
+            if (DistanceToSegment(other.Centre, from.Centre, to.Centre) < other.Radius + margin)
                 return false;
         }
         return true;
