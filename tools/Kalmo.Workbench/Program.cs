@@ -9,6 +9,8 @@ app.Configure(config =>
     config.AddCommand<CheckCommand>("check").WithDescription("Checks that all of the game's content exists and is valid.");
     config.AddCommand<ShotsCommand>("shots").WithDescription("Takes a picture of every screen, and a contact sheet.");
     config.AddCommand<BenchCommand>("bench").WithDescription("Times a level's headless and drawn frames against their floors.");
+    config.AddCommand<PlayCommand>("play").WithDescription("Lets a bot play levels on many seeds and reports how it went.");
+    config.AddCommand<PlayWorkerCommand>(PlayWorkerCommand.Name).IsHidden();
     config.AddCommand<SoundsCommand>("sounds").WithDescription("Renders the sounds and music from their recipes and scores.");
 });
 return app.Run(args);

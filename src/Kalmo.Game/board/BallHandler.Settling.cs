@@ -9,6 +9,15 @@ public partial class BallHandler
     /// <summary>How often a rest wait ran into its time limit, for the play reports.</summary>
     public static int RestWaitLimitCount { get; private set; }
 
+    // The turn whose rest waits have already been counted as capped, so that each turn counts once.
+    int m_cappedTurn = -1;
+
+    /// <summary>The turns so far: the level's start is the first, and each end of a turn begins another.</summary>
+    public int restTurnCount { get; private set; } = 1;
+
+    /// <summary>The turns in which at least one rest wait ran into its time limit.</summary>
+    public int restCappedTurnCount { get; private set; }
+
     /// <summary>At the latest physics step no kill job was left and no ball moved.</summary>
     public bool ballStoppedMoving { get; private set; }
 
@@ -42,7 +51,7 @@ public partial class BallHandler
         {
             if (waited >= REST_WAIT_LIMIT)
             {
-                RestWaitLimitCount++;
+                CountRestWaitLimit();
                 yield break;
             }
             yield return null;
@@ -60,7 +69,7 @@ public partial class BallHandler
                 yield break;
             if (waited >= REST_WAIT_LIMIT)
             {
-                RestWaitLimitCount++;
+                CountRestWaitLimit();
                 yield break;
             }
         }
@@ -146,7 +155,21 @@ public partial class BallHandler
         }
     }
 
-    void OnEndTurnUpdating(EventTurnBased_EndTurnUpdating evt) => m_isEndTurnUpdating = evt.isUpdating;
+    void OnEndTurnUpdating(EventTurnBased_EndTurnUpdating evt)
+    {
+        if (evt.isUpdating && !m_isEndTurnUpdating)
+            restTurnCount++;
+        m_isEndTurnUpdating = evt.isUpdating;
+    }
+
+    void CountRestWaitLimit()
+    {
+        RestWaitLimitCount++;
+        if (m_cappedTurn == restTurnCount)
+            return;
+        m_cappedTurn = restTurnCount;
+        restCappedTurnCount++;
+    }
 
     static bool AnyMoving(Ball[] balls, float speedThreshold)
     {

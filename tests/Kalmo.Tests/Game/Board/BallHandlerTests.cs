@@ -85,6 +85,45 @@ public sealed class BallHandlerTests : IDisposable
         Assert.All(board.activeBallList, ball => Assert.True(BoardTemplates.Board.Contains(ball.transform.Position2D)));
     }
 
+    [Fact]
+    public void ATurnWhoseRestWaitsRunOutOfTimeCountsOnceAndTheNextTurnCountsAgain()
+    {
+        var board = Board();
+        board.Init(Level(false, 5));
+        _game.WaitUntil(() => board.finishSpawned, 2);
+        // A ball that glides on for as long as the test runs makes every wait run out of time.
+        var ball = board.activeBallList[0];
+        board.StartRoutine(Glide(ball));
+        _game.Frames(2);
+        var waits = BallHandler.RestWaitLimitCount;
+        RestTwice();
+        Assert.Equal((1, 1), (board.restTurnCount, board.restCappedTurnCount));
+
+        EventManager.AddEvent(new EventTurnBased_EndTurnUpdating(true));
+        EventManager.AddEvent(new EventTurnBased_EndTurnUpdating(false));
+        RestTwice();
+        Assert.Equal((2, 2, waits + 4), (board.restTurnCount, board.restCappedTurnCount, BallHandler.RestWaitLimitCount));
+
+        void RestTwice()
+        {
+            for (var i = 0; i < 2; i++)
+            {
+                var rested = false;
+                board.StartRoutine(Rest(board, () => rested = true));
+                Assert.InRange(_game.WaitUntil(() => rested, 6), BallHandler.REST_WAIT_LIMIT * 60 - 2, BallHandler.REST_WAIT_LIMIT * 60 + 2);
+            }
+        }
+    }
+
+    static System.Collections.IEnumerator Glide(Ball ball)
+    {
+        while (true)
+        {
+            ball.transform.Position2D += new Vector2(0f, -0.01f);
+            yield return null;
+        }
+    }
+
     static System.Collections.IEnumerator Rest(BallHandler board, Action done)
     {
         yield return board.WaitForBallsStopMoving(GameData.BALL_STOP_VALUE);

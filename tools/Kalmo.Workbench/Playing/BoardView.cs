@@ -1,0 +1,80 @@
+using KALMO;
+
+namespace Kalmo.Workbench;
+
+/// <summary>
+/// Reads the level screen as a player sees it: the balls on show with their places, sizes, colours and numbers, and the
+/// HUD's missions and moves. Nothing of the hints or of what the game has worked out for itself is read.
+/// </summary>
+static class BoardView
+{
+    // World units past the game's own wall test that the bot keeps clear, since balls shift a little under a finger.
+    const float WallMargin = 0.1f;
+
+    // The balls of the last look, by id, so that a finger can follow one that is still rolling.
+    static readonly List<Ball> Looked = [];
+
+    public static SeenBoard Look()
+    {
+        var camera = Camera.Main;
+        List<SeenBall> balls = [];
+        Looked.Clear();
+        if (camera != null)
+        {
+            var view = new Rect(Vector2.Zero, Screen.Size);
+            foreach (var ball in Scene.FindAll<Ball>())
+            {
+                if (!ball.gameObject.IsActive || ball.isKilled || !view.Contains(camera.WorldToScreen(ball.originPosition.XY)))
+                    continue;
+                if (Seen(ball, balls.Count) is { } seen)
+                {
+                    balls.Add(seen);
+                    Looked.Add(ball);
+                }
+            }
+        }
+        return new(balls, Missions(), Scene.Find<GroupMoveCount>() is { } moves ? moves.moveCount : 0) { WallBetween = WallBetween };
+    }
+
+    /// <summary>Where on the screen the middle of a ball of the last look is now; where it was seen once it has gone.</summary>
+    public static Vector2 ScreenPoint(SeenBall ball)
+    {
+        var now = ball.Id < Looked.Count && Looked[ball.Id] is { isKilled: false } live ? live.originPosition.XY : ball.Centre;
+        return Camera.Main!.WorldToScreen(now);
+    }
+
+    // The walls as drawn: a solid one across the way is in the way. Beyond a ball more than a unit off, the game's wall
+    // test reaches as far as the squared distance, so a wall just behind the far ball bars the link too; the bot has
+    // learnt that, as a player does.
+    static bool WallBetween(Vector2 from, Vector2 to)
+    {
+        var way = to - from;
+        var length = way.Length();
+        return length > 0f && Physics.Raycast(from, way, MathF.Max(length, length * length) + WallMargin, 1 << Wall.LAYER_SOLID) != null;
+    }
+
+    // The id is the ball's place among those seen, which holds for as long as the board does not change.
+    static SeenBall? Seen(Ball ball, int id)
+    {
+        var radius = ball.collider2D is CircleCollider circle ? circle.Radius : 0.32f;
+        var centre = ball.originPosition.XY;
+        return ball switch
+        {
+            ILinkable linkable and INumber number =>
+                new SeenBall(id, centre, radius, ball.colorType, number.currentNumber, SeenKind.Numbered, linkable.IsLinkable && !linkable.isTutorialDeactivated),
+            ILinkable linkable when ball.colorType == EColor.ALL =>
+                new SeenBall(id, centre, radius, ball.colorType, ball.value, SeenKind.Wild, linkable.IsLinkable && !linkable.isTutorialDeactivated),
+            ILinkable => new SeenBall(id, centre, radius, ball.colorType, ball.value, SeenKind.Other, false),
+            ITouchable touchable and IBomb => new SeenBall(id, centre, radius, ball.colorType, 0, SeenKind.Bomb, touchable.IsTouchable && !touchable.isTutorialDeactivated),
+            _ => null,
+        };
+    }
+
+    static List<SeenMission> Missions()
+    {
+        if (Scene.Find<PanelClassic>() is not { } panel || !panel.gameObject.IsActive)
+            return [];
+        return [.. panel.missionUIs.OfType<MissionUI_Ingame>().Select(mission =>
+            new SeenMission(mission.missionType, mission.isAccomplished ? 0 : Math.Max(0, mission.missionTotal - mission.displayCollectTotal)))];
+    }
+}

@@ -1,0 +1,204 @@
+using KALMO;
+
+namespace Kalmo.Workbench;
+
+/// <summary>How the bot plays.</summary>
+public enum PlayerKind
+{
+    /// <summary>Takes a short link, one that helps a mission when there is one.</summary>
+    Casual,
+
+    /// <summary>Looks for long links, which leave bombs, and taps the bombs where they blow the most.</summary>
+    Skilled,
+}
+
+/// <summary>The bot's next move: a link of balls in order, or the tap of one bomb.</summary>
+public sealed record PlannedMove(IReadOnlyList<SeenBall> Link, SeenBall? Bomb)
+{
+    /// <summary>Which balls the move takes, to tell a move that the game refused from another.</summary>
+    public string Key => Bomb is { } bomb ? $"b{bomb.Id}" : string.Join(",", Link.Select(ball => ball.Id));
+}
+
+/// <summary>
+/// Finds the links that a finger can draw on a board as a player sees it, and picks one as a casual or a skilled player
+/// would. A link is balls of one colour (a wild ball fits any), each within reach of the one before along a straight line
+/// that passes over no other ball, whose numbers add up to a multiple of ten.
+/// </summary>
+public sealed class LinkPlanner(PlayerKind player, int seed, float reachSquared)
+{
+    const int CasualLength = 4;
+    const int SkilledLength = 9;
+
+    // Paths tried per choice, so that a crowded board of one colour cannot take the bot for ever.
+    const int SearchBudget = 200_000;
+
+    // The shortest link that leaves a bomb behind, and the weight a skilled player gives to making one.
+    const int BombLength = 6;
+    const float LongLink = 100f;
+
+    // World units: the reach of a bomb's blast as the bot guesses it from the bomb's look.
+    const float BlastGuess = 1.1f;
+
+    // World units kept clear around a ball beside the way, so that a finger on balls that settle a little does not graze it.
+    const float PassMargin = 0.08f;
+
+    readonly Random _rng = new(seed);
+
+    /// <summary>The squared gap between two outlines that a link may bridge, in world units.</summary>
+    public float ReachSquared => reachSquared;
+
+    /// <summary>The move to make, leaving out those refused since the board last changed; none when there is none.</summary>
+    public PlannedMove? Choose(SeenBoard board, IReadOnlySet<string> refused)
+    {
+        List<(PlannedMove Move, float Score)> options = [];
+        // A casual player looks further only when no short link is left; both first keep clear of the balls beside the way,
+        // and thread the finger through a narrow gap only when there is nothing else.
+        foreach (var margin in (float[])[PassMargin, 0f])
+        {
+            foreach (var maxLength in player == PlayerKind.Casual ? [CasualLength, SkilledLength] : (int[])[SkilledLength])
+            {
+                foreach (var link in Links(board, maxLength, margin))
+                {
+                    var move = new PlannedMove(link, null);
+                    if (!refused.Contains(move.Key))
+                        options.Add((move, Score(link, board.Missions)));
+                }
+                if (options.Count > 0)
+                    break;
+            }
+            if (options.Count > 0)
+                break;
+        }
+        if (player == PlayerKind.Skilled)
+        {
+            var bombs = board.Balls.Count(ball => ball.Kind == SeenKind.Bomb && ball.Linkable);
+            foreach (var bomb in board.Balls.Where(ball => ball.Kind == SeenKind.Bomb && ball.Linkable))
+            {
+                var move = new PlannedMove([], bomb);
+                if (!refused.Contains(move.Key))
+                    options.Add((move, BombScore(board, bomb, lastMoves: board.MovesLeft <= bombs)));
+            }
+        }
+        if (options.Count == 0)
+            return null;
+        var best = options.Max(option => option.Score);
+        var top = options.Where(option => option.Score >= best - 1e-3f).ToList();
+        return top[_rng.Next(top.Count)].Move;
+    }
+
+    /// <summary>
+    /// Every link of two to the given number of balls, each once in the order it is drawn; the margin, in world units, is
+    /// the room that the way keeps from the balls beside it.
+    /// </summary>
+    public IEnumerable<IReadOnlyList<SeenBall>> Links(SeenBoard board, int maxLength, float margin = 0f)
+    {
+        var takeable = board.Balls.Where(IsTakeable).ToList();
+        var next = takeable.ToDictionary(ball => ball.Id,
+            ball => takeable.Where(other => other.Id != ball.Id && CanFollow(board, ball, other, margin)).ToList());
+        List<IReadOnlyList<SeenBall>> found = [];
+        var budget = SearchBudget;
+        var path = new List<SeenBall>();
+        foreach (var first in takeable)
+        {
+            path.Add(first);
+            Extend(first.Kind == SeenKind.Wild ? null : first.Colour, first.Number);
+            path.Clear();
+        }
+        return found;
+
+        void Extend(EColor? colour, int sum)
+        {
+            foreach (var candidate in next[path[^1].Id])
+            {
+                if (--budget < 0)
+                    return;
+                if (path.Contains(candidate) || candidate.Kind != SeenKind.Wild && colour is { } taken && candidate.Colour != taken)
+                    continue;
+                path.Add(candidate);
+                var total = sum + candidate.Number;
+                if (IsTen(total) && IsDrawnOnce(path))
+                    found.Add([.. path]);
+                if (path.Count < maxLength)
+                    Extend(colour ?? (candidate.Kind == SeenKind.Wild ? null : candidate.Colour), total);
+                path.RemoveAt(path.Count - 1);
+            }
+        }
+    }
+
+    /// <summary>Whether the link is one the finger can draw: each step legal, one colour, a sum that is a multiple of ten.</summary>
+    public bool IsLegal(SeenBoard board, IReadOnlyList<SeenBall> link)
+    {
+        if (link.Count < 2 || link.Distinct().Count() != link.Count || !link.All(IsTakeable))
+            return false;
+        var colours = link.Where(ball => ball.Kind != SeenKind.Wild).Select(ball => ball.Colour).Distinct().Count();
+        if (colours > 1 || !IsTen(link.Sum(ball => ball.Number)))
+            return false;
+        for (var i = 1; i < link.Count; i++)
+            if (!CanFollow(board, link[i - 1], link[i]))
+                return false;
+        return true;
+    }
+
+    /// <summary>
+    /// Whether a finger on one ball reaches the next by sliding straight to it: the gap between their outlines is within
+    /// reach, no solid wall stands between them, and no other ball that could be linked lies across the way, since the
+    /// finger would meet that one first.
+    /// </summary>
+    public bool CanFollow(SeenBoard board, SeenBall from, SeenBall to, float margin = 0f)
+    {
+        var distance = Vector2.Distance(from.Centre, to.Centre);
+        var gap = MathF.Max(0f, distance - from.Radius - to.Radius);
+        if (gap * gap > reachSquared || board.WallBetween?.Invoke(from.Centre, to.Centre) == true)
+            return false;
+        foreach (var other in board.Balls)
+        {
+            if (other.Id == from.Id || other.Id == to.Id || other.Kind == SeenKind.Bomb)
+                continue;
+            if (DistanceToSegment(other.Centre, from.Centre, to.Centre) < other.Radius + margin)
+                return false;
+        }
+        return true;
+    }
+
+    static bool IsTakeable(SeenBall ball) => ball.Linkable && ball.Kind is SeenKind.Numbered or SeenKind.Wild;
+
+    static bool IsTen(int sum) => sum >= 10 && sum % 10 == 0;
+
+    // The same balls drawn from the other end are the same move; only the one that starts on the lower id is kept.
+    static bool IsDrawnOnce(List<SeenBall> path) => path[0].Id < path[^1].Id;
+
+    float Score(IReadOnlyList<SeenBall> link, IReadOnlyList<SeenMission> missions)
+    {
+        var helps = link.Count(ball => missions.Any(mission => mission.Left > 0 && Helps(mission.Type, ball)));
+        return player == PlayerKind.Casual
+            ? (helps > 0 ? 100f : 0f) + helps - 2f * link.Count
+            : (link.Count >= BombLength ? LongLink : 0f) + link.Count + 0.5f * helps;
+    }
+
+    // A skilled player makes a bomb whenever a link is long enough to leave one; failing that, taps the bomb that takes
+    // the most, and with no more moves than bombs left, taps them all before the moves run out.
+    static float BombScore(SeenBoard board, SeenBall bomb, bool lastMoves)
+    {
+        var caught = board.Balls.Count(ball => ball.Id != bomb.Id && Vector2.Distance(ball.Centre, bomb.Centre) <= BlastGuess + ball.Radius);
+        return (lastMoves ? 2f * LongLink : LongLink / 2f) + caught;
+    }
+
+    static bool Helps(EMissionType type, SeenBall ball)
+    {
+        if (type == EMissionType.NUMERICS)
+            return true;
+        if (MissionUtils.IsNumericMission(type))
+            return ball.Number == MissionUtils.GetNumericNumber(type);
+        if (MissionUtils.IsColorMission(type) && !MissionUtils.IsColorsMission(type))
+            return ball.Colour == MissionUtils.GetColorByMissionType(type);
+        return MissionUtils.IsColorsMission(type);
+    }
+
+    static float DistanceToSegment(Vector2 point, Vector2 start, Vector2 end)
+    {
+        var along = end - start;
+        var length = along.LengthSquared();
+        var t = length <= 0f ? 0f : Math.Clamp(Vector2.Dot(point - start, along) / length, 0f, 1f);
+        return Vector2.Distance(point, start + t * along);
+    }
+}

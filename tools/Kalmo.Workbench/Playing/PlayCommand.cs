@@ -1,0 +1,222 @@
+using System.Collections.Concurrent;
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+using KALMO;
+using Spectre.Console;
+using Spectre.Console.Cli;
+
+namespace Kalmo.Workbench;
+
+/// <summary>
+/// Lets a bot play levels on many seeds, a game per worker on every core, and reports wins, moves left, stars and how
+/// often the rest waits ran out of time. Fails when any play logged an error or stalled.
+/// </summary>
+sealed class PlayCommand : Command<PlayCommand.Settings>
+{
+    public override int Execute(CommandContext context, Settings settings, CancellationToken cancellation)
+    {
+        if (!TryLevels(settings.Levels, out var levels))
+        {
+            Console.Error.WriteLine($"\"{settings.Levels}\" is no range of levels; write it as 1-10, or as one level.");
+            return 1;
+        }
+        var missing = levels.Except(ExistingLevels()).ToList();
+        if (missing.Count > 0)
+        {
+            Console.Error.WriteLine($"No such level in the level file: {string.Join(", ", missing)}.");
+            return 1;
+        }
+        if (settings.Seeds < 1)
+        {
+            Console.Error.WriteLine("--seeds must be at least 1.");
+            return 1;
+        }
+        var jobs = levels.SelectMany(level => Enumerable.Range(settings.FirstSeed, settings.Seeds).Select(seed => (level, seed))).ToList();
+        var results = Run(jobs, settings.Player);
+        Report(results, settings.Player);
+        if (settings.Csv is { } csv)
+            WriteCsv(csv, results, settings.Player);
+        var failed = results.Where(result => result.Error is not null).ToList();
+        foreach (var result in failed)
+            Console.Error.WriteLine($"level {result.Level}, seed {result.Seed}: {result.Error}");
+        return failed.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>"A-B" or "A", each a level number from 1.</summary>
+    public static bool TryLevels(string text, out List<int> levels)
+    {
+        levels = [];
+        var parts = text.Split('-');
+        if (parts.Length is < 1 or > 2 || !int.TryParse(parts[0], CultureInfo.InvariantCulture, out var first)
+            || !int.TryParse(parts[^1], CultureInfo.InvariantCulture, out var last) || first < 1 || last < first)
+            return false;
+        levels = [.. Enumerable.Range(first, last - first + 1)];
+        return true;
+    }
+
+    static HashSet<int> ExistingLevels()
+    {
+        // The file can only be read inside a running game.
+        JsonClassicMap file;
+        using (Playtest.Empty())
+            JsonClassicMap.Load(out file);
+        return [.. file.mapDatas.Select(level => level.mapID)];
+    }
+
+    static List<PlayResult> Run(List<(int Level, int Seed)> jobs, PlayerKind player)
+    {
+        var queue = new ConcurrentQueue<(int Level, int Seed)>(jobs);
+        var results = new ConcurrentBag<PlayResult>();
+        var console = AnsiConsole.Create(new AnsiConsoleSettings { Out = new AnsiConsoleOutput(Console.Error) });
+        console.Progress()
+            .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new RemainingTimeColumn())
+            .Start(progress =>
+            {
+                var task = progress.AddTask($"{player.ToString().ToLowerInvariant()} plays", maxValue: jobs.Count);
+                var workers = Enumerable.Range(0, Math.Min(Environment.ProcessorCount, jobs.Count))
+                    .Select(_ => new Thread(() => Work(queue, player, result =>
+                    {
+                        results.Add(result);
+                        task.Increment(1);
+                    })))
+                    .ToList();
+                workers.ForEach(worker => worker.Start());
+                workers.ForEach(worker => worker.Join());
+            });
+        return [.. results.OrderBy(result => result.Level).ThenBy(result => result.Seed)];
+    }
+
+    // One worker process takes plays from the queue until it is empty; one that dies is replaced.
+    static void Work(ConcurrentQueue<(int Level, int Seed)> queue, PlayerKind player, Action<PlayResult> done)
+    {
+        Process? worker = null;
+        StringBuilder errors = new();
+        try
+        {
+            while (queue.TryDequeue(out var job))
+            {
+                worker ??= StartWorker(player, errors);
+                worker.StandardInput.WriteLine($"{job.Level} {job.Seed}");
+                worker.StandardInput.Flush();
+                string? line;
+                do
+                    line = worker.StandardOutput.ReadLine();
+                while (line is not null && !line.StartsWith(PlayWorkerCommand.ResultMark, StringComparison.Ordinal));
+                if (line is null)
+                {
+                    worker.WaitForExit();
+                    string said;
+                    lock (errors)
+                        said = errors.ToString().Trim();
+                    done(new(job.Level, job.Seed, false, 0, 0, 0, 0, 0, 0, 0, $"The worker ended with code {worker.ExitCode}: {said}"));
+                    worker.Dispose();
+                    worker = null;
+                    lock (errors)
+                        errors.Clear();
+                    continue;
+                }
+                done(PlayResult.FromLine(line[PlayWorkerCommand.ResultMark.Length..]));
+            }
+        }
+        finally
+        {
+            if (worker is not null)
+            {
+                worker.StandardInput.Close();
+                worker.WaitForExit();
+                worker.Dispose();
+            }
+        }
+    }
+
+    static Process StartWorker(PlayerKind player, StringBuilder errors)
+    {
+        var self = Environment.ProcessPath ?? throw new InvalidOperationException("The workbench does not know its own program.");
+        var start = new ProcessStartInfo(self)
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        // Run through the SDK's host, the program is the workbench's assembly.
+        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
+            start.ArgumentList.Add(typeof(PlayCommand).Assembly.Location);
+        foreach (var argument in (string[])[PlayWorkerCommand.Name, "--player", player.ToString()])
+            start.ArgumentList.Add(argument);
+        var worker = Process.Start(start) ?? throw new InvalidOperationException("A worker could not be started.");
+        worker.ErrorDataReceived += (_, said) =>
+        {
+            if (said.Data is { } text)
+                lock (errors)
+                    errors.AppendLine(text);
+        };
+        worker.BeginErrorReadLine();
+        return worker;
+    }
+
+    static void Report(List<PlayResult> results, PlayerKind player)
+    {
+        var table = new Table().Title($"{player.ToString().ToLowerInvariant()} player").RoundedBorder();
+        foreach (var column in (string[])["Level", "Plays", "Wins", "Moves left", "Stars", "Turns", "Rest capped", "Misses", "Errors"])
+            table.AddColumn(new TableColumn(column).RightAligned());
+        foreach (var level in results.GroupBy(result => result.Level))
+            table.AddRow(Row(level.Key.ToString(CultureInfo.InvariantCulture), [.. level]));
+        table.AddRow(Row("all", results));
+        // A log or a pipe is no narrow terminal; the table keeps one line per row there.
+        if (Console.IsOutputRedirected)
+            AnsiConsole.Profile.Width = Math.Max(AnsiConsole.Profile.Width, 140);
+        AnsiConsole.Write(table);
+    }
+
+    static string[] Row(string name, List<PlayResult> plays)
+    {
+        var wins = plays.Where(play => play.Won).ToList();
+        var turns = plays.Sum(play => play.Turns);
+        var capped = plays.Sum(play => play.CappedTurns);
+        return
+        [
+            name,
+            $"{plays.Count}",
+            $"{wins.Count} ({Share(wins.Count, plays.Count)})",
+            wins.Count == 0 ? "-" : $"{wins.Average(win => win.MovesLeft):0.0}",
+            wins.Count == 0 ? "-" : $"{wins.Average(win => win.Stars):0.00}",
+            $"{turns}",
+            $"{capped} ({Share(capped, turns)})",
+            $"{plays.Sum(play => play.Misses)}",
+            $"{plays.Count(play => play.Error is not null)}",
+        ];
+    }
+
+    static string Share(int part, int whole) => whole == 0 ? "-" : (part / (double)whole).ToString("0.0%", CultureInfo.InvariantCulture);
+
+    static void WriteCsv(string path, List<PlayResult> results, PlayerKind player)
+    {
+        var lines = results.Select(result => string.Join(",", player.ToString().ToLowerInvariant(), result.Level, result.Seed,
+            result.Won ? 1 : 0, result.MovesLeft, result.Stars, result.Moves, result.Turns, result.CappedTurns, result.Misses,
+            result.GameSeconds.ToString("0.00", CultureInfo.InvariantCulture), Quoted(result.Error)));
+        File.WriteAllLines(path, ["player,level,seed,won,moves_left,stars,moves,turns,capped_turns,misses,game_seconds,error", .. lines]);
+    }
+
+    static string Quoted(string? text) => text is null ? "" : $"\"{text.Replace("\"", "\"\"", StringComparison.Ordinal)}\"";
+
+    public sealed class Settings : CommandSettings
+    {
+        [CommandOption("--levels <A-B>", isRequired: true), Description("The levels to play, as 1-10 or as one level.")]
+        public string Levels { get; init; } = "";
+
+        [CommandOption("--seeds <N>", isRequired: true), Description("How many seeds to play each level on.")]
+        public int Seeds { get; init; }
+
+        [CommandOption("--player <KIND>"), Description("casual (the default) or skilled.")]
+        public PlayerKind Player { get; init; } = PlayerKind.Casual;
+
+        [CommandOption("--first-seed <S>"), Description("The first seed; the others follow it.")]
+        public int FirstSeed { get; init; } = 1;
+
+        [CommandOption("--csv <FILE>"), Description("Also writes one line per play to this file.")]
+        public string? Csv { get; init; }
+    }
+}

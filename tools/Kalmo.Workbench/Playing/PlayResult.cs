@@ -1,0 +1,16 @@
+using System.Text.Json;
+
+namespace Kalmo.Workbench;
+
+/// <summary>
+/// How one play of one level on one seed went. Turns count the level's start and each end of a turn; capped turns are
+/// those in which a rest wait ran out of time. Misses are links that the bot drew and the game did not take.
+/// </summary>
+public sealed record PlayResult(int Level, int Seed, bool Won, int MovesLeft, int Stars, int Moves, int Turns, int CappedTurns,
+    int Misses, double GameSeconds, string? Error)
+{
+    public string ToLine() => JsonSerializer.Serialize(this);
+
+    public static PlayResult FromLine(string line) =>
+        JsonSerializer.Deserialize<PlayResult>(line) ?? throw new FormatException($"Not a play result: {line}");
+}
