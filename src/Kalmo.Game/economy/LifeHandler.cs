@@ -9,6 +9,10 @@ public sealed class LifeHandler : SingletonMonoBehaviourHandler<LifeHandler>
     int m_regenMinutes;
     Routine? m_regenCheckRoutine;
     Routine? m_infiniteCheckRoutine;
+
+    // Whether lives are coming back: set from the start of the regeneration check until it ends or is stopped, and
+    // kept when the engine stops the routine with the handler, so that the last store still sees it.
+    bool m_regenerating;
     DateTime m_pauseTime;
     bool m_initialized;
     SaveDataHandler? m_saveDataRef;
@@ -48,8 +52,9 @@ public sealed class LifeHandler : SingletonMonoBehaviourHandler<LifeHandler>
         if (CurrentLiveCount <= 0 || CurrentLiveCount < amount)
             return false;
 
-        // A full stock starts a fresh wait; a running one goes on.
-        if (CurrentLiveCount == maxLifeCount)
+        // A running wait goes on. A stock that was not coming back (full, above the most, or set by hand) starts a
+        // fresh one: its wait stands at 0:00 and would give the life back at once.
+        if (CurrentLiveCount >= maxLifeCount || !m_regenerating)
             RegenHealthCountDownTimer.SetTimer(0, m_regenMinutes, 0);
         CurrentLiveCount = Math.Max(0, CurrentLiveCount - amount);
         SaveCount();
@@ -194,13 +199,14 @@ public sealed class LifeHandler : SingletonMonoBehaviourHandler<LifeHandler>
     {
         StopRegenCheck();
         RegenHealthCountDownTimer.RunMinuteCountDownTimer();
+        m_regenerating = true;
         m_regenCheckRoutine = StartRoutine(RegenCheck());
     }
 
     void StopRegenCheck()
     {
         StopRoutine(m_regenCheckRoutine);
-        m_regenCheckRoutine = null;
+        (m_regenCheckRoutine, m_regenerating) = (null, false);
     }
 
     IEnumerator RegenCheck()
@@ -210,7 +216,7 @@ public sealed class LifeHandler : SingletonMonoBehaviourHandler<LifeHandler>
             if (CurrentLiveCount >= maxLifeCount)
             {
                 RegenHealthCountDownTimer.Clear();
-                m_regenCheckRoutine = null;
+                (m_regenCheckRoutine, m_regenerating) = (null, false);
                 yield break;
             }
             if (CreditFinishedCountDown(restartCountDown: true))
@@ -309,7 +315,7 @@ public sealed class LifeHandler : SingletonMonoBehaviourHandler<LifeHandler>
             saveDataRef.SetLifeData((uint)Math.Max(0, CurrentLiveCount));
             return;
         }
-        if (m_regenCheckRoutine is { IsRunning: true })
+        if (m_regenerating)
             CreditFinishedCountDown(restartCountDown);
         saveDataRef.SetLifeData(Clock.Now, Copy(RegenHealthCountDownTimer), (uint)Math.Max(0, CurrentLiveCount));
         saveDataRef.SetInfiniteLifeData(Copy(InfiniteLifeCountDownTimer));
