@@ -268,8 +268,9 @@ public sealed class LifeHandler : SingletonMonoBehaviourHandler<LifeHandler>
         if (CurrentLiveCount >= maxLifeCount)
             return false;
 
-        int minutes = away.Days * 1440 + away.Hours * 60 + away.Minutes;
-        int earned = Math.Max(0, minutes / m_regenMinutes);
+        // Whole minutes, the seconds apart; as a long, since a stamp centuries off must not wrap into lives.
+        long minutes = away.Ticks / TimeSpan.TicksPerMinute;
+        int earned = (int)Math.Clamp(minutes / m_regenMinutes, 0, maxLifeCount);
 
         int second = RegenHealthCountDownTimer.Second - away.Seconds;
         int minute = RegenHealthCountDownTimer.Minute;
@@ -284,7 +285,7 @@ public sealed class LifeHandler : SingletonMonoBehaviourHandler<LifeHandler>
             (second, minute) = (second - 60, minute + 1);
         }
 
-        minute -= minutes % m_regenMinutes;
+        minute -= (int)(minutes % m_regenMinutes);
         if (minute < 0)
             (earned, minute) = (earned + 1, minute + m_regenMinutes);
 

@@ -79,6 +79,16 @@ public sealed class LifeHandlerTests : IDisposable
     }
 
     [Fact]
+    public void AStampFarInTheFutureEarnsNoLife()
+    {
+        Given(5, 10);
+        m_game.KillAndRestart();
+        Saved.lastClosedTime = new DateTime(9990, 1, 1);
+        Sync();
+        Assert.Equal(5, Lives.CurrentLiveCount);
+    }
+
+    [Fact]
     public void AKillNeitherRepeatsNorLosesTheTimeSinceTheLastSave()
     {
         Given(5, 10);
