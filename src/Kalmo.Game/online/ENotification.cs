@@ -4,4 +4,5 @@ namespace KALMO;
 public enum ENotification
 {
     INACTIVE_FOR_LONG_TIME = 0,
+    LIVES_FULLY_REGEN = 1,
 }

@@ -48,6 +48,13 @@ public sealed class FirebaseAnalyticHandler : SingletonMonoBehaviourHandler<Fire
             ResumeStopwatch();
     }
 
+    /// <summary>A save left the player without lives.</summary>
+    public void LogEnergyUsedUp()
+    {
+        if (GameData.ENABLE_FIREBASE_ANALYTIC)
+            Log.Info("energy_finished");
+    }
+
     /// <summary>Stops the play time and logs the attempt's event.</summary>
     public void LogClassicGameInfo(int levelID, int remainingMoves, bool hasAutoCount, bool usedContinue, bool firstTime,
         EFirebaseClassicEndState endState, EFirebaseClassicExitState exitState, int count, bool threeStars)

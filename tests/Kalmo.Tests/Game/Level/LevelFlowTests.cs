@@ -353,7 +353,7 @@ public sealed class LevelFlowTests
     public void ARestartWithoutALifeChangesNothing()
     {
         using var level = Start(moves: 4, ballsToCollect: 5, () => Numbers(3, 7));
-        SaveDataHandler.GetInstance().SetLifeData(0);
+        LifeHandler.GetInstance().SetLifeCount(0);
         var restarted = false;
         level.Handler.EvaluateRestartButtonCallback(_ => restarted = true);
         Assert.False(restarted);

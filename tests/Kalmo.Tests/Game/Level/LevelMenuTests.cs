@@ -194,7 +194,7 @@ public sealed class LevelMenuTests : IDisposable
     [InlineData(GameData.MAX_LIFE_COUNT + 2, "10", "11")]
     public void TheMinusHeartSpendsALifeAsItOpensShowsItGoAndThenStartsWhatItWasGiven(int lives, string before, string after)
     {
-        SaveDataHandler.GetInstance().SetLifeData((uint)lives);
+        LifeHandler.GetInstance(true).SetLifeCount(lives);
         var started = 0;
         ClassicMinusHeartMenu.Show();
         var menu = ClassicMinusHeartMenu.GetInstance();

@@ -105,7 +105,7 @@ public sealed class LevelSceneTests
         Assert.False(ClassicLoseContinueMenu.IsOpen);
 
         // Without a life a restart only says so, over the lose menu, which stays.
-        save.SetLifeData(0);
+        LifeHandler.GetInstance().SetLifeCount(0);
         game.Seconds(0.5);
         game.TapButton("Restart");
         game.WaitUntil(() => InsufficientLivesMenu.IsOpen, 1);

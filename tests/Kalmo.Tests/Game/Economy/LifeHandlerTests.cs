@@ -1,0 +1,222 @@
+using KALMO;
+using QZ;
+using Timer = KALMO.Timer;
+
+namespace Kalmo.Tests.Game;
+
+public sealed class LifeHandlerTests : IDisposable
+{
+    readonly Playtest m_game = Playtest.InScene(() =>
+    [
+        new SceneObject("Lives").With(new LifeHandler()),
+        new SceneObject("Notifications").With(new NotificationHandler()),
+        new SceneObject("Analytics").With(new FirebaseAnalyticHandler()),
+    ]);
+
+    public void Dispose() => m_game.Dispose();
+
+    static LifeHandler Lives => LifeHandler.GetInstance();
+
+    static Json_LifeData Saved => SaveDataHandler.GetInstance().lifeData;
+
+    static string Wait => $"{Lives.RegenHealthCountDownTimer.Minute}:{Lives.RegenHealthCountDownTimer.Second:00}";
+
+    static int InfiniteSecondsLeft
+    {
+        get
+        {
+            var left = Lives.InfiniteLifeCountDownTimer;
+            return left.Hour * 3600 + left.Minute * 60 + left.Second;
+        }
+    }
+
+    static void Sync() => EventManager.AddEvent(new EventSaveData_FinishedSyncData());
+
+    /// <summary>A save as an earlier run left it, read by the first sync.</summary>
+    static void Given(int lives, int minute = 0, int second = 0, int infiniteHours = 0)
+    {
+        Saved.remainingLiveCount = (uint)lives;
+        Saved.remainingRegenTimer = new Timer { minute = minute, second = second };
+        Saved.remainingInfiniteTimer = new Timer { hour = infiniteHours };
+        Sync();
+    }
+
+    void Away(string how, TimeSpan away)
+    {
+        switch (how)
+        {
+            case "pause":
+                m_game.PauseFor(away);
+                return;
+            case "quit":
+                m_game.Restart(away);
+                break;
+            default:
+                m_game.KillAndRestart(away);
+                break;
+        }
+        Sync();
+    }
+
+    // Every fifteen minutes away is a life, and the wait is shortened by the rest. A clock moved on earns lives; one
+    // set back earns none and lengthens the wait, its seconds carried into the minutes. A game killed, which never
+    // stamped its end, catches up from its last save. A launch's first frame is part of the time away.
+    [Theory]
+    [InlineData(9, 3, 0, "quit", 20 * 60, 10, "0:00")]
+    [InlineData(5, 10, 0, "pause", 5 * 60, 5, "5:00")]
+    [InlineData(5, 0, 10, "pause", 20, 6, "14:50")]
+    [InlineData(1, 10, 0, "quit", 62 * 60, 5, "8:00")]
+    [InlineData(3, 10, 0, "quit", 3 * 86400, 10, "0:00")]
+    [InlineData(5, 10, 0, "kill", 20 * 60, 6, "5:00")]
+    [InlineData(5, 10, 0, "quit", -(3 * 60 + 30), 5, "13:29")]
+    [InlineData(5, 10, 45, "pause", -30, 5, "11:15")]
+    public void LivesComeBackForTheTimeAway(int lives, int minute, int second, string how, int awaySeconds, int livesAfter, string waitAfter)
+    {
+        Given(lives, minute, second);
+        Away(how, TimeSpan.FromSeconds(awaySeconds));
+        m_game.Frames(1);
+        Assert.Equal((livesAfter, waitAfter), (Lives.CurrentLiveCount, Wait));
+    }
+
+    [Fact]
+    public void AStampFarInTheFutureEarnsNoLife()
+    {
+        Given(5, 10);
+        m_game.KillAndRestart();
+        Saved.lastClosedTime = new DateTime(9990, 1, 1);
+        Sync();
+        Assert.Equal(5, Lives.CurrentLiveCount);
+    }
+
+    [Fact]
+    public void AKillNeitherRepeatsNorLosesTheTimeSinceTheLastSave()
+    {
+        Given(5, 10);
+        m_game.Seconds(4 * 60);
+        SaveDataHandler.GetInstance().Save();
+        m_game.KillAndRestart(TimeSpan.FromMinutes(1));
+        Sync();
+        Assert.Equal((5, "5:00"), (Lives.CurrentLiveCount, Wait));
+
+        // Bought, carried into a new run, played on for ten minutes and then killed: forty minutes are gone, not fifty.
+        Lives.StartInfiniteLife();
+        m_game.Restart();
+        Sync();
+        m_game.Seconds(10 * 60);
+        m_game.KillAndRestart(TimeSpan.FromMinutes(30));
+        Sync();
+        Assert.InRange(InfiniteSecondsLeft, 5 * 3600 + 20 * 60 - 2, 5 * 3600 + 20 * 60);
+    }
+
+    [Fact]
+    public void AWaitThatHasRunOutIsCreditedBeforeItIsStored()
+    {
+        Given(5, 10);
+        Lives.RegenHealthCountDownTimer.Clear();
+        m_game.Restart();
+        Sync();
+        Assert.Equal(6, Lives.CurrentLiveCount);
+        Assert.InRange(Lives.RegenHealthCountDownTimer.Minute, 14, 15);
+    }
+
+    [Fact]
+    public void SpendingStartsAWaitOnlyFromAFullStockAndLivesStopAtTheMost()
+    {
+        Given(10);
+        Assert.True(Lives.UseLife(1));
+        Assert.Equal((9, "15:00"), (Lives.CurrentLiveCount, Wait));
+        m_game.Seconds(5 * 60);
+        Assert.True(Lives.UseLife(1));
+        Assert.True(Lives.AddLife(1));
+        Assert.Equal((9, "10:00"), (Lives.CurrentLiveCount, Wait));
+
+        m_game.Seconds(10 * 60);
+        Assert.Equal((10, "0:00", true), (Lives.CurrentLiveCount, Wait, Lives.reachedMaxLives));
+        Assert.False(Lives.AddLife(1));
+        m_game.Seconds(30 * 60);
+        Assert.Equal((11, "0:00", 11u), (Lives.CurrentLiveCount, Wait, Saved.remainingLiveCount));
+
+        Lives.SetLifeCount(1);
+        Assert.Equal((false, false, true), (Lives.HasLife(2), Lives.UseLife(2), Lives.UseLife(1)));
+        Assert.Equal((0, false, false), (Lives.CurrentLiveCount, Lives.HasLife(1), Lives.UseLife(1)));
+        Assert.Contains((LogLevel.Info, "energy_finished"), m_game.Logged);
+
+        Lives.RestoreFullLife();
+        Assert.Equal((10, "0:00", 10u), (Lives.CurrentLiveCount, Wait, Saved.remainingLiveCount));
+    }
+
+    [Fact]
+    public void InfiniteLifeSpendsNothingStartsAgainAtSixHoursAndRunsOut()
+    {
+        Given(4, 7);
+        Lives.StartInfiniteLife();
+        Assert.Equal((10, "0:00", true), (Lives.CurrentLiveCount, Wait, Lives.hasInfiniteHealth));
+        Assert.True(Lives.UseLife(1));
+        Assert.Equal(10, Lives.CurrentLiveCount);
+
+        m_game.PauseFor(TimeSpan.FromHours(4));
+        Assert.Equal(2 * 3600, InfiniteSecondsLeft);
+        Lives.StartInfiniteLife();
+        Assert.Equal(6 * 3600, InfiniteSecondsLeft);
+
+        var updates = 0;
+        EventManager.AddListener<EventSaveData_NotifyUpdate>(_ => updates++);
+        m_game.PauseFor(TimeSpan.FromHours(7));
+        m_game.Frames(1);
+        Assert.Equal((false, 1, false), (Lives.hasInfiniteHealth, updates, Saved.remainingInfiniteTimer.hasValue));
+        Assert.True(Lives.UseLife(1));
+        Assert.Equal((9, "15:00"), (Lives.CurrentLiveCount, Wait));
+    }
+
+    // The time away is taken off infinite life at the next start; a clock set back neither makes one nor lengthens it.
+    [Theory]
+    [InlineData(1, 90, 0)]
+    [InlineData(6, 30, 5 * 3600 + 30 * 60)]
+    [InlineData(0, -120, 0)]
+    [InlineData(1, -120, 3600)]
+    public void InfiniteLifeRunsWhileTheGameIsClosed(int hoursLeft, int awayMinutes, int secondsLeft)
+    {
+        Given(10, infiniteHours: hoursLeft);
+        m_game.Restart(TimeSpan.FromMinutes(awayMinutes));
+        Sync();
+        Assert.InRange(InfiniteSecondsLeft, Math.Max(0, secondsLeft - 1), secondsLeft);
+        Assert.Equal(secondsLeft > 0, Lives.hasInfiniteHealth);
+    }
+
+    // Lives to come are announced for when the last of them is back; none when full or when the player said no.
+    [Theory]
+    [InlineData(7, true, 34 * 60 + 30)]
+    [InlineData(9, true, 4 * 60 + 30)]
+    [InlineData(9, false, -1)]
+    [InlineData(10, true, -1)]
+    public void LeavingTheGameSchedulesTheLivesFullNoticeAndComingBackCancelsIt(int lives, bool notify, int inSeconds)
+    {
+        SaveDataHandler.GetInstance().hasPushNotification = notify;
+        Given(lives, 4, 30);
+        var notifications = NotificationHandler.GetInstance();
+        m_game.Pause();
+        var expected = inSeconds < 0 ? [] : new[] { (ENotification.LIVES_FULLY_REGEN, Clock.Now.AddSeconds(inSeconds)) };
+        Assert.Equal(expected, notifications.scheduled.Values);
+        m_game.Resume();
+        Assert.Empty(notifications.scheduled);
+    }
+
+    [Fact]
+    public void NothingHappensBeforeTheSyncAndOnlyTheFirstOneCounts()
+    {
+        Saved.remainingLiveCount = 3;
+        m_game.Seconds(2);
+        Assert.Equal((0, false), (Lives.CurrentLiveCount, Lives.HasLife(1)));
+        m_game.Restart(TimeSpan.FromHours(1));
+        Assert.Equal(DateTime.MinValue, Saved.lastClosedTime);
+
+        Sync();
+        Saved.remainingLiveCount = 7;
+        Sync();
+        Assert.Equal(10, Lives.CurrentLiveCount);
+
+        // A merged copy of the save brings its own count.
+        EventManager.AddEvent(new EventSaveData_NotifyUpdate());
+        Assert.Equal(7, Lives.CurrentLiveCount);
+    }
+}
