@@ -71,7 +71,7 @@ public sealed class ContentCheckTests
     [Theory]
     [InlineData("mapID", "1", "Level 1: comes after level 1;")]
     [InlineData("moveTotal", "0", "Level 2: has 0 moves")]
-    [InlineData("starData/score01", "5000", "Level 2: its star scores 5000, 1500, 2240 must rise")]
+    [InlineData("starData/score01", "5000", "Level 2: its star scores 5000, 1500, 2450 must rise")]
     [InlineData("missionDatas/0/missionType", "99", "Level 2: missionDatas[0] has the unknown mission type 99")]
     [InlineData("missionDatas/0/missionType", "43", "Level 2: missionDatas[0] is a CONVEYOR_BELT mission")]
     [InlineData("spawnDatas/0/initBallDatas/0/blockTypeName", "\"KALMO.Ball\"", "Level 2: spawnDatas[0].initBlockDatas[0] names no ball class")]
