@@ -72,7 +72,7 @@ public sealed class LevelCheck : IContentCheck
     }
 
     static IEnumerable<string> Lint(MapData level) =>
-        new[] { Budget(level), Missions(level), SpawnPoints(level), Attachers(level), Walls(level) }
+        new[] { Budget(level), Missions(level), SpawnPoints(level), Attachers(level), Walls(level), Bowl(level) }
             .SelectMany(faults => faults)
             .Select(fault => $"{MapDataCheck.Name(level)}: {fault}");
 
@@ -151,6 +151,39 @@ public sealed class LevelCheck : IContentCheck
                 yield return $"attachDatas[{i}] has {attacher.life} lives";
             if (attacher.uniqueID == "" || !covered.Add(attacher.uniqueID))
                 yield return $"attachDatas[{i}] has a uniqueID \"{attacher.uniqueID}\" that is empty or taken";
+        }
+    }
+
+    // How far a wall's end may stand in the bamboo of the bowl, in world units.
+    const float WALL_END_REACH = 0.2f;
+
+    /// <summary>The board is the bowl: every wall, every place that drops balls and every starting ball lies inside it.</summary>
+    static IEnumerable<string> Bowl(MapData level)
+    {
+        for (var i = 0; i < level.wallDatas.Length; i++)
+        {
+            var wall = level.wallDatas[i];
+            foreach (var anchor in wall.anchors)
+            {
+                var point = wall.position.XY + anchor.point;
+                if (!BoardTemplates.InBowl(point, WALL_END_REACH))
+                    yield return FormattableString.Invariant($"wallDatas[{i}] reaches out of the bowl at ({point.X}, {point.Y})");
+            }
+        }
+        for (var i = 0; i < level.spawnDatas.Length; i++)
+        {
+            var spawn = level.spawnDatas[i];
+            var centre = spawn.position.XY + (spawn.isSpawnArea ? spawn.center.XY : Vector2.Zero);
+            var half = spawn.isSpawnArea ? spawn.size.XY / 2f : Vector2.Zero;
+            if (!BoardTemplates.InBowl(centre - half) || !BoardTemplates.InBowl(centre + half)
+                || !BoardTemplates.InBowl(centre + new Vector2(half.X, -half.Y)) || !BoardTemplates.InBowl(centre + new Vector2(-half.X, half.Y)))
+                yield return $"spawnDatas[{i}] drops its balls outside the bowl";
+            for (var j = 0; j < spawn.initBlockDatas.Length; j++)
+            {
+                var at = spawn.initBlockDatas[j].position.XY;
+                if (!BoardTemplates.InBowl(at))
+                    yield return FormattableString.Invariant($"spawnDatas[{i}].initBlockDatas[{j}] starts out of the bowl at ({at.X}, {at.Y})");
+            }
         }
     }
 

@@ -47,6 +47,36 @@ public static class BoardTemplates
         new(1.16f, -2.59f), new(1.72f, -1.96f), new(2.12f, -0.03f), new(2.06f, 2.01f),
     ];
 
+    /// <summary>
+    /// Whether a point lies within the bowl: below the line between the tops of its sides and inside the frame, or at most
+    /// <paramref name="reach"/> world units beyond the frame, where a wall's end may stand in the bamboo.
+    /// </summary>
+    public static bool InBowl(Vector2 point, float reach = 0f)
+    {
+        var inside = false;
+        for (int i = 0, j = Bowl.Length - 1; i < Bowl.Length; j = i++)
+        {
+            var (a, b) = (Bowl[i], Bowl[j]);
+            if (a.Y > point.Y != b.Y > point.Y && point.X < a.X + (point.Y - a.Y) * (b.X - a.X) / (b.Y - a.Y))
+                inside = !inside;
+        }
+        if (inside || reach <= 0f || point.Y > Bowl[0].Y)
+            return inside;
+        for (var i = 1; i < Bowl.Length; i++)
+        {
+            if (DistanceToSegment(point, Bowl[i - 1], Bowl[i]) <= reach)
+                return true;
+        }
+        return false;
+    }
+
+    static float DistanceToSegment(Vector2 point, Vector2 a, Vector2 b)
+    {
+        var along = b - a;
+        var t = Math.Clamp(Vector2.Dot(point - a, along) / along.LengthSquared(), 0f, 1f);
+        return Vector2.Distance(point, a + along * t);
+    }
+
     /// <summary>The bamboo frame round the board, a solid wall along the bowl; the level's theme gives it the colour of its walls.</summary>
     public static Line2D Frame()
     {

@@ -66,7 +66,14 @@ public sealed class BallHandlerTests : IDisposable
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void EachLevelOfTheLevelFileFillsItsBoardWithAPileThatComesToDeadRest(int mapID)
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    public void EachLevelOfTheLevelFileFillsItsBowlWithAPileThatComesToDeadRestBelowTheRim(int mapID)
     {
         MapUtil.LoadMapData(mapID, out var level);
         Scene.Add(BoardTemplates.Borders.Build().gameObject);
@@ -82,7 +89,7 @@ public sealed class BallHandlerTests : IDisposable
         Assert.Equal(capped, BallHandler.RestWaitLimitCount);
         Assert.True(board.ballStoppedMoving);
         Assert.InRange(board.activeBallList.Count, 35, 55);
-        Assert.All(board.activeBallList, ball => Assert.True(BoardTemplates.Board.Contains(ball.transform.Position2D)));
+        Assert.All(board.activeBallList, ball => Assert.True(BoardTemplates.InBowl(ball.transform.Position2D), $"{ball} rests at {ball.transform.Position2D}"));
     }
 
     [Fact]

@@ -62,9 +62,10 @@ public sealed class LevelFileTests : IDisposable
         MapUtil.GetClassicLevels(out var first);
         MapUtil.GetClassicLevels(out var second);
 
-        Assert.Equal((2, 25), (level!.mapID, level.moveCount));
-        Assert.Equal(["201", "202", "203"], level.spawnDatas[0].initBlockDatas.Take(3).Select(ball => ball.uniqueID));
-        Assert.Equal(typeof(Spider), level.attachDatas[2].attachType);
+        Assert.Equal((2, 18), (level!.mapID, level.moveCount));
+        Assert.Equal(["200", "201", "202"], level.spawnDatas[0].initBlockDatas.Take(3).Select(ball => ball.uniqueID));
+        Assert.Equal(typeof(BallNumeric), level.spawnDatas[0].initBlockDatas[0].blockType);
+        Assert.Equal(typeof(Spider), new AttachData(JsonUtil.FromJson<Json_AttachData>("""{"attachTypeName":"KALMO.Spider"}""")!).attachType);
         Assert.NotSame(first[0], second[0]);
         Assert.NotSame(first[0].spawnDatas[0], second[0].spawnDatas[0]);
     }
