@@ -148,6 +148,9 @@ public sealed class LevelSceneTests
         var level = OpenLevel(game);
         game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
         var lives = LifeHandler.GetInstance().CurrentLiveCount;
+        var panel = level.m_panelClassic!;
+        level.CollectScore(1240);
+        level.NotifyUI_Score();
 
         game.TapButton("ButtonPause");
         game.TapButton("Restart");
@@ -155,6 +158,10 @@ public sealed class LevelSceneTests
         Assert.Equal(lives - 1, LifeHandler.GetInstance().CurrentLiveCount);
         game.WaitUntil(() => ClassicInGameRestartObjectivesMenu.IsOpen, 5);
         Assert.False(ClassicMinusHeartMenu.IsOpen);
+        // Behind the goals the panel already shows the new attempt: no score and counters of its own.
+        game.Seconds(0.6);
+        Assert.Equal((0, "0", 0f), (panel.totalScore, panel.m_textStarTotalScore.Text.Trim(), panel.m_imageScoreBar.FillAmount));
+        Assert.All(panel.missionUIs.OfType<MissionUI_Ingame>(), counter => Assert.Equal((0, false), (counter.currentCollectTotal, counter.isAccomplished)));
         Assert.Equal(level.mapData.missionDatas.Length, ClassicInGameRestartObjectivesMenu.GetInstance().missionUIs.Count);
         game.TapButton("Play");
         game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
