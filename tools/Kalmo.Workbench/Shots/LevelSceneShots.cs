@@ -40,6 +40,13 @@ public sealed class LevelSceneShots : IShotProvider
             game.WaitUntil(() => !hints.isSearchingHint, 5);
             game.Seconds(0.5);
         }),
+        new("level-scene-pause", Open, game =>
+        {
+            game.WaitUntil(() => ClassicGameHandler.GetInstance()?.currentGameState == EGameState.RUN, 10);
+            game.TapButton("ButtonPause");
+            game.TapButton(nameof(ButtonAutoCountTogglePosition));
+            game.Seconds(0.6);
+        }),
         new("level-scene-restart", Open, game =>
         {
             game.WaitUntil(() => ClassicGameHandler.GetInstance()?.currentGameState == EGameState.RUN, 10);

@@ -142,6 +142,24 @@ public sealed class LevelSceneTests
     }
 
     [Fact]
+    public void ThePauseMenuMovesTheRunningSumToTheOtherSide()
+    {
+        using var game = Playtest.Start();
+        var level = OpenLevel(game);
+        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        Assert.True(level.hasAutoCount);
+        var sum = Scene.Find<PanelAutoCount>()!;
+        var left = SaveDataHandler.GetInstance().autoCountLeft;
+
+        game.TapButton("ButtonPause");
+        game.Seconds(0.4);
+        Assert.False(PauseMenu.GetInstance().m_panelSetAutoCount!.m_imageMedal.gameObject.IsActiveSelf);
+        game.TapButton(nameof(ButtonAutoCountTogglePosition));
+        Assert.Equal(!left, SaveDataHandler.GetInstance().autoCountLeft);
+        Assert.Same(left ? sum.m_autoCountRight : sum.m_autoCountLeft, sum.currentAutoCountUI);
+    }
+
+    [Fact]
     public void ARestartSpendsALifeBehindTheBreakingHeartSetsTheGoalsOutAgainAndPlaysOn()
     {
         using var game = Playtest.Start();
