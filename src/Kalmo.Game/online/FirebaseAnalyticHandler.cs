@@ -1,10 +1,17 @@
+using System.Globalization;
+
 namespace KALMO;
 
 /// <summary>Reports how each attempt at a level went, with its play time.</summary>
-public sealed class FirebaseAnalyticHandler : SingletonMonoBehaviourHandler<FirebaseAnalyticHandler>
+public sealed class FirebaseAnalyticHandler : SingletonMonoBehaviourHandler<FirebaseAnalyticHandler>, IInGameHandler
 {
     public const string CLASSIC_LEVEL_EVENT = "Classic_Level";
 
+    // The seven power-ups of a level; uses are counted per attempt.
+    static readonly EPowerup[] CountedPowerups =
+        [EPowerup.COLORBURST, EPowerup.RAINBOW, EPowerup.ERASER, EPowerup.MOVER, EPowerup.SHUFFLE, EPowerup.HINT, EPowerup.BOMB_MAKER];
+
+    readonly Dictionary<EPowerup, int> m_usedPowerupDict = [];
     double m_playTime;
     double m_runningSince = double.NaN;
 
@@ -25,8 +32,35 @@ public sealed class FirebaseAnalyticHandler : SingletonMonoBehaviourHandler<Fire
 
     public FirebaseAnalyticHandler InitClassic(MapData mapData)
     {
+        ResetUsedPowerups();
         (m_playTime, m_runningSince) = (0, double.NaN);
         return this;
+    }
+
+    /// <summary>One more use of a power-up in this attempt.</summary>
+    public void UpdateUsedPowerupDict(EPowerup key)
+    {
+        if (m_usedPowerupDict.TryGetValue(key, out var count))
+            m_usedPowerupDict[key] = count + 1;
+        else
+            Log.Warning(string.Format(CultureInfo.InvariantCulture, "{0} does not exist in the dict", key));
+    }
+
+    public int GetUsedPowerupCount(EPowerup type) => m_usedPowerupDict.GetValueOrDefault(type);
+
+    // A restarted attempt starts its counts again; its play time stays until the restart is logged.
+    public void OnRestartLevel()
+    {
+        ResetUsedPowerups();
+        StopStopwatch();
+    }
+
+    public void OnProceedToNextLevel(MapData nextLevelMapData) => InitClassic(nextLevelMapData);
+
+    void ResetUsedPowerups()
+    {
+        foreach (var type in CountedPowerups)
+            m_usedPowerupDict[type] = 0;
     }
 
     public void StartStopwatch() => (m_playTime, m_runningSince) = (0, Clock.Time);
@@ -62,7 +96,10 @@ public sealed class FirebaseAnalyticHandler : SingletonMonoBehaviourHandler<Fire
         if (!GameData.ENABLE_FIREBASE_ANALYTIC)
             return;
         StopStopwatch();
+        int Used(EPowerup type) => GetUsedPowerupCount(type);
+        // The hint and the rainbow do not count against a win without power-ups.
+        var noPowerup = Used(EPowerup.COLORBURST) + Used(EPowerup.ERASER) + Used(EPowerup.MOVER) + Used(EPowerup.BOMB_MAKER) + Used(EPowerup.SHUFFLE) == 0;
         Log.Info(FormattableString.Invariant(
-            $"{CLASSIC_LEVEL_EVENT} level={levelID} moves={remainingMoves} autoCount={hasAutoCount} continued={usedContinue} firstTime={firstTime} end={endState} exit={exitState} noLink={count} threeStars={threeStars} time={m_playTime:0.0}"));
+            $"{CLASSIC_LEVEL_EVENT} level={levelID} moves={remainingMoves} autoCount={hasAutoCount} continued={usedContinue} firstTime={firstTime} end={endState} exit={exitState} noLink={count} threeStars={threeStars} time={m_playTime:0.0} C={Used(EPowerup.COLORBURST)} E={Used(EPowerup.ERASER)} M={Used(EPowerup.MOVER)} B={Used(EPowerup.BOMB_MAKER)} S={Used(EPowerup.SHUFFLE)} H={Used(EPowerup.HINT)} threeStarsNoPowerup={threeStars && noPowerup}"));
     }
 }

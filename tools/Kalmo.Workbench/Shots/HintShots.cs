@@ -16,7 +16,8 @@ sealed class HintShots : IShotProvider
         [(EColor.ORANGE, 1), (EColor.BLUE, 1), (EColor.RED, 3), (EColor.GREEN, 7), (EColor.ORANGE, 8)],
     ];
 
-    public IEnumerable<Shot> Shots() => [new("hint-on-balls", Stage, Show)];
+    // The same board with red and blue swapped: a hint on the palest balls.
+    public IEnumerable<Shot> Shots() => [new("hint-on-balls", Stage, game => Show(game, false)), new("hint-on-blue", Stage, game => Show(game, true))];
 
     static Playtest Stage() => Playtest.InScene(() =>
     [
@@ -25,13 +26,15 @@ sealed class HintShots : IShotProvider
         new SceneObject("Hints").With(new HintHandler()),
     ]);
 
-    static void Show(Playtest game)
+    static void Show(Playtest game, bool swapRedAndBlue)
     {
         for (var row = 0; row < Rows.Length; row++)
         {
             for (var column = 0; column < Rows[row].Length; column++)
             {
                 var (colour, number) = Rows[row][column];
+                if (swapRedAndBlue)
+                    colour = colour switch { EColor.RED => EColor.BLUE, EColor.BLUE => EColor.RED, _ => colour };
                 var at = new Vector2((column - 2) * Spacing + (row % 2 - 0.5f) * Spacing / 2, (row - 1) * Spacing * 0.87f);
                 var ball = BallTemplates.Numeric.Instantiate(at.WithZ());
                 ball.Spawn();

@@ -31,6 +31,22 @@ public sealed class LevelSceneShots : IShotProvider
                 game.MoveTo(game.PointOf(ball.gameObject), 6);
             game.Seconds(0.4);
         }),
+        new("level-scene-hint", Open, game =>
+        {
+            game.WaitUntil(() => ClassicGameHandler.GetInstance()?.currentGameState == EGameState.RUN, 10);
+            game.Seconds(1);
+            var hints = HintHandler.GetInstance();
+            hints.ActivateHint(true);
+            game.WaitUntil(() => !hints.isSearchingHint, 5);
+            game.Seconds(0.5);
+        }),
+        new("level-scene-pause", Open, game =>
+        {
+            game.WaitUntil(() => ClassicGameHandler.GetInstance()?.currentGameState == EGameState.RUN, 10);
+            game.TapButton("ButtonPause");
+            game.TapButton(nameof(ButtonAutoCountTogglePosition));
+            game.Seconds(0.6);
+        }),
         new("level-scene-restart", Open, game =>
         {
             game.WaitUntil(() => ClassicGameHandler.GetInstance()?.currentGameState == EGameState.RUN, 10);

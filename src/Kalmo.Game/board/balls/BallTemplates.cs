@@ -41,13 +41,14 @@ public static class BallTemplates
         new(EColor.POISONED, Color.Hex(0xD7C8F8)),
     ];
 
-    static readonly HintColorSet HintColors = new()
+    /// <summary>A hinted ball's marker and the hint line: a vivid tone of each colour, bright on the dark water.</summary>
+    public static readonly HintColorSet HintColors = new()
     {
-        RED = Color.Hex(0xFFD3D4),
-        BLUE = Color.Hex(0xD4EEF8),
-        ORANGE = Color.Hex(0xFFE6C4),
-        GREEN = Color.Hex(0xDDF2D9),
-        POISON = Color.Hex(0xE2D6FF),
+        RED = Color.Hex(0xFF4F6D),
+        BLUE = Color.Hex(0x2FA8F0),
+        ORANGE = Color.Hex(0xFF9A1F),
+        GREEN = Color.Hex(0x45C950),
+        POISON = Color.Hex(0x9A5CFF),
         DEFAULT = Color.Hex(0xFFF8E7),
     };
 
@@ -136,7 +137,7 @@ public static class BallTemplates
         animator.State(Ball.AnimState_BallSelected, new Clip(0.24f)
             .Scale(visual, 1f, (0.09f, 1.16f, Ease.OutQuad), (0.24f, 1f, Ease.InOutSine))).Then(Idle);
         animator.State(Ball.AnimState_BallHinted, new Clip(0.7f)
-            .Scale(visual, 1f, (0.35f, 1.1f, Ease.InOutSine), (0.7f, 1f, Ease.InOutSine)))
+            .Scale(visual, 1f, (0.35f, 1.16f, Ease.InOutSine), (0.7f, 1f, Ease.InOutSine)))
             .Then(Ball.AnimState_BallHinted, When.On(Loop)).Then(Idle);
         return animator;
     }

@@ -5,8 +5,13 @@ public partial class HintHandler
     // In world units; thinner than a drawn link.
     const float HintLineWidth = 0.08f;
 
-    // With the balls' link markers, and in front of them by its z: the line shows between the balls, under their bodies.
-    const int HintLineSortingOrder = 1;
+    // Over the balls' bodies, faces and glints but under their numbers: the line crosses each hinted ball, so it shows
+    // on balls of every colour and not only in the gaps between them, and the digits stay on top.
+    const int HintLineSortingOrder = 4;
+
+    // The line's edge, in the ink of the game: a pale or a strong hint colour alike stands out on a ball of its own colour.
+    static readonly Color HintLineEdge = Color.Hex(0x4A3150).WithAlpha(0.85f);
+    const float HintLineEdgeWidth = 0.018f;
 
     // The hint balls were told to play their hinted look; told once, since telling restarts it.
     bool m_hintBallsMarked;
@@ -15,12 +20,16 @@ public partial class HintHandler
     {
         if (m_hintLine != null)
             return;
-        m_hintLine = gameObject.AddChild("Hint line", new LineRenderer
-        {
-            Width = HintLineWidth,
-            Color = so_touch.hintLineColorSet.DEFAULT,
-            SortingOrder = HintLineSortingOrder,
-        });
+        if (so_touch.prefab_Line is { } template)
+            m_hintLine = template.Instantiate(transform);
+        else
+            m_hintLine = gameObject.AddChild("Hint line", new LineRenderer());
+        m_hintLine.gameObject.name = "Hint line";
+        m_hintLine.Width = HintLineWidth;
+        m_hintLine.Color = so_touch.hintLineColorSet.DEFAULT;
+        m_hintLine.BorderColor = HintLineEdge;
+        m_hintLine.BorderWidth = HintLineEdgeWidth;
+        m_hintLine.SortingOrder = HintLineSortingOrder;
         m_hintLine.enabled = false;
     }
 
@@ -55,7 +64,11 @@ public partial class HintHandler
     void DeactivateHintLine()
     {
         if (m_hintLine != null)
+        {
             m_hintLine.enabled = false;
+            // The line's chevrons follow its points, so a hidden line keeps none.
+            m_hintLine.Points.Clear();
+        }
         MarkHintBalls(false);
     }
 

@@ -113,6 +113,9 @@ public sealed partial class ClassicGameHandler
         lastLoss = null;
         ForEachInGameHandler(handler => handler.OnRestartLevel());
         ResetScore(false);
+        // The menus of the restart show over the panel, which already shows the fresh attempt.
+        if (m_panelClassic != null)
+            m_panelClassic.Init(SO_MissionUI.GetInstance(), m_mapData);
         PLAYED_X_GAME_SHOW_RATE_US++;
         saveDataRef.levelsPlayedUntilBundleReminder++;
         StartRoutine(ClassicRestartObjectivesCallbackCO(pressedIn));

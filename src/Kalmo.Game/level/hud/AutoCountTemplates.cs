@@ -65,6 +65,28 @@ public static class AutoCountTemplates
         return owner.Runs(button);
     }
 
+    /// <summary>
+    /// The pause menu's row for the running sum: the side switch beside its words, faded and shut while the level runs
+    /// without the sum, when the medal that counting alone earns shows instead.
+    /// </summary>
+    public static PanelSetAutoCount SidePanel()
+    {
+        var side = SideSwitch.Build();
+        var words = Kit.Caption(TERM_SIDE).Wide(330);
+        var medal = Kit.Picture(Art.Medal, 60).Named("Medal").Hidden();
+        var row = Kit.Row(16, side, words).Named("Side");
+        var fade = row.Add(new UiGroup());
+        var animator = new Animator()
+            .Default(PanelSetAutoCount.AnimParam_Show, 1f)
+            .FromAny("Shown", When.On(PanelSetAutoCount.AnimParam_Show))
+            .FromAny("Hidden", When.Off(PanelSetAutoCount.AnimParam_Show));
+        animator.State("Shown", new Clip(0.2f).Alpha(fade, 0.4f, (1f, Ease.OutQuad)));
+        animator.State("Hidden", new Clip(0.2f).Alpha(fade, 1f, (0.4f, Ease.OutQuad)));
+        var panel = Kit.Box(Kit.InnerWidth, 84, row, medal.At(-44, 0, Anchor.Right)).Named(nameof(PanelSetAutoCount));
+        panel.Add(animator);
+        return panel.Runs(new PanelSetAutoCount { m_animator = animator, m_imageMedal = medal });
+    }
+
     static ButtonAutoCountTogglePosition SidePicker()
     {
         var button = Kit.SquareButton(Glyph.ArrowLeft, null, Accent.Secondary, 72).Named("ButtonAutoCountTogglePosition");

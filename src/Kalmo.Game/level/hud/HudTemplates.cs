@@ -167,10 +167,11 @@ public static class HudTemplates
         var icon = MissionIcon(60, out var number);
         var burst = Kit.Picture(HudArt.Burst, 60).Named("Explode");
         burst.Alpha = 0f;
-        burst.gameObject.Add(OneShot(MissionUI_Ingame.ANIM_EXPLODE, new Clip(0.25f)
+        burst.gameObject.Add(OneShot(ImageExplode.STATE_EXPLODE, new Clip(0.25f)
             .Scale(burst, 0.7f, (1.6f, Ease.OutCubic))
             .Alpha(burst, 1f, (0f, Ease.InQuad))
             .Scale(icon, 1f, (0.08f, 1.2f), (0.25f, 1f))));
+        var explode = burst.gameObject.Add(new ImageExplode());
 
         var collected = Kit.Value("0", 24);
         collected.gameObject.Add(OneShot(TextMissionUICollect.ANIM_INDICATION, new Clip(0.12f).Scale(collected, 1f, 1.3f, 1f)));
@@ -189,7 +190,7 @@ public static class HudTemplates
                 m_textTotal = total,
                 m_groupAccomplished = done.gameObject,
                 m_groupTotal = counts,
-                m_imageExplode = burst,
+                m_imageExplode = explode,
                 m_textCollectTotal = text,
                 m_separator = separator,
             });

@@ -8,15 +8,13 @@ namespace KALMO;
 /// </summary>
 public sealed class MissionUI_Ingame : MissionUI, IMissionCollectTarget
 {
-    public const string ANIM_EXPLODE = "Explode";
-
     // The classes whose entries fly here by themselves, or whose mission never counts them.
     const string CLASS_PUPA = "BallPupa";
     const string CLASS_BIRD_CAGE = "BirdCage";
 
     public required SceneObject m_groupAccomplished;
     public required SceneObject m_groupTotal;
-    public required Image m_imageExplode;
+    public required ImageExplode m_imageExplode;
     public required TextMissionUICollect m_textCollectTotal;
     public required Label m_separator;
 
@@ -110,14 +108,11 @@ public sealed class MissionUI_Ingame : MissionUI, IMissionCollectTarget
             SetExplodeColor(ThemeData.GetBlockColor(m_currentColorType));
     }
 
-    // The burst's own fade is left as it is.
-    void SetExplodeColor(Color color) => m_imageExplode.Color = color.WithAlpha(m_imageExplode.Alpha);
+    void SetExplodeColor(Color color) => m_imageExplode.SetColor(color);
 
     public void CollectMissionUI(IMissionCollectable piece)
     {
-        var explode = m_imageExplode.Get<Animator>();
-        if (m_imageExplode.gameObject.IsActive && explode != null)
-            explode.Play(ANIM_EXPLODE);
+        m_imageExplode.PlayExplosion();
         foreach (var batch in m_missionCollectBatchList)
             batch.CollectMissionCollectable(piece);
         if (piece is MissionUI_Collect icon)

@@ -38,7 +38,7 @@ public sealed class ClassicWinMenu : AInGameMenu<ClassicWinMenu>
         return this;
     }
 
-    /// <summary>With thousands separators; no score is no text.</summary>
+    /// <summary>Grouped like every other score; no score is no text.</summary>
     public void SetBestScoreText(int score) => m_textBestScore.Text = score.ToString("#,#", CultureInfo.InvariantCulture);
 
     public IEnumerator Coroutine_LerpResult()
@@ -51,7 +51,7 @@ public sealed class ClassicWinMenu : AInGameMenu<ClassicWinMenu>
         do
         {
             m_lerpTime = Maths.Clamp01(m_lerpTime + Clock.DeltaTime * speed);
-            m_textStarTotalScore.Text = ((int)(m_lerpTime * baseScore)).ToString(CultureInfo.InvariantCulture);
+            m_textStarTotalScore.Text = QZ.String.FromNumber((int)(m_lerpTime * baseScore));
             DisplayStars(m_lerpTime);
             if (m_lerpTime != 1f)
                 yield return null;
@@ -60,7 +60,7 @@ public sealed class ClassicWinMenu : AInGameMenu<ClassicWinMenu>
         if (m_bonusScore != 0)
         {
             yield return Wait.Seconds(0.75f / multiplier);
-            m_textStarTotalScore.Text = total.ToString(CultureInfo.InvariantCulture);
+            m_textStarTotalScore.Text = QZ.String.FromNumber(total);
             m_medal.DisplayMedal(m_currResult.medalResult);
         }
         if (m_prevScore < total)

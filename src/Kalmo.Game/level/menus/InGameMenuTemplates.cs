@@ -24,12 +24,14 @@ public static class InGameMenuTemplates
     {
         // Going on is the choice to prefer here, so the way out is the quiet one.
         var (restart, leave) = RestartAndMap(Accent.Cream);
+        var autoCount = AutoCountTemplates.SidePanel();
         return Kit.Popup("Paused",
                 Kit.Body("The balls will wait for you."),
+                Kit.Inset(autoCount),
                 Kit.Choice(restart, leave),
                 Kit.Button("Resume", PauseMenu.Hide, icon: Glyph.Play, width: Kit.ContentWidth))
             .WithAccent(Accent.Secondary).WithNuk(NukMood.Sleepy)
-            .For(new PauseMenu { m_buttonRestart = restart, m_buttonMainMenu = leave });
+            .For(new PauseMenu { m_buttonRestart = restart, m_buttonMainMenu = leave, m_panelSetAutoCount = autoCount });
     }
 
     public static ClassicWinMenu Win()

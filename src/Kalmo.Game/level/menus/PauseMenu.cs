@@ -6,13 +6,23 @@ public sealed class PauseMenu : AInGameMenu<PauseMenu>
     /// <summary>Lies over the tutorial's panels while a tutorial runs.</summary>
     public const int TUTORIAL_SORTING_ORDER = CommonData.ORDER_ID_TUTORIAL + 5;
 
+    /// <summary>Where the running sum can be moved while the game waits, since the paused sum shows above the menu.</summary>
+    public PanelSetAutoCount? m_panelSetAutoCount { get; init; }
+
     public override void OnOpenMenu()
     {
         base.OnOpenMenu();
+        if (m_panelSetAutoCount != null && AGameHandler.TryGetInstance(out var game) && game is ClassicGameHandler level)
+        {
+            // Without the sum its side is no choice, and the medal is what counting alone is playing for.
+            m_panelSetAutoCount.ShowPanel(level.hasAutoCount);
+            m_panelSetAutoCount.SetInteractable(level.hasAutoCount);
+            m_panelSetAutoCount.ShowMedal(!level.hasAutoCount);
+        }
         EventManager.AddEvent(new EventGamePause(true));
         // Through the main camera, which stays on when the level's own UI camera is switched off.
         (canvas.Space, canvas.Camera) = (CanvasSpace.Screen, Camera.Main);
-        if (AGameHandler.TryGetInstance(out var game) && game.currentGameState is EGameState.PRESET_TUTORIAL or EGameState.TUTORIAL)
+        if (AGameHandler.TryGetInstance(out game) && game.currentGameState is EGameState.PRESET_TUTORIAL or EGameState.TUTORIAL)
             canvas.SortingOrder = TUTORIAL_SORTING_ORDER;
     }
 

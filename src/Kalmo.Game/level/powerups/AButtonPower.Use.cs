@@ -12,7 +12,12 @@ public abstract partial class AButtonPower
             animator.SetTrigger(AnimParam_Used);
         StartRoutine(UseAfter(delayUsePower));
         if (!m_hasTutorial)
+        {
+            if (FirebaseAnalyticHandler.TryGetInstance(out var analytics))
+                analytics.UpdateUsedPowerupDict(powerupType);
+            AchievementUtil.UpdateUsedPowerupCount(powerupType);
             ReduceUseCount(1);
+        }
         saveDataRef.UpdatePowerupCount(powerupType, powerupTotal);
         saveDataRef.Save();
         EventManager.AddEvent(new EventPowerup_NotifyUsedPowerup());

@@ -205,6 +205,9 @@ public sealed class HintTests
         Assert.Equal(2, line.Points.Count);
         var hinted = hints.hintBallList.Cast<BallLinkable>().ToList();
         Assert.All(hinted, ball => Assert.True(ball.isHint));
+        // Across the balls' bodies and under their digits, so that it shows on a ball of any colour.
+        var pieces = hinted[0].gameObject.GetAllInChildren<SpriteRenderer>(true).ToDictionary(piece => piece.name, piece => piece.SortingOrder);
+        Assert.InRange(line.SortingOrder, pieces["Body"] + 1, pieces["Number"] - 1);
 
         EventManager.AddEvent(new EventTouch_MatchLinkable([BallAt(-3 * Step)], false));
         Assert.True(line.enabled);

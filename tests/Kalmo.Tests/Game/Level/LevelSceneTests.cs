@@ -142,12 +142,33 @@ public sealed class LevelSceneTests
     }
 
     [Fact]
+    public void ThePauseMenuMovesTheRunningSumToTheOtherSide()
+    {
+        using var game = Playtest.Start();
+        var level = OpenLevel(game);
+        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        Assert.True(level.hasAutoCount);
+        var sum = Scene.Find<PanelAutoCount>()!;
+        var left = SaveDataHandler.GetInstance().autoCountLeft;
+
+        game.TapButton("ButtonPause");
+        game.Seconds(0.4);
+        Assert.False(PauseMenu.GetInstance().m_panelSetAutoCount!.m_imageMedal.gameObject.IsActiveSelf);
+        game.TapButton(nameof(ButtonAutoCountTogglePosition));
+        Assert.Equal(!left, SaveDataHandler.GetInstance().autoCountLeft);
+        Assert.Same(left ? sum.m_autoCountRight : sum.m_autoCountLeft, sum.currentAutoCountUI);
+    }
+
+    [Fact]
     public void ARestartSpendsALifeBehindTheBreakingHeartSetsTheGoalsOutAgainAndPlaysOn()
     {
         using var game = Playtest.Start();
         var level = OpenLevel(game);
         game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
         var lives = LifeHandler.GetInstance().CurrentLiveCount;
+        var panel = level.m_panelClassic!;
+        level.CollectScore(1240);
+        level.NotifyUI_Score();
 
         game.TapButton("ButtonPause");
         game.TapButton("Restart");
@@ -155,6 +176,10 @@ public sealed class LevelSceneTests
         Assert.Equal(lives - 1, LifeHandler.GetInstance().CurrentLiveCount);
         game.WaitUntil(() => ClassicInGameRestartObjectivesMenu.IsOpen, 5);
         Assert.False(ClassicMinusHeartMenu.IsOpen);
+        // Behind the goals the panel already shows the new attempt: no score and counters of its own.
+        game.Seconds(0.6);
+        Assert.Equal((0, "0", 0f), (panel.totalScore, panel.m_textStarTotalScore.Text.Trim(), panel.m_imageScoreBar.FillAmount));
+        Assert.All(panel.missionUIs.OfType<MissionUI_Ingame>(), counter => Assert.Equal((0, false), (counter.currentCollectTotal, counter.isAccomplished)));
         Assert.Equal(level.mapData.missionDatas.Length, ClassicInGameRestartObjectivesMenu.GetInstance().missionUIs.Count);
         game.TapButton("Play");
         game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);

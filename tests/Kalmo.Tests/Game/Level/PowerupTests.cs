@@ -82,6 +82,13 @@ public sealed class PowerupTests : IDisposable
         EventManager.AddListener<T>(evt => _heard.Add(describe(evt)));
     }
 
+    // Achievements heard by name, and the attempt's counts of the analytics.
+    FirebaseAnalyticHandler CountedUses()
+    {
+        Listen<EventAchievement_IncrementAchievement>(evt => evt.achievementType.ToString());
+        return FirebaseAnalyticHandler.GetInstance(true).InitClassic(null!);
+    }
+
     void TapButton<T>() where T : AButtonPower => Game.Tap(Button<T>().gameObject);
 
     Hints TheHints => Game.Runtime != null ? Scene.Find<Hints>()! : null!;
@@ -201,12 +208,15 @@ public sealed class PowerupTests : IDisposable
     [Fact]
     public void TheEraserSpendsOneOnTheLiftActsLaterAndFreesTheRowWhenItHasEnded()
     {
+        var analytics = CountedUses();
         TapButton<ButtonPowerUp_Eraser>();
         TouchBall("Red");
         Assert.True(BallNamed("Red").isDashed);
         Assert.Empty(Killed);
 
         Game.Release();
+        Assert.Equal(["USED_ERASER_1", "USED_ERASER_50", "USED_ERASER_250"], _heard);
+        Assert.Equal((1, 0), (analytics.GetUsedPowerupCount(EPowerup.ERASER), analytics.GetUsedPowerupCount(EPowerup.MOVER)));
         Assert.Equal(2, Button<ButtonPowerUp_Eraser>().powerupTotal);
         Assert.Equal(2, SaveDataHandler.GetInstance().GetPowerupCount(EPowerup.ERASER));
         Assert.All(_buttons, button => Assert.False(button.button.interactable));
@@ -372,7 +382,7 @@ public sealed class PowerupTests : IDisposable
     [Fact]
     public void ATaughtButtonSitsOverTheTutorialWithoutBadgeOrOverlayAndCostsNothing()
     {
-        _ = Game;
+        var analytics = CountedUses();
         EventManager.AddEvent(new EventPowerup_UpdateTutorialState(EPowerup.ERASER));
         var eraser = Button<ButtonPowerUp_Eraser>();
         Assert.False(Button<ButtonPowerUp_Mover>().gameObject.IsActiveSelf);
@@ -386,6 +396,8 @@ public sealed class PowerupTests : IDisposable
         Game.Release();
         Game.Seconds(0.6);
         Assert.Equal(3, eraser.powerupTotal);
+        Assert.Equal(0, analytics.GetUsedPowerupCount(EPowerup.ERASER));
+        Assert.Empty(_heard);
         Assert.False(eraser.button.interactable);
     }
 
