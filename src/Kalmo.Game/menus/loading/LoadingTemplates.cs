@@ -59,7 +59,8 @@ public static class LoadingTemplates
         curtainFill.FillAmount = 1f;
         var curtain = Kit.Box(Screen.Width, Screen.Height, Backdrop(), curtainBar).Named("Curtain");
         var curtainGroup = curtain.Add(new UiGroup { BlocksRaycasts = false });
-        var page = Kit.Page(nameof(NukTransition), TransitionSortingOrder, cover, hole, curtain);
+        // It takes no taps: what the player may press while it opens is the scene's own choice.
+        var page = Kit.Box(Screen.Width, Screen.Height, cover, hole, curtain).Named(nameof(NukTransition)).Add(new Canvas { SortingOrder = TransitionSortingOrder });
         var transition = page.gameObject.Add(new NukTransition { m_nukMask = hole.gameObject, m_NukLoadingBar = curtainBar.gameObject });
         var events = page.gameObject.Add(new NukTransitionAnimationEvent { nukTransition = transition });
         page.gameObject.Add(new Animator(Opening(curtain, curtainGroup, events)));
