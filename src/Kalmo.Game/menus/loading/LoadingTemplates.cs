@@ -33,17 +33,20 @@ public static class LoadingTemplates
     public static LoadingMenu Page()
     {
         var bar = Bar(out var fill);
-        var nuk = Kit.Nuk(NukMood.Walk, WalkerHeight).At(-WalkReach, WalkY + WalkerHeight / 2);
-        var walk = nuk.gameObject.Add(new LoadingMenuNukAnim());
-        var animator = nuk.gameObject.Add(new Animator());
+        var nuk = Kit.Nuk(NukMood.Walk, WalkerHeight);
+        // His shadow goes with him, under his feet.
+        var shadow = Kit.Ground(Art.Disc, WalkerHeight * 0.62f, WalkerHeight * 0.1f).Tinted(Palette.Shadow).At(0, -WalkerHeight / 2 + 6);
+        var walker = Kit.Box(WalkerHeight, WalkerHeight, shadow, nuk).Named("NukWalker").At(-WalkReach, WalkY + WalkerHeight / 2);
+        var walk = walker.Add(new LoadingMenuNukAnim());
+        var animator = walker.Add(new Animator());
         animator.State("Idle");
-        animator.State(LoadingMenu.Anim_NukToLeft, Walk(nuk, toLeft: true, walk));
-        animator.State(LoadingMenu.Anim_NukToRight, Walk(nuk, toLeft: false, walk));
-        var page = Kit.Page(nameof(LoadingMenu), LoadingMenu.SortingOrder, Backdrop(), nuk, bar.At(0, -420));
+        animator.State(LoadingMenu.Anim_NukToLeft, Walk(walker, nuk, toLeft: true, walk));
+        animator.State(LoadingMenu.Anim_NukToRight, Walk(walker, nuk, toLeft: false, walk));
+        var page = Kit.Page(nameof(LoadingMenu), LoadingMenu.SortingOrder, Backdrop(), walker, bar.At(0, -420));
         // It fades in over the closed iris rather than cutting to it.
         var group = page.gameObject.Add(new UiGroup());
         page.Playing(new Clip(FadeInSeconds).Alpha(group, 0f, 1f));
-        var menu = new LoadingMenu { m_loadingBar = fill, m_nukMoveAnimator = animator, m_nukTransform = nuk.transform };
+        var menu = new LoadingMenu { m_loadingBar = fill, m_nukMoveAnimator = animator, m_nukTransform = walker.transform };
         // It is never closed: the scene that it opens replaces it.
         menu.m_menuSettings.destroyWhenClosed = false;
         return page.gameObject.Add(menu);
@@ -82,13 +85,13 @@ public static class LoadingTemplates
             .AtEnd(events.WaitForNukTransitionEnd);
     }
 
-    static Clip Walk(NukRig nuk, bool toLeft, LoadingMenuNukAnim events)
+    static Clip Walk(SceneObject walker, NukRig nuk, bool toLeft, LoadingMenuNukAnim events)
     {
         var (from, to) = toLeft ? (WalkReach, -WalkReach) : (-WalkReach, WalkReach);
         return new Clip(WalkSeconds, toLeft ? LoadingMenu.Anim_NukToLeft : LoadingMenu.Anim_NukToRight)
             // He faces the player as he goes, so it is his tail that shows the way he walks: it trails behind him.
             .Steps<bool>(mirrored => nuk.FacesLeft = mirrored, (0f, !toLeft))
-            .X(nuk, (0f, from), (WalkSeconds, to))
+            .X(walker, (0f, from), (WalkSeconds, to))
             .At(LoadPointSeconds, events.EnableLoadLevel);
     }
 
