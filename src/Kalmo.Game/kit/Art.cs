@@ -6,6 +6,7 @@ public static class Art
     // Grounds and ornaments. Disc, Glow, Outline, Pill, Rays, Ring, Rounded, Sparkle, Spinner and the lips are white, for tinting.
     public static readonly Sprite BarTrack = new("ui/bar-track") { Border = new(15, 14, 15, 13) };
     public static readonly Sprite Beach = new("ui/beach");
+    public static readonly Sprite LoadingHills = new("ui/loading");
     public static readonly Sprite Bubble = new("ui/bubble") { Border = new(36, 36, 36, 44) };
     public static readonly Sprite BubbleTail = new("ui/bubble-tail");
     public static readonly Sprite Card = new("ui/card") { Border = new(26, 26, 26, 32) };

@@ -16,7 +16,7 @@ public static class LevelAtRest
             game.TapButton("Play");
             // Play always opens the first level; another takes its place before the scene changes.
             SaveDataHandler.GetInstance().SetMapToPlay(mapID);
-            game.WaitUntil(() => Scene.Name == GameData.GAME_CLASSIC, 3);
+            game.WaitUntil(() => Scene.Name == GameData.GAME_CLASSIC, 6);
             var level = ClassicGameHandler.GetInstance()!;
             game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
             if (level.mapID != mapID)

@@ -82,7 +82,7 @@ public sealed class LevelSceneShots : IShotProvider
     {
         var game = Playtest.Start();
         game.TapButton("Play");
-        game.WaitUntil(() => Scene.Name == GameData.GAME_CLASSIC, 3);
+        game.WaitUntil(() => Scene.Name == GameData.GAME_CLASSIC, 6);
         return game;
     }
 }

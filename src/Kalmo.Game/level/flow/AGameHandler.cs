@@ -150,11 +150,18 @@ public abstract class AGameHandler : MainHandler<AGameHandler>
         FmodHandler.GetInstance(true).PlayMusic(saveDataRef.autoCountEnabled ? EMusic.MAIN_MENU : EMusic.BRAINIAC);
     }
 
+    /// <summary>Leaves the scene behind the loading page, once Nuk has walked far enough across it.</summary>
     public void LoadSceneWithLoadingPage(string sceneName)
     {
         if (FmodHandler.TryGetInstance(out var fmod))
             fmod.StopMusic();
-        LoadSceneAsync(sceneName);
+        // A scene whose menus are not the level's own has no loading page, and goes at once.
+        if (!Array.Exists(m_mdMenu.m_menuPrefabs, prefab => prefab.Type == typeof(LoadingMenu)))
+        {
+            LoadSceneAsync(sceneName);
+            return;
+        }
+        StartRoutine(TestLoad(sceneName));
     }
 
     protected override void OnEnable()
@@ -199,6 +206,16 @@ public abstract class AGameHandler : MainHandler<AGameHandler>
                 Clock.Now.AddDays(GameData.NOTIFICATION_X_DAYS_INACTIVE));
         else if (androidNotificationID != -1)
             notifications.CancelNotification(androidNotificationID);
+    }
+
+    IEnumerator TestLoad(string sceneName)
+    {
+        // A popup on its way out keeps any other from opening.
+        var menus = MenuHandler.GetInstance(false);
+        yield return Wait.While(() => menus.isTopMenuClosing);
+        var loading = LoadingMenu.ShowFor(sceneName);
+        yield return Wait.Until(() => loading.progressFilled);
+        LoadSceneAsync(sceneName);
     }
 
     void OnMatchLinkable(EventTouch_MatchLinkable evt) => MatchLinkable(evt.linkedList);

@@ -44,6 +44,7 @@ public sealed partial class ClassicGameHandler
         var frame = BoardTemplates.Frame();
         var halfHeight = ResolutionQuickfix.ClassicCameraSizeScale();
         var cameraUI = new Camera { HalfHeight = halfHeight, LayerMask = 0 };
+        var transition = LoadingTemplates.Transition();
 
         yield return new SceneObject("Main Camera")
             .With(new Camera { Background = Palette.Panel, HalfHeight = halfHeight })
@@ -54,6 +55,7 @@ public sealed partial class ClassicGameHandler
         yield return BoardTemplates.Borders.Build().gameObject;
         yield return Kit.Page("Separator", CommonData.ORDER_ID_UI - 1, separator).gameObject;
         yield return hud.gameObject;
+        yield return transition;
         yield return Kit.Page("Powerups", CommonData.ORDER_ID_UI,
             row.gameObject.At(0, -Screen.Height / 2 + POWERUP_ROW_LIFT),
             PowerupTemplates.PanelTemplate.Build().gameObject.At(0, -Screen.Height / 2 + 250)).gameObject;
@@ -69,6 +71,7 @@ public sealed partial class ClassicGameHandler
             m_aButtonPowers = row.buttons,
             m_boardFrame = frame,
             m_cameraUI = cameraUI,
+            m_nukTransition = transition,
             m_classicWinFireworkPrefab = ClassicWinFirework.Template,
         });
     }

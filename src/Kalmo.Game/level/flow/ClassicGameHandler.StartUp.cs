@@ -38,7 +38,10 @@ public sealed partial class ClassicGameHandler
     {
         EnableInput(false);
         if (m_nukTransition != null)
+        {
             m_nukTransition.SetActive(true);
+            yield return Wait.Until(() => NukTransition.NUK_TRANSITION_LOADING_ANIM_ENDED);
+        }
         EventManager.AddEvent(new EventGame_LoadNukTransition(EventGame_LoadNukTransition.ENukTransition.OUT, 0.7f));
         yield return Wait.Seconds(0.5f);
         EnableInput(true);

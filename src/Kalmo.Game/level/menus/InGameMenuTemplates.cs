@@ -18,7 +18,8 @@ public static class InGameMenuTemplates
 
         MD_Menu.Entry(MinusHeart),
         MD_Menu.Entry(RestartObjectives),
-        MD_Menu.Entry(Info));
+        MD_Menu.Entry(Info),
+        MD_Menu.Entry(LoadingTemplates.Page));
 
     public static PauseMenu Pause()
     {

@@ -5,11 +5,14 @@ public sealed class StartScreen : MainHandler<StartScreen>
 {
     public static IEnumerable<SceneObject> Build()
     {
+        var transition = LoadingTemplates.Transition();
         yield return new SceneObject("Main Camera").With(new Camera { Background = Accent.Secondary.Face });
         yield return new SceneObject("StartScreen").With(new StartScreen
         {
             m_mdMenu = new(MD_Menu.Entry(HowToPlay), MD_Menu.Entry(Options),
-            MD_Menu.Entry(SynPlayerDataMenu.Template), MD_Menu.Entry(UnableToSyncDataToCloudMenu.Template))
+            MD_Menu.Entry(SynPlayerDataMenu.Template), MD_Menu.Entry(UnableToSyncDataToCloudMenu.Template),
+            MD_Menu.Entry(LoadingTemplates.Page)),
+            m_nukTransition = transition,
         });
 
         var nuk = Kit.Nuk(NukMood.Wave, 380).At(0, -250);
@@ -22,6 +25,17 @@ public sealed class StartScreen : MainHandler<StartScreen>
             Kit.Button("Play", Play, icon: Glyph.Play, width: 380).At(0, 270, Anchor.Bottom).Pulsing(1.04f),
             Kit.Button("How to play", HowToPlayMenu.Show, Accent.Cream, width: 380).At(0, 150, Anchor.Bottom),
             Kit.SquareButton(Glyph.Gear, OptionsMenu.Show).At(-56, -58, Anchor.TopRight)).gameObject;
+        yield return transition;
+    }
+
+    /// <summary>Nuk's iris: it closes on the way into a level, and opens on the way back.</summary>
+    public required SceneObject m_nukTransition { get; init; }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (!string.IsNullOrEmpty(GlobalData.PREVIOUS_SCENE_NAME))
+            StartRoutine(WaitForNukTransitionDone());
     }
 
     protected override void OnCreate()
@@ -43,7 +57,30 @@ public sealed class StartScreen : MainHandler<StartScreen>
         save.Save();
         // One press is one trip; the next scene turns the controls back on.
         Ui.InputEnabled = false;
-        GetInstance().LoadSceneAsync(GameData.GAME_CLASSIC);
+        var screen = GetInstance();
+        screen.StartRoutine(screen.PlayCO());
+    }
+
+    IEnumerator PlayCO()
+    {
+        m_nukTransition.SetActive(true);
+        EventManager.AddEvent(new EventGame_LoadNukTransition(EventGame_LoadNukTransition.ENukTransition.IN, 7f));
+        yield return Wait.Seconds(1f);
+        if (FmodHandler.TryGetInstance(out var fmod))
+            fmod.StopMusic();
+        var loading = LoadingMenu.ShowFor(GameData.GAME_CLASSIC);
+        yield return Wait.Until(() => loading.progressFilled);
+        LoadSceneAsync(GameData.GAME_CLASSIC);
+    }
+
+    // Back from a level, the screen waits behind the closed iris until the curtain has lifted, and then opens it.
+    IEnumerator WaitForNukTransitionDone()
+    {
+        Ui.InputEnabled = false;
+        m_nukTransition.SetActive(true);
+        yield return Wait.Until(() => NukTransition.NUK_TRANSITION_LOADING_ANIM_ENDED);
+        Ui.InputEnabled = true;
+        EventManager.AddEvent(new EventGame_LoadNukTransition(EventGame_LoadNukTransition.ENukTransition.OUT, 0.7f));
     }
 
     static HowToPlayMenu HowToPlay() =>

@@ -238,7 +238,7 @@ public sealed class LevelSceneTests
     static ClassicGameHandler OpenLevel(Playtest game)
     {
         game.TapButton("Play");
-        game.WaitUntil(() => Scene.Name == GameData.GAME_CLASSIC, 3);
+        game.WaitUntil(() => Scene.Name == GameData.GAME_CLASSIC, 6);
         return ClassicGameHandler.GetInstance()!;
     }
 }

@@ -83,7 +83,7 @@ public sealed class BackupSyncTests
         game.WaitUntil(() => !SynPlayerDataMenu.IsOpen, limit: 0.5);
         // The level scene has a handler of its own, which writes too.
         game.TapButton("Play");
-        game.WaitUntil(() => Scene.Name == GameData.GAME_CLASSIC, limit: 3);
+        game.WaitUntil(() => Scene.Name == GameData.GAME_CLASSIC, limit: 6);
         game.Seconds(0.5);
         var save = SaveDataHandler.GetInstance();
         for (var level = 1; level <= 3; level++)
