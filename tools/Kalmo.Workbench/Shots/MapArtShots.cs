@@ -13,7 +13,7 @@ sealed class MapArtShots : IShotProvider
     static readonly (float X, float Y)[] Stops = [(210, 1190), (480, 1050), (290, 880), (500, 720), (300, 560), (420, 400), (330, 200)];
 
     // Where the landmarks of a page stand, beside the path.
-    static readonly (float X, float Y)[] Sides = [(600, 330), (120, 740), (610, 930), (110, 1070), (560, 1250)];
+    static readonly (float X, float Y)[] Sides = [(570, 330), (150, 770), (585, 950), (140, 1090), (560, 1255)];
 
     public IEnumerable<Shot> Shots() =>
     [
@@ -56,9 +56,9 @@ sealed class MapArtShots : IShotProvider
         yield return Backdrop(island.Pages[1], 1030);
         foreach (var segment in Path([(360, 120), (250, 220)], next.Path).Concat(Path(Stops[..5], island.Path)))
             yield return segment;
-        yield return Put(Kit.Picture(next.Landmarks[0]), 590, 150);
-        yield return Put(Kit.Picture(island.Landmarks[0]), 130, 820);
-        yield return Put(Kit.Picture(island.Landmarks[1]), 610, 1040);
+        yield return Put(Kit.Picture(next.Landmarks[0]), 560, 150);
+        yield return Put(Kit.Picture(island.Landmarks[0]), 160, 820);
+        yield return Put(Kit.Picture(island.Landmarks[1]), 590, 1080);
         foreach (var (i, state) in new[] { State.Open, State.Current, State.Locked, State.Locked, State.Locked }.Index())
         {
             foreach (var piece in Button(island.LastLevel - 4 + i, state, i == 0 ? 2 : 0, false, Stops[i]))
@@ -67,7 +67,7 @@ sealed class MapArtShots : IShotProvider
         yield return Put(Kit.Picture(MapArt.GateCloud), 360, 330);
         yield return Put(Kit.Picture(MapArt.GatePlate), 360, 450);
         yield return Put(Kit.Value("74", 40).Outlined(Color.Hex(0x3A2A5A)), 350, 444);
-        yield return Put(Kit.Value("/80", 30).Outlined(Color.Hex(0x3A2A5A)).Tinted(Color.Hex(0xFFCB3D)), 414, 450);
+        yield return Put(Kit.Value("/80", 30).Outlined(Color.Hex(0x3A2A5A)).Tinted(Color.Hex(0xFFCB3D)), 404, 450);
     }
 
     /// <summary>The top of the map, where the credits wait above the last island and open sea leads round to the first.</summary>
