@@ -13,7 +13,7 @@ sealed class MapArtShots : IShotProvider
     static readonly (float X, float Y)[] Stops = [(210, 1190), (480, 1050), (290, 880), (500, 720), (300, 560), (420, 400), (330, 200)];
 
     // Where the landmarks of a page stand, beside the path.
-    static readonly (float X, float Y)[] Sides = [(570, 330), (150, 770), (585, 950), (140, 1090), (560, 1255)];
+    static readonly (float X, float Y)[] Sides = [(545, 330), (150, 770), (585, 950), (140, 1090), (560, 1255)];
 
     public IEnumerable<Shot> Shots() =>
     [
@@ -33,9 +33,11 @@ sealed class MapArtShots : IShotProvider
     {
         var first = stretch.FirstLevel + 5 * turn % Math.Max(1, stretch.LastLevel - stretch.FirstLevel - 6);
         yield return Backdrop(stretch.Pages[(turn + 1) % stretch.Pages.Length], -30);
-        yield return Backdrop(stretch.Pages[turn % stretch.Pages.Length], 670);
-        foreach (var segment in Path(Stops, stretch.Path))
+        yield return Backdrop(turn == 0 ? MapArt.Start : stretch.Pages[turn % stretch.Pages.Length], 670);
+        foreach (var segment in Path(turn == 0 ? [(360, 1245), .. Stops] : Stops, stretch.Path))
             yield return segment;
+        if (turn == 0)
+            yield return Put(Kit.Picture(MapArt.Boat), 480, 1300);
         foreach (var (landmark, place) in stretch.Landmarks.Zip(Sides.Skip(turn % 2)))
             yield return Put(Kit.Picture(landmark), place.X, place.Y);
         (State, int Stars, bool Medal)[] buttons =
