@@ -20,6 +20,7 @@ sealed class MapArtShots : IShotProvider
         .. MapArt.Stretches.Select((stretch, i) => new Shot($"map-art-{stretch.Theme}", () => Stage(() => Page(stretch, i)), game => game.Seconds(0.5))),
         new("map-art-gate", () => Stage(Gate), game => game.Seconds(0.5)),
         new("map-art-loop", () => Stage(Loop), game => game.Frames(2)),
+        new("map-art-pieces", () => Stage(Pieces), game => game.Frames(2)),
     ];
 
     static Playtest Stage(Func<IEnumerable<Entity>> content) => Playtest.InScene(() =>
@@ -88,6 +89,32 @@ sealed class MapArtShots : IShotProvider
         foreach (var piece in Button(last.LastLevel - 1, State.Open, 3, true, (300, 1330)).Concat(Button(last.LastLevel, State.Open, 2, false, (420, 1160))))
             yield return piece;
         yield return Put(Kit.Picture(MapArt.Credits), 360, 980);
+    }
+
+    /// <summary>Every state of a button and every piece of path, side by side on a plain page of the first island.</summary>
+    static IEnumerable<Entity> Pieces()
+    {
+        var island = MapArt.Stretches[0];
+        yield return Backdrop(island.Pages[0], -30);
+        yield return Backdrop(island.Pages[1], 670);
+        foreach (var (i, stars) in new[] { 0, 1, 2, 3 }.Index())
+        {
+            foreach (var piece in Button(10 + i, State.Open, stars, stars == 3, (150 + i * 140, 200)))
+                yield return piece;
+        }
+        foreach (var piece in Button(14, State.Current, 0, false, (230, 520)).Concat(Button(15, State.Locked, 0, false, (490, 470))))
+            yield return piece;
+        foreach (var segment in Path([(160, 760), (300, 700), (420, 800), (560, 720)], island.Path))
+            yield return segment;
+        foreach (var i in Enumerable.Range(0, 5))
+            yield return Put(Kit.Picture(MapArt.PathStone).Tinted(island.Path), 180 + i * 40, 880 + (i % 2) * 8);
+        yield return Put(Kit.Picture(MapArt.Stairs), 470, 900);
+        yield return Put(Kit.Picture(MapArt.Bridge), 600, 920);
+        yield return Put(Kit.Picture(MapArt.GatePlate), 250, 1060);
+        yield return Put(Kit.Value("112", 40).Outlined(Color.Hex(0x3A2A5A)), 252, 1054);
+        yield return Put(Kit.Value("/195", 30).Outlined(Color.Hex(0x3A2A5A)).Tinted(Color.Hex(0xFFCB3D)), 322, 1060);
+        yield return Put(Kit.Picture(MapArt.Credits), 520, 1100);
+        yield return Put(Kit.Picture(MapArt.Gull), 120, 1230);
     }
 
     static IEnumerable<Entity> Button(int level, State state, int stars, bool medal, (float X, float Y) at)
