@@ -33,7 +33,7 @@ sealed class MapArtShots : IShotProvider
     static IEnumerable<Entity> Page(MapStretch stretch, int turn)
     {
         var first = stretch.FirstLevel + 5 * turn % Math.Max(1, stretch.LastLevel - stretch.FirstLevel - 6);
-        yield return Backdrop(stretch.Pages[(turn + 1) % stretch.Pages.Length], -30);
+        yield return Backdrop(stretch.Pages[(turn + 3) % stretch.Pages.Length], -30);
         yield return Backdrop(turn == 0 ? MapArt.Start : stretch.Pages[turn % stretch.Pages.Length], 670);
         foreach (var segment in Path(turn == 0 ? [(360, 1245), .. Stops] : Stops, stretch.Path))
             yield return segment;
