@@ -66,6 +66,20 @@ public sealed class ContentCheckTests
     }
 
     [Fact]
+    public void Map_stretches_off_their_themes_and_unlisted_map_drawings_are_named()
+    {
+        MapStretch Stretch(string theme, int first, int last) => new(theme, first, last, [], [], Color.White);
+
+        var ranges = MapArtCheck.Ranges([Stretch("tropical", 1, 40), Stretch("autumn", 40, 85)], [(1, 40), (41, 85), (86, 130)]).ToList();
+        var unlisted = MapArtCheck.Unlisted(new HashSet<string> { "Art/map/gate/cloud.svg" }).ToList();
+
+        Assert.Equal(["There are 2 stretches for 3 themes", "The autumn stretch holds levels 40 to 85, its theme 41 to 85"], ranges);
+        Assert.Contains("Art/map/tropical/page-a.svg: no map picture lists it", unlisted);
+        Assert.DoesNotContain(unlisted, fault => fault.StartsWith("Art/map/gate/cloud.svg"));
+        Assert.Empty(new MapArtCheck().FindFaults());
+    }
+
+    [Fact]
     public void TheLevelFilePassesItsCheck() => Assert.Empty(new LevelCheck().FindFaults());
 
     [Theory]
