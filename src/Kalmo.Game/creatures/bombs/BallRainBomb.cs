@@ -165,9 +165,7 @@ public class BallRainBomb : BallTouchable, IBomb
     public override void Touch()
     {
         base.Touch();
-        EventManager.AddEvent(new EventBall_StopIdleBombCollider(true));
-        m_isTouchedThis = true;
-        SetBombActivated(true);
+        BombSteps.ArmByTouch(this, ref m_isTouchedThis);
         // The shown hint goes, and no "no link" verdict can come while the finger holds the board's end.
         if (HintHandler.TryGetInstance(out var hints))
         {
@@ -250,8 +248,7 @@ public class BallRainBomb : BallTouchable, IBomb
     protected override void OnPause(bool isPaused)
     {
         base.OnPause(isPaused);
-        if (isPaused && isBombActivated)
-            UnTouch();
+        BombSteps.LetGoOnPause(this, isPaused);
     }
 
     public IEnumerator StartIdleBombColliderCO()

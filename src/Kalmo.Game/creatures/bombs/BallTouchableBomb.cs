@@ -105,9 +105,7 @@ public abstract class BallTouchableBomb : BallTouchable, IBomb
     public override void Touch()
     {
         base.Touch();
-        EventManager.AddEvent(new EventBall_StopIdleBombCollider(true));
-        m_isTouchedThis = true;
-        SetBombActivated(true);
+        BombSteps.ArmByTouch(this, ref m_isTouchedThis);
     }
 
     public override void UnTouch()
@@ -251,9 +249,7 @@ public abstract class BallTouchableBomb : BallTouchable, IBomb
     protected override void OnPause(bool isPaused)
     {
         base.OnPause(isPaused);
-        // Leaving the game while holding a bomb lets go of it; it does not go off.
-        if (isPaused && isBombActivated)
-            UnTouch();
+        BombSteps.LetGoOnPause(this, isPaused);
     }
 
     public IEnumerator StartIdleBombColliderCO()

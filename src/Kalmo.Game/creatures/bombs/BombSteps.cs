@@ -11,6 +11,21 @@ static class BombSteps
     /// <summary>Whether a bomb spawned now runs its idle selected animation: not once the game has ended.</summary>
     public static bool runsIdleLoop => !AGameHandler.TryGetInstance(out var game) || game.currentGameState != EGameState.ENDED;
 
+    /// <summary>The finger came down on the bomb: a running idle preview stops before the bomb arms.</summary>
+    public static void ArmByTouch(IBomb bomb, ref bool isTouched)
+    {
+        EventManager.AddEvent(new EventBall_StopIdleBombCollider(true));
+        isTouched = true;
+        bomb.SetBombActivated(true);
+    }
+
+    /// <summary>Leaving the game while holding a bomb lets go of it; it does not go off.</summary>
+    public static void LetGoOnPause<T>(T bomb, bool isPaused) where T : BallTouchable, IBomb
+    {
+        if (isPaused && bomb.isBombActivated)
+            bomb.UnTouch();
+    }
+
     /// <summary>Counts the seconds since the last selected animation and plays it again once they reach the gap.</summary>
     public static void TickIdleLoop(IBomb bomb, ref float sinceLast, float gap)
     {
