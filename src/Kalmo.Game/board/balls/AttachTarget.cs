@@ -113,6 +113,16 @@ public abstract class AttachTarget : Component
         return true;
     }
 
+    /// <summary>Shows or hides the dashed outline; false, and nothing touched, while the object is off the board.</summary>
+    protected bool ShowDashes(SpriteRenderer? dashes, bool show)
+    {
+        if (!gameObject.IsActive)
+            return false;
+        if (dashes != null)
+            dashes.gameObject.SetActive(show);
+        return show;
+    }
+
     /// <summary>The sprite renderers among the children of the visual, which is the object's first child.</summary>
     protected static SpriteRenderer[] ChildSpriteRenderers(Transform? visual)
     {

@@ -76,14 +76,7 @@ public partial class Ball
     }
 
     /// <summary>Shows the dashes without marking the ball, as a bomb does for the balls in its blast.</summary>
-    public bool SetIsDashedRainBomb(bool isDashed)
-    {
-        if (!gameObject.IsActive)
-            return false;
-        if (m_spriteRendererDashes != null)
-            m_spriteRendererDashes.gameObject.SetActive(isDashed);
-        return isDashed;
-    }
+    public bool SetIsDashedRainBomb(bool isDashed) => ShowDashes(m_spriteRendererDashes, isDashed);
 
     public virtual void SetInKillList(bool isInKillList)
     {

@@ -273,11 +273,7 @@ public abstract class AAttacher : AttachTarget
     {
         isDashed = activate;
         SetIsDimmed(!activate);
-        if (!gameObject.IsActive)
-            return false;
-        if (m_spriteRendererDashes != null)
-            m_spriteRendererDashes.gameObject.SetActive(activate);
-        return activate;
+        return ShowDashes(m_spriteRendererDashes, activate);
     }
 
     public override void SetIsFlashing(bool isFlashing)
