@@ -46,6 +46,29 @@ public sealed partial class SO_MissionUI : SingletonScriptableObject<SO_MissionU
 
     public Sprite? GetButterflySprite(EColor colorType) => Find(m_butterflyDatas, colorType);
 
+    /// <summary>Whether the mission's creature has a picture for each colour; then the one of this colour, which may be missing.</summary>
+    public bool TryGetColoredCreatureSprite(EMissionType missionType, EColor colorType, out Sprite? sprite)
+    {
+        switch (missionType)
+        {
+            case EMissionType.RAFFLESIA:
+                sprite = GetLifeBallSprite(colorType);
+                return true;
+            case EMissionType.COLOR_BUG:
+                sprite = GetColorMutatorSprite(colorType);
+                return true;
+            case EMissionType.NUMBER_LEAF:
+                sprite = GetNumberMutatorSprite(colorType);
+                return true;
+            case EMissionType.BUTTERFLY:
+                sprite = GetButterflySprite(colorType);
+                return true;
+            default:
+                sprite = null;
+                return false;
+        }
+    }
+
     static bool UsesNeutralBall(EMissionType type) => type switch
     {
         EMissionType.COLOR_POISONED => false,
