@@ -49,24 +49,16 @@ public sealed partial class SO_MissionUI : SingletonScriptableObject<SO_MissionU
     /// <summary>Whether the mission's creature has a picture for each colour; then the one of this colour, which may be missing.</summary>
     public bool TryGetColoredCreatureSprite(EMissionType missionType, EColor colorType, out Sprite? sprite)
     {
-        switch (missionType)
+        var pictures = missionType switch
         {
-            case EMissionType.RAFFLESIA:
-                sprite = GetLifeBallSprite(colorType);
-                return true;
-            case EMissionType.COLOR_BUG:
-                sprite = GetColorMutatorSprite(colorType);
-                return true;
-            case EMissionType.NUMBER_LEAF:
-                sprite = GetNumberMutatorSprite(colorType);
-                return true;
-            case EMissionType.BUTTERFLY:
-                sprite = GetButterflySprite(colorType);
-                return true;
-            default:
-                sprite = null;
-                return false;
-        }
+            EMissionType.RAFFLESIA => m_rafflesiaDatas,
+            EMissionType.COLOR_BUG => m_colorBugDatas,
+            EMissionType.NUMBER_LEAF => m_numberLeafDatas,
+            EMissionType.BUTTERFLY => m_butterflyDatas,
+            _ => null,
+        };
+        sprite = pictures == null ? null : Find(pictures, colorType);
+        return pictures != null;
     }
 
     static bool UsesNeutralBall(EMissionType type) => type switch
