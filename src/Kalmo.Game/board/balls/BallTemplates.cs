@@ -41,8 +41,7 @@ public static class BallTemplates
         new(EColor.POISONED, Color.Hex(0xD7C8F8)),
     ];
 
-    /// <summary>The pale hint marks of the ball colours; the hint line takes them too.</summary>
-    public static readonly HintColorSet HintColors = new()
+    static readonly HintColorSet HintColors = new()
     {
         RED = Color.Hex(0xFFD3D4),
         BLUE = Color.Hex(0xD4EEF8),

@@ -45,6 +45,14 @@ public sealed class SO_Touch : SingletonScriptableObject<SO_Touch>
         lineOffsetZ = LinkLineTemplates.Depth,
         prefab_Line = LinkLineTemplates.Line,
         lineColor = LinkLineTemplates.Cream,
-        hintLineColorSet = BallTemplates.HintColors with { DEFAULT = LinkLineTemplates.Cream },
+        hintLineColorSet = new()
+        {
+            RED = Color.Hex(0xFFD3D4),
+            BLUE = Color.Hex(0xD4EEF8),
+            ORANGE = Color.Hex(0xFFE6C4),
+            GREEN = Color.Hex(0xDDF2D9),
+            POISON = Color.Hex(0xE2D6FF),
+            DEFAULT = LinkLineTemplates.Cream,
+        },
     };
 }
