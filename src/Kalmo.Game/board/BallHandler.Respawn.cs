@@ -12,32 +12,22 @@ public partial class BallHandler
     public bool finishSpawned => m_tempSpawnPoint.Count == 0;
 
     /// <summary>Every number that some spawn point drops; a new set at every call.</summary>
-    public HashSet<int> globalNumberSet
-    {
-        get
-        {
-            var numbers = new HashSet<int>();
-            foreach (var set in m_currentNumberDict.Values)
-                numbers.UnionWith(set);
-            return numbers;
-        }
-    }
+    public HashSet<int> globalNumberSet => UnionOf(m_currentNumberDict);
 
     /// <summary>Every colour that some spawn point drops; a new set at every call.</summary>
-    public HashSet<EColor> globalColorSet
-    {
-        get
-        {
-            var colors = new HashSet<EColor>();
-            foreach (var set in m_currentColorDict.Values)
-                colors.UnionWith(set);
-            return colors;
-        }
-    }
+    public HashSet<EColor> globalColorSet => UnionOf(m_currentColorDict);
 
     public int[] globalNumbers => [.. globalNumberSet];
 
     public EColor[] globalColors => [.. globalColorSet];
+
+    static HashSet<T> UnionOf<T>(Dictionary<int, HashSet<T>> perSpawnPoint)
+    {
+        var union = new HashSet<T>();
+        foreach (var set in perSpawnPoint.Values)
+            union.UnionWith(set);
+        return union;
+    }
 
     /// <summary>The ordinary replacement of a killed ball: a static point refills the very place, any other sends one in.</summary>
     public Ball? SpawnBallWithKilledInfo(KilledInfo info)

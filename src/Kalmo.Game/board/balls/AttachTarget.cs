@@ -10,6 +10,11 @@ public abstract class AttachTarget : Component
         SNAP_TO_ATTACHER = 2,
     }
 
+    // The flashing alpha swings between these, at this many units a second.
+    const float FlashLow = 0.25f;
+    const float FlashHigh = 0.9f;
+    const float FlashSpeed = 0.75f;
+
     protected AAttacher? m_attacher;
     protected bool m_isFlashing;
 
@@ -85,6 +90,53 @@ public abstract class AttachTarget : Component
     }
 
     public virtual void Reset() { }
+
+    /// <summary>One frame of the flash: the alpha turns at either end of its swing and moves on.</summary>
+    protected static float NextFlashAlpha(float alpha, ref bool isRising)
+    {
+        if (alpha <= FlashLow || alpha >= FlashHigh)
+            isRising = alpha <= FlashLow;
+        return alpha + (isRising ? 1f : -1f) * Clock.DeltaTime * FlashSpeed;
+    }
+
+    /// <summary>
+    /// Raises the renderers by a fixed number of sorting orders, or lowers them; false, nothing moved, when they are
+    /// where they were asked to go already.
+    /// </summary>
+    protected static bool MoveSortingOrders(SpriteRenderer[] renderers, bool moveToFront, bool isAtFront)
+    {
+        if (moveToFront == isAtFront)
+            return false;
+        var step = moveToFront ? GameData.BALL_SET_TO_FRONT_LAYER_AMOUNT : -GameData.BALL_SET_TO_FRONT_LAYER_AMOUNT;
+        foreach (var renderer in renderers)
+            renderer.SortingOrder += step;
+        return true;
+    }
+
+    /// <summary>Shows or hides the dashed outline; false, and nothing touched, while the object is off the board.</summary>
+    protected bool ShowDashes(SpriteRenderer? dashes, bool show)
+    {
+        if (!gameObject.IsActive)
+            return false;
+        if (dashes != null)
+            dashes.gameObject.SetActive(show);
+        return show;
+    }
+
+    /// <summary>The sprite renderers among the children of the visual, which is the object's first child.</summary>
+    protected static SpriteRenderer[] ChildSpriteRenderers(Transform? visual)
+    {
+        if (visual == null)
+            return [];
+        var renderers = new List<SpriteRenderer>();
+        foreach (var child in visual.Children)
+        {
+            var renderer = child.gameObject.Get<SpriteRenderer>();
+            if (renderer != null)
+                renderers.Add(renderer);
+        }
+        return [.. renderers];
+    }
 
     protected override void OnFrame()
     {

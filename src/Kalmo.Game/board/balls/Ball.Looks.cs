@@ -2,11 +2,6 @@ namespace KALMO;
 
 public partial class Ball
 {
-    // The flashing alpha swings between these, at this many units a second.
-    const float FlashLow = 0.25f;
-    const float FlashHigh = 0.9f;
-    const float FlashSpeed = 0.75f;
-
     public bool IsSelected { get; private set; }
 
     public EColor colorType { get; private set; }
@@ -81,14 +76,7 @@ public partial class Ball
     }
 
     /// <summary>Shows the dashes without marking the ball, as a bomb does for the balls in its blast.</summary>
-    public bool SetIsDashedRainBomb(bool isDashed)
-    {
-        if (!gameObject.IsActive)
-            return false;
-        if (m_spriteRendererDashes != null)
-            m_spriteRendererDashes.gameObject.SetActive(isDashed);
-        return isDashed;
-    }
+    public bool SetIsDashedRainBomb(bool isDashed) => ShowDashes(m_spriteRendererDashes, isDashed);
 
     public virtual void SetInKillList(bool isInKillList)
     {
@@ -99,13 +87,9 @@ public partial class Ball
     /// <summary>Raises the sprites by a fixed number of sorting orders, or lowers them; repeated calls never stack.</summary>
     public virtual void SetToFront(bool moveToFront)
     {
-        m_childSpriteRenderers ??= CollectChildSpriteRenderers();
-        if (moveToFront == isMoveToFront)
-            return;
-        var step = moveToFront ? GameData.BALL_SET_TO_FRONT_LAYER_AMOUNT : -GameData.BALL_SET_TO_FRONT_LAYER_AMOUNT;
-        foreach (var renderer in m_childSpriteRenderers)
-            renderer.SortingOrder += step;
-        isMoveToFront = moveToFront;
+        m_childSpriteRenderers ??= ChildSpriteRenderers(m_visual);
+        if (MoveSortingOrders(m_childSpriteRenderers, moveToFront, isMoveToFront))
+            isMoveToFront = moveToFront;
     }
 
     public override void SetIsFlashing(bool isFlashing)
@@ -121,10 +105,7 @@ public partial class Ball
 
     public override void UpdateFlashing()
     {
-        var alpha = m_currentBallAlpha;
-        if (alpha <= FlashLow || alpha >= FlashHigh)
-            m_isAddingAlpha = alpha <= FlashLow;
-        m_currentBallAlpha += (m_isAddingAlpha ? 1f : -1f) * Clock.DeltaTime * FlashSpeed;
+        m_currentBallAlpha = NextFlashAlpha(m_currentBallAlpha, ref m_isAddingAlpha);
         PaintSprite(m_spriteRenderer.Color.WithAlpha(m_currentBallAlpha));
     }
 
@@ -140,19 +121,5 @@ public partial class Ball
         m_spriteRenderer.Color = color;
         foreach (var overlay in m_spriteRendererOverlays)
             overlay.Alpha = color.A;
-    }
-
-    SpriteRenderer[] CollectChildSpriteRenderers()
-    {
-        if (m_visual == null)
-            return [];
-        var renderers = new List<SpriteRenderer>();
-        foreach (var child in m_visual.Children)
-        {
-            var renderer = child.gameObject.Get<SpriteRenderer>();
-            if (renderer != null)
-                renderers.Add(renderer);
-        }
-        return [.. renderers];
     }
 }

@@ -9,11 +9,6 @@ public abstract class AAttacher : AttachTarget
     /// <summary>The depth between the two of a snapped pair, the upper one nearer.</summary>
     public const float ZPositionGap = 0.2f;
 
-    // The flashing alpha swings between these, at this many units a second.
-    const float FlashLow = 0.25f;
-    const float FlashHigh = 0.9f;
-    const float FlashSpeed = 0.75f;
-
     static readonly Color DashesColor = new HexColor(77, 108, 165, 255).ToColor();
 
     /// <summary>While this is the top of a stack, the ball under the stack stays touchable and linkable.</summary>
@@ -278,11 +273,7 @@ public abstract class AAttacher : AttachTarget
     {
         isDashed = activate;
         SetIsDimmed(!activate);
-        if (!gameObject.IsActive)
-            return false;
-        if (m_spriteRendererDashes != null)
-            m_spriteRendererDashes.gameObject.SetActive(activate);
-        return activate;
+        return ShowDashes(m_spriteRendererDashes, activate);
     }
 
     public override void SetIsFlashing(bool isFlashing)
@@ -296,10 +287,7 @@ public abstract class AAttacher : AttachTarget
 
     public override void UpdateFlashing()
     {
-        var alpha = m_currentAttacherAlpha;
-        if (alpha <= FlashLow || alpha >= FlashHigh)
-            m_isAddingAlpha = alpha <= FlashLow;
-        m_currentAttacherAlpha += (m_isAddingAlpha ? 1f : -1f) * Clock.DeltaTime * FlashSpeed;
+        m_currentAttacherAlpha = NextFlashAlpha(m_currentAttacherAlpha, ref m_isAddingAlpha);
         SetAlpha(m_currentAttacherAlpha);
     }
 
@@ -314,13 +302,9 @@ public abstract class AAttacher : AttachTarget
     /// <summary>Raises the sprites by a fixed number of sorting orders, or lowers them; repeated calls never stack.</summary>
     public void SetToFront(bool moveToFront)
     {
-        m_childSpriteRenderers ??= CollectChildSpriteRenderers();
-        if (moveToFront == isMoveToFront)
-            return;
-        var step = moveToFront ? GameData.BALL_SET_TO_FRONT_LAYER_AMOUNT : -GameData.BALL_SET_TO_FRONT_LAYER_AMOUNT;
-        foreach (var renderer in m_childSpriteRenderers)
-            renderer.SortingOrder += step;
-        isMoveToFront = moveToFront;
+        m_childSpriteRenderers ??= ChildSpriteRenderers(transform.Children.Count > 0 ? transform.Children[0] : null);
+        if (MoveSortingOrders(m_childSpriteRenderers, moveToFront, isMoveToFront))
+            isMoveToFront = moveToFront;
     }
 
     public void SetKillWhenGameReplay(bool killWhenGameReplay) => this.killWhenGameReplay = killWhenGameReplay;
@@ -356,20 +340,5 @@ public abstract class AAttacher : AttachTarget
     {
         if (m_spriteRenderer != null)
             m_spriteRenderer.Color = m_spriteRenderer.Color.WithAlpha(alpha);
-    }
-
-    // The sprite renderers among the children of the first child.
-    SpriteRenderer[] CollectChildSpriteRenderers()
-    {
-        if (transform.Children.Count == 0)
-            return [];
-        var renderers = new List<SpriteRenderer>();
-        foreach (var child in transform.Children[0].Children)
-        {
-            var renderer = child.gameObject.Get<SpriteRenderer>();
-            if (renderer != null)
-                renderers.Add(renderer);
-        }
-        return [.. renderers];
     }
 }

@@ -24,6 +24,9 @@ public abstract class ABombCollider : Component
 
     IBomb? bomb => m_parentBomb as IBomb;
 
+    /// <summary>The round part of the shape, for the areas that have one; its buffer lives from start to destroy.</summary>
+    private protected virtual BlastCircle? circle => null;
+
     public bool isSearching => m_activateSearch;
 
     public virtual ABombCollider Init(Ball parent)
@@ -43,6 +46,8 @@ public abstract class ABombCollider : Component
         ActivateIdleBombCollider(false);
     }
 
+    protected override void OnStart() => circle?.Prepare();
+
     protected override void OnFrame()
     {
         if (!m_activateSearch)
@@ -52,6 +57,7 @@ public abstract class ABombCollider : Component
 
     protected override void OnDestroy()
     {
+        circle?.Release();
         m_parentBomb = null;
         m_prevCollidedList.Clear();
         m_currCollidedList.Clear();

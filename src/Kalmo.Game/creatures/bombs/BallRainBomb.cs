@@ -7,7 +7,6 @@ namespace KALMO;
 public class BallRainBomb : BallTouchable, IBomb
 {
     public const string AnimState_BombSelected = BallTouchableBomb.AnimState_BombSelected;
-    const string LoopParameter = "Loop";
 
     /// <summary>Seconds between two idle selected animations.</summary>
     public float m_animationLoopGap { get; init; } = 4f;
@@ -70,19 +69,14 @@ public class BallRainBomb : BallTouchable, IBomb
         SetBombActivated(false);
         m_currentLerpTime = 0f;
         SetCurrentSpriteColor(Color.White);
-        m_updateBombIndicator = !AGameHandler.TryGetInstance(out var game) || game.currentGameState != EGameState.ENDED;
+        m_updateBombIndicator = BombSteps.runsIdleLoop;
     }
 
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (!m_updateBombIndicator)
-            return;
-        m_currentLerpTime += Clock.DeltaTime;
-        if (m_currentLerpTime < m_animationLoopGap)
-            return;
-        PlayBlockSelectedAnimation(false);
-        m_currentLerpTime = 0f;
+        if (m_updateBombIndicator)
+            BombSteps.TickIdleLoop(this, ref m_currentLerpTime, m_animationLoopGap);
     }
 
     public void PlayBombVFX(bool activate)
@@ -171,9 +165,7 @@ public class BallRainBomb : BallTouchable, IBomb
     public override void Touch()
     {
         base.Touch();
-        EventManager.AddEvent(new EventBall_StopIdleBombCollider(true));
-        m_isTouchedThis = true;
-        SetBombActivated(true);
+        BombSteps.ArmByTouch(this, ref m_isTouchedThis);
         // The shown hint goes, and no "no link" verdict can come while the finger holds the board's end.
         if (HintHandler.TryGetInstance(out var hints))
         {
@@ -225,13 +217,7 @@ public class BallRainBomb : BallTouchable, IBomb
 
     public override void PlayBlockSelectedAnimation(bool loop) => PlayBombSelectedAnimation(loop);
 
-    public void PlayBombSelectedAnimation(bool loop)
-    {
-        if (!gameObject.IsActive || animator == null)
-            return;
-        animator.SetBool(LoopParameter, loop);
-        animator.Play(AnimState_BombSelected);
-    }
+    public void PlayBombSelectedAnimation(bool loop) => BombSteps.PlaySelectedAnimation(this, loop);
 
     // Nothing reports collisions to a rain bomb: it takes the board when it arms.
     public void AddCollidedBall(Ball ball) { }
@@ -256,19 +242,13 @@ public class BallRainBomb : BallTouchable, IBomb
     protected override void OnShake(EventBallShake evt)
     {
         base.OnShake(evt);
-        if (attacher == null)
-            return;
-        if (!evt.activate)
-            SetIsDimmed(false);
-        else if (evt.powerupType is EPowerup.COLORBURST or EPowerup.ERASER or EPowerup.MOVER or EPowerup.SHUFFLE or EPowerup.BOMB_MAKER)
-            attacher.SetIsDimmed(true);
+        BombSteps.Shake(this, evt);
     }
 
     protected override void OnPause(bool isPaused)
     {
         base.OnPause(isPaused);
-        if (isPaused && isBombActivated)
-            UnTouch();
+        BombSteps.LetGoOnPause(this, isPaused);
     }
 
     public IEnumerator StartIdleBombColliderCO()

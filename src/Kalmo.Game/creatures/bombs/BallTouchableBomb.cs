@@ -8,7 +8,6 @@ public abstract class BallTouchableBomb : BallTouchable, IBomb
 {
     public const string AnimState_BombSelected = "Anim_Bomb_Selected";
     public const string AnimState_BombHinted = "Anim_Bomb_Hinted";
-    const string LoopParameter = "Loop";
 
     /// <summary>Seconds between two idle selected animations.</summary>
     public float m_animationLoopGap { get; init; } = 4f;
@@ -80,19 +79,14 @@ public abstract class BallTouchableBomb : BallTouchable, IBomb
         attacherList.Clear();
         m_currentLerpTime = 0f;
         SetCurrentSpriteColor(Color.White);
-        m_updateBombIndicator = !AGameHandler.TryGetInstance(out var game) || game.currentGameState != EGameState.ENDED;
+        m_updateBombIndicator = BombSteps.runsIdleLoop;
     }
 
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (!m_updateBombIndicator)
-            return;
-        m_currentLerpTime += Clock.DeltaTime;
-        if (m_currentLerpTime < m_animationLoopGap)
-            return;
-        PlayBlockSelectedAnimation(false);
-        m_currentLerpTime = 0f;
+        if (m_updateBombIndicator)
+            BombSteps.TickIdleLoop(this, ref m_currentLerpTime, m_animationLoopGap);
     }
 
     /// <summary>Stops or restarts the selected animation that plays every few seconds.</summary>
@@ -111,9 +105,7 @@ public abstract class BallTouchableBomb : BallTouchable, IBomb
     public override void Touch()
     {
         base.Touch();
-        EventManager.AddEvent(new EventBall_StopIdleBombCollider(true));
-        m_isTouchedThis = true;
-        SetBombActivated(true);
+        BombSteps.ArmByTouch(this, ref m_isTouchedThis);
     }
 
     public override void UnTouch()
@@ -125,13 +117,7 @@ public abstract class BallTouchableBomb : BallTouchable, IBomb
         ClearAttacherList();
     }
 
-    public override void PlayBlockSelectedAnimation(bool loop)
-    {
-        if (!gameObject.IsActive || animator == null)
-            return;
-        animator.SetBool(LoopParameter, loop);
-        animator.Play(AnimState_BombSelected);
-    }
+    public override void PlayBlockSelectedAnimation(bool loop) => BombSteps.PlaySelectedAnimation(this, loop);
 
     public void AddCollidedBall(Ball ball)
     {
@@ -257,20 +243,13 @@ public abstract class BallTouchableBomb : BallTouchable, IBomb
     protected override void OnShake(EventBallShake evt)
     {
         base.OnShake(evt);
-        if (attacher == null)
-            return;
-        if (!evt.activate)
-            SetIsDimmed(false);
-        else if (evt.powerupType is EPowerup.COLORBURST or EPowerup.ERASER or EPowerup.MOVER or EPowerup.SHUFFLE or EPowerup.BOMB_MAKER)
-            attacher.SetIsDimmed(true);
+        BombSteps.Shake(this, evt);
     }
 
     protected override void OnPause(bool isPaused)
     {
         base.OnPause(isPaused);
-        // Leaving the game while holding a bomb lets go of it; it does not go off.
-        if (isPaused && isBombActivated)
-            UnTouch();
+        BombSteps.LetGoOnPause(this, isPaused);
     }
 
     public IEnumerator StartIdleBombColliderCO()

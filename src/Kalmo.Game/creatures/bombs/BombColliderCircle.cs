@@ -10,13 +10,7 @@ public sealed class BombColliderCircle : ABombCollider
 
     public float radius => m_circle.radius;
 
-    protected override void OnStart() => m_circle.Prepare();
-
-    protected override void OnDestroy()
-    {
-        m_circle.Release();
-        base.OnDestroy();
-    }
+    private protected override BlastCircle circle => m_circle;
 
     public override List<Ball> GetCollidedBallList()
     {

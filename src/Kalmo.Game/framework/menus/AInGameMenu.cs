@@ -34,6 +34,16 @@ public abstract class AInGameMenu<T> : APopupMenu<T> where T : AInGameMenu<T>
     /// <summary>Acts on <see cref="m_closeMenuState"/> with <see cref="m_closeMenuCallback"/>.</summary>
     protected abstract void EvaluateCloseMenu();
 
+    /// <summary>Runs, once, what a button asked for before the popup closed; false when nothing was asked.</summary>
+    protected bool RunAskedAction()
+    {
+        if (m_closeMenuState == EInGameCloseMenuState.NONE || m_closeMenuCallback is not { } then)
+            return false;
+        m_closeMenuCallback = null;
+        then();
+        return true;
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();

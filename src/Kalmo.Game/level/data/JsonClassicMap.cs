@@ -32,17 +32,7 @@ public sealed class JsonClassicMap : IJsonable
     public Json_ClassicMapData? GetMapDataByID(int mapID) => System.Array.Find(mapDatas, level => level?.mapID == mapID);
 
     /// <summary>Trusts the ascending order: gives up at the first level past the id.</summary>
-    public bool ContainsMapData(int mapID)
-    {
-        foreach (var level in mapDatas)
-        {
-            if (level.mapID == mapID)
-                return true;
-            if (level.mapID > mapID)
-                return false;
-        }
-        return false;
-    }
+    public bool ContainsMapData(int mapID) => LevelArrays.ContainsAscending(mapDatas, level => level.mapID, mapID);
 
     public JsonSaveResult SaveAsJson() => JsonUtil.Save(Path.Join("Assets/Resources", DIRECTORY), FILENAME + ".txt", this, true);
 }

@@ -78,17 +78,7 @@ public sealed class JsonMapClassic : IJsonable
     public MapData? GetMapDataByID(int mapID) => mapDatas?.FirstOrDefault(level => level.mapID == mapID);
 
     /// <summary>As the level file does: trusts the ascending order.</summary>
-    public bool ContainsMapData(int mapID)
-    {
-        foreach (var level in mapDatas ?? [])
-        {
-            if (level.mapID == mapID)
-                return true;
-            if (level.mapID > mapID)
-                return false;
-        }
-        return false;
-    }
+    public bool ContainsMapData(int mapID) => LevelArrays.ContainsAscending(mapDatas ?? [], level => level.mapID, mapID);
 
     public void RefreshAllMapID()
     {

@@ -42,15 +42,6 @@ public static class ThemeData
     /// <summary>The grey of an attacher that no longer acts.</summary>
     public static Color GetDeactivatedColor() => new HexColor(120, 120, 120).ToColor();
 
-    public static EColor GetColorType(EMissionType type) => type switch
-    {
-        EMissionType.COLOR_RED => EColor.RED,
-        EMissionType.COLOR_BLUE => EColor.BLUE,
-        EMissionType.COLOR_ORANGE => EColor.ORANGE,
-        EMissionType.COLOR_GREEN => EColor.GREEN,
-        EMissionType.COLOR_COLORLESS => EColor.COLORLESS,
-        EMissionType.COLOR_POISONED => EColor.POISONED,
-        EMissionType.COLORS_BASIC => EColor.BASIC,
-        _ => EColor.NONE,
-    };
+    /// <summary>The colour that a colour mission counts; the missions keep the table.</summary>
+    public static EColor GetColorType(EMissionType type) => MissionUtils.GetColorByMissionType(type);
 }

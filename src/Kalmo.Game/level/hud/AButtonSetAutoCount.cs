@@ -48,6 +48,16 @@ public abstract class AButtonSetAutoCount : AButton
 
     protected void SetInteractable(bool interactable) => button.interactable = interactable;
 
+    /// <summary>Keeps the level's number and locks the switch on for one of the first levels; true when it did.</summary>
+    protected bool LockOnForFirstLevels(int mapID)
+    {
+        m_mapID = mapID;
+        if (mapID > GameData.LEVEL_FORCE_AUTOCOUNT)
+            return false;
+        LockOn();
+        return true;
+    }
+
     /// <summary>The first levels are always played with auto-count, and the switch is locked on.</summary>
     protected void LockOn()
     {

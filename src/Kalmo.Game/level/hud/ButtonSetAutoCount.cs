@@ -5,12 +5,8 @@ public sealed class ButtonSetAutoCount : AButtonSetAutoCount
 {
     public override void GetMapID(int mapID)
     {
-        m_mapID = mapID;
-        if (mapID <= GameData.LEVEL_FORCE_AUTOCOUNT)
-        {
-            LockOn();
+        if (LockOnForFirstLevels(mapID))
             return;
-        }
         // The stock is -1 when the save data has no entry for it.
         if (saveData.GetPowerupCount(EPowerup.AUTO_COUNT) <= 0)
         {

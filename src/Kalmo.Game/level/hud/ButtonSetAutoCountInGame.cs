@@ -5,12 +5,8 @@ public sealed class ButtonSetAutoCountInGame : AButtonSetAutoCount
 {
     public override void GetMapID(int mapID)
     {
-        m_mapID = mapID;
-        if (mapID <= GameData.LEVEL_FORCE_AUTOCOUNT)
-        {
-            LockOn();
+        if (LockOnForFirstLevels(mapID))
             return;
-        }
         SetInteractable(true);
         ShowSaved();
     }

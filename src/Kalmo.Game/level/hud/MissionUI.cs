@@ -76,24 +76,10 @@ public class MissionUI : ARectTransform
             return;
         m_currentIndex = m_currentIndex + 1 >= m_colorTypes.Length ? 0 : m_currentIndex + 1;
         SetRandomColorType(m_colorTypes[m_currentIndex]);
-        switch (missionType)
-        {
-            case EMissionType.RAFFLESIA:
-                m_imageIcon.Sprite = m_soMissionUI.GetLifeBallSprite(m_currentColorType);
-                break;
-            case EMissionType.COLOR_BUG:
-                m_imageIcon.Sprite = m_soMissionUI.GetColorMutatorSprite(m_currentColorType);
-                break;
-            case EMissionType.NUMBER_LEAF:
-                m_imageIcon.Sprite = m_soMissionUI.GetNumberMutatorSprite(m_currentColorType);
-                break;
-            case EMissionType.BUTTERFLY:
-                m_imageIcon.Sprite = m_soMissionUI.GetButterflySprite(m_currentColorType);
-                break;
-            case var type when MissionUtils.IsNumericMission(type) || MissionUtils.IsColorsMission(type):
-                m_imageIcon.Color = ThemeData.GetBlockColor(m_currentColorType);
-                break;
-        }
+        if (m_soMissionUI.TryGetColoredCreatureSprite(missionType, m_currentColorType, out var sprite))
+            m_imageIcon.Sprite = sprite;
+        else if (MissionUtils.IsNumericMission(missionType) || MissionUtils.IsColorsMission(missionType))
+            m_imageIcon.Color = ThemeData.GetBlockColor(m_currentColorType);
     }
 
     protected override void OnFrame()

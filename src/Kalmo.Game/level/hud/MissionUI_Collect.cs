@@ -66,24 +66,10 @@ public sealed class MissionUI_Collect : ARectTransform, IMissionCollectable
 
     void SetColor(SO_MissionUI soMissionUI, EMissionType missionType, EColor colorType)
     {
-        switch (missionType)
-        {
-            case EMissionType.RAFFLESIA:
-                m_imageIcon.Sprite = soMissionUI.GetLifeBallSprite(colorType);
-                break;
-            case EMissionType.COLOR_BUG:
-                m_imageIcon.Sprite = soMissionUI.GetColorMutatorSprite(colorType);
-                break;
-            case EMissionType.NUMBER_LEAF:
-                m_imageIcon.Sprite = soMissionUI.GetNumberMutatorSprite(colorType);
-                break;
-            case EMissionType.BUTTERFLY:
-                m_imageIcon.Sprite = soMissionUI.GetButterflySprite(colorType);
-                break;
-            case var type when MissionUtils.IsNumericMission(type) || MissionUtils.IsColorMission(type) || type == EMissionType.EVENT_BALL_COUNTDOWN:
-                m_imageIcon.Color = ThemeData.GetBlockColor(colorType);
-                break;
-        }
+        if (soMissionUI.TryGetColoredCreatureSprite(missionType, colorType, out var sprite))
+            m_imageIcon.Sprite = sprite;
+        else if (MissionUtils.IsNumericMission(missionType) || MissionUtils.IsColorMission(missionType) || missionType == EMissionType.EVENT_BALL_COUNTDOWN)
+            m_imageIcon.Color = ThemeData.GetBlockColor(colorType);
     }
 
     IEnumerator MoveToCollect()

@@ -46,6 +46,21 @@ public sealed partial class SO_MissionUI : SingletonScriptableObject<SO_MissionU
 
     public Sprite? GetButterflySprite(EColor colorType) => Find(m_butterflyDatas, colorType);
 
+    /// <summary>Whether the mission's creature has a picture for each colour; then the one of this colour, which may be missing.</summary>
+    public bool TryGetColoredCreatureSprite(EMissionType missionType, EColor colorType, out Sprite? sprite)
+    {
+        var pictures = missionType switch
+        {
+            EMissionType.RAFFLESIA => m_rafflesiaDatas,
+            EMissionType.COLOR_BUG => m_colorBugDatas,
+            EMissionType.NUMBER_LEAF => m_numberLeafDatas,
+            EMissionType.BUTTERFLY => m_butterflyDatas,
+            _ => null,
+        };
+        sprite = pictures == null ? null : Find(pictures, colorType);
+        return pictures != null;
+    }
+
     static bool UsesNeutralBall(EMissionType type) => type switch
     {
         EMissionType.COLOR_POISONED => false,

@@ -58,9 +58,7 @@ public sealed class ClassicLoseContinueMenu : AInGameMenu<ClassicLoseContinueMen
     {
         if (m_closeMenuState != EInGameCloseMenuState.NONE)
         {
-            var then = m_closeMenuCallback;
-            m_closeMenuCallback = null;
-            then?.Invoke();
+            RunAskedAction();
             return;
         }
         if (m_isUsedContinue)

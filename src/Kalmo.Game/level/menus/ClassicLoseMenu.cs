@@ -24,12 +24,8 @@ public sealed class ClassicLoseMenu : AInGameMenu<ClassicLoseMenu>
 
     protected override void EvaluateCloseMenu()
     {
-        if (m_closeMenuState != EInGameCloseMenuState.NONE && m_closeMenuCallback is { } then)
-        {
-            m_closeMenuCallback = null;
-            then();
+        if (RunAskedAction())
             return;
-        }
         if (m_closeMenuState == EInGameCloseMenuState.NONE)
             AGameHandler.GetInstance().RunNukTransition();
     }

@@ -89,12 +89,5 @@ public sealed class ClassicWinMenu : AInGameMenu<ClassicWinMenu>
     /// <summary>A win is left only through its buttons.</summary>
     public override void OnBackPressed() { }
 
-    protected override void EvaluateCloseMenu()
-    {
-        if (m_closeMenuState == EInGameCloseMenuState.NONE)
-            return;
-        var then = m_closeMenuCallback;
-        m_closeMenuCallback = null;
-        then?.Invoke();
-    }
+    protected override void EvaluateCloseMenu() => RunAskedAction();
 }

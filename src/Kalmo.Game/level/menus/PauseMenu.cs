@@ -29,12 +29,8 @@ public sealed class PauseMenu : AInGameMenu<PauseMenu>
     // Only the pause is lifted here: whether the board takes a finger again is for whoever switched it off to say.
     protected override void EvaluateCloseMenu()
     {
-        if (m_closeMenuState != EInGameCloseMenuState.NONE && m_closeMenuCallback is { } then)
-        {
-            m_closeMenuCallback = null;
-            then();
+        if (RunAskedAction())
             return;
-        }
         EventManager.AddEvent(new EventGamePause(false));
     }
 }
