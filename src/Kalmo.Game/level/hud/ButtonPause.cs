@@ -10,7 +10,14 @@ public sealed class ButtonPause : AButton
         PauseMenu.Show();
     }
 
-    public void SetInteractable(bool interactable) => button.interactable = interactable;
+    // Switched off by the game (the last move spent, the level over): a pause that ends does not switch it back on.
+    bool m_heldOff;
+
+    public void SetInteractable(bool interactable)
+    {
+        m_heldOff = !interactable;
+        button.interactable = interactable;
+    }
 
     /// <summary>Lifts the button above a tutorial's darkening.</summary>
     public void SetIsTutorial(bool isTutorial)
@@ -32,5 +39,5 @@ public sealed class ButtonPause : AButton
         EventManager.RemoveListener<EventGamePause>(OnGamePause);
     }
 
-    void OnGamePause(EventGamePause evt) => SetInteractable(!evt.IsPaused);
+    void OnGamePause(EventGamePause evt) => button.interactable = !evt.IsPaused && !m_heldOff;
 }

@@ -131,5 +131,13 @@ public sealed class LevelHudTests
         Assert.False(pause.button.interactable);
         EventManager.AddEvent(new EventGamePause(false));
         Assert.True(pause.button.interactable);
+
+        // Switched off by the game at the last move, a pause and its end leave it off.
+        pause.SetInteractable(false);
+        EventManager.AddEvent(new EventGamePause(true));
+        EventManager.AddEvent(new EventGamePause(false));
+        Assert.False(pause.button.interactable);
+        pause.SetInteractable(true);
+        Assert.True(pause.button.interactable);
     }
 }
