@@ -117,6 +117,7 @@ public sealed partial class ClassicGameHandler
         if (reduceMove)
             ReduceMove(1);
         CollectScore(MissionUtils.GetBallScore(touchable));
+        AchievementUtil.UpdateBombKilled(touchable);
         if (activateFirst)
             bomb.SetBombActivated(true);
         // The blast lists are taken before the kill, which may hand the bomb back to its pool.

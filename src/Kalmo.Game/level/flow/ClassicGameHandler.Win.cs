@@ -151,6 +151,7 @@ public sealed partial class ClassicGameHandler
             if (ball.isKilled)
                 continue;
             CollectScore(ball.value);
+            AchievementUtil.UpdateBombKilled(ball);
             List<Ball> bombingList = [.. bomb.bombingList];
             List<AAttacher> attacherList = [.. bomb.attacherList];
             ballHandler.KillBallInstant(ball, false, _WIN_KILL);
@@ -171,7 +172,13 @@ public sealed partial class ClassicGameHandler
         ReportClassicGameInfo(EFirebaseClassicEndState.WIN, EFirebaseClassicExitState.NONE, previousResult == null,
             result.starResult == EStarResult.STAR_THREE);
         if (previousResult == null || IsBetter(best, previousResult))
+        {
             SaveResult(best);
+            AchievementUtil.UpdateClearLevelWith3Stars();
+            AchievementUtil.UpdateClearLevelWithAutocount();
+            AchievementUtil.UpdateClearLevelWithoutAutocount();
+            AchievementUtil.UpdateClearedArea();
+        }
         var api = APIHandler.GetInstance(true);
         foreach (var (board, value) in LeaderboardUpdates(previousResult, result, saveDataRef.totalStarCount, saveDataRef.goldMedalCount))
         {
