@@ -241,9 +241,11 @@ public partial class HintHandler : AInGameHandler<HintHandler>, ITurnBased
             SortBallsByColor();
     }
 
+    // The level flow disarms the power-ups right after a win or a loss; that must not start the check again on a level that has
+    // ended, where it would wait on the win show's blasts for nothing. Play that goes on passes through RUN, which starts it.
     void OnPowerupSetActivate(EventPowerup_OnSetActivate evt)
     {
-        if (m_gameState != EGameState.PRESET_TUTORIAL && evt.buttonPower == null && !evt.usedPowerup)
+        if (m_gameState is not (EGameState.PRESET_TUTORIAL or EGameState.ENDED) && evt.buttonPower == null && !evt.usedPowerup)
             PossibleLinkCheck_Start();
     }
 

@@ -234,4 +234,23 @@ public sealed class HintTests
         Assert.False(hints.isHintActivated);
         Assert.Equal(checks, hints.isSearchingPossibleLink);
     }
+
+    // The level flow ends a level with the game-over event and then disarms the power-ups; only a disarm in play restarts the check.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ADisarmRestartsTheCheckOnlyOnALevelStillInPlay(bool levelEnded, bool checks)
+    {
+        using var level = Board(() => [Laid(3, EColor.RED, 0), Laid(7, EColor.RED, Step)]);
+        var hints = HintHandler.GetInstance();
+        hints.PossibleLinkCheck_Stop();
+        EventManager.AddEvent(new EventGameState_Update(EGameState.RUN));
+        if (levelEnded)
+        {
+            EventManager.AddEvent(new EventGameState_Update(EGameState.ENDED));
+            EventManager.AddEvent(new EventGameOver(true));
+        }
+        EventManager.AddEvent(new EventPowerup_OnSetActivate(null, false));
+        Assert.Equal(checks, hints.isSearchingPossibleLink);
+    }
 }
