@@ -23,6 +23,9 @@ public sealed class PlayBot
     const int HintPresses = 6;
     const int HintFrames = 30;
 
+    // Frames that a counted press waits for its hint: the search goes on over frames, a ball to start from in each.
+    const int HintShowWait = 600;
+
     /// <summary>Game seconds without any change on the screen and without a move taken.</summary>
     public const double StallLimit = 20;
 
@@ -191,18 +194,20 @@ public sealed class PlayBot
     bool IsHintDue() => _hintEvery > 0 && _moves % _hintEvery == 0 && _hintAskedAt != _moves;
 
     // The hint button is pressed as a player presses it, while its badge shows a stock; the hint is read off the screen.
+    // A press that the badge does not count was ignored, since the game had no link to show yet, and is made again; after
+    // one that it counts, the bot waits for the hint instead, since a second press would take the first hint away.
     (SeenBoard Board, IReadOnlyList<SeenBall> Hint)? AskForHint()
     {
         _hintAskedAt = _moves;
         for (var press = 0; press < HintPresses; press++)
         {
             if (Scene.Find<ButtonPowerup_Hint>() is not { powerupTotal: > 0 } button
-                || !Ui.Tappables().Any(tappable => tappable.Target == button.gameObject))
+                || Ui.TapPointOf(button.gameObject) is not { } point)
                 return null;
-            if (Ui.TapPointOf(button.gameObject) is not { } point)
-                return null;
+            var stock = button.powerupTotal;
             _game.Tap(point);
-            for (var i = 0; i < HintFrames; i++)
+            var counted = button.powerupTotal < stock;
+            for (var i = 0; i < (counted ? HintShowWait : HintFrames); i++)
             {
                 _game.Frames(1);
                 if (!AcceptsInput())
@@ -211,6 +216,8 @@ public sealed class PlayBot
                 if (BoardView.Hint(board) is { } hint)
                     return (board, hint);
             }
+            if (counted)
+                return null;
         }
         return null;
     }
