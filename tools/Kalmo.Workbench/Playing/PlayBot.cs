@@ -8,7 +8,8 @@ namespace Kalmo.Workbench;
 /// only on what the screen shows. It takes no continue, and of the power-ups it presses only the hint: before every so
 /// many moves it asks for one, checks that a finger can draw what it shows, and plays it. It stops with an error when the
 /// game logs one, or when for <see cref="StallLimit"/> seconds of game time the game neither moves on nor takes a move;
-/// a hint that cannot be drawn, or that the game does not take, is an error too, found once the level is over.
+/// a hint that cannot be drawn or that the game does not take, and a paid hint that never shows, are errors too, told
+/// once the level is over.
 /// </summary>
 public sealed class PlayBot
 {
@@ -195,7 +196,8 @@ public sealed class PlayBot
 
     // The hint button is pressed as a player presses it, while its badge shows a stock; the hint is read off the screen.
     // A press that the badge does not count was ignored, since the game had no link to show yet, and is made again; after
-    // one that it counts, the bot waits for the hint instead, since a second press would take the first hint away.
+    // one that it counts, the bot waits for the hint instead, since a second press would take the first hint away; a
+    // counted press that shows nothing is a fault.
     (SeenBoard Board, IReadOnlyList<SeenBall> Hint)? AskForHint()
     {
         _hintAskedAt = _moves;
@@ -217,7 +219,10 @@ public sealed class PlayBot
                     return (board, hint);
             }
             if (counted)
+            {
+                _hintFault ??= $"After {_moves} moves a hint was paid for and none showed within {HintShowWait / (double)Clock.FramesPerSecond:0} s.";
                 return null;
+            }
         }
         return null;
     }
