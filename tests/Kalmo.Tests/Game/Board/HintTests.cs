@@ -162,6 +162,30 @@ public sealed class HintTests
         level.Game.Release();
     }
 
+    [Fact]
+    public void AHintThatGoesStaleWhileALinkIsDrawnGoesAndTheLinkStays()
+    {
+        using var level = Board(() => [Laid(3, EColor.RED, 0), Laid(7, EColor.RED, Step), Laid(5, EColor.RED, -Step)]);
+        var hints = HintHandler.GetInstance();
+        hints.FindHintsUsingPowerUp();
+        level.Game.WaitUntil(() => !hints.isSearchingHint, 2);
+        level.Game.Frames(1);
+        Assert.Equal([3, 7], hints.hintBallList.Select(ball => ball.value).Order());
+        level.Game.Press(level.Game.PointOf(BallAt(-Step).gameObject));
+        level.Game.MoveTo(level.Game.PointOf(BallAt(0).gameObject), 4);
+        var touch = TouchHandler.GetInstance();
+        Assert.Equal(2, touch.linkedList.Count);
+
+        // The 7 rolls out of reach, so the hint 3-7 can no longer be made.
+        BallAt(Step).transform.Position = new(4 * Step, 0, 0);
+        level.Game.Frames(1);
+
+        Assert.Empty(hints.hintBallList);
+        Assert.False(Scene.FindAll<LineRenderer>().Single(line => line.name == "Hint line").enabled);
+        Assert.Equal(2, touch.linkedList.Count);
+        level.Game.Release();
+    }
+
     [Theory]
     [InlineData(new[] { 3, 7 }, false)]
     [InlineData(new[] { 3, 4, 7 }, true)]
