@@ -162,6 +162,23 @@ public sealed class HintTests
         level.Game.Release();
     }
 
+    [Theory]
+    [InlineData(true, new[] { 5, 5 })]
+    [InlineData(false, new[] { 3, 7 })]
+    public void AHintKeepsItsWayClearOfTheBallsBesideItWhenTheBoardAllowsIt(bool clearLinkToo, int[] hinted)
+    {
+        // The blue 4 lies 0.33 off the way from the red 3 to the red 7: a finger passes it, by a hair.
+        using var level = Board(() => [Laid(3, EColor.RED, 0), Laid(7, EColor.RED, 1.3f), Laid(4, EColor.BLUE, 0.65f, 0.33f),
+            .. clearLinkToo ? [Laid(5, EColor.RED, 0, 3), Laid(5, EColor.RED, Step, 3)] : Array.Empty<SceneObject>()]);
+        var hints = HintHandler.GetInstance();
+        for (var i = 0; i < 5; i++)
+        {
+            hints.FindHintsUsingPowerUp();
+            level.Game.WaitUntil(() => !hints.isSearchingHint, 2);
+            Assert.Equal(hinted, hints.hintBallList.Select(ball => ball.value).Order());
+        }
+    }
+
     [Fact]
     public void AHintThatGoesStaleWhileALinkIsDrawnGoesAndTheLinkStays()
     {
