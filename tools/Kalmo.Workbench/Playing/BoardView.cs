@@ -36,10 +36,14 @@ static class BoardView
         return new(balls, Missions(), Scene.Find<GroupMoveCount>() is { } moves ? moves.moveCount : 0) { WallBetween = WallBetween, DottedWallBetween = DottedWallBetween };
     }
 
-    /// <summary>Where on the screen the middle of a ball of the last look is now; where it was seen once it has gone.</summary>
+    /// <summary>
+    /// Where on the screen the middle of a ball of the last look is now; where it was seen once it has gone, or once it is
+    /// further off than its radius, which an eye takes for another ball.
+    /// </summary>
     public static Vector2 ScreenPoint(SeenBall ball)
     {
-        var now = ball.Id < Looked.Count && Looked[ball.Id] is { isKilled: false } live ? live.originPosition.XY : ball.Centre;
+        var now = ball.Id < Looked.Count && Looked[ball.Id] is { isKilled: false } live
+            && Vector2.Distance(live.originPosition.XY, ball.Centre) <= ball.Radius ? live.originPosition.XY : ball.Centre;
         return Camera.Main!.WorldToScreen(now);
     }
 
