@@ -49,6 +49,21 @@ public sealed class LinkPlannerTests
     }
 
     [Fact]
+    public void ADottedWallAlongTheWayLetsALinkReachALittleFurther()
+    {
+        // Outlines 1.37 apart: a squared gap of 1.88, past the reach of 1.8 and within 1.8 + 0.1.
+        SeenBall[] pair = [Ball(0, 0, 0, EColor.RED, 3), Ball(1, 2.01f, 0, EColor.RED, 7)];
+        var open = Board(pair);
+        var dotted = open with { DottedWallBetween = (_, _) => true };
+        var planner = new LinkPlanner(PlayerKind.Casual, 1, Reach, reachAcrossDotted: 0.1f);
+
+        Assert.False(planner.IsLegal(open, pair));
+        Assert.Contains("beyond the reach", planner.WhyNotDrawable(open, pair));
+        Assert.True(planner.IsLegal(dotted, pair));
+        Assert.Single(planner.Links(dotted, 4));
+    }
+
+    [Fact]
     public void EveryLinkFoundOnACrowdedBoardIsLegalAndEachIsFoundOnce()
     {
         // A hexagonal pile of five rows, red on the left and blue on the right, with all nine digits.

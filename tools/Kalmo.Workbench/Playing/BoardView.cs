@@ -4,7 +4,7 @@ namespace Kalmo.Workbench;
 
 /// <summary>
 /// Reads the level screen as a player sees it: the balls on show with their places, sizes, colours and numbers, and the
-/// HUD's missions and moves. Nothing of the hints or of what the game has worked out for itself is read.
+/// HUD's missions and moves, and a hint as it is drawn. Nothing of what the game has worked out for itself is read.
 /// </summary>
 static class BoardView
 {
@@ -33,15 +33,37 @@ static class BoardView
                 }
             }
         }
-        return new(balls, Missions(), Scene.Find<GroupMoveCount>() is { } moves ? moves.moveCount : 0) { WallBetween = WallBetween };
+        return new(balls, Missions(), Scene.Find<GroupMoveCount>() is { } moves ? moves.moveCount : 0) { WallBetween = WallBetween, DottedWallBetween = DottedWallBetween };
     }
 
-    /// <summary>Where on the screen the middle of a ball of the last look is now; where it was seen once it has gone.</summary>
+    /// <summary>
+    /// Where on the screen the middle of a ball of the last look is now; where it was seen once it has gone, or once it is
+    /// further off than its radius, which an eye takes for another ball.
+    /// </summary>
     public static Vector2 ScreenPoint(SeenBall ball)
     {
-        var now = ball.Id < Looked.Count && Looked[ball.Id] is { isKilled: false } live ? live.originPosition.XY : ball.Centre;
+        var now = ball.Id < Looked.Count && Looked[ball.Id] is { isKilled: false } live
+            && Vector2.Distance(live.originPosition.XY, ball.Centre) <= ball.Radius ? live.originPosition.XY : ball.Centre;
         return Camera.Main!.WorldToScreen(now);
     }
+
+    /// <summary>
+    /// The hint on show, ball by ball along its line, on the board given; none while no hint shows. A hint of one bomb draws
+    /// no line but sets the bomb pulsing, which starts as the line takes its one point there. A point over no ball of the
+    /// board gives a ball of the kind <see cref="SeenKind.Other"/>, at that point, that cannot be taken.
+    /// </summary>
+    public static IReadOnlyList<SeenBall>? Hint(SeenBoard board)
+    {
+        var line = Scene.FindAll<LineRenderer>().FirstOrDefault(found => found.enabled && found.gameObject.IsActive && found.gameObject.name == HintLineName);
+        if (line is null || line.Points.Count == 0)
+            return null;
+        return [.. line.Points.Select(point => board.Balls.Where(ball => Vector2.Distance(ball.Centre, point.XY) <= ball.Radius)
+            .OrderBy(ball => Vector2.Distance(ball.Centre, point.XY))
+            .Cast<SeenBall?>().FirstOrDefault() ?? new SeenBall(-1, point.XY, 0f, EColor.COLORLESS, 0, SeenKind.Other, false))];
+    }
+
+    // The line that the game draws through a hint's balls.
+    const string HintLineName = "Hint line";
 
     // The walls as drawn: a solid one across the way is in the way. Beyond a ball more than a unit off, the game's wall
     // test reaches as far as the squared distance, so a wall just behind the far ball bars the link too; the bot has
@@ -51,6 +73,13 @@ static class BoardView
         var way = to - from;
         var length = way.Length();
         return length > 0f && Physics.Raycast(from, way, MathF.Max(length, length * length) + WallMargin, 1 << Wall.LAYER_SOLID) != null;
+    }
+
+    // A dotted wall is looked for as far as the squared distance too, the way the game looks for it.
+    static bool DottedWallBetween(Vector2 from, Vector2 to)
+    {
+        var way = to - from;
+        return way.LengthSquared() > 0f && Physics.Raycast(from, way, way.LengthSquared(), 1 << Wall.LAYER_DOTTED) != null;
     }
 
     // The id is the ball's place among those seen, which holds for as long as the board does not change.

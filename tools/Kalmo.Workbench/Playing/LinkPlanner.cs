@@ -22,9 +22,10 @@ public sealed record PlannedMove(IReadOnlyList<SeenBall> Link, SeenBall? Bomb)
 /// <summary>
 /// Finds the links that a finger can draw on a board as a player sees it, and picks one as a casual or a skilled player
 /// would. A link is balls of one colour (a wild ball fits any), each within reach of the one before along a straight line
-/// that passes over no other ball, whose numbers add up to a multiple of ten.
+/// that passes over no other ball, whose numbers add up to a multiple of ten. A dotted wall along the way lengthens the
+/// reach by <paramref name="reachAcrossDotted"/>, in the same squared units.
 /// </summary>
-public sealed class LinkPlanner(PlayerKind player, int seed, float reachSquared)
+public sealed class LinkPlanner(PlayerKind player, int seed, float reachSquared, float reachAcrossDotted = 0f)
 {
     const int CasualLength = 4;
     const int SkilledLength = 9;
@@ -126,17 +127,37 @@ public sealed class LinkPlanner(PlayerKind player, int seed, float reachSquared)
     }
 
     /// <summary>Whether the link is one the finger can draw: each step legal, one colour, a sum that is a multiple of ten.</summary>
-    public bool IsLegal(SeenBoard board, IReadOnlyList<SeenBall> link)
+    public bool IsLegal(SeenBoard board, IReadOnlyList<SeenBall> link) => WhyNotDrawable(board, link) is null;
+
+    /// <summary>The first rule of the finger that the link breaks, in words; none when a finger can draw it.</summary>
+    public string? WhyNotDrawable(SeenBoard board, IReadOnlyList<SeenBall> link)
     {
-        if (link.Count < 2 || link.Distinct().Count() != link.Count || !link.All(IsTakeable))
-            return false;
-        var colours = link.Where(ball => ball.Kind != SeenKind.Wild).Select(ball => ball.Colour).Distinct().Count();
-        if (colours > 1 || !IsTen(link.Sum(ball => ball.Number)))
-            return false;
+        if (link.Count < 2)
+            return "a link needs two balls";
+        if (link.Any(ball => ball.Id < 0))
+            return "the line passes a place where no ball is on show";
+        if (link.Distinct().Count() != link.Count)
+            return "a ball comes twice";
+        foreach (var untakeable in link.Where(ball => !IsTakeable(ball)).Take(1))
+            return $"the {untakeable.Colour} {untakeable.Kind} {untakeable.Number} cannot be taken";
+        if (link.Where(ball => ball.Kind != SeenKind.Wild).Select(ball => ball.Colour).Distinct().Count() > 1)
+            return "the balls are of more than one colour";
+        if (!IsTen(link.Sum(ball => ball.Number)))
+            return $"the numbers add up to {link.Sum(ball => ball.Number)}";
         for (var i = 1; i < link.Count; i++)
             if (!CanFollow(board, link[i - 1], link[i]))
-                return false;
-        return true;
+                return $"the finger cannot go from ball {i} to ball {i + 1} ({Why(board, link[i - 1], link[i])})";
+        return null;
+    }
+
+    string Why(SeenBoard board, SeenBall from, SeenBall to)
+    {
+        var gap = MathF.Max(0f, Vector2.Distance(from.Centre, to.Centre) - from.Radius - to.Radius);
+        if (gap * gap > Reach(board, from, to))
+            return $"a gap of {gap:0.000} beyond the reach";
+        if (board.WallBetween?.Invoke(from.Centre, to.Centre) == true)
+            return "a solid wall between";
+        return "a ball in the way";
     }
 
     /// <summary>
@@ -148,7 +169,7 @@ public sealed class LinkPlanner(PlayerKind player, int seed, float reachSquared)
     {
         var distance = Vector2.Distance(from.Centre, to.Centre);
         var gap = MathF.Max(0f, distance - from.Radius - to.Radius);
-        if (gap * gap > reachSquared || board.WallBetween?.Invoke(from.Centre, to.Centre) == true)
+        if (gap * gap > Reach(board, from, to) || board.WallBetween?.Invoke(from.Centre, to.Centre) == true)
             return false;
         foreach (var other in board.Balls)
         {
@@ -159,6 +180,9 @@ public sealed class LinkPlanner(PlayerKind player, int seed, float reachSquared)
         }
         return true;
     }
+
+    float Reach(SeenBoard board, SeenBall from, SeenBall to) =>
+        reachSquared + (board.DottedWallBetween?.Invoke(from.Centre, to.Centre) == true ? reachAcrossDotted : 0f);
 
     static bool IsTakeable(SeenBall ball) => ball.Linkable && ball.Kind is SeenKind.Numbered or SeenKind.Wild;
 

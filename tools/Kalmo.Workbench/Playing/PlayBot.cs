@@ -5,11 +5,28 @@ namespace Kalmo.Workbench;
 
 /// <summary>
 /// Plays one level from the main menu to its end and back, through the same finger input that the window gives, and
-/// only on what the screen shows. It uses no power-up and takes no continue. It stops with an error when the game logs
-/// one, or when for <see cref="StallLimit"/> seconds of game time the game neither moves on nor takes a move.
+/// only on what the screen shows. It takes no continue, and of the power-ups it presses only the hint: before every so
+/// many moves it asks for one, checks that a finger can draw what it shows, and plays it. It stops with an error when the
+/// game logs one, or when for <see cref="StallLimit"/> seconds of game time the game neither moves on nor takes a move;
+/// a hint that cannot be drawn or that the game does not take, and a paid hint that never shows, are errors too, told
+/// once the level is over.
 /// </summary>
 public sealed class PlayBot
 {
+    /// <summary>A hint is asked for before every this many moves, as often as the stock allows a few in a level.</summary>
+    public const int DefaultHintEvery = 3;
+
+    // The hints that the player owns when a level opens, as one who has bought them; the most that a save holds.
+    const int HintStock = 99;
+
+    // Presses of the hint button before a move, and the frames that each waits for a hint to show. The button does
+    // nothing while the game still waits for the balls to settle, so a press may have to be made again.
+    const int HintPresses = 6;
+    const int HintFrames = 30;
+
+    // Frames that a counted press waits for its hint: the search goes on over frames, a ball to start from in each.
+    const int HintShowWait = 600;
+
     /// <summary>Game seconds without any change on the screen and without a move taken.</summary>
     public const double StallLimit = 20;
 
@@ -27,6 +44,7 @@ public sealed class PlayBot
 
     readonly Playtest _game;
     readonly LinkPlanner _planner;
+    readonly int _hintEvery;
     readonly HashSet<string> _refused = [];
     object? _lastLook;
     SeenBoard? _lastBoard;
@@ -40,29 +58,35 @@ public sealed class PlayBot
     bool _ended;
     bool _won;
     (int Turns, int Capped) _rest;
+    int _hintAskedAt = -1;
+    int _hintsSeen;
+    int _hintsDrawable;
+    int _hintsTaken;
+    string? _hintFault;
 
-    PlayBot(Playtest game, LinkPlanner planner) => (_game, _planner) = (game, planner);
+    PlayBot(Playtest game, LinkPlanner planner, int hintEvery) => (_game, _planner, _hintEvery) = (game, planner, hintEvery);
 
     /// <summary>Plays the level in a game of its own, launched on the seed.</summary>
-    public static PlayResult Play(int level, int seed, PlayerKind player)
+    public static PlayResult Play(int level, int seed, PlayerKind player, int hintEvery = DefaultHintEvery)
     {
         PlayBot? bot = null;
         try
         {
             using var game = Playtest.Start(new() { Seed = seed });
-            bot = new PlayBot(game, new LinkPlanner(player, seed, SO_Touch.GetInstance(createNewIfNotFound: true).linkableDistance));
+            var touch = SO_Touch.GetInstance(createNewIfNotFound: true);
+            bot = new PlayBot(game, new LinkPlanner(player, seed, touch.linkableDistance, touch.linkWallExtendDistance), hintEvery);
             bot.Run(level);
-            return bot.Result(level, seed, null);
+            return bot.Result(level, seed, bot._hintFault);
         }
         catch (Exception failure)
         {
             var message = failure is PlaytestException ? failure.Message : failure.ToString();
-            return bot is null ? new(level, seed, false, 0, 0, 0, 0, 0, 0, 0, message) : bot.Result(level, seed, message);
+            return bot is null ? new(level, seed, false, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, message) : bot.Result(level, seed, message);
         }
     }
 
     PlayResult Result(int level, int seed, string? error) =>
-        new(level, seed, _won, _movesLeft, _stars, _moves, _rest.Turns, _rest.Capped, _misses, Clock.Frame / (double)Clock.FramesPerSecond, error);
+        new(level, seed, _won, _movesLeft, _stars, _moves, _rest.Turns, _rest.Capped, _misses, _hintsSeen, _hintsDrawable, _hintsTaken, Clock.Frame / (double)Clock.FramesPerSecond, error);
 
     void Run(int level)
     {
@@ -81,6 +105,8 @@ public sealed class PlayBot
         _game.WaitUntil(() => StartScreen.TryGetInstance(out _), StallLimit);
         var save = SaveDataHandler.GetInstance();
         save.SetMapToPlay(level);
+        if (_hintEvery > 0)
+            save.UpdatePowerupCount(EPowerup.HINT, HintStock);
         save.Save();
         StartScreen.GetInstance().LoadSceneAsync(GameData.GAME_CLASSIC);
         _game.WaitUntil(() => Scene.Name == GameData.GAME_CLASSIC && ClassicGameHandler.GetInstance() != null, StallLimit);
@@ -105,6 +131,11 @@ public sealed class PlayBot
             var board = BoardView.Look();
             var still = IsStill(board);
             _lastBoard = board;
+            if (still && IsHintDue() && AskForHint() is { } shown)
+            {
+                PlayHint(shown.Board, shown.Hint);
+                return;
+            }
             if (still && _planner.Choose(board, _refused) is { } move)
             {
                 Make(move, board.MovesLeft);
@@ -161,7 +192,64 @@ public sealed class PlayBot
         return menus.GetTopMenu() is null or InGameBaseMenu;
     }
 
-    void Make(PlannedMove move, int movesBefore)
+    bool IsHintDue() => _hintEvery > 0 && _moves % _hintEvery == 0 && _hintAskedAt != _moves;
+
+    // The hint button is pressed as a player presses it, while its badge shows a stock; the hint is read off the screen.
+    // A press that the badge does not count was ignored, since the game had no link to show yet, and is made again; after
+    // one that it counts, the bot waits for the hint instead, since a second press would take the first hint away; a
+    // counted press that shows nothing is a fault.
+    (SeenBoard Board, IReadOnlyList<SeenBall> Hint)? AskForHint()
+    {
+        _hintAskedAt = _moves;
+        for (var press = 0; press < HintPresses; press++)
+        {
+            if (Scene.Find<ButtonPowerup_Hint>() is not { powerupTotal: > 0 } button
+                || Ui.TapPointOf(button.gameObject) is not { } point)
+                return null;
+            var stock = button.powerupTotal;
+            _game.Tap(point);
+            var counted = button.powerupTotal < stock;
+            for (var i = 0; i < (counted ? HintShowWait : HintFrames); i++)
+            {
+                _game.Frames(1);
+                if (!AcceptsInput())
+                    return null;
+                var board = BoardView.Look();
+                if (BoardView.Hint(board) is { } hint)
+                    return (board, hint);
+            }
+            if (counted)
+            {
+                _hintFault ??= $"After {_moves} moves a hint was paid for and none showed within {HintShowWait / (double)Clock.FramesPerSecond:0} s.";
+                return null;
+            }
+        }
+        return null;
+    }
+
+    // What a finger cannot draw, or the game does not take, is kept as the play's fault; the first one is told.
+    void PlayHint(SeenBoard board, IReadOnlyList<SeenBall> hint)
+    {
+        _hintsSeen++;
+        var bomb = hint.Count == 1 && hint[0].Kind == SeenKind.Bomb;
+        var fault = bomb ? hint[0].Linkable ? null : "the hinted bomb cannot be tapped" : _planner.WhyNotDrawable(board, hint);
+        if (fault is not null)
+        {
+            _hintFault ??= $"After {_moves} moves a hint was shown that a finger cannot draw: {fault} ({Describe(hint)}).";
+            return;
+        }
+        _hintsDrawable++;
+        if (Make(bomb ? new PlannedMove([], hint[0]) : new PlannedMove(hint, null), board.MovesLeft))
+            _hintsTaken++;
+        else
+            _hintFault ??= $"After {_moves} moves the game did not take the hint that it showed ({Describe(hint)}).";
+    }
+
+    static string Describe(IReadOnlyList<SeenBall> hint) => string.Join(" - ", hint.Select(ball =>
+        $"{ball.Kind} {ball.Colour} {ball.Number} at ({ball.Centre.X:0.00}, {ball.Centre.Y:0.00})"));
+
+    /// <summary>Whether the game took the move, which it shows by counting one move fewer.</summary>
+    bool Make(PlannedMove move, int movesBefore)
     {
         if (move.Bomb is { } bomb)
             _game.Tap(BoardView.ScreenPoint(bomb));
@@ -184,7 +272,7 @@ public sealed class PlayBot
         {
             _misses++;
             _refused.Add(move.Key);
-            return;
+            return false;
         }
         _moves++;
         _refused.Clear();
@@ -193,6 +281,7 @@ public sealed class PlayBot
         // The turn has begun once touch is off; until then the screen may still look ready.
         for (var i = 0; i < AnswerFrames && AcceptsInput(); i++)
             _game.Frames(1);
+        return true;
     }
 
     // A frame with nothing to do; the game must show some change, or take a move, within the stall limit.

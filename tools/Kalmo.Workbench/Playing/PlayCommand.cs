@@ -11,7 +11,8 @@ namespace Kalmo.Workbench;
 
 /// <summary>
 /// Lets a bot play levels on many seeds, a game per worker on every core, and reports wins, moves left, stars and how
-/// often the rest waits ran out of time. Fails when any play logged an error or stalled.
+/// often the rest waits ran out of time, and how the hints that it asked for fared. Fails when any play logged an error or
+/// stalled, or was shown a hint that a finger cannot draw or that the game would not take.
 /// </summary>
 sealed class PlayCommand : Command<PlayCommand.Settings>
 {
@@ -28,13 +29,18 @@ sealed class PlayCommand : Command<PlayCommand.Settings>
             Console.Error.WriteLine($"No such level in the level file: {string.Join(", ", missing)}.");
             return 1;
         }
+        if (settings.HintEvery < 0)
+        {
+            Console.Error.WriteLine("--hint-every must be 0 (no hints) or more.");
+            return 1;
+        }
         if (settings.Seeds < 1)
         {
             Console.Error.WriteLine("--seeds must be at least 1.");
             return 1;
         }
         var jobs = levels.SelectMany(level => Enumerable.Range(settings.FirstSeed, settings.Seeds).Select(seed => (level, seed))).ToList();
-        var results = Run(jobs, settings.Player);
+        var results = Run(jobs, settings.Player, settings.HintEvery);
         Report(results, settings.Player);
         if (settings.Csv is { } csv)
             WriteCsv(csv, results, settings.Player);
@@ -65,7 +71,7 @@ sealed class PlayCommand : Command<PlayCommand.Settings>
         return [.. file.mapDatas.Select(level => level.mapID)];
     }
 
-    static List<PlayResult> Run(List<(int Level, int Seed)> jobs, PlayerKind player)
+    static List<PlayResult> Run(List<(int Level, int Seed)> jobs, PlayerKind player, int hintEvery)
     {
         var queue = new ConcurrentQueue<(int Level, int Seed)>(jobs);
         var results = new ConcurrentBag<PlayResult>();
@@ -76,7 +82,7 @@ sealed class PlayCommand : Command<PlayCommand.Settings>
             {
                 var task = progress.AddTask($"{player.ToString().ToLowerInvariant()} plays", maxValue: jobs.Count);
                 var workers = Enumerable.Range(0, Math.Min(Environment.ProcessorCount, jobs.Count))
-                    .Select(_ => new Thread(() => Work(queue, player, result =>
+                    .Select(_ => new Thread(() => Work(queue, player, hintEvery, result =>
                     {
                         results.Add(result);
                         task.Increment(1);
@@ -89,7 +95,7 @@ sealed class PlayCommand : Command<PlayCommand.Settings>
     }
 
     // One worker process takes plays from the queue until it is empty; one that dies is replaced.
-    static void Work(ConcurrentQueue<(int Level, int Seed)> queue, PlayerKind player, Action<PlayResult> done)
+    static void Work(ConcurrentQueue<(int Level, int Seed)> queue, PlayerKind player, int hintEvery, Action<PlayResult> done)
     {
         Process? worker = null;
         StringBuilder errors = new();
@@ -97,7 +103,7 @@ sealed class PlayCommand : Command<PlayCommand.Settings>
         {
             while (queue.TryDequeue(out var job))
             {
-                worker ??= StartWorker(player, errors);
+                worker ??= StartWorker(player, hintEvery, errors);
                 worker.StandardInput.WriteLine($"{job.Level} {job.Seed}");
                 worker.StandardInput.Flush();
                 string? line;
@@ -110,7 +116,7 @@ sealed class PlayCommand : Command<PlayCommand.Settings>
                     string said;
                     lock (errors)
                         said = errors.ToString().Trim();
-                    done(new(job.Level, job.Seed, false, 0, 0, 0, 0, 0, 0, 0, $"The worker ended with code {worker.ExitCode}: {said}"));
+                    done(new(job.Level, job.Seed, false, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, $"The worker ended with code {worker.ExitCode}: {said}"));
                     worker.Dispose();
                     worker = null;
                     lock (errors)
@@ -131,7 +137,7 @@ sealed class PlayCommand : Command<PlayCommand.Settings>
         }
     }
 
-    static Process StartWorker(PlayerKind player, StringBuilder errors)
+    static Process StartWorker(PlayerKind player, int hintEvery, StringBuilder errors)
     {
         var self = Environment.ProcessPath ?? throw new InvalidOperationException("The workbench does not know its own program.");
         var start = new ProcessStartInfo(self)
@@ -144,7 +150,7 @@ sealed class PlayCommand : Command<PlayCommand.Settings>
         // Run through the SDK's host, the program is the workbench's assembly.
         if (Path.GetFileNameWithoutExtension(self) == "dotnet")
             start.ArgumentList.Add(typeof(PlayCommand).Assembly.Location);
-        foreach (var argument in (string[])[PlayWorkerCommand.Name, "--player", player.ToString()])
+        foreach (var argument in (string[])[PlayWorkerCommand.Name, "--player", player.ToString(), "--hint-every", $"{hintEvery}"])
             start.ArgumentList.Add(argument);
         var worker = Process.Start(start) ?? throw new InvalidOperationException("A worker could not be started.");
         worker.ErrorDataReceived += (_, said) =>
@@ -160,7 +166,7 @@ sealed class PlayCommand : Command<PlayCommand.Settings>
     static void Report(List<PlayResult> results, PlayerKind player)
     {
         var table = new Table().Title($"{player.ToString().ToLowerInvariant()} player").RoundedBorder();
-        foreach (var column in (string[])["Level", "Plays", "Wins", "Moves left", "Stars", "Turns", "Rest capped", "Misses", "Errors"])
+        foreach (var column in (string[])["Level", "Plays", "Wins", "Moves left", "Stars", "Turns", "Rest capped", "Misses", "Hints seen", "Drawable", "Taken", "Errors"])
             table.AddColumn(new TableColumn(column).RightAligned());
         foreach (var level in results.GroupBy(result => result.Level))
             table.AddRow(Row(level.Key.ToString(CultureInfo.InvariantCulture), [.. level]));
@@ -186,6 +192,9 @@ sealed class PlayCommand : Command<PlayCommand.Settings>
             $"{turns}",
             $"{capped} ({Share(capped, turns)})",
             $"{plays.Sum(play => play.Misses)}",
+            $"{plays.Sum(play => play.HintsSeen)}",
+            $"{plays.Sum(play => play.HintsDrawable)}",
+            $"{plays.Sum(play => play.HintsTaken)}",
             $"{plays.Count(play => play.Error is not null)}",
         ];
     }
@@ -196,8 +205,9 @@ sealed class PlayCommand : Command<PlayCommand.Settings>
     {
         var lines = results.Select(result => string.Join(",", player.ToString().ToLowerInvariant(), result.Level, result.Seed,
             result.Won ? 1 : 0, result.MovesLeft, result.Stars, result.Moves, result.Turns, result.CappedTurns, result.Misses,
+            result.HintsSeen, result.HintsDrawable, result.HintsTaken,
             result.GameSeconds.ToString("0.00", CultureInfo.InvariantCulture), Quoted(result.Error)));
-        File.WriteAllLines(path, ["player,level,seed,won,moves_left,stars,moves,turns,capped_turns,misses,game_seconds,error", .. lines]);
+        File.WriteAllLines(path, ["player,level,seed,won,moves_left,stars,moves,turns,capped_turns,misses,hints_seen,hints_drawable,hints_taken,game_seconds,error", .. lines]);
     }
 
     static string Quoted(string? text) => text is null ? "" : $"\"{text.Replace("\"", "\"\"", StringComparison.Ordinal)}\"";
@@ -215,6 +225,9 @@ sealed class PlayCommand : Command<PlayCommand.Settings>
 
         [CommandOption("--first-seed <S>"), Description("The first seed; the others follow it.")]
         public int FirstSeed { get; init; } = 1;
+
+        [CommandOption("--hint-every <N>"), Description("Asks for a hint before every Nth move and plays it; 0 asks for none.")]
+        public int HintEvery { get; init; } = PlayBot.DefaultHintEvery;
 
         [CommandOption("--csv <FILE>"), Description("Also writes one line per play to this file.")]
         public string? Csv { get; init; }

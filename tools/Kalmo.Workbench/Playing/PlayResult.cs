@@ -4,10 +4,12 @@ namespace Kalmo.Workbench;
 
 /// <summary>
 /// How one play of one level on one seed went. Turns count the level's start and each end of a turn; capped turns are
-/// those in which a rest wait ran out of time. Misses are links that the bot drew and the game did not take.
+/// those in which a rest wait ran out of time. Misses are links that the bot drew and the game did not take. Of the hints
+/// that the bot asked for, those seen showed, those drawable passed its own rules of the finger, and those taken were
+/// drawn and taken by the game as moves.
 /// </summary>
 public sealed record PlayResult(int Level, int Seed, bool Won, int MovesLeft, int Stars, int Moves, int Turns, int CappedTurns,
-    int Misses, double GameSeconds, string? Error)
+    int Misses, int HintsSeen, int HintsDrawable, int HintsTaken, double GameSeconds, string? Error)
 {
     public string ToLine() => JsonSerializer.Serialize(this);
 

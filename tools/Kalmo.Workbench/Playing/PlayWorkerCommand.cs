@@ -19,7 +19,7 @@ sealed class PlayWorkerCommand : Command<PlayWorkerCommand.Settings>
             var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
             if (parts.Length != 2 || !int.TryParse(parts[0], out var level) || !int.TryParse(parts[1], out var seed))
                 continue;
-            var result = PlayBot.Play(level, seed, settings.Player);
+            var result = PlayBot.Play(level, seed, settings.Player, settings.HintEvery);
             Console.Out.WriteLine(ResultMark + result.ToLine());
             Console.Out.Flush();
         }
@@ -30,5 +30,8 @@ sealed class PlayWorkerCommand : Command<PlayWorkerCommand.Settings>
     {
         [CommandOption("--player <KIND>"), Description("casual or skilled.")]
         public PlayerKind Player { get; init; } = PlayerKind.Casual;
+
+        [CommandOption("--hint-every <N>"), Description("Asks for a hint before every Nth move; 0 asks for none.")]
+        public int HintEvery { get; init; } = PlayBot.DefaultHintEvery;
     }
 }

@@ -32,4 +32,7 @@ public sealed record SeenBoard(IReadOnlyList<SeenBall> Balls, IReadOnlyList<Seen
 {
     /// <summary>Whether a solid wall crosses the straight way between two points, in world units; none when null.</summary>
     public Func<Vector2, Vector2, bool>? WallBetween { get; init; }
+
+    /// <summary>Whether a dotted wall lies along the way between two points, which lets a link reach a little further.</summary>
+    public Func<Vector2, Vector2, bool>? DottedWallBetween { get; init; }
 }

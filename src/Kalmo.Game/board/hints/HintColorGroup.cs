@@ -13,6 +13,7 @@ public class HintColorGroup
     readonly EColor m_colorType;
     readonly int m_lastDigit;
     readonly SO_Touch so_touch;
+    readonly float m_clearance;
     Ball[] m_balls;
     Vector2[] m_points;
     List<int>[] m_nearestPoints;
@@ -23,8 +24,9 @@ public class HintColorGroup
     int m_stepsThisFrame;
 
     public HintColorGroup(SO_Touch so_touch, EColor colorType, Ball[] sameColorBalls, Vector2[] sameColorPoints,
-        int lastDigit, int numberOfHint, bool getShortestHint)
+        int lastDigit, int numberOfHint, bool getShortestHint, float clearance = 0f)
     {
+        m_clearance = clearance;
         this.so_touch = so_touch;
         m_colorType = colorType;
         m_balls = sameColorBalls;
@@ -110,7 +112,7 @@ public class HintColorGroup
             for (var j = 1; j < n; j++)
             {
                 var k = (i + j) % n;
-                if (HintUtils.IsNearby(m_balls[i], m_balls[k], so_touch))
+                if (HintUtils.IsNearby(m_balls[i], m_balls[k], so_touch, m_clearance))
                     m_nearestPoints[i].Add(k);
             }
         }

@@ -65,18 +65,25 @@ public partial class HintHandler
     // A ball the player could take into a link now, or one that a running link has dimmed or selected.
     static bool IsCounted(Ball ball) => ball is ILinkable linkable && (linkable.IsLinkable || ball.IsSelected || ball.isDimmed);
 
-    HintColorGroup MakeGroup(EColor colorType, int numberOfHint, bool getShortestHint) =>
-        new(so_touch, colorType, [.. m_ballByColorDict[colorType]], m_pointByColorDict[colorType], lastDigit, numberOfHint, getShortestHint);
+    // World units that a shown hint keeps between its way and the other balls, when it can: balls shift a little, under
+    // the finger too, and a way that grazes a ball would be blocked as soon as it is shown or drawn.
+    const float HintClearance = 0.03f;
+
+    HintColorGroup MakeGroup(EColor colorType, int numberOfHint, bool getShortestHint, float clearance = 0f) =>
+        new(so_touch, colorType, [.. m_ballByColorDict[colorType]], m_pointByColorDict[colorType], lastDigit, numberOfHint, getShortestHint, clearance);
 
     IEnumerator HintSearch(int numberOfHintNeeded, bool getShortestHint, int matchingNumber, int desiredBallCount)
     {
         var colors = m_ballByColorDict.Keys.ToArray();
-        if (colors.Length > 0)
+        // A hint with room around its way is shown first; only a board without one shows a way that grazes a ball.
+        foreach (var clearance in (float[])[HintClearance, 0f])
         {
+            if (colors.Length == 0)
+                break;
             var searchIndex = Rng.Range(0, colors.Length);
             for (var searchCount = 0; searchCount < colors.Length; searchCount++)
             {
-                var group = MakeGroup(colors[searchIndex], numberOfHintNeeded, getShortestHint);
+                var group = MakeGroup(colors[searchIndex], numberOfHintNeeded, getShortestHint, clearance);
                 yield return group.FindHint(matchingNumber, desiredBallCount);
                 if (group.hasHint && hintBallList.Count == 0)
                 {

@@ -107,6 +107,14 @@ public partial class HintHandler : AInGameHandler<HintHandler>, ITurnBased
             touchHandlerRef.DeactivateLinkedList();
     }
 
+    // Takes the hint from the screen and leaves touch alone.
+    void WithdrawHint()
+    {
+        isHintActivated = false;
+        DeactivateHintLine();
+        hintBallList.Clear();
+    }
+
     /// <summary>Hides a shown hint, then searches for one and shows it.</summary>
     public virtual void FindHintsUsingPowerUp()
     {
@@ -213,7 +221,14 @@ public partial class HintHandler : AInGameHandler<HintHandler>, ITurnBased
         if (hintBallList.Count == 0)
             return;
         if (!IsValidHint(hintBallList))
-            ActivateHint(false);
+        {
+            // Under a finger that is drawing, the balls shift and an old step can look blocked; the link already drawn
+            // is the player's, so only the hint goes.
+            if (touchHandlerRef != null && touchHandlerRef.IsLinking)
+                WithdrawHint();
+            else
+                ActivateHint(false);
+        }
         else if (m_displayHintLine)
             UpdateHintLinePoints();
     }

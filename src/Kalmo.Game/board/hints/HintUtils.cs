@@ -8,9 +8,10 @@ public class HintUtils
 
     /// <summary>
     /// Near when the rims are close enough (a little further across a dotted wall), no solid wall lies between,
-    /// and no other linkable ball sits in the way, since the finger would meet that one first.
+    /// and no other linkable ball sits in the way, since the finger would meet that one first. A clearance, in world
+    /// units, also keeps the other balls that far off the way, so that balls that shift a little do not block it.
     /// </summary>
-    public static bool IsNearby(Ball startBall, Ball endBall, SO_Touch so_touch)
+    public static bool IsNearby(Ball startBall, Ball endBall, SO_Touch so_touch, float clearance = 0f)
     {
         var a = LinkPosition(startBall, endBall);
         var b = LinkPosition(endBall, startBall);
@@ -25,7 +26,29 @@ public class HintUtils
             return false;
         if (Physics.Raycast(a, gap, rayLength, so_touch.unlinkableWallMask) != null)
             return false;
-        return FingerMeetsFirst(startBall, endBall, so_touch);
+        return FingerMeetsFirst(startBall, endBall, so_touch) && (clearance <= 0f || IsClear(startBall, endBall, so_touch, clearance));
+    }
+
+    // Two rays beside the finger's, one on each side, meet no linkable ball but the two.
+    static bool IsClear(Ball startBall, Ball endBall, SO_Touch so_touch, float clearance)
+    {
+        var from = Flat(startBall.originPosition);
+        var direction = Flat(endBall.originPosition) - from;
+        var distance = direction.Length();
+        if (distance < 1e-5f)
+            return true;
+        var side = new Vector2(-direction.Y, direction.X) / distance * clearance;
+        foreach (var offset in (ReadOnlySpan<Vector2>)[side, -side])
+        {
+            Physics.RaycastAll(from + offset, direction, distance, _HITS, so_touch.touchMask);
+            foreach (var hit in _HITS)
+            {
+                var ball = hit.Collider.Get<Ball>();
+                if (ball != null && ball != startBall && ball != endBall && ball is ILinkable)
+                    return false;
+            }
+        }
+        return true;
     }
 
     // The finger's ray from the start ball's centre meets linkable objects in order; the end ball must come first.

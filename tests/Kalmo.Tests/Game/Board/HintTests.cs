@@ -163,6 +163,47 @@ public sealed class HintTests
     }
 
     [Theory]
+    [InlineData(true, new[] { 5, 5 })]
+    [InlineData(false, new[] { 3, 7 })]
+    public void AHintKeepsItsWayClearOfTheBallsBesideItWhenTheBoardAllowsIt(bool clearLinkToo, int[] hinted)
+    {
+        // The blue 4 lies 0.33 off the way from the red 3 to the red 7: a finger passes it, by a hair.
+        using var level = Board(() => [Laid(3, EColor.RED, 0), Laid(7, EColor.RED, 1.3f), Laid(4, EColor.BLUE, 0.65f, 0.33f),
+            .. clearLinkToo ? [Laid(5, EColor.RED, 0, 3), Laid(5, EColor.RED, Step, 3)] : Array.Empty<SceneObject>()]);
+        var hints = HintHandler.GetInstance();
+        for (var i = 0; i < 5; i++)
+        {
+            hints.FindHintsUsingPowerUp();
+            level.Game.WaitUntil(() => !hints.isSearchingHint, 2);
+            Assert.Equal(hinted, hints.hintBallList.Select(ball => ball.value).Order());
+        }
+    }
+
+    [Fact]
+    public void AHintThatGoesStaleWhileALinkIsDrawnGoesAndTheLinkStays()
+    {
+        using var level = Board(() => [Laid(3, EColor.RED, 0), Laid(7, EColor.RED, Step), Laid(5, EColor.RED, -Step)]);
+        var hints = HintHandler.GetInstance();
+        hints.FindHintsUsingPowerUp();
+        level.Game.WaitUntil(() => !hints.isSearchingHint, 2);
+        level.Game.Frames(1);
+        Assert.Equal([3, 7], hints.hintBallList.Select(ball => ball.value).Order());
+        level.Game.Press(level.Game.PointOf(BallAt(-Step).gameObject));
+        level.Game.MoveTo(level.Game.PointOf(BallAt(0).gameObject), 4);
+        var touch = TouchHandler.GetInstance();
+        Assert.Equal(2, touch.linkedList.Count);
+
+        // The 7 rolls out of reach, so the hint 3-7 can no longer be made.
+        BallAt(Step).transform.Position = new(4 * Step, 0, 0);
+        level.Game.Frames(1);
+
+        Assert.Empty(hints.hintBallList);
+        Assert.False(Scene.FindAll<LineRenderer>().Single(line => line.name == "Hint line").enabled);
+        Assert.Equal(2, touch.linkedList.Count);
+        level.Game.Release();
+    }
+
+    [Theory]
     [InlineData(new[] { 3, 7 }, false)]
     [InlineData(new[] { 3, 4, 7 }, true)]
     [InlineData(new[] { 4, 5 }, true)]
