@@ -52,17 +52,19 @@ public sealed class LinkPlanner(PlayerKind player, int seed, float reachSquared,
     public PlannedMove? Choose(SeenBoard board, IReadOnlySet<string> refused)
     {
         List<(PlannedMove Move, float Score)> options = [];
+        // A mission that asks for bombs has even a casual player make long links and tap the bombs they leave.
+        var wantsBombs = board.Missions.Any(mission => mission.Left > 0 && IsBombMission(mission.Type));
         // A casual player looks further only when no short link is left; both first keep clear of the balls beside the way,
         // and thread the finger through a narrow gap only when there is nothing else.
         foreach (var margin in (float[])[PassMargin, 0f])
         {
-            foreach (var maxLength in player == PlayerKind.Casual ? [CasualLength, SkilledLength] : (int[])[SkilledLength])
+            foreach (var maxLength in player == PlayerKind.Casual && !wantsBombs ? [CasualLength, SkilledLength] : (int[])[SkilledLength])
             {
                 foreach (var link in Links(board, maxLength, margin))
                 {
                     var move = new PlannedMove(link, null);
                     if (!refused.Contains(move.Key))
-                        options.Add((move, Score(link, board.Missions)));
+                        options.Add((move, Score(link, board.Missions, wantsBombs)));
                 }
                 if (options.Count > 0)
                     break;
@@ -70,7 +72,8 @@ public sealed class LinkPlanner(PlayerKind player, int seed, float reachSquared,
             if (options.Count > 0)
                 break;
         }
-        if (player == PlayerKind.Skilled)
+        // A casual player taps a bomb when a mission asks for one, or when no link is left to draw.
+        if (player == PlayerKind.Skilled || wantsBombs || options.Count == 0)
         {
             var bombs = board.Balls.Count(ball => ball.Kind == SeenKind.Bomb && ball.Linkable);
             foreach (var bomb in board.Balls.Where(ball => ball.Kind == SeenKind.Bomb && ball.Linkable))
@@ -117,12 +120,21 @@ public sealed class LinkPlanner(PlayerKind player, int seed, float reachSquared,
                     continue;
                 path.Add(candidate);
                 var total = sum + candidate.Number;
-                if (IsTen(total) && IsDrawnOnce(path))
+                if (IsTen(total) && (IsDrawnOnce(path) || !DrawableBackwards(path)))
                     found.Add([.. path]);
                 if (path.Count < maxLength)
                     Extend(colour ?? (candidate.Kind == SeenKind.Wild ? null : candidate.Colour), total);
                 path.RemoveAt(path.Count - 1);
             }
+        }
+
+        // A wall's ray can block one way and not the other: a link drawable only backwards is still found once, that way.
+        bool DrawableBackwards(List<SeenBall> drawn)
+        {
+            for (var i = drawn.Count - 1; i > 0; i--)
+                if (!CanFollow(board, drawn[i], drawn[i - 1], margin))
+                    return false;
+            return true;
         }
     }
 
@@ -191,11 +203,13 @@ public sealed class LinkPlanner(PlayerKind player, int seed, float reachSquared,
     // The same balls drawn from the other end are the same move; only the one that starts on the lower id is kept.
     static bool IsDrawnOnce(List<SeenBall> path) => path[0].Id < path[^1].Id;
 
-    float Score(IReadOnlyList<SeenBall> link, IReadOnlyList<SeenMission> missions)
+    static bool IsBombMission(EMissionType type) => type is EMissionType.BOMB or EMissionType.CROSS_BOMB or EMissionType.BIG_BOMB or EMissionType.RAIN_BOMB;
+
+    float Score(IReadOnlyList<SeenBall> link, IReadOnlyList<SeenMission> missions, bool wantsBombs)
     {
         var helps = link.Count(ball => missions.Any(mission => mission.Left > 0 && Helps(mission.Type, ball)));
         return player == PlayerKind.Casual
-            ? (helps > 0 ? 100f : 0f) + helps - 2f * link.Count
+            ? (helps > 0 ? 100f : 0f) + (wantsBombs && link.Count >= BombLength ? LongLink : 0f) + helps - 2f * (wantsBombs ? 0 : link.Count)
             : (link.Count >= BombLength ? LongLink : 0f) + link.Count + 0.5f * helps;
     }
 
