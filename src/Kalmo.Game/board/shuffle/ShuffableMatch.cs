@@ -10,7 +10,10 @@ public partial class ShuffableMatch
     public static int _MAX_BALL_SEARCH = 15;
 
     /// <summary>Steps of the sequence and chain searches tried in one frame before they wait for the next.</summary>
-    public const int STEPS_PER_FRAME = 20000;
+    public const int STEPS_PER_FRAME = 4000;
+
+    /// <summary>Splits of different shapes kept for each number of balls.</summary>
+    public const int MAX_STORED_PER_SIZE = 256;
 
     readonly SO_Touch so_touch;
     readonly Component m_monoParent;
@@ -25,6 +28,8 @@ public partial class ShuffableMatch
     List<Ball[]>? m_finalNumberList;
     List<Ball[]> m_finalPointList = [];
     int m_stepsThisFrame;
+    bool m_sequenceFound;
+    HashSet<string> m_storedShapes = [];
 
     public ShuffableMatch(SO_Touch so_touch, Component monoParent, int lastDigit)
     {
@@ -84,6 +89,7 @@ public partial class ShuffableMatch
         m_rainbowList = [];
         m_ballByColorDict = [];
         m_foundNumberDict = [];
+        m_storedShapes = [];
         m_balls = [];
         m_nearbyDict = [];
         m_pointByAreaDict = [];
@@ -91,7 +97,8 @@ public partial class ShuffableMatch
         m_finalPointList = [];
     }
 
-    // Each ball is a start once; the search waits a frame whenever the starts tried, counted n each, reach 60.
+    // Each ball is a start once; the search waits a frame whenever the starts tried, counted n each, reach 60, and
+    // inside one start whenever the steps of this frame run out.
     IEnumerator SearchColor(Ball[] balls)
     {
         var n = balls.Length;
@@ -102,10 +109,10 @@ public partial class ShuffableMatch
         m_stepsThisFrame = 0;
         for (var searchTotal = 0; searchTotal < n; searchTotal++)
         {
-            RecursiveSearchMatch(start, 0, balls, n, [], [], 0);
+            yield return RecursiveSearchMatch(start, 0, balls, n, [], [], 0);
             start = (start + 1) % n;
             loopCount += n;
-            if (loopCount >= 60 || m_stepsThisFrame > STEPS_PER_FRAME)
+            if (loopCount >= 60)
             {
                 (loopCount, m_stepsThisFrame) = (0, 0);
                 yield return null;
@@ -116,39 +123,66 @@ public partial class ShuffableMatch
     bool IsUsableLayer(int layer, int ballTotal) => layer < ballTotal && layer < _MAX_BALL_SEARCH;
 
     // Greedy: at each ball the first branch that closes a group, at any depth, ends the other branches; a closing is
-    // stored only where nothing deeper closed. A sequence never reuses a ball nor wraps past its start.
-    bool RecursiveSearchMatch(int index, int totalValue, Ball[] balls, int ballTotal, List<Ball> tempMatchList,
+    // stored only where nothing deeper closed. A sequence never reuses a ball nor wraps past its start. The answer of
+    // each step is left in m_sequenceFound, as a routine cannot return one.
+    IEnumerator RecursiveSearchMatch(int index, int totalValue, Ball[] balls, int ballTotal, List<Ball> tempMatchList,
         List<Ball[]> multiMatchList, int searchLayer)
     {
-        m_stepsThisFrame++;
+        if (++m_stepsThisFrame > STEPS_PER_FRAME)
+        {
+            m_stepsThisFrame = 0;
+            yield return null;
+        }
         var item = balls[index % ballTotal];
         tempMatchList.Add(item);
         var total = totalValue + item.value;
         var next = searchLayer + 1;
-        bool found, closed;
+        var found = false;
+        bool closed;
         List<Ball[]>? closedGroups = null;
         if (tempMatchList.Count >= 2 && MissionUtils.IsLastDigitMatch(total, m_lastDigit))
         {
             closedGroups = [.. multiMatchList, [.. tempMatchList]];
-            found = IsUsableLayer(next, ballTotal) && RecursiveSearchMatch(index + 1, 0, balls, ballTotal, [], closedGroups, next);
+            if (IsUsableLayer(next, ballTotal))
+            {
+                yield return RecursiveSearchMatch(index + 1, 0, balls, ballTotal, [], closedGroups, next);
+                found = m_sequenceFound;
+            }
             closed = true;
         }
         else
         {
-            found = IsUsableLayer(next, ballTotal)
-                && RecursiveSearchMatch(index + 1, total, balls, ballTotal, tempMatchList, multiMatchList, next);
+            if (IsUsableLayer(next, ballTotal))
+            {
+                yield return RecursiveSearchMatch(index + 1, total, balls, ballTotal, tempMatchList, multiMatchList, next);
+                found = m_sequenceFound;
+            }
             closed = false;
         }
         for (int layer = searchLayer + 2, at = index + 2; !found && IsUsableLayer(layer, ballTotal); layer++, at++)
-            found = RecursiveSearchMatch(at, total, balls, ballTotal, [.. tempMatchList], [.. multiMatchList], layer);
-        if (closed && !found)
         {
-            var size = closedGroups!.Sum(group => group.Length);
-            if (!m_foundNumberDict.TryGetValue(size, out var list))
-                m_foundNumberDict[size] = list = [];
-            list.Add(closedGroups!);
+            yield return RecursiveSearchMatch(at, total, balls, ballTotal, [.. tempMatchList], [.. multiMatchList], layer);
+            found = m_sequenceFound;
         }
+        if (closed && !found)
+            Store(closedGroups!);
         tempMatchList.RemoveAt(tempMatchList.Count - 1);
-        return closed || found;
+        m_sequenceFound = closed || found;
+    }
+
+    // A crowded colour can close thousands of splits that differ only in which balls they take. The search for
+    // positions sees only how many balls each group takes from each area, so a split that repeats that shape of an
+    // earlier one is not kept; the number kept of one size is capped as well.
+    void Store(List<Ball[]> closedGroups)
+    {
+        var shape = string.Join("|", closedGroups.Select(group =>
+            string.Join(",", group.GroupBy(ball => ball.areaID).OrderBy(area => area.Key).Select(area => $"{area.Key}:{area.Count()}"))));
+        if (!m_storedShapes.Add(shape))
+            return;
+        var size = closedGroups.Sum(group => group.Length);
+        if (!m_foundNumberDict.TryGetValue(size, out var list))
+            m_foundNumberDict[size] = list = [];
+        if (list.Count < MAX_STORED_PER_SIZE)
+            list.Add(closedGroups);
     }
 }

@@ -187,6 +187,40 @@ public sealed class ShuffleTests
         }
     }
 
+    [Fact]
+    public void ACrowdedColourIsSearchedOverSeveralFramesAndStillFindsItsLink()
+    {
+        // Ones and fives in rows: from some starts thousands of branches close nothing, all within one start.
+        int[] numbers = [1, 5, 5, 1, 1, 1, 5, 1, 5, 5, 5, 5, 5, 5, 1, 5, 5, 1, 5, 5, 5, 1, 1, 1];
+        using var level = Board(() => numbers.Select((number, i) => Laid(number, EColor.RED, i % 8 * Step, i / 8 * Step)));
+        var match = new ShuffableMatch(new SO_Touch(), BallHandler.GetInstance(), 0);
+        match.AddBalls(1, EColor.RED, [.. Scene.FindAll<Ball>().OrderBy(ball => ball.transform.Position.Y).ThenBy(ball => ball.transform.Position.X)]);
+
+        // Drives the search as the routine runner does, counting the steps begun between two waits.
+        var stack = new Stack<IEnumerator>([match.FindMatchBalls()]);
+        int steps = 0, mostSteps = 0, frames = 0;
+        while (stack.TryPeek(out var body))
+        {
+            if (!body.MoveNext())
+                stack.Pop();
+            else if (body.Current is IEnumerator nested)
+            {
+                stack.Push(nested);
+                steps++;
+            }
+            else
+            {
+                (mostSteps, steps) = (Math.Max(mostSteps, steps), 0);
+                frames++;
+            }
+        }
+
+        Assert.True(match.hasFoundNumbers);
+        Assert.True(match.hasFoundMatch);
+        Assert.InRange(mostSteps, 1, ShuffableMatch.STEPS_PER_FRAME + 20);
+        Assert.True(frames > 1);
+    }
+
     sealed class Layer : AAttacher
     {
         public override bool isTouchable => true;
