@@ -251,6 +251,23 @@ public partial class BallHandler : AInGameHandler<BallHandler>, ITurnBased
         base.OnDisable();
     }
 
+    // The records go with the scene; a second call on the way out finds them gone already.
+    protected override void OnDestroy()
+    {
+        if (IsOnDestroy)
+            return;
+        m_groupDict.Clear();
+        spawnPointDict.Clear();
+        m_killedDict.Clear();
+        m_activeDict.Clear();
+        m_activeSet.Clear();
+        m_currentColorDict.Clear();
+        m_currentNumberDict.Clear();
+        m_colorCacheDict.Clear();
+        m_uniqueUpdateList.Clear();
+        base.OnDestroy();
+    }
+
     protected override void OnFrame()
     {
         base.OnFrame();

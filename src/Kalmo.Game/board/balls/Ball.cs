@@ -124,10 +124,21 @@ public partial class Ball : AttachTarget
     public override void OnValidate()
     {
         base.OnValidate();
-        if (this is INumber number)
-            number.SetNumber(value);
-        SetColorType(presetColor);
+        isValidating = true;
+        try
+        {
+            if (this is INumber number)
+                number.SetNumber(value);
+            SetColorType(presetColor);
+        }
+        finally
+        {
+            isValidating = false;
+        }
     }
+
+    /// <summary>True while a placed ball is being shown as built, outside play: no link may dim it then.</summary>
+    protected bool isValidating { get; private set; }
 
     public override void Reset()
     {

@@ -201,7 +201,7 @@ public class BallLinkable : Ball, ILinkable
         var touch = touchHandler;
         if (touch == null || touch.linkedList.Count == 0 || !IsLastLinkedMultiColor() || this is IMultiColor)
             return false;
-        if (this.colorType == EColor.COLORLESS || touch.globalMultiColorList is not { Count: > 0 } colours || colours.Contains(this.colorType))
+        if (this.colorType == EColor.COLORLESS || touch.globalMultiColorList is not { } colours || colours.Contains(this.colorType))
             return false;
         SetIsDimmed(true);
         return true;

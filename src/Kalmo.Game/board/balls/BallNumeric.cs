@@ -50,7 +50,7 @@ public class BallNumeric : BallLinkable, INumber
         SpritesChange();
         if (GetDashColorData(colorType) is { } dash)
             dashesColor = dash.dashColor;
-        if (touchHandler != null && touchHandler.firstColorType != EColor.NONE)
+        if (!isValidating && touchHandler != null && touchHandler.firstColorType != EColor.NONE)
             SetIsDimmed(touchHandler.firstColorType != colorType);
     }
 

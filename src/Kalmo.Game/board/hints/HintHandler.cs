@@ -214,6 +214,21 @@ public partial class HintHandler : AInGameHandler<HintHandler>, ITurnBased
         base.OnDestroy();
     }
 
+    // While the balls still move, the stored positions follow them, so a search on the last sort sees the board as it is.
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (ballHandlerRef == null || ballHandlerRef.ballStoppedMoving)
+            return;
+        foreach (var (color, balls) in m_ballByColorDict)
+        {
+            if (!m_pointByColorDict.TryGetValue(color, out var points))
+                continue;
+            for (var i = 0; i < balls.Count && i < points.Length; i++)
+                points[i] = balls[i].transform.Position2D;
+        }
+    }
+
     // A shown hint follows its balls, and goes once it can no longer be made.
     protected override void OnLateFrame()
     {

@@ -22,9 +22,26 @@ public sealed class SpawnBox : SpawnPoint
         return data;
     }
 
+    /// <summary>The upright rectangle of the world that the box, turned with its object, lies in.</summary>
+    public Rect bounds
+    {
+        get
+        {
+            var area = collideArea;
+            var (a, b) = (transform.ToWorld(area.Min), transform.ToWorld(new Vector2(area.Right, area.Y)));
+            var (c, d) = (transform.ToWorld(area.Max), transform.ToWorld(new Vector2(area.X, area.Top)));
+            var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+            var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+            return new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+        }
+    }
+
+    // Anywhere in the world rectangle round the box, so a turned box spreads its balls over its whole width.
     public override Vector3 GetSpawnPosition()
     {
-        var local = new Vector2(Rng.Range(collideArea.X, collideArea.Right), Rng.Range(collideArea.Y, collideArea.Top));
-        return transform.ToWorld(local).WithZ(0f);
+        var area = bounds;
+        var x = Rng.Range(area.X, area.Right);
+        var y = Rng.Range(area.Y, area.Top);
+        return new(x, y, 0f);
     }
 }
