@@ -253,4 +253,22 @@ public sealed class BallHandlerTests : IDisposable
         Assert.Equal(EColor.GREEN, board.GetRandomColorType(EColor.RED, EColor.GREEN, 12345));
         Assert.Equal(10, board.SpawnRandomNumber(0, point)!.value);
     }
+
+    [Fact]
+    public void ATurnedSpawnBoxDropsItsBallsAnywhereInTheWorldRectangleRoundIt()
+    {
+        // A thin box turned by 45 degrees: its world rectangle is a square, most of which the box itself misses.
+        var box = Scene.Create("Box").Add(new SpawnBox());
+        box.transform.Position = new(1f, 2f, 0f);
+        box.transform.Angle = 45f;
+        box.SetCollideArea(Vector2.Zero, new Vector2(4f, 0.2f));
+        var bounds = box.bounds;
+        Assert.Equal(4f * MathF.Sqrt(0.5f) + 0.2f * MathF.Sqrt(0.5f), bounds.Width, 3);
+        Assert.Equal(bounds.Width, bounds.Height, 3);
+
+        var points = Enumerable.Range(0, 300).Select(_ => box.GetSpawnPosition()).ToArray();
+        Assert.All(points, point => Assert.True(bounds.Contains(point.XY) && point.Z == 0f));
+        // Off the box's own diagonal by more than its half thickness.
+        Assert.Contains(points, point => MathF.Abs(point.X - 1f - (point.Y - 2f)) * MathF.Sqrt(0.5f) > 0.5f);
+    }
 }
