@@ -39,6 +39,26 @@ public sealed partial class TouchLinkingTests
     }
 
     [Fact]
+    public void ALinkDimsEveryColourACageLeavesOutEvenWhenItLeavesNoneAndARecolourDimsOnlyInPlay()
+    {
+        var cage = NewCage("Bare", -0.35f, 0f);
+        var (red, blue) = (Numbered("R", 0.35f, 0.7f), Numbered("B", -0.35f, 0.7f, EColor.BLUE));
+        DrawThrough(cage);
+        Assert.Empty(Touch.globalMultiColorList!);
+        Assert.Equal((true, true), (red.isDimmed, blue.isDimmed));
+        _game.Release();
+
+        var first = Numbered("First", 0.35f, -0.7f);
+        DrawThrough(first);
+        blue.SetIsDimmed(false);
+        blue.presetColor = EColor.GREEN;
+        blue.OnValidate();
+        Assert.False(blue.isDimmed);
+        blue.SetColorType(EColor.GREEN);
+        Assert.True(blue.isDimmed);
+    }
+
+    [Fact]
     public void TwoCagesShareTheirCommonColoursAndBackingOffTheSecondGivesBackTheFirstOnes()
     {
         var first = NewCage("First", -0.35f, 0f, EColor.RED, EColor.BLUE);
