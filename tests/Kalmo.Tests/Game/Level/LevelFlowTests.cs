@@ -71,6 +71,24 @@ public sealed class LevelFlowTests
     }
 
     [Fact]
+    public void AKillJobThatNeverFinishesDoesNotHoldTheTurnForEver()
+    {
+        using var level = Start(moves: 10, ballsToCollect: 50, () => Numbers(1, 9, 3, 7));
+        var balls = BallHandler.GetInstance();
+        var capped = balls.restCappedTurnCount;
+        level.Link(1, 9);
+        // The link's kill job is cut short, so it stays listed and never clears.
+        balls.StopAllRoutines();
+        Assert.False(balls.KillBatchCleared);
+
+        level.Game.Seconds(BallHandler.REST_WAIT_LIMIT - 1);
+        Assert.False(level.TouchOn);
+        // Each wait of the turn that still finds the job gives up after the limit: three of them at most.
+        level.Game.WaitUntil(() => level.TouchOn, 2 * BallHandler.REST_WAIT_LIMIT + 2);
+        Assert.Equal(capped + 1, balls.restCappedTurnCount);
+    }
+
+    [Fact]
     public void OutOfMovesTheDecisionWaitsForTheBallsToStopButNotForEver()
     {
         using var level = Start(moves: 1, ballsToCollect: 5, () => Numbers(3, 7, 4));
