@@ -276,6 +276,26 @@ public sealed class LevelFlowTests
         Assert.Equal(4, level.Handler.moveLeft);
     }
 
+    [Theory]
+    [InlineData("circle")]
+    [InlineData("cross")]
+    public void AQuietLevelShowingItsBombPreviewAllocatesNothingFromFrameToFrame(string kind)
+    {
+        using var level = Start(moves: 5, ballsToCollect: 50, () => Numbers(3, 7, 4));
+        BallTouchableBombMergeable bomb = kind == "circle" ? BombTemplates.Circle.Instantiate(Vector3.Zero) : BombTemplates.Cross.Instantiate(Vector3.Zero);
+        bomb.Spawn();
+        bomb.rigidbody2D!.Kind = BodyKind.Kinematic;
+        level.Game.Seconds(IdleBombHandler._IDLE_FIXED_INTERVAL + 0.5);
+        Assert.True(bomb.isPlayingIdleCollider);
+        Assert.NotEmpty(bomb.bombingList);
+
+        level.Game.Frames(3);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        level.Game.Frames(10);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(bomb.isPlayingIdleCollider);
+    }
+
     [Fact]
     public void ABombOnTheLastMoveWinsWhenItsChainCompletesTheMissions()
     {
