@@ -92,6 +92,9 @@ public sealed partial class ClassicGameHandler
     {
         PLAYED_X_GAME_SHOW_RATE_US++;
         saveDataRef.levelsPlayedUntilBundleReminder++;
+        // The board of a preset tutorial, or of the attempt before a restart, must be gone before the level's is built.
+        var balls = BallHandler.GetInstance();
+        yield return Wait.Until(() => balls.spawnPointDict.Count == 0);
         yield return Wait.Seconds(0.3f);
         var ballHandler = InitMap();
         yield return Wait.Until(() => ballHandler.finishSpawned);

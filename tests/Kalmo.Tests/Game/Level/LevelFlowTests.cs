@@ -367,6 +367,26 @@ public sealed class LevelFlowTests
         Assert.False(level.Handler.IsGameOverAndWaitForAffector());
     }
 
+    [Fact]
+    public void TheLevelsBoardIsBuiltOnlyOnceTheBoardBeforeItIsGone()
+    {
+        using var level = Start(moves: 3, ballsToCollect: 5, () => Numbers(3, 7, 4, 6));
+        var balls = BallHandler.GetInstance();
+        var leftover = balls.spawnPointDict.Values.First();
+        level.Handler.EvaluateRestartButtonCallback(restart => restart());
+        level.Game.WaitUntil(() => ClassicInGameRestartObjectivesMenu.IsOpen, 5);
+        level.Game.Seconds(0.5);
+        // A point of an earlier board still stands when play is asked for.
+        balls.spawnPointDict[-1] = leftover;
+        level.Game.TapButton("Play");
+        level.Game.Seconds(2);
+        Assert.Equal((EGameState.PRESET_TUTORIAL, 1), (level.Handler.currentGameState, balls.spawnPointDict.Count));
+
+        balls.spawnPointDict.Remove(-1);
+        level.Game.WaitUntil(() => level.Handler.currentGameState == EGameState.RUN, 5);
+        Assert.NotEmpty(balls.spawnPointDict);
+    }
+
     [Theory]
     [InlineData("won")]
     [InlineData("lost")]
