@@ -475,6 +475,12 @@ public sealed class LevelFlowTests
         level.Handler.UpdateGameState(EGameState.NONE, false);
         EventManager.AddEvent(new EventTouch_EnableTouch(false));
         SaveDataHandler.GetInstance().canRepeatTutorial = repeat;
+        // The preset question comes before the level's board is built, and the start-up builds it only on an empty table.
+        if (question == ERepeatTutorialType.PRESET)
+        {
+            BallHandler.GetInstance().OnRestartLevel();
+            level.Game.Frames(3);
+        }
         level.Heard.Clear();
 
         EventManager.AddEvent(new EventGameSetRepeatTutorialDone(question));
