@@ -75,6 +75,25 @@ public partial class BallHandler
         }
     }
 
+    /// <summary>
+    /// Ends once no kill job is left. A job that never finishes must not hold the turn for ever: after the same few
+    /// seconds of game time as the rest wait it goes on anyway, and counts as a capped wait.
+    /// </summary>
+    public IEnumerator WaitForKillBatchCleared()
+    {
+        var waited = 0f;
+        while (!KillBatchCleared)
+        {
+            if (waited >= REST_WAIT_LIMIT)
+            {
+                CountRestWaitLimit();
+                yield break;
+            }
+            yield return null;
+            waited += Clock.DeltaTime;
+        }
+    }
+
     public void AddUniqueUpdate(IUnqiueUpdate uniqueUpdate)
     {
         if (!m_uniqueUpdateList.Contains(uniqueUpdate))

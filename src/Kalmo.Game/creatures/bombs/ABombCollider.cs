@@ -17,6 +17,10 @@ public abstract class ABombCollider : Component
     protected List<AAttacher> m_prevCollidedAttacherList = [];
     protected List<AAttacher> m_currCollidedAttacherList = [];
 
+    // The searches run every frame on a quiet board, so each fills the list that the one before it emptied.
+    List<Ball> m_spareCollidedList = [];
+    List<AAttacher> m_spareCollidedAttacherList = [];
+
     /// <summary>The blast effect: every renderer among the area's children when it is made, preview effects aside.</summary>
     protected SpriteRenderer[] m_particleRenderers = [];
 
@@ -108,9 +112,27 @@ public abstract class ABombCollider : Component
         }
     }
 
-    public abstract List<Ball> GetCollidedBallList();
+    /// <summary>A new list of the balls that lie in the shape now.</summary>
+    public List<Ball> GetCollidedBallList()
+    {
+        var found = new List<Ball>();
+        CollectBalls(found);
+        return found;
+    }
 
-    public abstract List<AAttacher> GetCollidedAttacherList();
+    /// <summary>A new list of the attachers that lie in the shape now.</summary>
+    public List<AAttacher> GetCollidedAttacherList()
+    {
+        var found = new List<AAttacher>();
+        CollectAttachers(found);
+        return found;
+    }
+
+    /// <summary>Appends the balls that lie in the shape, once each.</summary>
+    protected abstract void CollectBalls(List<Ball> found);
+
+    /// <summary>Whether an attacher at this place lies in the shape, counting the ball under it.</summary>
+    protected abstract bool Reaches(Vector2 at);
 
     // Effects sit on the board at their own order and are lifted over the tutorial's dimmer while armed.
     protected virtual int EffectOrder(bool atFront) =>
@@ -118,7 +140,10 @@ public abstract class ABombCollider : Component
 
     void RefreshBalls()
     {
-        m_currCollidedList = GetCollidedBallList();
+        var found = m_spareCollidedList;
+        found.Clear();
+        CollectBalls(found);
+        m_currCollidedList = found;
         foreach (var ball in m_currCollidedList)
         {
             if (!m_prevCollidedList.Remove(ball))
@@ -126,12 +151,15 @@ public abstract class ABombCollider : Component
         }
         foreach (var left in m_prevCollidedList)
             bomb?.RemoveCollidedBall(left);
-        m_prevCollidedList = m_currCollidedList;
+        (m_spareCollidedList, m_prevCollidedList) = (m_prevCollidedList, m_currCollidedList);
     }
 
     void RefreshAttachers()
     {
-        m_currCollidedAttacherList = GetCollidedAttacherList();
+        var found = m_spareCollidedAttacherList;
+        found.Clear();
+        CollectAttachers(found);
+        m_currCollidedAttacherList = found;
         foreach (var attacher in m_currCollidedAttacherList)
         {
             if (!m_prevCollidedAttacherList.Remove(attacher))
@@ -139,7 +167,7 @@ public abstract class ABombCollider : Component
         }
         foreach (var left in m_prevCollidedAttacherList)
             bomb?.RemoveCollidedAttacher(left);
-        m_prevCollidedAttacherList = m_currCollidedAttacherList;
+        (m_spareCollidedAttacherList, m_prevCollidedAttacherList) = (m_prevCollidedAttacherList, m_currCollidedAttacherList);
     }
 
     /// <summary>Appends the balls among the hits: once each, no armed bomb, nothing selected.</summary>
@@ -156,22 +184,22 @@ public abstract class ABombCollider : Component
     }
 
     /// <summary>Appends the attachers that lie in the shape, once each; an attacher is a ball-sized disc where it sits.</summary>
-    protected static void AddAttachers(List<AAttacher> list, Func<Vector2, bool> overlapsBallAt)
+    void CollectAttachers(List<AAttacher> list)
     {
         if (!AttacherHandler.TryGetInstance(out var attachers))
         {
-            AddAttachers(list, Scene.FindAll<AAttacher>(), overlapsBallAt);
+            AddAttachers(list, Scene.FindAll<AAttacher>());
             return;
         }
         foreach (var group in attachers.activeGroups)
-            AddAttachers(list, group, overlapsBallAt);
+            AddAttachers(list, group);
     }
 
-    static void AddAttachers(List<AAttacher> list, List<AAttacher> candidates, Func<Vector2, bool> overlapsBallAt)
+    void AddAttachers(List<AAttacher> list, List<AAttacher> candidates)
     {
         foreach (var attacher in candidates)
         {
-            if (attacher.gameObject.IsActive && !list.Contains(attacher) && overlapsBallAt(attacher.transform.Position2D))
+            if (attacher.gameObject.IsActive && !list.Contains(attacher) && Reaches(attacher.transform.Position2D))
                 list.Add(attacher);
         }
     }

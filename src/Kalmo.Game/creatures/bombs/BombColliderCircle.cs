@@ -12,18 +12,7 @@ public sealed class BombColliderCircle : ABombCollider
 
     private protected override BlastCircle circle => m_circle;
 
-    public override List<Ball> GetCollidedBallList()
-    {
-        var found = new List<Ball>();
-        AddBalls(found, m_circle.Overlap(bombPosition, m_ballLayerMask));
-        return found;
-    }
+    protected override void CollectBalls(List<Ball> found) => AddBalls(found, m_circle.Overlap(bombPosition, m_ballLayerMask));
 
-    public override List<AAttacher> GetCollidedAttacherList()
-    {
-        var found = new List<AAttacher>();
-        var centre = bombPosition;
-        AddAttachers(found, at => m_circle.Reaches(at, centre));
-        return found;
-    }
+    protected override bool Reaches(Vector2 at) => m_circle.Reaches(at, bombPosition);
 }

@@ -40,19 +40,9 @@ public class BombColliderCross : ABombCollider
 
     protected Rect horizontalBand => Rect.Between(new(m_bottomLeftPos.X, transform.Position2D.Y - m_radius), new(m_topRightPos.X, transform.Position2D.Y + m_radius));
 
-    public override List<Ball> GetCollidedBallList()
-    {
-        var found = new List<Ball>();
-        AddBandBalls(found);
-        return found;
-    }
+    protected override void CollectBalls(List<Ball> found) => AddBandBalls(found);
 
-    public override List<AAttacher> GetCollidedAttacherList()
-    {
-        var found = new List<AAttacher>();
-        AddAttachers(found, InBands);
-        return found;
-    }
+    protected override bool Reaches(Vector2 at) => InBands(at);
 
     protected void AddBandBalls(List<Ball> found)
     {

@@ -12,19 +12,11 @@ public sealed class BombColliderCrossCircle : BombColliderCross
 
     private protected override BlastCircle circle => m_circle;
 
-    public override List<Ball> GetCollidedBallList()
+    protected override void CollectBalls(List<Ball> found)
     {
-        var found = new List<Ball>();
         AddBandBalls(found);
         AddBalls(found, m_circle.Overlap(bombPosition, m_ballLayerMask));
-        return found;
     }
 
-    public override List<AAttacher> GetCollidedAttacherList()
-    {
-        var found = new List<AAttacher>();
-        var centre = bombPosition;
-        AddAttachers(found, at => InBands(at) || m_circle.Reaches(at, centre));
-        return found;
-    }
+    protected override bool Reaches(Vector2 at) => InBands(at) || m_circle.Reaches(at, bombPosition);
 }

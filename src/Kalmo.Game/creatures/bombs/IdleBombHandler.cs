@@ -12,6 +12,8 @@ public sealed class IdleBombHandler : AInGameHandler<IdleBombHandler>
     // The classes in the order they were first registered; a class stays once registered.
     readonly Dictionary<Type, List<IBomb>> m_idleColliderDict = [];
     readonly List<Type> m_registerOrder = [];
+    // The register's lists as a cycle found them; kept from cycle to cycle, since only one runs at a time.
+    readonly List<List<IBomb>> m_cycleLists = [];
     float m_currentIdleInterval = _IDLE_FIXED_INTERVAL;
     EGameState m_gameState;
     bool m_isUsingPowerup;
@@ -92,9 +94,12 @@ public sealed class IdleBombHandler : AInGameHandler<IdleBombHandler>
     IEnumerator ActivateIdleBombCO()
     {
         // The lists themselves are live: bombs that register or leave during the cycle are seen.
-        var pairs = m_registerOrder.Select(type => m_idleColliderDict[type]).ToList();
-        foreach (var list in pairs)
+        m_cycleLists.Clear();
+        foreach (var type in m_registerOrder)
+            m_cycleLists.Add(m_idleColliderDict[type]);
+        for (var pair = 0; pair < m_cycleLists.Count; pair++)
         {
+            var list = m_cycleLists[pair];
             for (var i = 0; i < list.Count; i++)
             {
                 selectedIdleBomb = list[i];

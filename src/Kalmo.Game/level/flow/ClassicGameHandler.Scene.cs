@@ -5,6 +5,10 @@ public sealed partial class ClassicGameHandler
     // Where the power-up row sits above the screen's bottom edge, in screen units.
     const float POWERUP_ROW_LIFT = 96;
 
+    // The drawing order of the side pictures once the level has opened, and before.
+    const int SIDE_ORDER_SHOWN = 30;
+    const int SIDE_ORDER_HIDDEN = 0;
+
     /// <summary>
     /// The classic level scene: the themed scenery behind the board, the board's borders, the HUD with the power-up row,
     /// and the game handler that ties them together and starts the level's services.
@@ -12,6 +16,7 @@ public sealed partial class ClassicGameHandler
     public static IEnumerable<SceneObject> Build()
     {
         var hud = HudTemplates.Hud();
+        hud.gameObject.Add(new UiGroup());
         var panel = hud.gameObject.GetInChildren<PanelClassic>(true)!;
         // The start-up shows the panel once it has filled it in with the level.
         panel.gameObject.Inactive();
@@ -45,12 +50,15 @@ public sealed partial class ClassicGameHandler
         var halfHeight = ResolutionQuickfix.ClassicCameraSizeScale();
         var cameraUI = new Camera { HalfHeight = halfHeight, LayerMask = 0 };
         var transition = LoadingTemplates.Transition();
+        var sides = Kit.Page("SideBackground", SIDE_ORDER_HIDDEN, scenery.Top, scenery.Left, scenery.Right);
 
         yield return new SceneObject("Main Camera")
             .With(new Camera { Background = Palette.Panel, HalfHeight = halfHeight })
             .With(new CameraSizeFit { gameMode = EGameMode.CLASSIC });
         yield return new SceneObject("Camera UI").With(cameraUI).Inactive();
-        yield return Kit.Page("Scenery", -10, scenery.Top, scenery.Left, scenery.Right, scenery.Background, scenery.Foreground, scenery.Bottom).gameObject;
+        yield return Kit.Page("Scenery", -10, scenery.Background, scenery.Foreground, scenery.Bottom).gameObject;
+        // Wholly outside the screen's own frame, they show only in a window of another shape.
+        yield return sides.gameObject;
         yield return frame.gameObject;
         yield return BoardTemplates.Borders.Build().gameObject;
         yield return Kit.Page("Separator", CommonData.ORDER_ID_UI - 1, separator).gameObject;
@@ -65,6 +73,7 @@ public sealed partial class ClassicGameHandler
             md_panelClassic = MD_PanelClassic.Classic(),
             m_canvasProperties = canvas,
             m_canvasGroup = hud.gameObject,
+            m_canvasSideBG = sides,
             m_panelClassic = panel,
             m_panelAutoCount = hud.gameObject.GetInChildren<PanelAutoCount>(true),
             m_buttonPause = hud.gameObject.GetInChildren<ButtonPause>(true),

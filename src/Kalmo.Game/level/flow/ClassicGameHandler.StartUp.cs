@@ -50,7 +50,21 @@ public sealed partial class ClassicGameHandler
             InGameBaseMenu.Show();
         InitPresetTutorial();
         PlayMusic();
+        InitCanvasAlpha(true);
         EventManager.AddEvent(new EventSaveData_NotifyUpdate());
+    }
+
+    // Shown, the HUD is opaque and the sides lie above the board and the HUD; hidden, the HUD is clear and the sides low.
+    // A screen canvas here always stands just before its camera, so only the drawing order changes with it.
+    void InitCanvasAlpha(bool enable)
+    {
+        if (m_canvasGroup == null && m_canvasSideBG == null)
+            return;
+        var group = m_canvasGroup != null ? m_canvasGroup.Get<UiGroup>() : null;
+        if (group != null)
+            group.Alpha = enable ? 1f : 0f;
+        if (m_canvasSideBG != null)
+            m_canvasSideBG.SortingOrder = enable ? SIDE_ORDER_SHOWN : SIDE_ORDER_HIDDEN;
     }
 
     void InitPresetTutorial()
@@ -92,6 +106,9 @@ public sealed partial class ClassicGameHandler
     {
         PLAYED_X_GAME_SHOW_RATE_US++;
         saveDataRef.levelsPlayedUntilBundleReminder++;
+        // The board of a preset tutorial, or of the attempt before a restart, must be gone before the level's is built.
+        var balls = BallHandler.GetInstance();
+        yield return Wait.Until(() => balls.spawnPointDict.Count == 0);
         yield return Wait.Seconds(0.3f);
         var ballHandler = InitMap();
         yield return Wait.Until(() => ballHandler.finishSpawned);

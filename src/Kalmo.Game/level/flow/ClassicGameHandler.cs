@@ -35,6 +35,9 @@ public sealed partial class ClassicGameHandler : AGameHandler
     /// <summary>Where the win's glow is put, behind the win menu.</summary>
     public SceneObject? m_canvasGroup { get; init; }
 
+    /// <summary>The pictures beside the play area; once the level has opened they lie over everything that strays there.</summary>
+    public Canvas? m_canvasSideBG { get; init; }
+
     /// <summary>The level's banners: no link, game over and the win's cheer.</summary>
     public MD_PanelClassic? md_panelClassic { get; init; }
 

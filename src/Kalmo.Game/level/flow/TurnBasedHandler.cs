@@ -127,8 +127,7 @@ public sealed class TurnBasedHandler : AInGameHandler<TurnBasedHandler>
     IEnumerator EndTurnUpdateCO()
     {
         EventManager.AddEvent(new EventTurnBased_EndTurnUpdating(true));
-        while (!ballHandlerRef.KillBatchCleared)
-            yield return null;
+        yield return ballHandlerRef.WaitForKillBatchCleared();
         yield return ballHandlerRef.WaitForBallsStopMoving(GameData.BALL_STOP_VALUE_THRESHOLD);
 
         // The count is taken first, so that an entity that leaves during its action does not upset the walk.

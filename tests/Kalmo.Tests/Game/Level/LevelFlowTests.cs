@@ -71,6 +71,24 @@ public sealed class LevelFlowTests
     }
 
     [Fact]
+    public void AKillJobThatNeverFinishesDoesNotHoldTheTurnForEver()
+    {
+        using var level = Start(moves: 10, ballsToCollect: 50, () => Numbers(1, 9, 3, 7));
+        var balls = BallHandler.GetInstance();
+        var capped = balls.restCappedTurnCount;
+        level.Link(1, 9);
+        // The link's kill job is cut short, so it stays listed and never clears.
+        balls.StopAllRoutines();
+        Assert.False(balls.KillBatchCleared);
+
+        level.Game.Seconds(BallHandler.REST_WAIT_LIMIT - 1);
+        Assert.False(level.TouchOn);
+        // Each wait of the turn that still finds the job gives up after the limit: three of them at most.
+        level.Game.WaitUntil(() => level.TouchOn, 2 * BallHandler.REST_WAIT_LIMIT + 2);
+        Assert.Equal(capped + 1, balls.restCappedTurnCount);
+    }
+
+    [Fact]
     public void OutOfMovesTheDecisionWaitsForTheBallsToStopButNotForEver()
     {
         using var level = Start(moves: 1, ballsToCollect: 5, () => Numbers(3, 7, 4));
@@ -258,6 +276,26 @@ public sealed class LevelFlowTests
         Assert.Equal(4, level.Handler.moveLeft);
     }
 
+    [Theory]
+    [InlineData("circle")]
+    [InlineData("cross")]
+    public void AQuietLevelShowingItsBombPreviewAllocatesNothingFromFrameToFrame(string kind)
+    {
+        using var level = Start(moves: 5, ballsToCollect: 50, () => Numbers(3, 7, 4));
+        BallTouchableBombMergeable bomb = kind == "circle" ? BombTemplates.Circle.Instantiate(Vector3.Zero) : BombTemplates.Cross.Instantiate(Vector3.Zero);
+        bomb.Spawn();
+        bomb.rigidbody2D!.Kind = BodyKind.Kinematic;
+        level.Game.Seconds(IdleBombHandler._IDLE_FIXED_INTERVAL + 0.5);
+        Assert.True(bomb.isPlayingIdleCollider);
+        Assert.NotEmpty(bomb.bombingList);
+
+        level.Game.Frames(3);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        level.Game.Frames(10);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(bomb.isPlayingIdleCollider);
+    }
+
     [Fact]
     public void ABombOnTheLastMoveWinsWhenItsChainCompletesTheMissions()
     {
@@ -327,6 +365,26 @@ public sealed class LevelFlowTests
         Assert.Equal((lives - 1, 0, false, 1), (LifeHandler.GetInstance().CurrentLiveCount, level.Handler.totalScore,
             level.Handler.usedContinue, level.Handler.moveLeft));
         Assert.False(level.Handler.IsGameOverAndWaitForAffector());
+    }
+
+    [Fact]
+    public void TheLevelsBoardIsBuiltOnlyOnceTheBoardBeforeItIsGone()
+    {
+        using var level = Start(moves: 3, ballsToCollect: 5, () => Numbers(3, 7, 4, 6));
+        var balls = BallHandler.GetInstance();
+        var leftover = balls.spawnPointDict.Values.First();
+        level.Handler.EvaluateRestartButtonCallback(restart => restart());
+        level.Game.WaitUntil(() => ClassicInGameRestartObjectivesMenu.IsOpen, 5);
+        level.Game.Seconds(0.5);
+        // A point of an earlier board still stands when play is asked for.
+        balls.spawnPointDict[-1] = leftover;
+        level.Game.TapButton("Play");
+        level.Game.Seconds(2);
+        Assert.Equal((EGameState.PRESET_TUTORIAL, 1), (level.Handler.currentGameState, balls.spawnPointDict.Count));
+
+        balls.spawnPointDict.Remove(-1);
+        level.Game.WaitUntil(() => level.Handler.currentGameState == EGameState.RUN, 5);
+        Assert.NotEmpty(balls.spawnPointDict);
     }
 
     [Theory]
@@ -417,6 +475,12 @@ public sealed class LevelFlowTests
         level.Handler.UpdateGameState(EGameState.NONE, false);
         EventManager.AddEvent(new EventTouch_EnableTouch(false));
         SaveDataHandler.GetInstance().canRepeatTutorial = repeat;
+        // The preset question comes before the level's board is built, and the start-up builds it only on an empty table.
+        if (question == ERepeatTutorialType.PRESET)
+        {
+            BallHandler.GetInstance().OnRestartLevel();
+            level.Game.Frames(3);
+        }
         level.Heard.Clear();
 
         EventManager.AddEvent(new EventGameSetRepeatTutorialDone(question));

@@ -69,6 +69,25 @@ public sealed class LevelSceneTests
     }
 
     [Fact]
+    public void OnceTheLevelOpensItsSidePicturesLieOverBoardAndHudButOutsideTheScreen()
+    {
+        using var game = Playtest.Start();
+        var level = OpenLevel(game);
+        var sides = level.m_canvasSideBG!;
+        Assert.True(sides.SortingOrder < CommonData.ORDER_ID_UI);
+        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        var hud = Scene.FindAll<Canvas>().Where(canvas => canvas.name is "Canvas" or "Powerups").Select(canvas => canvas.SortingOrder);
+        Assert.All(hud, order => Assert.True(sides.SortingOrder > order));
+        // A pixel in from the edge, which the pictures meet.
+        var screen = Rect.Around(Vector2.Zero, Screen.Size - new Vector2(2f));
+        Assert.All(sides.gameObject.GetAllInChildren<Image>(true), side =>
+        {
+            var rect = (UiRect)side.transform;
+            Assert.False(Rect.Around(new Vector2(rect.LocalPosition.X, rect.LocalPosition.Y), rect.SizeDelta).Overlaps(screen), $"{side.name} reaches into the screen");
+        });
+    }
+
+    [Fact]
     public void OutOfMovesTheLevelOffersAContinueForCoinsAndThenItsLoseMenuLeadsToTheMap()
     {
         using var game = Playtest.Start();
