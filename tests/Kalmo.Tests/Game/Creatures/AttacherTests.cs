@@ -324,17 +324,7 @@ public sealed class AttacherTests : IDisposable
         var web = Record("KALMO.Web", targetID: "7", uniqueID: "11");
         var spider = Record("KALMO.Spider", targetID: "11", uniqueID: "12");
         var map = new MapData { attachDatas = webFirst ? [web, spider] : [spider, web] };
-        var shipped = MD_PuzzlePrefab.GetInstance();
-        var prefabs = new MD_PuzzlePrefab
-        {
-            m_so_wall = shipped.so_wall,
-            m_prefabWall = shipped.prefabWall,
-            m_prefabDurianBreakableWall = shipped.prefabBreakableWall,
-            m_prefabBat = shipped.prefabBat,
-            m_prefabColorFilter = shipped.prefabColorFilter,
-            spider = new Template<Spider>(() => new SceneObject("Spider").With(new Spider()).Require<Spider>()),
-            web = new Template<Web>(() => new SceneObject("Web").With(new Web()).Require<Web>()),
-        };
+        var prefabs = TestPrefabs.PuzzleWithAttachers();
         var ball = Spawned();
         var placed = map.RecreateAttachers(prefabs, _handler, ball, "7");
         Assert.Equal(stack, placed.Select(attacher => attacher.GetType().Name));

@@ -22,20 +22,7 @@ public sealed class MapTests : IDisposable
         }),
     };
 
-    static MD_PuzzlePrefab Puzzle()
-    {
-        var shipped = MD_PuzzlePrefab.GetInstance();
-        return new()
-        {
-            m_so_wall = shipped.so_wall,
-            m_prefabWall = shipped.prefabWall,
-            m_prefabDurianBreakableWall = shipped.prefabBreakableWall,
-            m_prefabBat = shipped.prefabBat,
-            m_prefabColorFilter = shipped.prefabColorFilter,
-            spider = new Template<Spider>(() => new SceneObject("Spider").With(new Spider()).Require<Spider>()),
-            web = new Template<Web>(() => new SceneObject("Web").With(new Web()).Require<Web>()),
-        };
-    }
+    static MD_PuzzlePrefab Puzzle() => TestPrefabs.PuzzleWithAttachers();
 
     // One spawn point with three numbered balls and a bird cage; a web on ball 2 and a spider on that web, a web on
     // ball 3; the authored web mission is wrong on purpose, since the scene decides it.
