@@ -1,7 +1,7 @@
 namespace KALMO;
 
 /// <summary>The popup a level button opens: the level's number, missions, best result and the play button.</summary>
-public sealed class LevelInfoMenu : APopupMenu<LevelInfoMenu>
+public sealed partial class LevelInfoMenu : APopupMenu<LevelInfoMenu>
 {
     public void Init(SO_MissionUI? missionUI, MapData mapData)
     {

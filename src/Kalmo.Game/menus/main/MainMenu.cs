@@ -1,6 +1,6 @@
 namespace KALMO;
 
 /// <summary>The title screen: the logo, Nuk, the play button and the side buttons.</summary>
-public sealed class MainMenu : AMenu<MainMenu>
+public sealed partial class MainMenu : AMenu<MainMenu>
 {
 }

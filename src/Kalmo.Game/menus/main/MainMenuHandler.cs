@@ -1,7 +1,7 @@
 namespace KALMO;
 
 /// <summary>The main handler of the menu scene: its services, the main menu, the way onto the map and into a level.</summary>
-public sealed class MainMenuHandler : MainHandler<MainMenuHandler>
+public sealed partial class MainMenuHandler : MainHandler<MainMenuHandler>
 {
     public SceneObject? m_nukTransition { get; init; }
 

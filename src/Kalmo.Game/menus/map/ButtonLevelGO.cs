@@ -1,6 +1,6 @@
 namespace KALMO;
 
 /// <summary>A numbered level button on the world map.</summary>
-public sealed class ButtonLevelGO : Component
+public sealed partial class ButtonLevelGO : Component
 {
 }

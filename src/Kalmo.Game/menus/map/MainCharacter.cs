@@ -1,6 +1,6 @@
 namespace KALMO;
 
 /// <summary>Nuk on the world map: he stands on the next level to play and teleports to a newly opened one.</summary>
-public sealed class MainCharacter : Component
+public sealed partial class MainCharacter : Component
 {
 }

@@ -18,7 +18,7 @@ public sealed class LevelFileTests : IDisposable
         var written = new JsonClassicMap(System.Array.ConvertAll(levels, JsonClassicConvertor.ConvertToLatestMapData));
 
         Assert.NotEmpty(levels);
-        Assert.Equal(Resources.ReadText("Json/JsonClassicMap_00.json").TrimEnd(), JsonUtil.ToJson(written, indented: true));
+        Assert.Equal(Resources.ReadText("Json/JsonClassicMap_00.json").TrimEnd(), JsonUtil.ToJson(written));
         Assert.Equal(JsonUtil.ToJson(file, indented: true), JsonUtil.ToJson(written, indented: true));
     }
 
@@ -31,7 +31,7 @@ public sealed class LevelFileTests : IDisposable
 
         Assert.Equal(
             Resources.ReadText("Json/JsonClassicMap_00.json").TrimEnd(),
-            JsonUtil.ToJson(JsonClassicConvertor.ConvertToLatestJson(older), indented: true));
+            JsonUtil.ToJson(JsonClassicConvertor.ConvertToLatestJson(older)));
     }
 
     [Fact]
