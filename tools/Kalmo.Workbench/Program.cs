@@ -11,6 +11,8 @@ app.Configure(config =>
     config.AddCommand<BenchCommand>("bench").WithDescription("Times a level's headless and drawn frames against their floors.");
     config.AddCommand<PlayCommand>("play").WithDescription("Lets a bot play levels on many seeds and reports how it went.");
     config.AddCommand<PlayWorkerCommand>(PlayWorkerCommand.Name).IsHidden();
+    config.AddCommand<MonkeyCommand>("monkey").WithDescription("Lets a monkey loose on the game and checks that nothing is lost or stuck.");
+    config.AddCommand<MonkeyWorkerCommand>(MonkeyWorkerCommand.Name).IsHidden();
     config.AddCommand<SoundsCommand>("sounds").WithDescription("Renders the sounds and music from their recipes and scores.");
 });
 return app.Run(args);

@@ -29,6 +29,9 @@ public sealed partial class Playtest
         throw new PlaytestException($"No button \"{label}\" can be tapped; these can: {string.Join(", ", others)}.");
     }
 
+    /// <summary>The texts on a button, without their tags.</summary>
+    public IEnumerable<string> LabelsOn(SceneObject button) => LabelsOf(button);
+
     static Vector2? PointOfButton(string label) => Ui.Tappables()
         .Where(button => button.Target.name == label || LabelsOf(button.Target).Contains(label))
         .Select(button => (Vector2?)button.Point)

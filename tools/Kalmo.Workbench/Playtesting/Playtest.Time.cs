@@ -6,6 +6,9 @@ public sealed partial class Playtest
 {
     long _frames;
 
+    /// <summary>The game time run so far, over all launches, in seconds.</summary>
+    public double GameSeconds => _frames / (double)Clock.FramesPerSecond;
+
     public void Frames(int count = 1)
     {
         for (var i = 0; i < count; i++)

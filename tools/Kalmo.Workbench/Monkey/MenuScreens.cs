@@ -1,0 +1,65 @@
+using KALMO;
+using QZ;
+
+namespace Kalmo.Workbench;
+
+/// <summary>
+/// What the monkey and the journey need to know of the menu scene's screens: how the title screen looks when it is
+/// ready, which buttons lead back towards it, how a level is entered from it, and whether the map shows a level open.
+/// Everything that depends on how the menu scene is built is kept here, so that a new title screen or map changes only
+/// this class.
+/// </summary>
+static class MenuScreens
+{
+    /// <summary>Buttons that lead back, tried in this order before the back key: the level's way out, and refusals.</summary>
+    static readonly string[] WayBack = ["Map", "No, thanks", "OKAY!", "Close"];
+
+    /// <summary>
+    /// Buttons that a monkey must never press, since what they do is meant to lose progress; a player who presses
+    /// them has asked for it.
+    /// </summary>
+    static readonly string[] Forbidden = ["Reset", "Hard reset", "RESET"];
+
+    /// <summary>Whether the title screen is showing, with nothing over it, and answers taps.</summary>
+    public static bool OnTitle() =>
+        Scene.Name == GameData.MAIN_MENU && StartScreen.TryGetInstance(out _) && Ui.InputEnabled
+        && (!MenuHandler.TryGetInstance(out var menus) || menus.GetTopMenu() is null && !menus.hasPendingMenus);
+
+    /// <summary>Whether the button is one that the monkey may press.</summary>
+    public static bool MayPress(Playtest game, SceneObject button) =>
+        !Forbidden.Any(label => button.name.Contains(label, StringComparison.OrdinalIgnoreCase)
+            || game.LabelsOn(button).Any(text => text.Contains(label, StringComparison.OrdinalIgnoreCase)));
+
+    /// <summary>
+    /// One step towards the title screen, as a player who wants to get there takes it: a button that leads back if one
+    /// shows, else the back key. Every so many steps, when the back key has changed nothing, a level that waits for its
+    /// start is started, since only from a running level does the way out open.
+    /// </summary>
+    public static void StepBack(Playtest game, int step)
+    {
+        var labels = game.ButtonLabels.ToHashSet();
+        if (WayBack.FirstOrDefault(labels.Contains) is { } back)
+        {
+            game.TapButton(back);
+            return;
+        }
+        if (step % 4 == 3 && Scene.Name == GameData.GAME_CLASSIC && labels.Contains("Play"))
+        {
+            game.TapButton("Play");
+            return;
+        }
+        game.Escape();
+    }
+
+    /// <summary>Enters the level from the title screen, as a player does.</summary>
+    public static void EnterLevel(Playtest game, int level)
+    {
+        // Until the map stands in the menu scene, the title screen's one way into a level leads to level 1.
+        if (level != 1)
+            throw new PlaytestException($"The title screen leads to level 1 only; level {level} cannot be entered from it.");
+        game.TapButton("Play");
+    }
+
+    /// <summary>Whether the map shows the level as one that can be played.</summary>
+    public static bool IsLevelOpen(int level) => level <= SaveDataHandler.GetInstance().GetLatestCompletedMapID() + 1;
+}

@@ -1,0 +1,310 @@
+using KALMO;
+using QZ;
+using Timer = KALMO.Timer;
+
+namespace Kalmo.Workbench;
+
+/// <summary>
+/// A player who does anything at all: taps buttons and the screen at random, drags, presses back, draws a link now and
+/// then, leaves the game and comes back, sets the clock forward and back, and closes or kills the game and starts it
+/// again on the same data folder. Every so often it walks home to the title screen. It stops at the first error that the
+/// game logs, at progress lost or lives gained that the time cannot have brought, and when the title screen cannot be
+/// reached within <see cref="HomeLimit"/> seconds.
+/// </summary>
+public sealed class Monkey
+{
+    /// <summary>Game seconds between two walks home.</summary>
+    const double HomeEvery = 90;
+
+    /// <summary>Game seconds within which the title screen must be reached by buttons that lead back and the back key.</summary>
+    public const double HomeLimit = 60;
+
+    /// <summary>Game seconds that a new launch has to read its save, which the cloud sync may take up to ten of.</summary>
+    const double StartLimit = 20;
+
+    readonly Playtest _game;
+    readonly Random _rng;
+    readonly LinkPlanner _planner;
+    Holdings _last;
+    Lives? _lastLives;
+    TimeSpan _forward;
+    bool _mayHaveBought;
+    double _lastSeconds;
+    int _actions;
+    int _restarts;
+    int _jumps;
+    int _walksHome;
+    int _levels;
+    int _wins;
+    bool _inLevel;
+
+    Monkey(Playtest game, int seed)
+    {
+        (_game, _rng) = (game, new Random(seed));
+        var touch = SO_Touch.GetInstance(createNewIfNotFound: true);
+        _planner = new LinkPlanner(PlayerKind.Casual, seed, touch.linkableDistance, touch.linkWallExtendDistance);
+        _last = Holdings.Read();
+    }
+
+    /// <summary>Plays for the game minutes given, from a new save on odd seeds and from an advanced one on even seeds.</summary>
+    public static MonkeyResult Run(int seed, double minutes)
+    {
+        var advanced = seed % 2 == 0;
+        Monkey? monkey = null;
+        string? error = null;
+        double seconds = 0;
+        try
+        {
+            using var game = Playtest.Start(new()
+            {
+                Seed = seed,
+                Prepare = advanced ? _ => AdvancedSave(new Random(~seed)) : null,
+            });
+            try
+            {
+                monkey = new Monkey(game, seed);
+                monkey.Play(minutes * 60);
+            }
+            finally
+            {
+                seconds = game.GameSeconds;
+            }
+        }
+        catch (Exception failure)
+        {
+            error = failure is PlaytestException ? failure.Message : failure.ToString();
+        }
+        return monkey is null
+            ? new(seed, advanced, seconds, 0, 0, 0, 0, 0, 0, error)
+            : new(seed, advanced, seconds, monkey._actions, monkey._restarts, monkey._jumps, monkey._walksHome, monkey._levels, monkey._wins, error);
+    }
+
+    // A player some way into the game: levels won with their stars, coins, stock, lives on their way back, and for some
+    // an infinite life still running.
+    static void AdvancedSave(Random rng)
+    {
+        var save = SaveDataHandler.GetInstance();
+        var reached = rng.Next(3, 80);
+        for (var level = 1; level <= reached; level++)
+        {
+            save.AddClassicResult(new Json_ResultData(level, rng.Next(500, 20_000), (EStarResult)rng.Next(1, 4),
+                rng.Next(2) == 0 ? EMedalResult.GOLD : EMedalResult.NONE));
+        }
+        save.AddCoin(rng.Next(0, 5_000));
+        foreach (var powerup in Enum.GetValues<EPowerup>().Where(powerup => powerup != EPowerup.NONE))
+        {
+            save.UnlockPowerup(powerup);
+            save.UpdatePowerupCount(powerup, rng.Next(0, 30));
+        }
+        var regen = new Timer { minute = rng.Next(0, GameData.LIFE_REGEN_EVERY_X_MINUTE), second = rng.Next(0, 60) };
+        save.SetLifeData(Clock.Now.AddMinutes(-rng.Next(0, 120)), regen, (uint)rng.Next(0, (int)save.maxLifeCount + 1));
+        if (rng.Next(3) == 0)
+            save.SetInfiniteLifeData(new Timer { hour = rng.Next(0, GameData.INFINITE_LIFE_X_HOUR), minute = rng.Next(0, 60), second = rng.Next(0, 60) });
+        save.Save();
+    }
+
+    void Play(double seconds)
+    {
+        WaitForStart();
+        var home = HomeEvery;
+        while (_game.GameSeconds < seconds)
+        {
+            Act();
+            _actions++;
+            if (_game.Runtime.WantsToQuit || _game.Runtime.HasQuit)
+                Restart(kill: false, TimeSpan.FromMinutes(_rng.Next(0, 30)));
+            Check("after a random action");
+            if (_game.GameSeconds >= home)
+            {
+                WalkHome();
+                home = _game.GameSeconds + HomeEvery;
+            }
+        }
+        WalkHome();
+    }
+
+    void Act()
+    {
+        var roll = _rng.NextDouble() * 100;
+        switch (roll)
+        {
+            case < 30:
+                TapAButton();
+                break;
+            case < 48:
+                _game.Tap(RandomPoint());
+                _game.Frames(_rng.Next(1, 30));
+                break;
+            case < 58:
+                _game.Drag(RandomPoint(), RandomPoint(), _rng.Next(4, 30));
+                break;
+            case < 72:
+                DrawALink();
+                break;
+            case < 78:
+                _game.Escape();
+                _game.Frames(_rng.Next(1, 40));
+                break;
+            case < 91:
+                _game.Seconds(0.2 + _rng.NextDouble() * 4);
+                break;
+            case < 94:
+                {
+                    var away = ClockMove();
+                    _game.Pause();
+                    _game.Wall.Advance(away);
+                    Forward(away);
+                    _game.Frames(_rng.Next(0, 3));
+                    _game.Resume();
+                    _game.Frames(1);
+                    break;
+                }
+            case < 97:
+                {
+                    var jump = ClockMove();
+                    _game.Wall.Advance(jump);
+                    Forward(jump);
+                    _jumps++;
+                    _game.Frames(_rng.Next(1, 30));
+                    break;
+                }
+            default:
+                Restart(kill: _rng.Next(2) == 0, ClockMove());
+                break;
+        }
+        NoteLevel();
+    }
+
+    // A move of the clock: mostly minutes to hours either way, now and then a day or more.
+    TimeSpan ClockMove()
+    {
+        var minutes = _rng.Next(4) == 0 ? _rng.Next(0, 3 * 24 * 60) : _rng.Next(0, 6 * 60);
+        var move = TimeSpan.FromMinutes(minutes) + TimeSpan.FromSeconds(_rng.Next(0, 60));
+        return _rng.Next(3) == 0 ? -move : move;
+    }
+
+    void Forward(TimeSpan move)
+    {
+        if (move > TimeSpan.Zero)
+            _forward += move;
+    }
+
+    Vector2 RandomPoint() => new(_rng.NextSingle() * Screen.Size.X, _rng.NextSingle() * Screen.Size.Y);
+
+    void TapAButton()
+    {
+        var buttons = Ui.Tappables().Where(button => MenuScreens.MayPress(_game, button.Target)).ToList();
+        if (buttons.Count == 0)
+        {
+            _game.Frames(_rng.Next(1, 20));
+            return;
+        }
+        _game.Tap(buttons[_rng.Next(buttons.Count)].Point);
+        _game.Frames(_rng.Next(1, 40));
+    }
+
+    // A link that a player would draw, when the level takes one; the level moves on only this way.
+    void DrawALink()
+    {
+        if (Scene.Name != GameData.GAME_CLASSIC || !TouchHandler.TryGetInstance(out var touch) || !touch.TouchEnabled
+            || _planner.Choose(BoardView.Look(), new HashSet<string>()) is not { } move)
+        {
+            _game.Frames(_rng.Next(1, 20));
+            return;
+        }
+        if (move.Bomb is { } bomb)
+            _game.Tap(BoardView.ScreenPoint(bomb));
+        else
+        {
+            _game.Press(BoardView.ScreenPoint(move.Link[0]));
+            foreach (var ball in move.Link.Skip(1))
+                _game.MoveTo(BoardView.ScreenPoint(ball), 4);
+            _game.Release();
+        }
+        _game.Frames(_rng.Next(10, 60));
+    }
+
+    void NoteLevel()
+    {
+        var inLevel = Scene.Name == GameData.GAME_CLASSIC;
+        if (inLevel && !_inLevel)
+            _levels++;
+        _inLevel = inLevel;
+    }
+
+    /// <summary>Closes the game, or kills it, leaves it for a while on a clock that may have been set back, and starts it again.</summary>
+    void Restart(bool kill, TimeSpan away)
+    {
+        var before = Holdings.Read();
+        if (kill || _game.Runtime.HasQuit)
+            _game.KillAndRestart(away);
+        else
+            _game.Restart(away);
+        _restarts++;
+        Forward(away);
+        _inLevel = false;
+        WaitForStart();
+        var after = Holdings.Read();
+        var how = kill ? "killed" : "closed";
+        if ((after.LostResult(before) ?? after.LostPurse(before)) is { } lost)
+            throw new PlaytestException($"The game was {how} and started again {Away(away)}, and {lost}.");
+        Check($"after the game was {how} and started again {Away(away)}");
+    }
+
+    static string Away(TimeSpan away) => away < TimeSpan.Zero ? $"with the clock set back {-away:g}" : $"{away:g} later";
+
+    // The title screen comes, or at least the lives are read, before a launch is judged.
+    void WaitForStart()
+    {
+        var start = _game.GameSeconds;
+        while (_game.GameSeconds - start < StartLimit && !MenuScreens.OnTitle())
+            _game.Frames(1);
+    }
+
+    /// <summary>Walks home by the buttons that lead back and the back key, and fails when it takes too long.</summary>
+    void WalkHome()
+    {
+        var start = _game.GameSeconds;
+        for (var step = 0; !MenuScreens.OnTitle(); step++)
+        {
+            if (_game.GameSeconds - start > HomeLimit)
+                throw new PlaytestException($"The title screen could not be reached within {HomeLimit} s: {Describe()}.");
+            if (_game.Runtime.WantsToQuit || _game.Runtime.HasQuit)
+            {
+                Restart(kill: false, TimeSpan.Zero);
+                continue;
+            }
+            MenuScreens.StepBack(_game, step);
+            _game.Seconds(1);
+            Check("on the way home");
+        }
+        _walksHome++;
+        Check("at the title screen");
+    }
+
+    /// <summary>Judges what the player holds now against what they held at the last look.</summary>
+    void Check(string when)
+    {
+        var now = Holdings.Read();
+        if (now.LostResult(_last) is { } lost)
+            throw new PlaytestException($"Progress was lost {when}: {lost}.");
+        // A level whose result is new or better has just been won.
+        _wins += now.Results.Count(pair => !_last.Results.TryGetValue(pair.Key, out var was) || was != pair.Value);
+        _mayHaveBought |= now.Coins < _last.Coins;
+        _forward += TimeSpan.FromSeconds(_game.GameSeconds - _lastSeconds);
+        _lastSeconds = _game.GameSeconds;
+        _last = now;
+        if (now.Lives is not { } lives)
+            return;
+        if (_lastLives is { } earlier && lives.Fault(earlier, _forward, _mayHaveBought) is { } fault)
+            throw new PlaytestException($"The lives went wrong {when}: {fault}.");
+        (_lastLives, _forward, _mayHaveBought) = (lives, TimeSpan.Zero, false);
+    }
+
+    string Describe()
+    {
+        var menu = MenuHandler.TryGetInstance(out var menus) ? menus.GetTopMenu()?.GetType().Name ?? "none" : "none";
+        var buttons = string.Join(", ", _game.ButtonLabels.Distinct());
+        return $"scene {Scene.Name}, top menu {menu}, input {(Ui.InputEnabled ? "on" : "off")}, buttons: {(buttons.Length == 0 ? "none" : buttons)}";
+    }
+}
