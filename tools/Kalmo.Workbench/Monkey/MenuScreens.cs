@@ -60,6 +60,9 @@ static class MenuScreens
         game.TapButton("Play");
     }
 
+    /// <summary>Waits for the screen that a level's "Map" button leads back to, and fails after the limit, in seconds.</summary>
+    public static void WaitForReturn(Playtest game, double limit) => game.WaitUntil(OnTitle, limit, "the screen after a level");
+
     /// <summary>Whether the map shows the level as one that can be played.</summary>
     public static bool IsLevelOpen(int level) => level <= SaveDataHandler.GetInstance().GetLatestCompletedMapID() + 1;
 }

@@ -98,7 +98,7 @@ public sealed class Monkey
         }
         var regen = new Timer { minute = rng.Next(0, GameData.LIFE_REGEN_EVERY_X_MINUTE), second = rng.Next(0, 60) };
         save.SetLifeData(Clock.Now.AddMinutes(-rng.Next(0, 120)), regen, (uint)rng.Next(0, (int)save.maxLifeCount + 1));
-        if (rng.Next(3) == 0)
+        if (rng.Next(2) == 0)
             save.SetInfiniteLifeData(new Timer { hour = rng.Next(0, GameData.INFINITE_LIFE_X_HOUR), minute = rng.Next(0, 60), second = rng.Next(0, 60) });
         save.Save();
     }
@@ -175,10 +175,11 @@ public sealed class Monkey
         NoteLevel();
     }
 
-    // A move of the clock: mostly minutes to hours either way, now and then a day or more.
+    // A move of the clock either way, from seconds to three days, as often under an hour as above: a few lives' worth is
+    // where the sums of lives and waits go wrong, and a day's where the stamps do.
     TimeSpan ClockMove()
     {
-        var minutes = _rng.Next(4) == 0 ? _rng.Next(0, 3 * 24 * 60) : _rng.Next(0, 6 * 60);
+        var minutes = Math.Exp(_rng.NextDouble() * Math.Log(3 * 24 * 60));
         var move = TimeSpan.FromMinutes(minutes) + TimeSpan.FromSeconds(_rng.Next(0, 60));
         return _rng.Next(3) == 0 ? -move : move;
     }
@@ -236,6 +237,11 @@ public sealed class Monkey
     void Restart(bool kill, TimeSpan away)
     {
         var before = Holdings.Read();
+        // A killed game starts again from its last save. The infinite life that ran since then cannot be taken off when
+        // the clock has been set back meanwhile, so it may come back as long as it was saved.
+        var saved = SaveDataHandler.GetInstance().lifeData.remainingInfiniteTimer;
+        if (kill && _lastLives is { } lives && new TimeSpan(saved.hour, saved.minute, saved.second) > lives.InfiniteLeft)
+            _lastLives = lives with { Infinite = (saved.hour, saved.minute, saved.second) };
         if (kill || _game.Runtime.HasQuit)
             _game.KillAndRestart(away);
         else
@@ -288,14 +294,15 @@ public sealed class Monkey
         var now = Holdings.Read();
         if (now.LostResult(_last) is { } lost)
             throw new PlaytestException($"Progress was lost {when}: {lost}.");
+        if (now.StaleLives(_last) is { } stale)
+            throw new PlaytestException($"The lives went wrong {when}: {stale}.");
         // A level whose result is new or better has just been won.
         _wins += now.Results.Count(pair => !_last.Results.TryGetValue(pair.Key, out var was) || was != pair.Value);
         _mayHaveBought |= now.Coins < _last.Coins;
         _forward += TimeSpan.FromSeconds(_game.GameSeconds - _lastSeconds);
         _lastSeconds = _game.GameSeconds;
         _last = now;
-        if (now.Lives is not { } lives)
-            return;
+        var lives = now.Lives;
         if (_lastLives is { } earlier && lives.Fault(earlier, _forward, _mayHaveBought) is { } fault)
             throw new PlaytestException($"The lives went wrong {when}: {fault}.");
         (_lastLives, _forward, _mayHaveBought) = (lives, TimeSpan.Zero, false);

@@ -85,12 +85,37 @@ public sealed class PlayBot
         }
     }
 
+    /// <summary>
+    /// Plays the level that the player has just entered in the game given to its end, without hints, and leaves it by its
+    /// "Map" button.
+    /// </summary>
+    public static PlayResult PlayEntered(Playtest game, int seed, PlayerKind player)
+    {
+        var level = Scene.Name == GameData.GAME_CLASSIC && ClassicGameHandler.GetInstance() is { } handler ? handler.mapID : 0;
+        var touch = SO_Touch.GetInstance(createNewIfNotFound: true);
+        var bot = new PlayBot(game, new LinkPlanner(player, seed, touch.linkableDistance, touch.linkWallExtendDistance), hintEvery: 0);
+        try
+        {
+            bot.PlayOut(level);
+            return bot.Result(level, seed, null);
+        }
+        catch (PlaytestException failure)
+        {
+            return bot.Result(level, seed, failure.Message);
+        }
+    }
+
     PlayResult Result(int level, int seed, string? error) =>
         new(level, seed, _won, _movesLeft, _stars, _moves, _rest.Turns, _rest.Capped, _misses, _hintsSeen, _hintsDrawable, _hintsTaken, Clock.Frame / (double)Clock.FramesPerSecond, error);
 
     void Run(int level)
     {
         OpenLevel(level);
+        PlayOut(level);
+    }
+
+    void PlayOut(int level)
+    {
         while (!(_ended && Scene.Name == GameData.MAIN_MENU))
         {
             if (Scene.Name == GameData.MAIN_MENU && !_ended)

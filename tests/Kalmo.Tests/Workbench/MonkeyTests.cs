@@ -1,0 +1,45 @@
+namespace Kalmo.Tests.Workbench;
+
+public sealed class MonkeyTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AMonkeyPlaysFromANewAndFromAnAdvancedSaveWithoutAFaultAndTheSameSeedPlaysTheSameWay(int seed)
+    {
+        var first = Monkey.Run(seed, 0.75);
+        Assert.Null(first.Error);
+        Assert.Equal(seed % 2 == 0, first.Advanced);
+        Assert.True(first.GameSeconds >= 45);
+        Assert.True(first.Actions > 20);
+        Assert.True(first.WalksHome >= 1);
+        Assert.Equal(first, Monkey.Run(seed, 0.75));
+    }
+
+    public static TheoryData<string, Lives, Lives, double, bool, string?> LivesCases => new()
+    {
+        { "a life per wait, and the wait that ran", Of(3), Of(5), 16, false, null },
+        { "more than the time brings", Of(3), Of(6), 16, false, "the lives went from 3 to 6" },
+        { "a clock set back brings none", Of(3), Of(4), 0, false, "the lives went from 3 to 4" },
+        { "the time that the save still owes", Of(3) with { Owed = TimeSpan.FromMinutes(30) }, Of(6), 1, false, null },
+        { "a purchase fills the lives", Of(3), Of(10), 0, true, null },
+        { "infinite life runs down", Of(3, infinite: (2, 0, 0)), Of(3, infinite: (1, 59, 0)), 1, false, null },
+        { "infinite life that grew", Of(3, infinite: (2, 0, 0)), Of(3, infinite: (2, 0, 1)), 1, false, "infinite life grew" },
+        { "seconds past 59", Of(3), Of(3, regen: (0, 4, 61)), 1, true, "shows 0:04:61" },
+        { "minutes below 0", Of(3), Of(3, infinite: (1, -1, 0)), 1, false, "shows 1:-01:00" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LivesCases))]
+    public void LivesAreJudgedByTheTimeThatHasRunAndThePurchasesThatMayHaveBeenMade(string what, Lives earlier, Lives now, double minutes, bool bought, string? fault)
+    {
+        var found = now.Fault(earlier, TimeSpan.FromMinutes(minutes), bought);
+        if (fault is null)
+            Assert.True(found is null, $"{what}: {found}");
+        else
+            Assert.True(found?.Contains(fault, StringComparison.Ordinal) == true, $"{what}: {found}");
+    }
+
+    static Lives Of(int count, (int, int, int)? regen = null, (int, int, int)? infinite = null) =>
+        new(count, 10, regen ?? (0, 7, 30), infinite ?? (0, 0, 0));
+}
