@@ -259,7 +259,7 @@ public sealed class Monkey
 
     static string Away(TimeSpan away) => away < TimeSpan.Zero ? $"with the clock set back {-away:g}" : $"{away:g} later";
 
-    // The title screen comes, or at least the lives are read, before a launch is judged.
+    // The title screen comes before a launch is judged; one that never comes is left to the next walk home to find.
     void WaitForStart()
     {
         var start = _game.GameSeconds;
