@@ -161,9 +161,14 @@ public sealed class Monkey
                 }
             case < 97:
                 {
-                    var jump = ClockMove();
-                    _game.Wall.Advance(jump);
-                    Forward(jump);
+                    if (_rng.Next(4) == 0)
+                        Travel();
+                    else
+                    {
+                        var jump = ClockMove();
+                        _game.Wall.Advance(jump);
+                        Forward(jump);
+                    }
                     _jumps++;
                     _game.Frames(_rng.Next(1, 30));
                     break;
@@ -182,6 +187,15 @@ public sealed class Monkey
         var minutes = Math.Exp(_rng.NextDouble() * Math.Log(3 * 24 * 60));
         var move = TimeSpan.FromMinutes(minutes) + TimeSpan.FromSeconds(_rng.Next(0, 60));
         return _rng.Next(3) == 0 ? -move : move;
+    }
+
+    // The player flies to another time zone: the local clock, which the waits run on, jumps by the difference.
+    void Travel()
+    {
+        var was = _game.Wall.Zone.BaseUtcOffset;
+        var offset = TimeSpan.FromMinutes(15 * _rng.Next(-12 * 4, 14 * 4 + 1));
+        _game.Wall.Zone = TimeZoneInfo.CreateCustomTimeZone($"UTC{offset.TotalMinutes:+0;-0;0} min", offset, "Elsewhere", "Elsewhere");
+        Forward(offset - was);
     }
 
     void Forward(TimeSpan move)
