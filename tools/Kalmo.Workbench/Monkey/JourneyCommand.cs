@@ -34,15 +34,13 @@ sealed class JourneyCommand : Command<JourneyCommand.Settings>
     static void Travel(int seed)
     {
         using var game = Playtest.Start(new() { Seed = seed });
-        Step(game, "the title screen showed", () => game.WaitUntil(MenuScreens.OnTitle, ScreenLimit, "the title screen"));
+        Step(game, "the title screen showed", () => MenuScreens.WaitForTitle(game, ScreenLimit));
         PlayResult? play = null;
         for (var attempt = 1; attempt <= Tries && play is not { Won: true }; attempt++)
         {
-            if (attempt > 1)
-                Step(game, "the title screen showed again", () => game.WaitUntil(MenuScreens.OnTitle, ScreenLimit, "the title screen"));
-            Step(game, "level 1 opened", () =>
+            Step(game, "level 1 opened from the map", () =>
             {
-                MenuScreens.EnterLevel(game, 1);
+                MenuScreens.EnterLevel(game, 1, ScreenLimit);
                 game.WaitUntil(() => Scene.Name == GameData.GAME_CLASSIC && ClassicGameHandler.GetInstance() is { mapID: 1 }, ScreenLimit, "level 1");
             });
             var seenFrom = game.GameSeconds;
@@ -57,7 +55,7 @@ sealed class JourneyCommand : Command<JourneyCommand.Settings>
         var won = Kept(play.Stars, "after the win");
         Console.WriteLine("  closing the game and starting it again");
         game.Restart(TimeSpan.FromMinutes(1));
-        Step(game, "the title screen showed after the restart", () => game.WaitUntil(MenuScreens.OnTitle, ScreenLimit, "the title screen"));
+        Step(game, "the title screen and the map showed after the restart", () => MenuScreens.OpenMap(game, ScreenLimit));
         if (Kept(play.Stars, "after the restart") != won)
             throw new PlaytestException($"Level 1's result changed across the restart, from {won}.");
     }

@@ -5,14 +5,23 @@ namespace Kalmo.Workbench;
 
 /// <summary>
 /// What the monkey and the journey need to know of the menu scene's screens: how the title screen looks when it is
-/// ready, which buttons lead back towards it, how a level is entered from it, and whether the map shows a level open.
-/// Everything that depends on how the menu scene is built is kept here, so that a new title screen or map changes only
-/// this class.
+/// ready, which buttons lead back towards it, how a level is entered from it through the map, and whether the map shows
+/// a level open. Everything that depends on how the menu scene is built is kept here, so that a new title screen or map
+/// changes only this class.
 /// </summary>
 static class MenuScreens
 {
-    /// <summary>Buttons that lead back, tried in this order before the back key: the level's way out, and refusals.</summary>
-    static readonly string[] WayBack = ["Map", "No, thanks", "OKAY!", "Close"];
+    /// <summary>
+    /// Buttons that lead back, tried in this order before the back key: the level's way out, refusals, and the map's
+    /// button home.
+    /// </summary>
+    static readonly string[] WayBack = ["Map", "No, thanks", "OKAY!", "Close", MapHome];
+
+    // The map's round button that takes it away and shows the title screen again.
+    const string MapHome = "ButtonClassicMapCloseMenu";
+
+    // The title screen's play button.
+    const string TitlePlay = "Play";
 
     /// <summary>
     /// Buttons that a monkey must never press, since what they do is meant to lose progress; a player who presses
@@ -24,6 +33,12 @@ static class MenuScreens
     public static bool OnTitle() =>
         Scene.Name == GameData.MAIN_MENU && StartScreen.TryGetInstance(out _) && Ui.InputEnabled
         && (!MenuHandler.TryGetInstance(out var menus) || menus.GetTopMenu() is null && !menus.hasPendingMenus);
+
+    /// <summary>
+    /// Whether the map is showing, with nothing over it, and answers taps. Until the map stands in the menu scene, a
+    /// level leads back to the title screen, which stands in for it.
+    /// </summary>
+    public static bool OnMap() => OnTitle();
 
     /// <summary>Whether the button is one that the monkey may press.</summary>
     public static bool MayPress(Playtest game, SceneObject button) =>
@@ -38,9 +53,10 @@ static class MenuScreens
     public static void StepBack(Playtest game, int step)
     {
         var labels = game.ButtonLabels.ToHashSet();
-        if (WayBack.FirstOrDefault(labels.Contains) is { } back)
+        var names = Ui.Tappables().Select(button => button.Target.name).ToHashSet();
+        if (WayBack.FirstOrDefault(back => labels.Contains(back) || names.Contains(back)) is { } way)
         {
-            game.TapButton(back);
+            game.TapButton(way);
             return;
         }
         if (step % 4 == 3 && Scene.Name == GameData.GAME_CLASSIC && labels.Contains("Play"))
@@ -52,17 +68,44 @@ static class MenuScreens
     }
 
     /// <summary>Enters the level from the title screen, as a player does.</summary>
-    public static void EnterLevel(Playtest game, int level)
+    public static void EnterLevel(Playtest game, int level, double limit)
     {
         // Until the map stands in the menu scene, the title screen's one way into a level leads to level 1.
         if (level != 1)
             throw new PlaytestException($"The title screen leads to level 1 only; level {level} cannot be entered from it.");
-        game.TapButton("Play");
+        WaitForTitle(game, limit);
+        game.TapButton(TitlePlay, limit);
     }
 
     /// <summary>Waits for the screen that a level's "Map" button leads back to, and fails after the limit, in seconds.</summary>
-    public static void WaitForReturn(Playtest game, double limit) => game.WaitUntil(OnTitle, limit, "the screen after a level");
+    public static void WaitForReturn(Playtest game, double limit) => game.WaitUntil(OnMap, limit, "the map after a level");
 
-    /// <summary>Whether the map shows the level as one that can be played.</summary>
+    /// <summary>Whether the map shows the level as one that can be played; until it stands, as it will show it.</summary>
     public static bool IsLevelOpen(int level) => level <= SaveDataHandler.GetInstance().GetLatestCompletedMapID() + 1;
+
+    /// <summary>
+    /// Waits for the title screen as a player in a hurry does, closing each notice that opens over it; fails after the
+    /// limit, in seconds.
+    /// </summary>
+    public static void WaitForTitle(Playtest game, double limit)
+    {
+        var start = game.GameSeconds;
+        for (var step = 0; !OnTitle(); step++)
+        {
+            if (game.GameSeconds - start > limit)
+                throw new PlaytestException($"Waited {limit} s in vain for the title screen.");
+            if (Ui.InputEnabled && MenuHandler.TryGetInstance(out var menus) && menus.GetTopMenu() is { } top
+                && top is not MainMenu && !menus.isTopMenuClosing && step % 30 == 29)
+                StepBack(game, step);
+            else
+                game.Frames(1);
+        }
+    }
+
+    /// <summary>Waits for the title screen, and then for the map, which a restart does not open by itself.</summary>
+    public static void OpenMap(Playtest game, double limit)
+    {
+        if (!OnMap())
+            WaitForTitle(game, limit);
+    }
 }
