@@ -125,7 +125,11 @@ public sealed class Monkey
 
     void Act()
     {
+        // On a board that takes a link, the monkey draws one more often than not, so that levels end, in wins and in
+        // losses, and the menus after them are pressed too.
         var roll = _rng.NextDouble() * 100;
+        if (Scene.Name == GameData.GAME_CLASSIC && TouchHandler.TryGetInstance(out var touch) && touch.TouchEnabled && _rng.Next(2) == 0)
+            roll = 60;
         switch (roll)
         {
             case < 30:
