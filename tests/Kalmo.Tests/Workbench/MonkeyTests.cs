@@ -1,3 +1,5 @@
+using KALMO;
+
 namespace Kalmo.Tests.Workbench;
 
 public sealed class MonkeyTests
@@ -39,6 +41,28 @@ public sealed class MonkeyTests
         else
             Assert.True(found?.Contains(fault, StringComparison.Ordinal) == true, $"{what}: {found}");
     }
+
+    [Fact]
+    public void ALostOrLowerResultASmallerPurseAndSavedLivesThatKeptTheirOldInstantAreFaults()
+    {
+        var stamp = new DateTime(2025, 6, 10, 12, 0, 0);
+        var earlier = Holding([(1, EStarResult.STAR_TWO), (2, EStarResult.STAR_ONE)], 500, 3, ("5 A", stamp));
+        // A better result, a new level, more coins and a count saved with its own instant lose nothing.
+        var later = Holding([(1, EStarResult.STAR_THREE), (2, EStarResult.STAR_ONE), (3, EStarResult.STAR_ONE)], 600, 3, ("4 B", stamp.AddMinutes(1)));
+        Assert.Null(later.LostResult(earlier));
+        Assert.Null(later.LostPurse(earlier));
+        Assert.Null(later.StaleLives(earlier));
+        Assert.Contains("level 2 is gone", Holding([(1, EStarResult.STAR_TWO)], 500, 3, ("5 A", stamp)).LostResult(earlier));
+        Assert.Contains("level 1 fell", Holding([(1, EStarResult.STAR_ONE), (2, EStarResult.STAR_ONE)], 500, 3, ("5 A", stamp)).LostResult(earlier));
+        Assert.Contains("coins", Holding([], 499, 3, ("5 A", stamp)).LostPurse(earlier));
+        Assert.Contains("HINT", Holding([], 500, 2, ("5 A", stamp)).LostPurse(earlier));
+        Assert.Contains("kept the instant", Holding([], 500, 3, ("4 B", stamp)).StaleLives(earlier));
+    }
+
+    static Holdings Holding((int Level, EStarResult Stars)[] results, int coins, int hints, (string, DateTime) saved) =>
+        new(results.ToDictionary(result => result.Level, result => new KeptResult(result.Stars, EMedalResult.NONE, 1000)), coins,
+            new Dictionary<EPowerup, int> { [EPowerup.HINT] = hints }, Of(5))
+        { Saved = saved };
 
     static Lives Of(int count, (int, int, int)? regen = null, (int, int, int)? infinite = null) =>
         new(count, 10, regen ?? (0, 7, 30), infinite ?? (0, 0, 0));
