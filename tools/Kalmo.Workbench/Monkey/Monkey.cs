@@ -298,7 +298,12 @@ public sealed class Monkey
                 Restart(kill: false, TimeSpan.Zero);
                 continue;
             }
-            MenuScreens.StepBack(_game, step);
+            // While the level holds its buttons back, a tutorial waits for its move; a player who wants to leave makes it.
+            if (Scene.Name == GameData.GAME_CLASSIC && InGameBaseMenu.IsOpen && !InGameBaseMenu.GetInstance().m_canShowPauseMenu
+                && MenuHandler.GetInstance().GetTopMenu() is InGameBaseMenu && TouchHandler.TryGetInstance(out var touch) && touch.TouchEnabled)
+                DrawALink();
+            else
+                MenuScreens.StepBack(_game, step);
             _game.Seconds(1);
             Check("on the way home");
         }
