@@ -58,8 +58,8 @@ public sealed class PhysicsBody : Component
 
     internal Body? Native { get; private set; }
 
-    /// <summary>The force of the latest step.</summary>
-    internal Vector2 LastForce { get; private set; }
+    /// <summary>The latest step's pushes and steady forces, applied or not, for a copy of the world that keeps the same rules.</summary>
+    internal (Vector2 Push, Vector2 Steady) LastForces { get; private set; }
 
     /// <summary>Whether anything but the simulation has changed the transform since the last step.</summary>
     internal bool WasMoved => _knownVersion != transform.Version;
@@ -113,9 +113,10 @@ public sealed class PhysicsBody : Component
         if (!_isWeighed)
             Weigh(native);
         var force = IsFree && (_force != default || native.Awake) ? _force + _steadyForce : default;
-        (LastForce, _force, _steadyForce) = (force, default, default);
+        LastForces = IsFree ? (_force, _steadyForce) : default;
+        (_force, _steadyForce) = (default, default);
         if (force != default)
-            native.ApplyForce(LastForce.Native);
+            native.ApplyForce(force.Native);
     }
 
     internal void AfterStep()
