@@ -102,6 +102,13 @@ public sealed class KillBatch
         {
             var blockCount = m_blockKillingList.Count;
             var block = m_blockKillingList[0];
+            // Killed by something else while waiting its turn, the ball may already be back from the pool as a new
+            // one, which has lost its place in the list: that one is not this job's to kill.
+            if (!block.isInKillList)
+            {
+                m_blockKillingList.RemoveAt(0);
+                continue;
+            }
             var isOccupied = block.isAttached;
             block.SetInKillList(false);
             var killed = KilledInfo.Of(block);

@@ -163,6 +163,28 @@ public sealed class BallHandlerTests : IDisposable
     }
 
     [Fact]
+    public void ALinkSkipsABallThatSomethingElseKilledAndThePoolHandedOutAgainBeforeItsTurn()
+    {
+        var board = Board();
+        board.Init(Level(true, 1, 2, 3, 4));
+        _game.WaitUntil(() => board.finishSpawned, 2);
+        var link = board.activeBallList.ToList();
+        board.KillMatchLinkable(link, GameData.MIN_SPAWN_BOMB_RATE, LinkKill);
+        // A blast takes the link's last ball at once, and the pool gives it out again as a fresh ball, after the
+        // link's first, which went at once.
+        Assert.True(board.KillBall(link[^1], false, Quiet));
+        var point = board.spawnPointDict.Keys.Single();
+        board.SpawnRandomBall(0, point);
+        var reused = board.SpawnRandomBall(0, point)!;
+        Assert.Same(link[^1], reused);
+
+        _game.Seconds(0.05 * link.Count + 0.1);
+        Assert.True(board.KillBatchCleared);
+        Assert.True(reused.gameObject.IsActive);
+        Assert.False(reused.isKilled);
+    }
+
+    [Fact]
     public void AKilledBallIsPooledAndTheOldestIsReusedWithoutItsOldMotion()
     {
         var board = Board();
