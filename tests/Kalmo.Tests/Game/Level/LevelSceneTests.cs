@@ -26,7 +26,10 @@ public sealed class LevelSceneTests
         Assert.Equal(7, PowerupHandler.GetInstance().buttonPowers.Count);
 
         game.TapButton("ButtonPause");
+        ClassicLevelSelectionMenuGO.INSTANT_SLIDE_IN = false;
         game.TapButton("Map");
+        // Leaving a level asks the map to be there at once, before the loading page leads to it.
+        game.WaitUntil(() => ClassicLevelSelectionMenuGO.INSTANT_SLIDE_IN && Scene.Name == GameData.GAME_CLASSIC, 3);
         game.WaitUntil(() => Scene.Name == GameData.MAIN_MENU, 5);
         game.TapButton("Play");
     }
