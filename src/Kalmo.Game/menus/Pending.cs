@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace KALMO;
 
 // Members that one screen calls and another screen's owner is still writing. Each stub leaves when its real
@@ -14,11 +16,44 @@ public sealed partial class ClassicLevelSelectionMenuGO
 
     public void OpenLevelInfoMenu(int mapID) { }
 
-    public void CheckIslandUnlockAvailability() { }
+    public int GetMapDataCount() => 0;
 
-    public void HackToolUnlockArea(int starsOverride, int requiredStarsOverride) { }
+    public int GetLastMapID() => 0;
 
-    public void HackToolInit() { }
+    public int GetPageIndex(int latestMapID) => 0;
 
-    public bool HasAllAreaUnlock() => false;
+    public int GetSlotIndex(int latestMapID, int pageIndex) => 0;
+
+    public LevelSelectionPageGO? GetLevelSelectionPage(int pageIndex) => null;
+
+    public Vector3[] GetPosition(int mapID) => [Vector3.Zero, Vector3.Zero];
+
+    void ShowPanels(bool show, bool overrideSideButtons) { }
+}
+
+public sealed partial class LevelSelectionPageGO
+{
+    public EIsland eCurrentIsland { get; init; }
+
+    public ButtonLevelGO? GetButton(int index) => null;
+
+    public ButtonLevelGO? GetButtonWithMapID(int mapID) => null;
+}
+
+public sealed partial class ButtonLevelGO
+{
+    public bool isCreditsButton { get; private set; }
+
+    public void HasCharacter(bool hasCharacter) { }
+
+    public void PlayLevelButtonTeleportOutAnimation() { }
+
+    public void PlayLevelButtonTeleportInAnimation() { }
+
+    public void PlayMechanicBubblePopup() { }
+}
+
+public sealed partial class PanelMainInfo
+{
+    public void GroupButtonsActivateOverride() { }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-#pragma warning disable CS0169, CS0414, IDE0044, IDE0051, IDE0052
+#pragma warning disable CS0169, CS0414, CS0649, IDE0044, IDE0051, IDE0052
 
 namespace KALMO;
 
