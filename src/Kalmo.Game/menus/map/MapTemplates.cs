@@ -124,13 +124,23 @@ public static class MapTemplates
         }
         var grounds = stretch.Pages.Length;
         yield return Ground("Ground", stretch.Pages[turn % grounds], bottom, top, pivot, flip: turn / grounds % 2 == 1);
+        // Where one island's pictures give way to the next, a bank of cloud hides the join.
+        if (MapLayout.FirstMapID(pageIndex) + MapLayout.PageSize - 1 == stretch.LastLevel)
+        {
+            yield return Node("Seam", 0f, top - pivot).With(new SpriteRenderer(MapArt.Seam)
+            {
+                Size = new Vector2(ScreenWidth + 0.4f, 1.5f),
+                SortingOrder = OrderLandmark + 2,
+            });
+        }
         var landmarks = stretch.Landmarks;
         for (var j = 0; j < 2; j++)
         {
             // Beside the second and the fourth level of the page, on the side of the path away from its button.
             var mapID = MapLayout.FirstMapID(pageIndex) + 1 + 2 * j;
             var side = MapLayout.LevelX(mapID) < 0f ? 1f : -1f;
-            var landmark = landmarks[(turn + j * (1 + turn / landmarks.Length)) % landmarks.Length];
+            // Two new landmarks on each page, so that the two pages on screen never show one twice.
+            var landmark = landmarks[(2 * turn + j) % landmarks.Length];
             var x = side * (1.95f - 0.15f * ((turn + j) % 2));
             yield return Picture($"Landmark_{landmark.Name[(landmark.Name.LastIndexOf('/') + 1)..]}", landmark, x, MapLayout.LevelY(mapID) - pivot, OrderLandmark, 0.72f);
         }
