@@ -39,8 +39,8 @@ sealed class MapLockShots : IShotProvider
         var game = Playtest.InScene(() =>
         [
             new SceneObject("Main Camera").With(new Camera { Background = Palette.Panel }),
-            Kit.Page("Map", 0, Backdrop(MapArt.Stretches[1].Pages[0], -330), Backdrop(MapArt.Stretches[0].Pages[2], 330), Backdrop(MapArt.Stretches[0].Pages[1], 1030),
-                built = LockTemplates.Lock()).gameObject,
+            Kit.Page("Map", 0, Backdrop(MapArt.Stretches[1].Pages[0], -330), Backdrop(MapArt.Stretches[0].Pages[2], 330), Backdrop(MapArt.Stretches[0].Pages[1], 1030)).gameObject,
+            built = LockTemplates.Lock(),
         ]);
         lockObject = s_lock = built;
         SaveDataHandler.GetInstance().AddClassicResult(new Json_ResultData(1, 100, EStarResult.STAR_THREE, EMedalResult.GOLD));

@@ -3,40 +3,34 @@ using QZ;
 
 namespace Kalmo.Workbench;
 
-/// <summary>Nuk on a level button of the map: at rest, going out in a teleport, landing on his new level, waving; and the refocus button.</summary>
+/// <summary>Nuk on the map: at rest on his level, and teleporting on to the level that his last win opened.</summary>
 sealed class MapNukShots : IShotProvider
 {
     public IEnumerable<Shot> Shots() =>
     [
-        new("map-nuk-idle", Stage, game => game.Seconds(0.6)),
-        .. new[] { 0.15, 0.3, 0.4 }.Select(at => new Shot($"map-nuk-teleport-out-{at:0.00}s", Stage, game => Play(game, MainCharacter.AnimState_TeleportOut, at))),
-        .. new[] { 0.3, 0.5, 0.7 }.Select(at => new Shot($"map-nuk-teleport-in-{at:0.0}s", Stage, game => Play(game, MainCharacter.AnimState_TeleportIn, at))),
-        new("map-nuk-wave", Stage, game => Play(game, MascotTemplates.Anim_Wave, 0.5)),
+        new("map-nuk-idle", () => MapStage.Open(6), game =>
+        {
+            game.SlideIn();
+            game.Seconds(2.5);
+        }),
+        .. new[] { 0.15, 0.3, 0.4, 0.6, 1.0, 1.3, 1.5 }.Select(at => new Shot($"map-nuk-teleport-{at:0.00}s", Teleporting, game =>
+        {
+            NukTransition.NUK_TRANSITION_ENDED = true;
+            game.SlideIn();
+            game.WaitUntil(() => Nuk(game).IsIn(MainCharacter.AnimState_TeleportOut), 3);
+            game.Seconds(at);
+        })),
+        new("map-nuk-refocus-button", () => MapStage.Open(6), game =>
+        {
+            var map = game.SlideIn();
+            game.Seconds(2.5);
+            map.m_scrollContent!.transform.LocalPosition = new(0, -12, 0);
+            game.Seconds(0.2);
+        }),
     ];
 
-    static void Play(Playtest game, string state, double at)
-    {
-        game.Seconds(0.3);
-        var animator = Scene.Find<MainCharacter>()!.Require<Animator>();
-        animator.SetBool(MainCharacter.AnimParam_HasWaved, true);
-        animator.Play(state, 0f);
-        game.Seconds(at);
-    }
+    // Level 6 was just won for the first time, and Nuk still stands on it.
+    static Playtest Teleporting() => MapStage.Open(6, save: save => save.SetLastUnlockMapID(6));
 
-    static Playtest Stage()
-    {
-        var island = MapArt.Stretches[0];
-        var button = Kit.Picture(MapArt.ButtonCurrent).At(0, -120);
-        var nuk = MascotTemplates.Mascot();
-        nuk.transform.SetParent(button.transform, keepWorldPlace: false);
-        nuk.transform.LocalPosition = new(0, 40, -1);
-        nuk.SetActive(true);
-        var refocus = MascotTemplates.RefocusButton().At(280, -560);
-        (refocus.m_imageButton.enabled, refocus.m_imageNuk.enabled) = (true, true);
-        return Playtest.InScene(() =>
-        [
-            new SceneObject("Main Camera").With(new Camera { Background = Palette.Panel }),
-            Kit.Page("Map", 0, Kit.Picture(island.Pages[0]).At(0, 0), Kit.Picture(MapArt.ButtonOpen).At(-160, 200), button, refocus).gameObject,
-        ]);
-    }
+    static Animator Nuk(Playtest game) => game.WaitFor<MainCharacter>().Require<Animator>();
 }

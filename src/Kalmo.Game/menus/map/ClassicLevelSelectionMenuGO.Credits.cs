@@ -71,6 +71,4 @@ public sealed partial class ClassicLevelSelectionMenuGO
         if (m_characterGO != null)
             m_characterGO.transform.LocalScale = MainCharacter.characterOriginalSize;
     }
-
-    public void SetLoopLevel() => isLoopLevelEnabled = true;
 }

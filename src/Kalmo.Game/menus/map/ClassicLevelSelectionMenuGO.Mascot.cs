@@ -144,8 +144,7 @@ public sealed partial class ClassicLevelSelectionMenuGO
     /// <summary>The content's place now and where it has to go for the level, kept inside the limits that would hold it.</summary>
     (Vector3 start, Vector3 target) ScrollTarget(int mapID)
     {
-        var positions = GetPosition(mapID);
-        var (start, target) = (positions[0], positions[1]);
+        var (start, target) = GetPosition(mapID);
         if (!isLoopLevelEnabled)
         {
             if (target.Y > m_bottomClampValue)

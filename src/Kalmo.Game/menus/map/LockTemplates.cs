@@ -9,6 +9,9 @@ public static class LockTemplates
     // The plate hangs under the gate.
     const float PlateBelowCloud = -118;
 
+    /// <summary>Over the map's pictures and under its screen buttons.</summary>
+    public const int SortingOrder = 5;
+
     const float UnlockSeconds = 1.6f;
     const float BurstAt = 0.45f;
     const float BumpSeconds = 0.32f;
@@ -38,7 +41,7 @@ public static class LockTemplates
         var burst = Burst().Hidden();
         var cloud = Kit.Box(Screen.Width, 600, gate.gameObject, burst, plateGroup).Named("Cloud").At(0, CloudAway);
         var fade = cloud.Add(new UiGroup { BlocksRaycasts = false });
-        var lockObject = Kit.Box(Screen.Width, Screen.Height, cloud).Named(nameof(LockedArea));
+        var lockObject = Kit.Page(nameof(LockedArea), SortingOrder, cloud).gameObject;
         var cloudAnimator = cloud.Add(new Animator());
         var area = lockObject.Add(new LockedArea
         {

@@ -37,13 +37,15 @@ public sealed partial class MainCharacter : Component
 
     Animator animator => m_animator != null ? m_animator : m_animator = Require<Animator>();
 
+    /// <summary>Starts the teleport in, unless one is running: the map asks again whenever his page comes back into range.</summary>
     public void PlayTeleportInAnimation()
     {
         animator.SetBool(AnimParam_HasWaved, false);
-        animator.Play(AnimState_TeleportIn, 0f);
+        animator.Play(AnimState_TeleportIn);
     }
 
-    public void PlayTeleportOutAnimation() => animator.Play(AnimState_TeleportOut, 0f);
+    /// <summary>Starts the teleport out; one already running plays on, as a teleport in does.</summary>
+    public void PlayTeleportOutAnimation() => animator.Play(AnimState_TeleportOut);
 
     public void SetTeleportInParam(bool value) => animator.SetBool(AnimParam_TeleportIn, value);
 

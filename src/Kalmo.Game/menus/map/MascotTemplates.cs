@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace KALMO;
 
 /// <summary>Nuk on the map with his idle, wave and teleport, and the refocus button with his face.</summary>
@@ -6,9 +8,11 @@ public static class MascotTemplates
     public const string Anim_Idle = "Anim_Nuk_LevelSelection_Idle";
     public const string Anim_Wave = "Anim_Nuk_LevelSelection_Wave";
 
-    // His height on a level button, in screen pixels, and his shadow under his feet.
-    const float Height = 150;
-    const float ShadowWidth = 86, ShadowHeight = 18;
+    // His height on a level button and his shadow under his feet, in map units; he stands over the buttons.
+    const float Height = 1.2f;
+    const float ShadowWidth = 0.7f, ShadowHeight = 0.15f;
+    const int Order = 8;
+    const float FeetBelowPlace = -0.28f;
 
     // The teleport out leaves him gone this long before its end, under the one second of the map's scroll, so the
     // scroll is still running when the clip ends and asks whether to teleport in.
@@ -17,23 +21,24 @@ public static class MascotTemplates
     const float WaveSeconds = 1.6f;
 
     // He falls in from this far above his button.
-    const float DropHeight = 140;
+    const float DropHeight = 1.1f;
 
     /// <summary>The mascot, off until the map puts him on a button.</summary>
     public static SceneObject Mascot()
     {
-        var nuk = Kit.Nuk(NukMood.Idle, Height);
-        var shadow = Kit.Ground(Art.Disc, ShadowWidth, ShadowHeight).Tinted(Palette.Shadow).At(0, -Height / 2 + 8);
-        shadow.RaycastTarget = false;
-        var dust = Kit.Picture(Art.Ring, 150).Tinted(Palette.Panel.WithAlpha(0.9f)).At(0, -Height / 2 + 8).Named("LandingDust");
-        dust.RaycastTarget = false;
-        dust.transform.LocalScale = new(0f, 0f, 1f);
-        var body = Kit.Box(Height, Height, shadow.gameObject, nuk.gameObject).Named("Body").At(0, Height / 2);
-        var fade = body.Add(new UiGroup { BlocksRaycasts = false });
+        var nuk = NukRig.ForWorld(NukMood.Idle, Height, Order);
+        var shadow = new SceneObject("Shadow").With(new SpriteRenderer(Art.Disc) { Size = new(ShadowWidth, ShadowHeight), Color = Palette.Shadow, SortingOrder = Order - 1 });
+        var dustRenderer = new SpriteRenderer(Art.Ring) { Size = new(1.2f, 0.45f), Color = Palette.Panel, SortingOrder = Order - 1 };
+        var dust = new SceneObject("LandingDust").With(dustRenderer);
+        dust.transform.LocalScale = Vector3.Zero;
+        var body = new SceneObject("Body").WithChildren(nuk.gameObject);
+        // His feet stand on the top of his button, a little under the height at which the map puts him.
+        foreach (var piece in new[] { body, shadow, dust })
+            piece.transform.LocalPosition = new(0f, FeetBelowPlace, 0f);
         // The rig is drawn at a fraction that his scale on the map undoes.
-        var holder = Kit.Box(Height, Height, dust.gameObject, body).Named("Rig");
+        var holder = new SceneObject("Rig").WithChildren(shadow, dust, body);
         holder.transform.LocalScale = new(1f / MainCharacter.characterOriginalSize.X, 1f / MainCharacter.characterOriginalSize.Y, 1f);
-        var root = Kit.Box(Height / MainCharacter.characterOriginalSize.X, Height / MainCharacter.characterOriginalSize.Y, holder).Named("Nuk");
+        var root = new SceneObject("Nuk").WithChildren(holder);
         root.Tag = "Player";
         root.transform.LocalScale = MainCharacter.characterOriginalSize;
         var character = root.Add(new MainCharacter());
@@ -44,35 +49,35 @@ public static class MascotTemplates
                 .SetAtEnd(MainCharacter.AnimParam_HasWaved)
                 .AtEnd(character.FinishedWave))
             .Then(Anim_Idle);
-        animator.State(MainCharacter.AnimState_TeleportOut, TeleportOut(body, nuk, fade, character))
+        animator.State(MainCharacter.AnimState_TeleportOut, TeleportOut(body, shadow, nuk, character))
             .Then(MainCharacter.AnimState_TeleportIn, When.On(MainCharacter.AnimParam_TeleportIn))
             .Then(Anim_Idle);
-        animator.State(MainCharacter.AnimState_TeleportIn, TeleportIn(body, nuk, fade, dust, character))
+        animator.State(MainCharacter.AnimState_TeleportIn, TeleportIn(body, shadow, nuk, dust, dustRenderer, character))
             .Then(Anim_Wave, When.Off(MainCharacter.AnimParam_HasWaved))
             .Then(Anim_Idle);
         return root.Inactive();
     }
 
     // He crouches, springs up thin as a beam of light and is gone, while his button sinks.
-    static Clip TeleportOut(SceneObject body, NukRig nuk, UiGroup fade, MainCharacter character) => new Clip(OutSeconds)
+    static Clip TeleportOut(SceneObject body, SceneObject shadow, NukRig nuk, MainCharacter character) => new Clip(OutSeconds)
         .Steps<NukMood>(mood => nuk.Mood = mood, (0f, NukMood.Surprised), (0.2f, NukMood.Cheer))
-        .ScaleX(body, (0f, 1f), (0.14f, 1.18f, Ease.OutQuad), (0.3f, 0.55f, Ease.InQuad), (GoneAt, 0.1f, Ease.InQuad), (OutSeconds, 0.1f))
-        .ScaleY(body, (0f, 1f), (0.14f, 0.8f, Ease.OutQuad), (0.3f, 1.35f, Ease.OutQuad), (GoneAt, 1.7f, Ease.InQuad), (OutSeconds, 1.7f))
-        .MoveY(body, (0f, 0f), (0.14f, -6f), (GoneAt, 60f, Ease.InQuad), (OutSeconds, 60f))
-        .Alpha(fade, (0f, 1f), (0.3f, 1f), (GoneAt, 0f, Ease.InQuad), (OutSeconds, 0f))
+        .ScaleX(body, (0f, 1f), (0.14f, 1.18f, Ease.OutQuad), (0.3f, 0.55f, Ease.InQuad), (GoneAt, 0f, Ease.InQuad), (OutSeconds, 0f))
+        .ScaleY(body, (0f, 1f), (0.14f, 0.8f, Ease.OutQuad), (0.3f, 1.35f, Ease.OutQuad), (GoneAt, 1.8f, Ease.InQuad), (OutSeconds, 1.8f))
+        .MoveY(body, (0f, 0f), (0.14f, -0.05f), (GoneAt, 0.5f, Ease.InQuad), (OutSeconds, 0.5f))
+        .Scale(shadow, (0f, 1f), (0.14f, 1.15f), (GoneAt, 0f, Ease.InQuad), (OutSeconds, 0f))
         .At(0.1f, character.PlayButtonLevelTeleportOutAnimation)
         .At(0.28f, character.PlayTeleportVFX)
         .At(GoneAt, character.Teleport);
 
     // He drops in on his new button, lands with a squash and a puff of dust, and looks up at the player.
-    static Clip TeleportIn(SceneObject body, NukRig nuk, UiGroup fade, Image dust, MainCharacter character) => new Clip(InSeconds)
+    static Clip TeleportIn(SceneObject body, SceneObject shadow, NukRig nuk, SceneObject dust, SpriteRenderer dustRenderer, MainCharacter character) => new Clip(InSeconds)
         .Steps<NukMood>(mood => nuk.Mood = mood, (0f, NukMood.Surprised), (LandAt + 0.1f, NukMood.Cheer), (InSeconds - 0.1f, NukMood.Idle))
         .MoveY(body, (0f, DropHeight), (0.12f, DropHeight), (LandAt, 0f, Ease.InQuad), (InSeconds, 0f))
-        .ScaleX(body, (0f, 0.6f), (LandAt, 0.85f), (LandAt + 0.08f, 1.25f, Ease.OutQuad), (LandAt + 0.3f, 1f, Ease.OutBack), (InSeconds, 1f))
-        .ScaleY(body, (0f, 1.4f), (LandAt, 1.2f), (LandAt + 0.08f, 0.75f, Ease.OutQuad), (LandAt + 0.3f, 1f, Ease.OutBack), (InSeconds, 1f))
-        .Alpha(fade, (0f, 0f), (0.12f, 0f), (0.24f, 1f, Ease.OutQuad), (InSeconds, 1f))
+        .ScaleX(body, (0f, 0f), (0.12f, 0f), (0.2f, 0.7f, Ease.OutQuad), (LandAt, 0.85f), (LandAt + 0.08f, 1.25f, Ease.OutQuad), (LandAt + 0.3f, 1f, Ease.OutBack), (InSeconds, 1f))
+        .ScaleY(body, (0f, 0f), (0.12f, 0f), (0.2f, 1.4f, Ease.OutQuad), (LandAt, 1.2f), (LandAt + 0.08f, 0.75f, Ease.OutQuad), (LandAt + 0.3f, 1f, Ease.OutBack), (InSeconds, 1f))
+        .Scale(shadow, (0f, 0f), (0.12f, 0.2f), (LandAt, 1f, Ease.InQuad), (InSeconds, 1f))
         .Scale(dust, (0f, 0f), (LandAt, 0.3f), (LandAt + 0.35f, 1.2f, Ease.OutQuad), (LandAt + 0.36f, 0f))
-        .Alpha(dust, (0f, 0.9f), (LandAt, 0.9f), (LandAt + 0.35f, 0f, Ease.OutQuad))
+        .Alpha(dustRenderer, (0f, 0.9f), (LandAt, 0.9f), (LandAt + 0.35f, 0f, Ease.OutQuad))
         .At(0f, character.SetCharacterPosition)
         .At(0.05f, character.PlayButtonLevelTeleportInAnimation)
         .At(LandAt + 0.15f, character.PlayMechanicBubblePopup)

@@ -4,34 +4,25 @@ using QZ;
 
 namespace Kalmo.Tests.Game.Menus;
 
-public sealed class IslandLockTests : IDisposable
+public sealed class IslandLockTests
 {
-    readonly Playtest m_game;
-
-    public IslandLockTests() => m_game = Playtest.InScene(() =>
-    {
-        var cloud = LockTemplates.Lock();
-        return
-        [
-            new SceneObject("Map").With(new ClassicLevelSelectionMenuGO
-            {
-                m_lockedAreaGO = cloud,
-                m_lockedArea = cloud.Get<LockedArea>(),
-                m_scrollContent = new SceneObject("Content"),
-            }),
-            cloud,
-        ];
-    });
-
-    public void Dispose() => m_game.Dispose();
-
     static ClassicLevelSelectionMenuGO Map => ClassicLevelSelectionMenuGO.GetInstance();
 
     static SaveDataHandler Save => SaveDataHandler.GetInstance();
 
-    /// <summary>Results worth the stars, three to a level, and the last level's stars at the end of the list.</summary>
+    /// <summary>The map back from a level, on a save whose results add up to the stars, the last level's at the end.</summary>
+    static Playtest Open(int stars, int lastLevelStars = 3, bool pending = false) => MapStage.Open(0, save: data =>
+    {
+        GiveStars(stars, lastLevelStars);
+        data.checkIslandUnlock = pending;
+        data.SetMapToPlay(data.GetLatestCompletedMapID());
+        data.SetLastUnlockMapID(data.GetLatestCompletedMapID());
+    });
+
     static void GiveStars(int total, int lastLevelStars = 3)
     {
+        if (total == 0)
+            return;
         var rest = total - lastLevelStars;
         var mapID = Save.resultList.Count + 1;
         for (; rest > 0; rest -= 3)
@@ -51,9 +42,7 @@ public sealed class IslandLockTests : IDisposable
     [InlineData(603, true, EIsland.NONE, 0, false)] // nothing left to open: no unlock that never meets a cloud
     public void TheLockedIslandIsTheFirstWhoseStarsAreNotMet(int stars, bool pending, EIsland island, int required, bool keepsUnlock)
     {
-        GiveStars(stars);
-        Save.checkIslandUnlock = pending;
-        Map.InitLockedIsland();
+        using var game = Open(stars, pending: pending);
         Assert.Equal((island, required, keepsUnlock), (Map.currentLockedIsland, Map.requiredStars, Save.checkIslandUnlock));
         Assert.Equal(stars >= 600, Map.HasAllAreaUnlock());
     }
@@ -61,10 +50,8 @@ public sealed class IslandLockTests : IDisposable
     [Fact]
     public void AGateHoldsBelowItsStarsAcrossARestartAndOpensAtThem()
     {
-        GiveStars(78);
-        Save.Save();
-        m_game.KillAndRestart();
-        Map.InitLockedIsland();
+        using var game = Open(78);
+        game.KillAndRestart();
         Assert.Equal((EIsland.AREA_01, 2), (Map.currentLockedIsland, Map.starsRemainingToUnlock));
 
         // A level that can bring the missing stars arms the unlock before it is entered, and the save keeps it.
@@ -72,15 +59,13 @@ public sealed class IslandLockTests : IDisposable
         Assert.True(Save.checkIslandUnlock);
         GiveStars(2, lastLevelStars: 2);
         Save.Save();
-        m_game.KillAndRestart();
-        Map.InitLockedIsland();
+        game.KillAndRestart();
         Assert.Equal((EIsland.AREA_01, true), (Map.currentLockedIsland, Save.checkIslandUnlock));
 
         // Once opened, a restart leaves the next island locked.
         Save.checkIslandUnlock = false;
         Save.Save();
-        m_game.KillAndRestart();
-        Map.InitLockedIsland();
+        game.KillAndRestart();
         Assert.Equal((EIsland.AREA_02, 195), (Map.currentLockedIsland, Map.requiredStars));
     }
 
@@ -90,47 +75,37 @@ public sealed class IslandLockTests : IDisposable
     [InlineData(79, true)]
     public void OnlyALevelThatCouldOpenTheIslandArmsTheUnlock(int stars, bool armed)
     {
-        GiveStars(stars);
-        Map.InitLockedIsland();
+        using var game = Open(stars);
         Map.CheckIslandUnlockAvailability();
         Assert.Equal(armed, Save.checkIslandUnlock);
     }
 
     [Fact]
-    public void TheUnlockCountsTheLastStarsUpOpensTheCloudAndGivesTheMapBack()
+    public void BackOnTheMapTheUnlockScrollsToTheCloudCountsTheLastStarsUpOpensItAndNukMovesOn()
     {
-        GiveStars(81, lastLevelStars: 2);
-        Save.checkIslandUnlock = true;
-        Map.InitLockedIsland();
-        var content = Map.m_scrollContent!.transform;
-        // Past the gate: the scroll up stops there even though no page ever set a top limit.
-        content.LocalPosition = new(0, -40, 0);
-        Assert.True(Map.CheckIslandUnlock());
-        Map.ScrollToLockedArea();
-        Assert.Equal(GameData.AREA_01_MIN_LOCKED_AREA, content.Position.Y);
-        Assert.False(Map.isInteractable);
-        var area = Map.m_lockedArea!;
-        Assert.True(area.islandUnlockPlaying);
-        Assert.Equal(("79", "80"), (area.m_starCountText.Text, area.m_starCountTotal.Text));
-        Assert.False(Save.checkIslandUnlock);
-
+        using var game = Open(81, lastLevelStars: 2, pending: true);
+        // The iris has opened on the way back from the level.
+        NukTransition.NUK_TRANSITION_ENDED = true;
+        var map = game.SlideIn();
+        var area = map.m_lockedArea!;
         var counts = new List<string>();
-        m_game.WaitUntil(() =>
+        game.WaitUntil(() =>
         {
-            if (counts.Count == 0 || counts[^1] != area.m_starCountText.Text)
+            if (area.islandUnlockPlaying && (counts.Count == 0 || counts[^1] != area.m_starCountText.Text))
                 counts.Add(area.m_starCountText.Text);
-            return !area.islandUnlockPlaying;
-        }, 6);
+            return counts.Count > 0 && !area.islandUnlockPlaying;
+        }, 20);
         Assert.Equal(["79", "80", "81"], counts);
-        Assert.True(area.m_cloudAnimator.IsIn(LockedArea.Anim_Cloud_Unlock));
-        Assert.Equal((EIsland.AREA_02, 195), (Map.currentLockedIsland, Map.requiredStars));
-        m_game.Seconds(0.1);
-        Assert.True(Map.isInteractable);
+        Assert.Equal((EIsland.AREA_02, 195, false), (map.currentLockedIsland, map.requiredStars, Save.checkIslandUnlock));
+
+        // The map goes back to Nuk, who teleports on to his next level, and the player has the map again.
+        game.WaitUntil(() => Save.lastUnlockMapID == 29 && map.isInteractable && map.characterFinishedLanding, 10);
     }
 
     [Fact]
     public void TheCloudFollowsTheScrollBetweenTheZoneStartAndTheTopLimit()
     {
+        using var game = Open(10);
         var area = Map.m_lockedArea!;
         area.gameObject.SetActive(true);
         foreach (var (height, along) in new[] { (-32f, 0f), (-35.5f, 0.5f), (-39f, 1f), (-45f, 1f), (-20f, 0f) })

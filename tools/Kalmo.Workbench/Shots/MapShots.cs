@@ -1,0 +1,13 @@
+namespace Kalmo.Workbench;
+
+/// <summary>The world map at the start, on an island, before a gate and at the top where the credits wait.</summary>
+sealed class MapShots : IShotProvider
+{
+    public IEnumerable<Shot> Shots() =>
+    [
+        new("map-level-1", () => MapStage.Open(0), game => game.SlideIn()),
+        new("map-mid-island", () => MapStage.Open(62), game => game.SlideIn()),
+        new("map-gate", () => MapStage.Open(38), game => game.SlideIn()),
+        new("map-top", () => MapStage.Open(360, focus: 360), game => game.SlideIn()),
+    ];
+}
