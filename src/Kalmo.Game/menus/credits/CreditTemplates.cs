@@ -5,6 +5,9 @@ public static class CreditTemplates
 {
     public const string Anim_EndCredits = "Anim_EndCredits";
 
+    /// <summary>The roll's middle over the credits slot, in map units: above Nuk when the map stops for the credits.</summary>
+    public const float AboveCreditsSlot = 4.6f;
+
     // The roll's window on the map, in screen pixels, and how long one pass takes at the normal pace.
     const float WindowWidth = 600, WindowHeight = 760;
     const float RollSeconds = 26f;
@@ -32,6 +35,18 @@ public static class CreditTemplates
         rows.Add(Kit.Box(0, 6));
         rows.Add(Kit.Caption("Credits/MadeBy").Wide(width));
         return Kit.Column(6, [.. rows]).Named("Roles");
+    }
+
+    /// <summary>The end credits standing on the map, a canvas in the world at the map's scale.</summary>
+    public static SceneObject EndCreditsOnMap(float pixelsPerUnit, int sortingOrder, float x, float y)
+    {
+        var credits = EndCredits();
+        var stand = new SceneObject("EndCreditsCanvas", new UiRect { Size = new(WindowWidth, WindowHeight) })
+            .With(new Canvas { Space = CanvasSpace.World, SortingOrder = sortingOrder })
+            .WithChildren(credits);
+        stand.transform.LocalPosition = new(x, y, 0f);
+        stand.transform.SetScale(1f / pixelsPerUnit);
+        return stand;
     }
 
     /// <summary>The end credits: a framed roll of the game's roles that stops half-way for the two questions.</summary>
