@@ -24,7 +24,21 @@ sealed class CreditShots : IShotProvider
             game.WaitUntil(() => Scene.Find<AnimCreditsQuestionReady>()!.m_questionsGO.IsActiveSelf, 30);
             game.Seconds(0.5);
         }),
+        .. new[] { ("map-end-credits-rolling", false), ("map-end-credits-questions", true) }.Select(shot => new Shot(shot.Item1, OnMap, game =>
+        {
+            NukTransition.NUK_TRANSITION_ENDED = true;
+            game.SlideIn();
+            var ready = game.WaitFor<AnimCreditsQuestionReady>();
+            if (shot.Item2)
+                game.WaitUntil(() => ready.m_questionsGO.IsActiveSelf, 40);
+            else
+                game.WaitUntil(() => ready.Require<Animator>().NormalizedTime > 0.3f, 40);
+            game.Seconds(0.5);
+        })),
     ];
+
+    // The last level just won for the first time: Nuk goes on to the credits.
+    static Playtest OnMap() => MapStage.Open(360, save: save => save.SetLastUnlockMapID(360));
 
     static Playtest Stage(bool withRoll) => Playtest.InScene(() =>
         [

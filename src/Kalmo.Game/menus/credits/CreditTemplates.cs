@@ -5,8 +5,11 @@ public static class CreditTemplates
 {
     public const string Anim_EndCredits = "Anim_EndCredits";
 
-    /// <summary>The roll's middle over the credits slot, in map units: above Nuk when the map stops for the credits.</summary>
-    public const float AboveCreditsSlot = 4.6f;
+    /// <summary>The roll's middle under the credits slot, in map units: where the map stops for the credits, it fills the view under Nuk.</summary>
+    public const float BelowCreditsSlot = 3.6f;
+
+    // The roll fades in and out at the ends of its pass, so that it is unseen while it waits for Nuk and once it is over.
+    const float FadeSeconds = 0.6f;
 
     // The roll's window on the map, in screen pixels, and how long one pass takes at the normal pace.
     const float WindowWidth = 600, WindowHeight = 760;
@@ -49,7 +52,7 @@ public static class CreditTemplates
         return stand;
     }
 
-    /// <summary>The end credits: a framed roll of the game's roles that stops half-way for the two questions.</summary>
+    /// <summary>The end credits: a framed roll of the game's roles that stops half-way for the two questions. It plays one pass whenever it is switched on.</summary>
     public static SceneObject EndCredits()
     {
         var width = WindowWidth - 80;
@@ -62,7 +65,10 @@ public static class CreditTemplates
                 bottom.At(0, HalfHeight, Anchor.Bottom))
             .Named("Roll");
         var window = Kit.Ground(Art.Panel, WindowWidth, WindowHeight, roll).Named("Window");
+        window.RaycastTarget = false;
         window.gameObject.Add(new Mask { CornerRadius = 40 });
+        // It lies over the map's last levels, and never takes their taps.
+        var windowFade = window.gameObject.Add(new UiGroup { BlocksRaycasts = false, Alpha = 0f });
 
         var (one, groupOne) = Question("Credits/QuestionOne");
         var (two, groupTwo) = Question("Credits/QuestionTwo");
@@ -72,6 +78,7 @@ public static class CreditTemplates
         skip.RaycastTarget = false;
         var ffw = Kit.Ground(Art.Disc, 88, 88, skip).Named("FastForward").At(-24, -24, Anchor.TopRight);
         var ffwToggle = ffw.gameObject.Add(new Toggle { IsOn = true });
+        var ffwFade = ffw.gameObject.Add(new UiGroup { Alpha = 0f });
 
         var root = Kit.Box(WindowWidth, WindowHeight, window.gameObject, questions.gameObject, ffw.gameObject).Named("EndCredits");
         var animator = root.Add(new Animator());
@@ -85,8 +92,10 @@ public static class CreditTemplates
         animator.Default(AnimCreditsQuestionReady.ANIM_PARAM_FFW, 1f);
         // From the roll's top at the window's bottom to its bottom at the window's top; half-way the gap stands in the middle.
         var reach = (WindowHeight + 2 * HalfHeight + GapHeight) / 2;
-        animator.State(Anim_EndCredits, Clip.Loop(RollSeconds)
+        animator.State(Anim_EndCredits, new Clip(RollSeconds)
                 .Y(roll, (0f, -reach), (RollSeconds, reach))
+                .Alpha(windowFade, (0f, 0f), (FadeSeconds, 1f), (RollSeconds - FadeSeconds, 1f), (RollSeconds, 0f))
+                .Alpha(ffwFade, (0f, 0f), (FadeSeconds, 1f), (RollSeconds - FadeSeconds, 1f), (RollSeconds, 0f))
                 .At(RollSeconds / 2, ready.EnableQuestions))
             .SpeedFrom(AnimCreditsQuestionReady.ANIM_PARAM_FFW);
         return root;
