@@ -125,9 +125,18 @@ public sealed class WorldMapTests
         var map = game.SlideIn();
         Assert.True(map.isLoopLevelEnabled);
 
-        map.m_scrollContent!.transform.LocalPosition = new(0f, -391.9f, 0f);
+        map.m_scrollContent!.transform.LocalPosition = new(0f, -391.95f, 0f);
         game.Frames(2);
-        game.Drag(new(360, 700), new(360, 600), 4);
+        // A finger that stops just past the wrap holds the map there.
+        game.Press(new(360, 700));
+        game.MoveTo(new(360, 685), 1);
+        game.MoveTo(new(360, 675), 1);
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            game.Frames(1);
+            Assert.InRange(Height(map), 10f, 10.7f);
+        }
+        game.Release();
         game.Frames(2);
         Assert.InRange(Height(map), 9f, 10.7f);
 
