@@ -588,7 +588,7 @@ public sealed partial class ClassicLevelSelectionMenuGO : SingletonMonoBehaviour
 
     static void PlaySound(ESound sound)
     {
-        if (AudioHandler.TryGetInstance(out var audio))
+        if (FmodHandler.TryGetInstance(out var audio))
             audio.PlaySoundOnce(sound);
     }
 }

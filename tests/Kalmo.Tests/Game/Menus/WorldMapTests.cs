@@ -64,6 +64,51 @@ public sealed class WorldMapTests
     }
 
     [Fact]
+    public void TheMapSlidesInWithItsSoundOrAtOnceAfterALevelAndItsCloseButtonSlidesItOut()
+    {
+        using var game = MapStage.Open(3);
+        List<string> sounds = [];
+        Audio.Played += cue => sounds.Add(cue.Id);
+        var map = game.WaitFor<ClassicLevelSelectionMenuGO>();
+        Assert.False(map.m_childGroup!.IsActiveSelf);
+
+        ClassicLevelSelectionMenuGO.INSTANT_SLIDE_IN = true;
+        map.StartAnimation();
+        Assert.False(map.isInteractable);
+        game.Frames(3);
+        Assert.True(map.isInteractable && map.characterFinishedLanding);
+        Assert.False(ClassicLevelSelectionMenuGO.INSTANT_SLIDE_IN);
+        Assert.DoesNotContain("PANEL_SLIDE_IN", sounds);
+
+        game.Tap("ButtonClassicMapCloseMenu");
+        Assert.False(map.isInteractable || map.characterFinishedLanding);
+        game.Seconds(0.4);
+        Assert.False(map.m_childGroup.IsActiveSelf);
+        Assert.Contains("PANEL_SLIDE_OUT", sounds);
+
+        map.StartAnimation();
+        game.Frames(2);
+        Assert.False(map.isInteractable);
+        game.Seconds(0.4);
+        Assert.True(map.isInteractable);
+        Assert.Contains("PANEL_SLIDE_IN", sounds);
+    }
+
+    [Fact]
+    public void AScrollGivenAStopLandsOnItInsteadOfPassingIt()
+    {
+        using var game = MapStage.Open(150);
+        var map = game.SlideIn();
+        var stop = Height(map) - 1.5f;
+        map.ScrollStopAt(stop);
+        game.Press(new(360, 900));
+        game.MoveTo(new(360, 850), 2);
+        game.Release(new(360, 750));
+        game.Seconds(1);
+        Assert.Equal(stop, Height(map));
+    }
+
+    [Fact]
     public void AFlingTravelsAboutFiveTimesItsFirstStepAndAPressStopsIt()
     {
         using var game = MapStage.Open(150);
