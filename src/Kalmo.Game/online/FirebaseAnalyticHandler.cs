@@ -89,6 +89,13 @@ public sealed class FirebaseAnalyticHandler : SingletonMonoBehaviourHandler<Fire
             Log.Info("energy_finished");
     }
 
+    /// <summary>The player's two answers at the end of the credits, each 1 for yes and 0 otherwise.</summary>
+    public void LogCreditsQuestion(bool questionOne, bool questionTwo)
+    {
+        if (GameData.ENABLE_FIREBASE_ANALYTIC)
+            Log.Info(FormattableString.Invariant($"credits_question question_1={(questionOne ? 1 : 0)} question_2={(questionTwo ? 1 : 0)}"));
+    }
+
     /// <summary>Stops the play time and logs the attempt's event.</summary>
     public void LogClassicGameInfo(int levelID, int remainingMoves, bool hasAutoCount, bool usedContinue, bool firstTime,
         EFirebaseClassicEndState endState, EFirebaseClassicExitState exitState, int count, bool threeStars)

@@ -120,6 +120,7 @@ public static class MapTemplates
         {
             yield return Ground("End", MapArt.End, bottom, top, pivot);
             yield return Picture("Credits", MapArt.Credits, 0f, MapLayout.LevelY(MapLayout.CreditsMapID) + 0.15f - pivot, OrderLandmark + 1, 0.9f);
+            yield return CreditTemplates.EndCreditsOnMap(MapLayout.PixelsPerUnit, OrderButton + 10, 0f, MapLayout.LevelY(MapLayout.CreditsMapID) + CreditTemplates.AboveCreditsSlot - pivot);
             yield break;
         }
         var grounds = stretch.Pages.Length;
@@ -293,18 +294,17 @@ public static class MapTemplates
     public static SceneObject Map()
     {
         var content = Node("ScrollContent");
-        var lockedArea = Node("LockedArea").With(new LockedArea()).Inactive();
-        var character = Node("Nuk").With(new MainCharacter());
-        character.Tag = "Player";
-        content.WithChildren(lockedArea, character);
+        var lockedArea = LockTemplates.Lock();
+        var character = MascotTemplates.Mascot();
+        content.WithChildren(character);
         var scrollView = Node("ScrollView", 0f, 0f, content);
         // Takes drags wherever no button is hit; it lies behind the buttons.
         var dragSurface = new SceneObject("DragSurface", new Transform { LocalPosition = new(0f, 0f, 1f) }).With(new CircleCollider(30f));
         var close = Kit.RoundButton(Glyph.Home, null, Accent.Secondary, 84).Named("ButtonClassicMapCloseMenu");
         close.Runs(new ButtonClassicMapCloseMenu());
-        var canvas = Kit.Page("CanvasLevelSelectionUI", 10, close.At(66, 150, Anchor.BottomLeft));
+        var canvas = Kit.Page("CanvasLevelSelectionUI", 10, close.At(66, 150, Anchor.BottomLeft), MascotTemplates.RefocusButton().At(-66, 150, Anchor.BottomRight));
         canvas.gameObject.With(new CanvasScaler(), new CanvasLevelSelectionUI { m_orderLayer = 10, m_planeDistance = 1f, m_scaleModeMatchWidthHeight = 0f });
-        var group = Node("Group_Child", 0f, 0f, dragSurface, scrollView, canvas.gameObject).Inactive();
+        var group = Node("Group_Child", 0f, 0f, dragSurface, scrollView, lockedArea, canvas.gameObject).Inactive();
 
         var animator = new Animator();
         var map = new ClassicLevelSelectionMenuGO
