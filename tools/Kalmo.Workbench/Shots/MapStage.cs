@@ -15,6 +15,7 @@ public static class MapStage
     [
         new SceneObject("Main Camera").With(new Camera { Background = Sea }),
         new SceneObject("UIPool").With(new UIPoolHandler()),
+        new SceneObject("Audio").With(new FmodHandler(), new AudioHandler().Init(SO_Audio.GetInstance())),
         ClassicLevelSelectionMenuGO.Build(),
     ], new()
     {

@@ -8,7 +8,7 @@ public sealed class ButtonClassicMapCloseMenu : AButton
         if (!ClassicLevelSelectionMenuGO.TryGetInstance(out var map) || !map.isInteractable)
             return;
         map.Back();
-        if (AudioHandler.TryGetInstance(out var audio))
+        if (FmodHandler.TryGetInstance(out var audio))
             audio.PlaySoundOnce(ESound.BUTTON_DOWN);
     }
 }

@@ -191,7 +191,7 @@ public sealed partial class ButtonLevelGO : Component, IPressHandler
         var levelMap = map;
         if (!m_isInteractable || levelMap == null || !levelMap.isInteractable)
             return;
-        if (AudioHandler.TryGetInstance(out var audio))
+        if (FmodHandler.TryGetInstance(out var audio))
             audio.PlaySoundOnce(ESound.LEVEL_SELECTED);
         levelMap.OpenLevelInfoMenu(mapID);
     }

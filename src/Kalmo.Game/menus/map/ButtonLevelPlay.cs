@@ -9,7 +9,7 @@ public sealed class ButtonLevelPlay : AButton
 
     public override void PressCommand()
     {
-        if (AudioHandler.TryGetInstance(out var audio))
+        if (FmodHandler.TryGetInstance(out var audio))
             audio.PlaySoundOnce(ESound.BUTTON_DOWN);
         MainMenuHandler.GetInstance().PlayClassic(mapID);
     }

@@ -140,6 +140,7 @@ public sealed partial class ClassicLevelSelectionMenuGO : IScrollHandler, IPress
             content.LocalPosition = new(content.LocalPosition.X, m_bottomLoopValue, 0f);
             m_overrideSeaGoActive = false;
             m_currentLevelPageIndex = 0;
+            ForgetJump();
         }
         var current = GetLevelSelectionPage(m_currentLevelPageIndex);
         if (current.transform.LocalPosition.Y - current.offsetSpawn >= -height)
@@ -181,6 +182,7 @@ public sealed partial class ClassicLevelSelectionMenuGO : IScrollHandler, IPress
             for (var page = Math.Max(0, pages.Length - 2); page <= m_currentLevelPageIndex; page++)
                 FillPage(page);
             m_overrideSeaGoActive = false;
+            ForgetJump();
         }
     }
 
@@ -294,6 +296,12 @@ public sealed partial class ClassicLevelSelectionMenuGO : IScrollHandler, IPress
         var camera = m_mainCamera != null ? m_mainCamera : Camera.Main;
         return camera == null ? pointer.Position.Y : camera.ScreenToWorld(new(0f, pointer.Position.Y)).Y;
     }
+
+    /// <summary>
+    /// A wrap is a jump, not a motion: were it measured as speed, a finger held still just past the wrap would send the
+    /// map back over it at once, and so on every frame.
+    /// </summary>
+    void ForgetJump() => m_previousFramePosition = content.LocalPosition;
 
     void SetHeight(float y, float x) => content.LocalPosition = new(x, y, 0f);
 }
