@@ -189,7 +189,7 @@ public sealed partial class ButtonLevelGO : Component, IPressHandler
         if (MenuHandler.TryGetInstance(out var menus) && menus.GetTopMenu() is LevelInfoMenu or LoadingMenu)
             return;
         var levelMap = map;
-        if (!m_isInteractable || levelMap == null || !levelMap.isInteractable)
+        if (!m_isInteractable || levelMap == null || !levelMap.isInteractable || levelMap.IsPastLockedIsland(mapID))
             return;
         if (FmodHandler.TryGetInstance(out var audio))
             audio.PlaySoundOnce(ESound.LEVEL_SELECTED);

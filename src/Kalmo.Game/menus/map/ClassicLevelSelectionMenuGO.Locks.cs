@@ -54,6 +54,7 @@ public sealed partial class ClassicLevelSelectionMenuGO
         m_totalClearedStars = saveDataRef.totalStarCount;
         m_eCurrentLockedIsland = SetLockedIsland(saveDataRef.checkIslandUnlock);
         KeepPendingUnlockIfEarned();
+        TakeLimitFromLockedIsland();
     }
 
     // An unlock with no island left to open would scroll to a cloud that never shows.
@@ -76,14 +77,19 @@ public sealed partial class ClassicLevelSelectionMenuGO
 
     public bool HasAllAreaUnlock() => m_totalClearedStars >= GameData.TOTAL_REQUIRED_STARS;
 
-    /// <summary>The last level the way is open to: the locked island's last, or the last record when every island is open.</summary>
+    /// <summary>
+    /// The last level the way is open to: the last of the first island whose stars the player does not have, or the
+    /// last record when every island is open or the map loops. It reads the stars themselves, so it holds while the
+    /// map is being built, before the lock is evaluated, and during an unlock that the stars have already earned.
+    /// </summary>
     public int GetLockedIslandLastMapID()
     {
         if (!isLoopLevelEnabled)
         {
+            var stars = saveDataRef.totalStarCount;
             foreach (var gate in s_islandGates)
             {
-                if (gate.island == m_eCurrentLockedIsland)
+                if (gate.requiredStars > stars)
                     return Math.Min(gate.lastMapID, GetLastMapID());
             }
         }
@@ -93,7 +99,24 @@ public sealed partial class ClassicLevelSelectionMenuGO
     /// <summary>A level no further up than the locked island, so that a restart never sets the mascot or the focus past its cloud.</summary>
     public int CapAtLockedIsland(int mapID) => Math.Min(mapID, GetLockedIslandLastMapID());
 
+    /// <summary>A level beyond the cloud, which takes no taps whatever its results (a merged cloud save can hold such).</summary>
     public bool IsPastLockedIsland(int mapID) => mapID > GetLockedIslandLastMapID();
+
+    // The gate is a top limit from the moment the map is built, not only once the paging has passed the island's last page.
+    void TakeLimitFromLockedIsland()
+    {
+        if (isLoopLevelEnabled || m_eCurrentLockedIsland == EIsland.NONE)
+            return;
+        foreach (var gate in s_islandGates)
+        {
+            if (gate.island != m_eCurrentLockedIsland)
+                continue;
+            var button = GetButtonLevelWithNuk(gate.lastMapID);
+            if (button != null)
+                m_lastButtonLevel = button;
+            return;
+        }
+    }
 
     /// <summary>Shows the cloud while the content is in the lock zone, scrubbed by the scroll, and starts a pending unlock at the top limit.</summary>
     public void IslandAnimation()

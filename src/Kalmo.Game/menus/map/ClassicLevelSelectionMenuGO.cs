@@ -362,7 +362,7 @@ public sealed partial class ClassicLevelSelectionMenuGO : SingletonMonoBehaviour
     {
         m_levelPageCount = CountNeededPages(GameData.MAXIMUM_SHOW_LEVELS > 0 ? GameData.MAXIMUM_SHOW_LEVELS : GetMapDataCount());
         var latest = saveData.GetLatestCompletedMapID();
-        m_characterMapID = latest == 0 ? 1 : Math.Min(latest + 1, GetLastMapID());
+        m_characterMapID = CapAtLockedIsland(latest == 0 ? 1 : Math.Min(latest + 1, GetLastMapID()));
     }
 
     /// <summary>Pages in order until one holds the last of the levels.</summary>
@@ -392,9 +392,9 @@ public sealed partial class ClassicLevelSelectionMenuGO : SingletonMonoBehaviour
         if (previous < latest && saveData.lastUnlockMapID < m_characterMapID)
         {
             unlockedNewLevel = true;
-            return Math.Clamp(latest, 1, GetLastMapID());
+            return CapAtLockedIsland(Math.Clamp(latest, 1, GetLastMapID()));
         }
-        return GetLastPlayedMapID();
+        return CapAtLockedIsland(GetLastPlayedMapID());
     }
 
     void InitLevelPages()
@@ -404,7 +404,7 @@ public sealed partial class ClassicLevelSelectionMenuGO : SingletonMonoBehaviour
         var lastPage = m_levelSelectionPageGOs.Length - 1;
         int focus;
         if (string.IsNullOrEmpty(GlobalData.PREVIOUS_SCENE_NAME))
-            focus = isLoopLevelEnabled ? saveData.mapID : saveData.lastUnlockMapID;
+            focus = isLoopLevelEnabled ? saveData.mapID : CapAtLockedIsland(saveData.lastUnlockMapID);
         else
         {
             focus = GetFocusMapID(out var unlockedNewLevel);

@@ -69,6 +69,33 @@ public sealed class IslandLockTests
         Assert.Equal((EIsland.AREA_02, 195), (Map.currentLockedIsland, Map.requiredStars));
     }
 
+    [Fact]
+    public void ASavePastAClosedGateStillStopsNukTheFocusTapsAndTheScrollAtItAcrossARestart()
+    {
+        // Levels 1 to 45 won with a star each, as a merged cloud copy can leave them: 45 stars, so the first gate holds.
+        using var game = MapStage.Open(0, save: data =>
+        {
+            for (var mapID = 1; mapID <= 45; mapID++)
+                data.AddClassicResult(new Json_ResultData(mapID, 100, EStarResult.STAR_ONE, EMedalResult.NONE));
+            data.SetMapToPlay(46);
+            data.SetLastUnlockMapID(46);
+        });
+        for (var launch = 0; launch < 2; launch++)
+        {
+            var map = game.SlideIn();
+            game.Seconds(2);
+            Assert.Equal((EIsland.AREA_01, 40, 40), (map.currentLockedIsland, map.characterMapID, Save.lastUnlockMapID));
+            Assert.True(map.IsPastLockedIsland(41));
+            for (var i = 0; i < 6; i++)
+            {
+                game.Drag(new(360, 1200), new(360, 200), 6);
+                game.Seconds(0.5);
+            }
+            Assert.Equal(-MapLayout.LevelY(40), map.m_scrollContent!.transform.LocalPosition.Y, 3);
+            game.KillAndRestart();
+        }
+    }
+
     [Theory]
     [InlineData(76, false)]
     [InlineData(77, true)]
