@@ -55,6 +55,7 @@ public sealed partial class ClassicLevelSelectionMenuGO
         m_eCurrentLockedIsland = SetLockedIsland(saveDataRef.checkIslandUnlock);
         KeepPendingUnlockIfEarned();
         TakeLimitFromLockedIsland();
+        m_builtProgress = ProgressOfSave();
     }
 
     // An unlock with no island left to open would scroll to a cloud that never shows.

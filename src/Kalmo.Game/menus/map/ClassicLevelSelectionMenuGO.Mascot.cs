@@ -14,6 +14,9 @@ public sealed partial class ClassicLevelSelectionMenuGO
     // Before the teleport after an island has opened, in seconds.
     const float TeleportAfterUnlockDelay = 0.5f;
 
+    // The results that the map was last built from; a change of them (a hard reset) moves the mascot and the focus.
+    (int results, int latest) m_builtProgress;
+
     public int characterMapID => m_characterMapID;
 
     public bool isLerping => m_isLerping;
@@ -206,5 +209,33 @@ public sealed partial class ClassicLevelSelectionMenuGO
         m_unlockNewLevel = false;
         m_dragSpeed = 0.95f;
         m_characterMapID = CapAtLockedIsland(Math.Min(saveDataRef.GetLatestCompletedMapID() + 1, GetLastMapID()));
+    }
+
+    (int results, int latest) ProgressOfSave() => (saveDataRef.resultList.Count, saveDataRef.GetLatestCompletedMapID());
+
+    /// <summary>
+    /// A hard reset announces itself only as a change of the save: when the results differ from those the map was
+    /// built from, the map is built again, so that the mascot and the focus follow. Nothing moves while a scroll, a
+    /// teleport or an unlock runs; they finish on what they started from.
+    /// </summary>
+    void OnSaveDataNotifyUpdate(EventSaveData_NotifyUpdate evt)
+    {
+        if (m_mapDatas == null || m_isLerping || saveDataRef.checkIslandUnlock || (m_lockedArea != null && m_lockedArea.islandUnlockPlaying))
+            return;
+        if (ProgressOfSave() == m_builtProgress)
+            return;
+        Init();
+        InitLockedIsland();
+        ReplaceNukAfterRebuild();
+    }
+
+    /// <summary>After the map is built again on a changed save, a mascot on the map goes to his level at once and teleports in there.</summary>
+    void ReplaceNukAfterRebuild()
+    {
+        m_builtProgress = ProgressOfSave();
+        if (m_childGroup == null || !m_childGroup.IsActiveSelf || m_mainCharacter == null || !m_mainCharacter.isOnMap)
+            return;
+        SetCharacterPosition(m_characterMapID, true);
+        m_mainCharacter.PlayTeleportInAnimation();
     }
 }

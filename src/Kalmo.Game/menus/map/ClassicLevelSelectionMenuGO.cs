@@ -254,6 +254,7 @@ public sealed partial class ClassicLevelSelectionMenuGO : SingletonMonoBehaviour
         EventManager.AddListener<EventMap_CharacterFinishedLanding>(OnCharacterFinishedLanding);
         EventManager.AddListener<EventMap_EnableScrollMap>(OnEnableScrollMap);
         EventManager.AddListener<EventSaveData_FinishedSyncData>(OnFinishedSyncData);
+        EventManager.AddListener<EventSaveData_NotifyUpdate>(OnSaveDataNotifyUpdate);
         if (!saveData.hasPlayedSpecialCredits)
             EventManager.AddListener<EventCredits_FinishQuestion>(OnFinishCreditsQuestions);
     }
@@ -291,6 +292,7 @@ public sealed partial class ClassicLevelSelectionMenuGO : SingletonMonoBehaviour
         EventManager.RemoveListener<EventMap_CharacterFinishedLanding>(OnCharacterFinishedLanding);
         EventManager.RemoveListener<EventMap_EnableScrollMap>(OnEnableScrollMap);
         EventManager.RemoveListener<EventSaveData_FinishedSyncData>(OnFinishedSyncData);
+        EventManager.RemoveListener<EventSaveData_NotifyUpdate>(OnSaveDataNotifyUpdate);
         EventManager.RemoveListener<EventCredits_FinishQuestion>(OnFinishCreditsQuestions);
     }
 
@@ -318,6 +320,7 @@ public sealed partial class ClassicLevelSelectionMenuGO : SingletonMonoBehaviour
         if (m_mapDatas != null)
             Init();
         InitLockedIsland();
+        ReplaceNukAfterRebuild();
     }
 
     IEnumerator WaitForNukTransitionDone()

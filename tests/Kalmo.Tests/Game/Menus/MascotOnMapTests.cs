@@ -50,6 +50,28 @@ public sealed class MascotOnMapTests
     }
 
     [Fact]
+    public void AHardResetOnTheShownMapSendsNukAndTheFocusBackToTheStart()
+    {
+        using var game = MapStage.Open(30);
+        var map = game.SlideIn();
+        game.WaitUntil(() => map.characterFinishedLanding, 3);
+        Assert.Equal(31, LevelUnderNuk(map));
+
+        Save.HardResetData();
+        EventManager.AddEvent(new EventSaveData_NotifyUpdate());
+        game.Seconds(2);
+        Assert.Equal((1, 1, 1), (map.characterMapID, LevelUnderNuk(map), Save.lastUnlockMapID));
+        Assert.InRange(map.m_scrollContent!.transform.LocalPosition.Y, -1f, 1f);
+
+        // A change of coins alone leaves the map where it is.
+        var content = map.m_scrollContent.transform;
+        content.LocalPosition = content.LocalPosition with { Y = -3f };
+        game.Frames(1);
+        EventManager.AddEvent(new EventSaveData_NotifyUpdate());
+        Assert.Equal(-3f, content.LocalPosition.Y, 3);
+    }
+
+    [Fact]
     public void WithAnUnlockPendingNukLandsWithoutGivingTheMapItsDragsBack()
     {
         using var game = MapStage.Open(6, save: save => save.checkIslandUnlock = true);
