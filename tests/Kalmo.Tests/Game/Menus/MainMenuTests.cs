@@ -184,4 +184,28 @@ public sealed class MainMenuTests
         Assert.Equal(order[12..19], kept);
         Assert.Equal((1, 1), (Scene.Count<NotificationHandler>(), Scene.Count<TrelloController>()));
     }
+
+    [Fact]
+    public void ThePanelGroupsSlideInAMomentAfterTheMapWhileTheButtonsMayBeHeldOut()
+    {
+        using var game = Playtest.Empty();
+        var panel = Scene.Add(PanelMainInfo.Template().gameObject).Require<PanelMainInfo>();
+        var checks = 0;
+        EventManager.AddListener<EventDailyReward_ReadyCheck>(_ => checks++);
+        (bool, bool, bool) SlidIn() => (panel.m_animatorGroupTopMiddle.GetBool(PanelMainInfo._PARAM_SLIDE_IN),
+            panel.m_animatorGroupBottom.GetBool(PanelMainInfo._PARAM_SLIDE_IN), panel.m_animatorGroupButtons.GetBool(PanelMainInfo._PARAM_SLIDE_IN));
+
+        panel.ActivateGroup(true, true);
+        game.Seconds(0.05);
+        Assert.Equal((false, false, false), SlidIn());
+        game.Seconds(0.1);
+        Assert.Equal((true, true, false), SlidIn());
+        panel.GroupButtonsActivateOverride();
+        Assert.Equal((true, true, true), SlidIn());
+
+        panel.ActivateGroup(true, false);
+        panel.ActivateGroup(false, false);
+        game.Seconds(0.2);
+        Assert.Equal(((false, false, false), 3), (SlidIn(), checks));
+    }
 }
