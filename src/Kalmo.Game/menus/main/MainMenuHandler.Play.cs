@@ -65,6 +65,9 @@ public sealed partial class MainMenuHandler
     IEnumerator LoadSceneWithLoadPageCO(string sceneName)
     {
         FmodHandler.GetInstance().StopMusic();
+        // A popup on its way out keeps any other from opening, the loading page too.
+        var menus = MenuHandler.GetInstance(false);
+        yield return Wait.While(() => menus.isTopMenuClosing);
         var loading = LoadingMenu.ShowFor(sceneName);
         yield return Wait.Until(() => loading.progressFilled);
         LoadSceneAsync(sceneName);
