@@ -31,3 +31,20 @@ public sealed partial class PanelMainInfo
 {
     public void GroupButtonsActivateOverride() { }
 }
+
+public sealed partial class SettingsMenu : APopupMenu<SettingsMenu>
+{
+    public static new void Show() { }
+}
+
+public sealed partial class RateUsMenu : APopupMenu<RateUsMenu>
+{
+    public static new void Show() { }
+}
+
+public sealed partial class TestLevelsMenu : APopupMenu<TestLevelsMenu>
+{
+    public static new void Hide() { }
+}
+
+public sealed partial class FriendIconHandler : SingletonMonoBehaviourHandler<FriendIconHandler>;
