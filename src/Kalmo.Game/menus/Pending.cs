@@ -21,17 +21,6 @@ public sealed partial class FriendIconHandler : SingletonMonoBehaviourHandler<Fr
     public IEnumerator Init(int mapID) { yield break; }
 }
 
-/// <summary>The social login.</summary>
-public sealed partial class FBHandler : SingletonMonoBehaviourHandler<FBHandler>
-{
-    public static bool isLoggedIn => false;
-}
-
-public sealed partial class PanelMainInfo
-{
-    public void GroupButtonsActivateOverride() { }
-}
-
 public sealed partial class SettingsMenu : APopupMenu<SettingsMenu>
 {
     public static new void Show() { }

@@ -527,9 +527,23 @@ public sealed partial class ClassicLevelSelectionMenuGO : SingletonMonoBehaviour
         return page;
     }
 
+    /// <summary>
+    /// The camera that draws the world. The scene's first camera may be the one that only draws the screen's buttons, so
+    /// the UI camera and any camera that draws no layer are passed over.
+    /// </summary>
+    Camera? FindMainCamera()
+    {
+        foreach (var camera in Scene.FindAll<Camera>())
+        {
+            if (camera.LayerMask != 0 && camera.gameObject.Tag != TAG_CAMERA_UI && camera.gameObject != m_cameraUI)
+                return camera;
+        }
+        return Camera.Main;
+    }
+
     void CameraFitToResolution()
     {
-        m_mainCamera = Camera.Main;
+        m_mainCamera = FindMainCamera();
         if (m_mainCamera == null)
             return;
         m_mainCamera.HalfHeight = ResolutionQuickfix.GetMapCameraOrthographicSize(5.35f);
