@@ -22,3 +22,20 @@ public sealed partial class ClassicLevelSelectionMenuGO
 
     public bool HasAllAreaUnlock() => false;
 }
+
+public sealed partial class NoConnectionMenu : APopupMenu<NoConnectionMenu>;
+
+public sealed partial class FeedbackMenu : APopupMenu<FeedbackMenu>
+{
+    public void Init(EReportOption option) { }
+}
+
+public sealed partial class ButtonSendFeedbackForm : AButton
+{
+    public override void PressCommand() { }
+}
+
+public sealed partial class FirebaseAnalyticHandler
+{
+    public void LogRateUsButton(bool rateUs) { }
+}
