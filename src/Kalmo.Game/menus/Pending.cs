@@ -39,3 +39,10 @@ public sealed partial class FirebaseAnalyticHandler
 {
     public void LogRateUsButton(bool rateUs) { }
 }
+
+public sealed partial class ButtonLevelPlay : AButton
+{
+    public void UpdatePlayButton(int mapID) { }
+
+    public override void PressCommand() { }
+}

@@ -41,7 +41,21 @@ public sealed class MenuPopupShots : IShotProvider
             game.TapButton("OKAY!");
             game.Seconds(1.2);
         }),
+        new("menu-level-info", () => Stage(), game => Open(game, () => ShowLevelInfo(LevelMenuShots.Goals()))),
+        new("menu-level-info-friends", () => Stage(), game => Open(game, () =>
+        {
+            var menu = ShowLevelInfo(LevelMenuShots.Goals());
+            menu.ShowLeaderboard(true);
+            menu.RetrieveLeaderboardCallback(true, [new("1", "Mira", 3120), new("2", "Tomasz", 2860), new("3", "Aiyana", 1940), new("4", "Joel", 900)]);
+        })),
     ];
+
+    /// <summary>Opens the level info popup as the map does.</summary>
+    public static LevelInfoMenu ShowLevelInfo(MapData level)
+    {
+        LevelInfoMenu.Show();
+        return LevelInfoMenu.GetInstance().Init(SO_MissionUI.GetInstance(), level);
+    }
 
     /// <summary>A menu scene with this slice's popups in its registry and the services they use.</summary>
     public static Playtest Stage(PlaytestSetup? setup = null) => Playtest.InScene(() =>
@@ -74,7 +88,8 @@ public sealed class MenuPopupShots : IShotProvider
         public StandInMenuScene() => m_mdMenu = new(
             MD_Menu.Entry(SettingsTemplates.Setting),
             MD_Menu.Entry(SettingsTemplates.LinkNotice),
-            MD_Menu.Entry(RateUsTemplates.RateUs));
+            MD_Menu.Entry(RateUsTemplates.RateUs),
+            MD_Menu.Entry(LevelInfoTemplates.LevelInfo));
 
         protected override void OnCreate()
         {
