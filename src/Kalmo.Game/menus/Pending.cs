@@ -46,3 +46,5 @@ public sealed partial class ButtonLevelPlay : AButton
 
     public override void PressCommand() { }
 }
+
+public sealed partial class DailyRewardMenu : APopupMenu<DailyRewardMenu>;

@@ -48,6 +48,14 @@ public sealed class MenuPopupShots : IShotProvider
             menu.ShowLeaderboard(true);
             menu.RetrieveLeaderboardCallback(true, [new("1", "Mira", 3120), new("2", "Tomasz", 2860), new("3", "Aiyana", 1940), new("4", "Joel", 900)]);
         })),
+        new("menu-debug-tools", () => Stage(WithSettings("""{ "developer": true }""")), game =>
+        {
+            foreach (var tools in DebugTemplates.ToolsIfEnabled())
+                Scene.Add(tools);
+            game.Seconds(0.5);
+        }),
+        new("menu-debug-island", () => Stage(), game => Open(game, HackAreaUnlockMenu.Show)),
+        new("menu-debug-levels", () => Stage(), game => Open(game, TestLevelsMenu.Show)),
     ];
 
     /// <summary>Opens the level info popup as the map does.</summary>
@@ -89,7 +97,9 @@ public sealed class MenuPopupShots : IShotProvider
             MD_Menu.Entry(SettingsTemplates.Setting),
             MD_Menu.Entry(SettingsTemplates.LinkNotice),
             MD_Menu.Entry(RateUsTemplates.RateUs),
-            MD_Menu.Entry(LevelInfoTemplates.LevelInfo));
+            MD_Menu.Entry(LevelInfoTemplates.LevelInfo),
+            MD_Menu.Entry(DebugTemplates.HackAreaUnlock),
+            MD_Menu.Entry(DebugTemplates.TestLevels));
 
         protected override void OnCreate()
         {
