@@ -118,6 +118,9 @@ public sealed class MenuPopupShots : IShotProvider
             AddService<UIPoolHandler>();
             AddService<SocialPlatformHandler>();
             AddService<FmodHandler>(dontDestroyOnLoad: true);
+            AddService<APIHandler>(dontDestroyOnLoad: true);
+            AddService<FBHandler>(dontDestroyOnLoad: true);
+            AddService<FriendIconHandler>(dontDestroyOnLoad: true);
             AddService<AudioHandler>(dontDestroyOnLoad: true).Init(SO_Audio.GetInstance());
         }
     }
