@@ -56,8 +56,11 @@ public sealed partial class LevelInfoMenu : APopupMenu<LevelInfoMenu>
 
     public void ShowLeaderboard(bool show) => m_groupLeaderboard.SetActive(show);
 
+    /// <summary>The rows' pictures are let go before the rows, so that none arrives on a row in the pool.</summary>
     public void ClearLeaderboardUI()
     {
+        foreach (var row in m_leaderboardUIList)
+            row.currentCallback = null;
         if (m_leaderboardUIList.Count > 0 && UIPoolHandler.TryGetInstance(out var pool))
         {
             foreach (var row in m_leaderboardUIList)
@@ -78,11 +81,8 @@ public sealed partial class LevelInfoMenu : APopupMenu<LevelInfoMenu>
         ReleaseMissionUIs();
     }
 
-    /// <summary>The rows' pictures are let go before the rows, so that none arrives on a row in the pool.</summary>
     public override void OnBackPressed()
     {
-        foreach (var row in m_leaderboardUIList)
-            row.currentCallback = null;
         ClearLeaderboardUI();
         ResetRetrieveDataCoroutine();
         base.OnBackPressed();
@@ -98,6 +98,16 @@ public sealed partial class LevelInfoMenu : APopupMenu<LevelInfoMenu>
                 m_leaderboardUIList.Add(pool.SpawnUI(m_prefabSingleLevelLeaderboardEntry, m_scrollContent).Init(i + 1, rows[i]));
         }
         ActivateLoading(false);
+    }
+
+    /// <summary>A popup that goes for good gives its pooled pieces back first, so that they are not destroyed with it.</summary>
+    public override void OnCloseMenu()
+    {
+        base.OnCloseMenu();
+        if (!DestroyWhenClosed)
+            return;
+        ClearLeaderboardUI();
+        ReleaseMissionUIs();
     }
 
     protected override void OnDestroy()
@@ -116,8 +126,6 @@ public sealed partial class LevelInfoMenu : APopupMenu<LevelInfoMenu>
         }
         ShowLeaderboard(true);
         ActivateLoading(true);
-        foreach (var row in m_leaderboardUIList)
-            row.currentCallback = null;
         ClearLeaderboardUI();
         ResetRetrieveDataCoroutine();
         m_retrieveDataCoroutine = APIHandler.GetInstance(true).RetrieveClassicLevelLeaderboard(mapID, (success, rows) =>

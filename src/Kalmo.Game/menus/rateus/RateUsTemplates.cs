@@ -44,6 +44,14 @@ public static class RateUsTemplates
             });
     }
 
+    /// <summary>A star that opens the rate-us popup, for a screen's side.</summary>
+    public static Button RateUsButton()
+    {
+        var button = Kit.SquareButton(Art.Star, null, Accent.Reward);
+        button.Runs(new ButtonRateUsMenu());
+        return button;
+    }
+
     static SceneObject Page(params ReadOnlySpan<Entity> content) => Kit.Column(Kit.Gap, content).Named("Page");
 
     static Image Star(float delay) => Kit.Picture(Art.Star, 76).PoppingIn(0.2f + delay * 0.4f);

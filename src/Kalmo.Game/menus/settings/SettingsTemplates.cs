@@ -37,6 +37,14 @@ public static class SettingsTemplates
             .For(new SettingMenu { m_buttonFeedback = feedback });
     }
 
+    /// <summary>The gear that opens the settings, for a screen's corner.</summary>
+    public static Button SettingsButton()
+    {
+        var button = Kit.SquareButton(Glyph.Gear);
+        button.Runs(new ButtonSettings());
+        return button;
+    }
+
     public static LinkNoticeMenu LinkNotice()
     {
         var body = Kit.Body("");

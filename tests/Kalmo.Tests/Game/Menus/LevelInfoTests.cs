@@ -52,8 +52,10 @@ public sealed class LevelInfoTests
         Assert.Single(menu.m_groupMissionUI.gameObject.GetAllInChildren<MissionUI>());
         Assert.Contains("Level 5", game.Texts);
 
+        var shown = menu.missionUIs[0];
         game.Escape();
         game.WaitUntil(() => !LevelInfoMenu.IsOpen, 1);
+        Assert.False(shown.IsDestroyed);
         MenuPopupShots.ShowLevelInfo(Level(9, EMissionType.COLOR_RED, EMissionType.BOMB));
         game.Frames(2);
         Assert.Equal(2, LevelInfoMenu.GetInstance().missionUIs.Count);
@@ -66,8 +68,10 @@ public sealed class LevelInfoTests
         var menu = MenuPopupShots.ShowLevelInfo(LevelMenuShots.Goals());
         game.Seconds(0.5);
         menu.RetrieveLeaderboardCallback(true, Rows(3));
+        var played = menu.leaderboardUIList.ToList();
         game.TapButton("Play");
         Assert.Empty(menu.leaderboardUIList);
+        Assert.All(played, row => Assert.Null(row.currentCallback));
 
         menu.RetrieveLeaderboardCallback(true, Rows(2));
         var rows = menu.leaderboardUIList.ToList();
