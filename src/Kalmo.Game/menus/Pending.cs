@@ -23,8 +23,6 @@ public sealed partial class ClassicLevelSelectionMenuGO
     public bool HasAllAreaUnlock() => false;
 }
 
-public sealed partial class NoConnectionMenu : APopupMenu<NoConnectionMenu>;
-
 public sealed partial class FeedbackMenu : APopupMenu<FeedbackMenu>
 {
     public void Init(EReportOption option) { }
@@ -48,3 +46,4 @@ public sealed partial class ButtonLevelPlay : AButton
 }
 
 public sealed partial class DailyRewardMenu : APopupMenu<DailyRewardMenu>;
+
