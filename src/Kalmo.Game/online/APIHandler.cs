@@ -45,7 +45,7 @@ public sealed class APIHandler : SingletonMonoBehaviourHandler<APIHandler>
     public Routine? RetrieveFriendLeaderboard(Component owner, int index, ERetrieveFriendLeaderboard type,
         Action<int, ERetrieveFriendLeaderboard, bool, List<LeaderboardData>?> callback)
     {
-        if (!fbHandler.isLoggedIn)
+        if (!FBHandler.isLoggedIn)
             return null;
         var form = AddFriends(FriendForm().AddField(m_leaderboard_type, (int)type));
         return Retrieve(owner, form, (success, rows) => callback(index, type, success, rows));
@@ -54,7 +54,7 @@ public sealed class APIHandler : SingletonMonoBehaviourHandler<APIHandler>
     /// <summary>The friends' board of one level.</summary>
     public Routine? RetrieveClassicLevelLeaderboard(int levelID, Action<bool, List<LeaderboardData>?> callback)
     {
-        if (!fbHandler.isLoggedIn)
+        if (!FBHandler.isLoggedIn)
             return null;
         return Retrieve(this, AddFriends(FriendForm().AddField(m_level_id, levelID)), callback);
     }

@@ -56,17 +56,6 @@ public sealed class MenuPopupShots : IShotProvider
         }),
         new("menu-debug-island", () => Stage(), game => Open(game, HackAreaUnlockMenu.Show)),
         new("menu-debug-levels", () => Stage(), game => Open(game, TestLevelsMenu.Show)),
-        new("menu-friend-icons", () => Stage(), game =>
-        {
-            var pool = UIPoolHandler.GetInstance(true);
-            var page = Scene.Add(Kit.Page("Friends", 1, Kit.Picture(MapArt.ButtonOpen, 120).At(0, 0)).gameObject);
-            var main = pool.SpawnUI(FriendTemplates.Icon, page.transform, new(-70, 70, 0));
-            var top = pool.SpawnUI(FriendTemplates.Icon, page.transform, new(-40, 100, 0));
-            top.transform.MoveToFirstSibling();
-            top.SetIsSmallIconAnimator(true);
-            pool.SpawnUI(FriendTemplates.Icon, page.transform, new(150, -160, 0));
-            game.Seconds(0.6);
-        }),
     ];
 
     /// <summary>Opens the level info popup as the map does.</summary>

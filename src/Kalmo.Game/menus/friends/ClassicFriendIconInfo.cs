@@ -5,9 +5,18 @@ public sealed class ClassicFriendIconInfo : AFriendIconInfo
 {
     public const string isSmallIconAnimParam = "IsSmallIcon";
 
-    Animator animator => field != null ? field : field = Require<Animator>();
+    /// <summary>Taken on first use; a picture without one is only told, and keeps its size.</summary>
+    Animator? animator => field != null ? field : field = Get<Animator>();
+
+    public bool isSmallIcon { get; private set; }
 
     public void Init(string facebookID) => SetFriendProfilePicture(facebookID);
 
-    public void SetIsSmallIconAnimator(bool isSmallIcon) => animator.SetBool(isSmallIconAnimParam, isSmallIcon);
+    public void SetIsSmallIconAnimator(bool isSmallIcon)
+    {
+        this.isSmallIcon = isSmallIcon;
+        var states = animator;
+        if (states != null)
+            states.SetBool(isSmallIconAnimParam, isSmallIcon);
+    }
 }

@@ -13,8 +13,8 @@ public sealed class FriendIconHandler : SingletonMonoBehaviourHandler<FriendIcon
     Routine? m_currentLevelRoutine;
     int m_requestIndex;
 
-    /// <summary>The friends' ids by the level each has reached; a new table at each retrieval, none once disabled.</summary>
-    public Dictionary<int, List<string>>? classicLevelFriendRankingDict { get; private set; } = [];
+    /// <summary>The friends' ids by the level each has reached; a new table at each retrieval, and an empty one once disabled.</summary>
+    public Dictionary<int, List<string>> classicLevelFriendRankingDict { get; private set; } = [];
 
     public bool isRetrieveDataCompleted { get; private set; }
 
@@ -38,7 +38,7 @@ public sealed class FriendIconHandler : SingletonMonoBehaviourHandler<FriendIcon
     public IEnumerator Init(int mapID)
     {
         currentLevelFriendID = null;
-        if (!fbHandler.isLoggedIn || !GameServices.Current.IsReachable)
+        if (!FBHandler.isLoggedIn || !GameServices.Current.IsReachable)
             yield break;
         m_currentLevelRoutine = apiHandler.RetrieveClassicLevelLeaderboard(mapID, CurrentLevelCallback);
         if (m_currentLevelRoutine != null)
@@ -59,7 +59,7 @@ public sealed class FriendIconHandler : SingletonMonoBehaviourHandler<FriendIcon
     {
         if (!success || index != m_requestIndex || rows == null)
             return;
-        var table = classicLevelFriendRankingDict ??= [];
+        var table = classicLevelFriendRankingDict;
         foreach (var row in rows.Take(MAX_ROWS))
         {
             if (!table.TryGetValue(row.leaderboardValue, out var friends))
@@ -95,8 +95,8 @@ public sealed class FriendIconHandler : SingletonMonoBehaviourHandler<FriendIcon
     {
         Scene.Unloaded -= OnSceneUnloaded;
         EventManager.RemoveListener<EventFB_NotifyLoginResult>(OnNotifyLoginResult);
-        classicLevelFriendRankingDict?.Clear();
-        classicLevelFriendRankingDict = null;
+        classicLevelFriendRankingDict.Clear();
+        classicLevelFriendRankingDict = [];
         base.OnDisable();
     }
 
@@ -115,7 +115,7 @@ public sealed class FriendIconHandler : SingletonMonoBehaviourHandler<FriendIcon
     IEnumerator FirstRetrievalCO()
     {
         yield return Wait.Until(() => fbHandler.initializeCompleted);
-        if (!fbHandler.isLoggedIn)
+        if (!FBHandler.isLoggedIn)
             yield break;
         isRetrieveDataCompleted = false;
         RetrieveLeaderboardData();

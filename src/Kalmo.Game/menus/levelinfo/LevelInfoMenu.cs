@@ -118,8 +118,7 @@ public sealed partial class LevelInfoMenu : APopupMenu<LevelInfoMenu>
 
     IEnumerator RetrieveLeaderboardCO(int mapID)
     {
-        var fb = FBHandler.GetInstance(true);
-        if (!fb.isLoggedIn || !GameServices.Current.IsReachable)
+        if (!FBHandler.isLoggedIn || !GameServices.Current.IsReachable)
         {
             ShowLeaderboard(false);
             yield break;

@@ -19,15 +19,21 @@ public abstract class ALeaderboardUserInfo : ARectTransform
         }
     }
 
-    ProfilePicture picture => m_picture ??= new(m_userImage, 256);
+    ProfilePicture picture => m_picture ??= NewPicture();
 
     public void SetProfilePic(string facebookID) => picture.Request(facebookID);
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        m_picture ??= new(m_userImage, 256);
+        m_picture ??= NewPicture();
     }
+
+    ProfilePicture NewPicture() => new(() => m_userImage.Sprite, sprite =>
+    {
+        if (m_userImage != null)
+            m_userImage.Sprite = sprite;
+    }, 256);
 
     protected override void OnDestroy()
     {

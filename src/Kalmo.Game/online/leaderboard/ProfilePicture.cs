@@ -4,9 +4,9 @@ namespace KALMO;
 /// A picture that shows a user of the social network: the default at once, the user's own once it arrives. Only the
 /// latest request may fill it, and a released picture takes no late answer.
 /// </summary>
-public sealed class ProfilePicture(Image image, int size)
+public sealed class ProfilePicture(Func<Sprite?> read, Action<Sprite?> write, int size)
 {
-    Sprite? m_defaultSprite = image.Sprite;
+    Sprite? m_defaultSprite = read();
 
     /// <summary>The request that may still fill the picture; none when there is none.</summary>
     public object? currentCallback { get; private set; }
@@ -17,8 +17,8 @@ public sealed class ProfilePicture(Image image, int size)
         var handle = currentCallback = new object();
         SocialNetwork.Current.GetPicture(facebookID, size, picture =>
         {
-            if (picture != null && ReferenceEquals(handle, currentCallback) && image != null)
-                image.Sprite = WebUtils.TextureToSprite(picture);
+            if (picture != null && ReferenceEquals(handle, currentCallback))
+                write(WebUtils.TextureToSprite(picture));
         });
     }
 
@@ -26,8 +26,7 @@ public sealed class ProfilePicture(Image image, int size)
     public void Release()
     {
         currentCallback = null;
-        if (image != null)
-            image.Sprite = m_defaultSprite;
+        write(m_defaultSprite);
     }
 
     public void Forget()

@@ -14,7 +14,7 @@ public sealed class FBHandler : SingletonMonoBehaviourHandler<FBHandler>
     /// <summary>An answer with the player's data has been taken in; never cleared.</summary>
     public bool initializeCompleted { get; private set; }
 
-    public bool isLoggedIn => SocialNetwork.Current.IsLoggedIn;
+    public static bool isLoggedIn => SocialNetwork.Current.IsLoggedIn;
 
     /// <summary>A new array of the friends' ids, in the network's order.</summary>
     public string[] facebook_friend_ids => m_facebookFriendUserInfos is { } friends ? [.. friends.Select(friend => friend.facebookID)] : [];
