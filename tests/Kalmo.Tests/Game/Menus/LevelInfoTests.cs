@@ -62,17 +62,29 @@ public sealed class LevelInfoTests
     }
 
     [Fact]
-    public void PlayClearsTheRowsAndTheBackKeyDropsTheirPicturesBeforeTheRows()
+    public void PlayOnTheRealMenuSceneClearsTheRowsAndDropsTheirPictures()
     {
-        using var game = MenuPopupShots.Stage();
+        using var game = Playtest.Start();
+        // A new save first hears that this version gets no more updates.
+        game.TapButton("OKAY!");
+        game.Seconds(0.5);
         var menu = MenuPopupShots.ShowLevelInfo(LevelMenuShots.Goals());
         game.Seconds(0.5);
         menu.RetrieveLeaderboardCallback(true, Rows(3));
         var played = menu.leaderboardUIList.ToList();
-        game.TapButton("Play");
+        Assert.All(played, row => Assert.NotNull(row.currentCallback));
+        game.Tap(menu.m_buttonLevelPlay);
         Assert.Empty(menu.leaderboardUIList);
         Assert.All(played, row => Assert.Null(row.currentCallback));
+        Assert.False(menu.isRetrievingData);
+    }
 
+    [Fact]
+    public void TheBackKeyDropsTheRowsPicturesBeforeTheRows()
+    {
+        using var game = MenuPopupShots.Stage();
+        var menu = MenuPopupShots.ShowLevelInfo(LevelMenuShots.Goals());
+        game.Seconds(0.5);
         menu.RetrieveLeaderboardCallback(true, Rows(2));
         var rows = menu.leaderboardUIList.ToList();
         Assert.All(rows, row => Assert.NotNull(row.currentCallback));
