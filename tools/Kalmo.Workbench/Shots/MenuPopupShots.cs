@@ -56,6 +56,18 @@ public sealed class MenuPopupShots : IShotProvider
         }),
         new("menu-debug-island", () => Stage(), game => Open(game, HackAreaUnlockMenu.Show)),
         new("menu-debug-levels", () => Stage(), game => Open(game, TestLevelsMenu.Show)),
+        new("title-settings", () => Playtest.Start(), game =>
+        {
+            game.HearOutStartUpNotices();
+            game.Seconds(1);
+            game.Tap("ButtonSettings");
+            game.Seconds(1);
+        }),
+        new("title-developer-tools", () => Playtest.Start(WithSettings("""{ "developer": true }""")), game =>
+        {
+            game.HearOutStartUpNotices();
+            game.Seconds(1);
+        }),
     ];
 
     /// <summary>Opens the level info popup as the map does.</summary>
