@@ -21,19 +21,27 @@ public sealed partial class FriendIconHandler : SingletonMonoBehaviourHandler<Fr
     public IEnumerator Init(int mapID) { yield break; }
 }
 
-public sealed partial class SettingsMenu : APopupMenu<SettingsMenu>
+public sealed partial class FeedbackMenu : APopupMenu<FeedbackMenu>
 {
-    public static new void Show() { }
+    public void Init(EReportOption option) { }
 }
 
-public sealed partial class RateUsMenu : APopupMenu<RateUsMenu>
+public sealed partial class ButtonSendFeedbackForm : AButton
 {
-    public static new void Show() { }
+    public override void PressCommand() { }
 }
 
-public sealed partial class TestLevelsMenu : APopupMenu<TestLevelsMenu>
+public sealed partial class FirebaseAnalyticHandler
 {
-    public static new void Hide() { }
+    public void LogRateUsButton(bool rateUs) { }
 }
 
-public sealed partial class FriendIconHandler : SingletonMonoBehaviourHandler<FriendIconHandler>;
+public sealed partial class ButtonLevelPlay : AButton
+{
+    public void UpdatePlayButton(int mapID) { }
+
+    public override void PressCommand() { }
+}
+
+public sealed partial class DailyRewardMenu : APopupMenu<DailyRewardMenu>;
+
