@@ -3,31 +3,19 @@ namespace KALMO;
 // Members that one screen calls and another screen's owner is still writing. Each stub leaves when its real
 // body lands; this file is empty before the world map ships.
 
-/// <summary>A friend's picture on a level button, small or large.</summary>
-public sealed partial class ClassicFriendIconInfo : Component
+public sealed partial class FeedbackMenu : APopupMenu<FeedbackMenu>
 {
-    public void SetFriendProfilePicture(string facebookID) { }
-
-    public void SetIsSmallIconAnimator(bool isSmallIcon) { }
+    public void Init(EReportOption option) { }
 }
 
-/// <summary>Which friends reached which level.</summary>
-public sealed partial class FriendIconHandler : SingletonMonoBehaviourHandler<FriendIconHandler>
+public sealed partial class ButtonSendFeedbackForm : AButton
 {
-    public bool isRetrieveDataCompleted => false;
-
-    public Dictionary<int, List<string>> classicLevelFriendRankingDict { get; } = [];
-
-    public IEnumerator Init(int mapID) { yield break; }
+    public override void PressCommand() { }
 }
 
-/// <summary>The social login.</summary>
-public sealed partial class FBHandler : SingletonMonoBehaviourHandler<FBHandler>
+public sealed partial class FirebaseAnalyticHandler
 {
-    public static bool isLoggedIn => false;
+    public void LogRateUsButton(bool rateUs) { }
 }
 
-public sealed partial class PanelMainInfo
-{
-    public void GroupButtonsActivateOverride() { }
-}
+public sealed partial class DailyRewardMenu : APopupMenu<DailyRewardMenu>;

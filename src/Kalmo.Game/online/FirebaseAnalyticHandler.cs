@@ -3,7 +3,7 @@ using System.Globalization;
 namespace KALMO;
 
 /// <summary>Reports how each attempt at a level went, with its play time.</summary>
-public sealed class FirebaseAnalyticHandler : SingletonMonoBehaviourHandler<FirebaseAnalyticHandler>, IInGameHandler
+public sealed partial class FirebaseAnalyticHandler : SingletonMonoBehaviourHandler<FirebaseAnalyticHandler>, IInGameHandler
 {
     public const string CLASSIC_LEVEL_EVENT = "Classic_Level";
 

@@ -40,4 +40,12 @@ public static class MapStage
         game.Seconds(0.5);
         return map;
     }
+
+    /// <summary>Slides the map in and waits until Nuk has landed and the map takes the finger.</summary>
+    public static ClassicLevelSelectionMenuGO SlideInAndLand(this Playtest game)
+    {
+        var map = game.SlideIn();
+        game.WaitUntil(() => map.isInteractable && map.characterFinishedLanding, 5);
+        return map;
+    }
 }

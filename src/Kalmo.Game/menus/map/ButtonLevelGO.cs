@@ -139,7 +139,7 @@ public sealed partial class ButtonLevelGO : Component, IPressHandler
         if (!hasCharacter)
             HideBubbles();
         RefreshDisc();
-        if (GlobalData.PREVIOUS_SCENE_NAME != GameData.MAIN_MENU && FBHandler.isLoggedIn && FriendIconHandler.TryGetInstance(out var friends))
+        if (GlobalData.PREVIOUS_SCENE_NAME != GameData.MAIN_MENU && IsLoggedInSocially() && FriendIconHandler.TryGetInstance(out var friends))
             StartRoutine(friends.Init(mapID));
     }
 
@@ -206,7 +206,7 @@ public sealed partial class ButtonLevelGO : Component, IPressHandler
 
     protected override void OnEnable()
     {
-        if (GlobalData.PREVIOUS_SCENE_NAME != GameData.MAIN_MENU && FBHandler.isLoggedIn)
+        if (GlobalData.PREVIOUS_SCENE_NAME != GameData.MAIN_MENU && IsLoggedInSocially())
             m_canShowFriendIcon = true;
         SetIsCreditsButton(false);
         EventManager.AddListener<EventMap_CharacterFinishedLanding>(OnCharacterFinishedLanding);
@@ -299,6 +299,8 @@ public sealed partial class ButtonLevelGO : Component, IPressHandler
         m_groupFriendIndicatorSpriteGOTop.transform.LocalPosition = m_friendTopPosition;
         SetTopPictureOrder(m_friendTopSortingOrder);
     }
+
+    static bool IsLoggedInSocially() => FBHandler.isLoggedIn;
 
     void SetTopPictureOrder(int order)
     {

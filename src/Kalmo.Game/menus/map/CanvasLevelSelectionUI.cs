@@ -17,7 +17,8 @@ public sealed class CanvasLevelSelectionUI : CCanvas
             m_canvasScaler.Match = m_scaleModeMatchWidthHeight;
         var canvas = Require<Canvas>();
         canvas.Space = CanvasSpace.Screen;
-        canvas.Camera = Camera.Main;
+        // The map's own camera, which its slide-in has fitted; the scene's first camera may draw nothing.
+        canvas.Camera = ClassicLevelSelectionMenuGO.TryGetInstance(out var map) && map.mainCamera != null ? map.mainCamera : Camera.Main;
         canvas.SortingOrder = m_orderLayer;
     }
 }

@@ -202,7 +202,7 @@ public sealed partial class ClassicLevelSelectionMenuGO : IScrollHandler, IPress
     /// <summary>Hides pages and seas far from the camera, gives the pages' buttons back, and shows Nuk when his page comes near.</summary>
     void CheckIsInsideCamera()
     {
-        var camera = m_mainCamera != null ? m_mainCamera : Camera.Main;
+        var camera = m_mainCamera != null ? m_mainCamera : m_mainCamera = FindMainCamera();
         if (camera == null)
             return;
         var pages = m_levelSelectionPageGOs!;
@@ -293,7 +293,7 @@ public sealed partial class ClassicLevelSelectionMenuGO : IScrollHandler, IPress
 
     float FingerHeight(PointerEvent pointer)
     {
-        var camera = m_mainCamera != null ? m_mainCamera : Camera.Main;
+        var camera = m_mainCamera != null ? m_mainCamera : m_mainCamera = FindMainCamera();
         return camera == null ? pointer.Position.Y : camera.ScreenToWorld(new(0f, pointer.Position.Y)).Y;
     }
 

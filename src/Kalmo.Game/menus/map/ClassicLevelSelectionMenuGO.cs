@@ -48,10 +48,7 @@ public sealed partial class ClassicLevelSelectionMenuGO : SingletonMonoBehaviour
     Camera? m_mainCamera;
     SceneObject? m_cameraUI;
     bool m_unlockNewLevel;
-    // Read and written by the island locks and the mascot, in their own parts of this class.
-#pragma warning disable CS0169, CS0414, IDE0044, IDE0051, IDE0052
     bool m_overrideLockedAreaSlideAnim;
-#pragma warning restore CS0169, CS0414, IDE0044, IDE0051, IDE0052
     float m_maxScrollLimitYPosition;
     float m_topClampValueOffset = 2.178f;
     float m_bottomClampValue = ResolutionQuickfix.GetMapBottomClampValue(0);
@@ -68,8 +65,6 @@ public sealed partial class ClassicLevelSelectionMenuGO : SingletonMonoBehaviour
 
     SaveDataHandler? m_saveDataRef;
     UIPoolHandler? m_uiPoolHandler;
-    // Read and written by the island locks and the mascot, in their own parts of this class.
-#pragma warning disable CS0169, CS0414, IDE0044, IDE0051, IDE0052
     bool m_isPlayLevel;
     bool m_isOverrideUnlock;
     int m_totalClearedStars;
@@ -78,7 +73,6 @@ public sealed partial class ClassicLevelSelectionMenuGO : SingletonMonoBehaviour
     float m_lockAreaStart;
     EIsland m_eCurrentLockedIsland = EIsland.AREA_01;
     bool m_isLerping;
-#pragma warning restore CS0169, CS0414, IDE0044, IDE0051, IDE0052
     bool m_isDragging;
     float m_dragSpeed = 0.95f;
     float m_prevTouchPositionY;
@@ -536,9 +530,23 @@ public sealed partial class ClassicLevelSelectionMenuGO : SingletonMonoBehaviour
         return page;
     }
 
+    /// <summary>
+    /// The camera that draws the world. The scene's first camera may be the one that only draws the screen's buttons, so
+    /// the UI camera and any camera that draws no layer are passed over.
+    /// </summary>
+    Camera? FindMainCamera()
+    {
+        foreach (var camera in Scene.FindAll<Camera>())
+        {
+            if (camera.LayerMask != 0 && camera.gameObject.Tag != TAG_CAMERA_UI && camera.gameObject != m_cameraUI)
+                return camera;
+        }
+        return Camera.Main;
+    }
+
     void CameraFitToResolution()
     {
-        m_mainCamera = Camera.Main;
+        m_mainCamera = FindMainCamera();
         if (m_mainCamera == null)
             return;
         m_mainCamera.HalfHeight = ResolutionQuickfix.GetMapCameraOrthographicSize(5.35f);

@@ -254,10 +254,5 @@ public sealed class LevelSceneTests
         Assert.Equal((EGameState.RUN, level.mapData.moveCount, true), (level.currentGameState, level.moveLeft, TouchHandler.GetInstance().TouchEnabled));
     }
 
-    static ClassicGameHandler OpenLevel(Playtest game)
-    {
-        game.TapButton("Play");
-        game.WaitUntil(() => Scene.Name == GameData.GAME_CLASSIC, 6);
-        return ClassicGameHandler.GetInstance()!;
-    }
+    static ClassicGameHandler OpenLevel(Playtest game) => game.PlayFromMenu();
 }

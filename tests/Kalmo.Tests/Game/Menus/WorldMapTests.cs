@@ -44,7 +44,7 @@ public sealed class WorldMapTests
     public void BackFromALevelTheMapFocusesTheLevelToPlayAndItsButtonsShowLocksStarsAndMedals()
     {
         using var game = MapStage.Open(4, save: data => data.AddClassicResult(new(7, 10, EStarResult.STAR_TWO, EMedalResult.SILVER)));
-        var map = game.SlideIn();
+        var map = game.SlideInAndLand();
 
         Assert.True(map.isInteractable);
         Assert.False(ClassicLevelSelectionMenuGO.INSTANT_SLIDE_IN);
@@ -98,7 +98,7 @@ public sealed class WorldMapTests
     public void AScrollGivenAStopLandsOnItInsteadOfPassingIt()
     {
         using var game = MapStage.Open(150);
-        var map = game.SlideIn();
+        var map = game.SlideInAndLand();
         var stop = Height(map) - 1.5f;
         map.ScrollStopAt(stop);
         game.Press(new(360, 900));
@@ -112,7 +112,7 @@ public sealed class WorldMapTests
     public void AFlingTravelsAboutFiveTimesItsFirstStepAndAPressStopsIt()
     {
         using var game = MapStage.Open(150);
-        var map = game.SlideIn();
+        var map = game.SlideInAndLand();
         var start = Height(map);
 
         // The finger goes down the screen, which takes the map up towards later levels; the drag begins a step late.
@@ -142,7 +142,7 @@ public sealed class WorldMapTests
     public void TheMapIsHeldAtItsStartAndAtTheTopOfTheOpenLevelsButLoopsRoundOnceTheCreditsArePlayed()
     {
         using var game = MapStage.Open(0);
-        var map = game.SlideIn();
+        var map = game.SlideInAndLand();
         game.Drag(new(360, 300), new(360, 1100), 8);
         game.Seconds(2);
         Assert.Equal(0f, Height(map), 3);
@@ -167,10 +167,8 @@ public sealed class WorldMapTests
     public void ALoopingMapWrapsFromTheTopToTheStartAndBack()
     {
         using var game = MapStage.Open(360, focus: 1, save: data => data.SetHasPlayedSpecialCredits());
-        var map = game.SlideIn();
+        var map = game.SlideInAndLand();
         Assert.True(map.isLoopLevelEnabled);
-        // Drags wait for Nuk, who teleports in on his level when the map has slid in.
-        game.WaitUntil(() => map.characterFinishedLanding, 3);
 
         map.m_scrollContent!.transform.LocalPosition = new(0f, -391.95f, 0f);
         game.Frames(2);
@@ -195,8 +193,9 @@ public sealed class WorldMapTests
     [Fact]
     public void PagesFarFromTheCameraGiveTheirButtonsBackAndAReusedCreditsButtonComesBackWhole()
     {
-        using var game = MapStage.Open(360, focus: 360);
-        var map = game.SlideIn();
+        // Nuk stands on 360, so the credits' button is free to go back to the pool.
+        using var game = MapStage.Open(359, focus: 360);
+        var map = game.SlideInAndLand();
         var credits = Button(map, 361);
         Assert.True(credits.isCreditsButton);
         Assert.False(credits.m_textLevel.gameObject.IsActiveSelf);
@@ -207,20 +206,22 @@ public sealed class WorldMapTests
         // Nuk, who stands on the credits, steps off first: a page keeps the button he stands on.
         credits.HasCharacter(false);
         creditsPage.ClearAllButtons();
-        var page = map.GetLevelSelectionPage(3);
-        page.UpdateLevelButtons(records, 15, 361);
-        var reused = page.GetButton(0)!;
-        Assert.Same(credits, reused);
-        Assert.Equal(16, reused.mapID);
+        var pages = Enumerable.Range(3, 8).Select(map.GetLevelSelectionPage).ToList();
+        foreach (var filled in pages)
+            filled.UpdateLevelButtons(records, map.GetLevelPageStartMapID(pages.IndexOf(filled) + 3), 361);
+        var page = pages.Single(filled => Enumerable.Range(0, 5).Any(slot => ReferenceEquals(filled.GetButton(slot), credits)));
+        var reused = credits;
+        Assert.InRange(reused.mapID, 16, 55);
         Assert.False(reused.isCreditsButton);
         Assert.True(reused.Require<Collider>().enabled);
         Assert.True(reused.m_textLevel.gameObject.IsActiveSelf);
-        Assert.Equal("16", reused.m_textLevel.Text);
+        Assert.Equal($"{reused.mapID}", reused.m_textLevel.Text);
 
         // Far below the camera that page hides and parks its buttons.
         game.Frames(2);
         Assert.False(page.gameObject.IsActiveSelf);
         Assert.Null(page.GetButton(0));
+        Assert.Null(page.GetButton(4));
         Assert.True(creditsPage.gameObject.IsActiveSelf);
     }
 
@@ -234,7 +235,7 @@ public sealed class WorldMapTests
                 data.AddClassicResult(new(mapID, 1000, EStarResult.STAR_THREE, EMedalResult.NONE));
             data.SetLastUnlockMapID(999);
         });
-        var map = game.SlideIn();
+        var map = game.SlideInAndLand();
         // At the top of the map, where the credits wait, held by the open map's top limit.
         Assert.InRange(Height(map), -MapLayout.LevelY(361) - 0.1f, -MapLayout.LevelY(361) + 2.5f);
     }

@@ -1,0 +1,32 @@
+using KALMO;
+using QZ;
+
+namespace Kalmo.Workbench;
+
+public sealed partial class Playtest
+{
+    /// <summary>
+    /// Waits in the menu scene until the title is on top with no start-up notice due, closing each notice that opens
+    /// with the back key, as a player in a hurry would.
+    /// </summary>
+    public void HearOutStartUpNotices(double limit = 10)
+    {
+        var save = SaveDataHandler.GetInstance();
+        WaitUntil(() =>
+        {
+            var top = MenuHandler.TryGetInstance(out var menus) ? menus.GetTopMenu() : null;
+            if (top is StopUpdateNotificationMenu or HardResetSaveDataMenu && !menus.isTopMenuClosing)
+                Runtime.Input.PressBack();
+            return top is MainMenu && !menus.hasPendingMenus && save.hasShownStopUpdateMessage && save.hardResetedData;
+        }, limit, "the title with no notice due");
+    }
+
+    /// <summary>From the title into a level, as the map's level popup starts it: the life popup, the iris and the loading page.</summary>
+    public ClassicGameHandler PlayFromMenu(int mapID = 1, double limit = 8)
+    {
+        HearOutStartUpNotices();
+        MainMenuHandler.GetInstance().PlayClassic(mapID);
+        WaitUntil(() => Scene.Name == GameData.GAME_CLASSIC && ClassicGameHandler.GetInstance() != null, limit, $"level {mapID} to open");
+        return ClassicGameHandler.GetInstance()!;
+    }
+}
