@@ -19,6 +19,7 @@ public static class MainMenuTemplates
         MD_Menu.Entry(SettingsTemplates.Setting),
         MD_Menu.Entry(SettingsTemplates.LinkNotice),
         MD_Menu.Entry(RateUsTemplates.RateUs),
+        MD_Menu.Entry(CreditTemplates.Panel),
         MD_Menu.Entry(LevelInfoTemplates.LevelInfo),
         MD_Menu.Entry(DebugTemplates.HackAreaUnlock),
         MD_Menu.Entry(DebugTemplates.TestLevels));

@@ -11,7 +11,9 @@ public static class SettingsTemplates
     /// </summary>
     public static SettingMenu Setting()
     {
-        var links = new List<Entity> { Link("Privacy policy", new ButtonPrivacyPolicy()) };
+        var credits = Kit.Button("Credits/Title", null, Accent.Cream, Glyph.Info, LinkWidth);
+        credits.Runs(new ButtonCreditMenu());
+        var links = new List<Entity> { Link("Privacy policy", new ButtonPrivacyPolicy()), credits };
         foreach (var (name, address) in SettingsFile.Current.links)
             links.Add(Link(Kit.Value(name, 30, LinkWidth - 90), new ButtonHyperlinkURL { m_url = address }));
         var feedback = HasFeedbackForm() ? Kit.Button("Send feedback", null, Accent.Cream, Glyph.Mail, Kit.ContentWidth) : null;

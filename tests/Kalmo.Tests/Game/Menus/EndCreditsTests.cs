@@ -88,6 +88,20 @@ public sealed class EndCreditsTests
     }
 
     [Fact]
+    public void TheSettingsOpenTheCreditsPanel()
+    {
+        using var game = Playtest.Start();
+        game.HearOutStartUpNotices();
+        game.Seconds(1);
+        game.Tap("ButtonSettings");
+        game.Seconds(1);
+        game.TapButton("Credits");
+        game.Seconds(1);
+        Assert.True(CreditMenu.IsOpen);
+        Assert.Contains("And you, for playing!", game.Texts);
+    }
+
+    [Fact]
     public void AfterTheLastLevelNukGoesToTheCreditsAndAfterTheQuestionsTheMapTakesHimHomeAndLoops()
     {
         using var game = MapStage.Open(360, save: save => save.SetLastUnlockMapID(360));
