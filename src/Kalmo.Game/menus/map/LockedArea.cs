@@ -28,6 +28,7 @@ public sealed partial class LockedArea : Component
     bool m_finishStarAnim;
     int m_totalStarCount;
     float m_clampedValue;
+    int m_shownStarCount = -1, m_shownTotal = -1;
     SaveDataHandler? m_saveDataRef;
 
     public bool islandUnlockPlaying { get; private set; }
@@ -37,11 +38,15 @@ public sealed partial class LockedArea : Component
 
     SaveDataHandler saveDataRef => m_saveDataRef ??= SaveDataHandler.GetInstance();
 
+    /// <summary>Shows the stars so far and the stars needed. The map calls it every frame in the lock zone, so the texts are only built when a count changes.</summary>
     public void Init(int starCount, int totalStarCount)
     {
         m_totalStarCount = totalStarCount;
-        m_starCountText.Text = Math.Max(0, starCount).ToString(CultureInfo.InvariantCulture);
-        m_starCountTotal.Text = totalStarCount.ToString(CultureInfo.InvariantCulture);
+        starCount = Math.Max(0, starCount);
+        if (starCount != m_shownStarCount)
+            m_starCountText.Text = (m_shownStarCount = starCount).ToString(CultureInfo.InvariantCulture);
+        if (totalStarCount != m_shownTotal)
+            m_starCountTotal.Text = (m_shownTotal = totalStarCount).ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Holds the cloud at the point of its drift that matches the scroll between the two heights.</summary>
@@ -84,7 +89,7 @@ public sealed partial class LockedArea : Component
     public IEnumerator SetStarCountAnimationCO()
     {
         m_finishStarAnim = false;
-        m_starCountTotal.Text = m_totalStarCount.ToString(CultureInfo.InvariantCulture);
+        m_starCountTotal.Text = (m_shownTotal = m_totalStarCount).ToString(CultureInfo.InvariantCulture);
         yield return Wait.Seconds(CountUpDelay);
         var desired = saveDataRef.totalStarCount;
         var current = desired - GetPreviousUnlockStar();
@@ -93,7 +98,7 @@ public sealed partial class LockedArea : Component
             current++;
             m_textAnimator.SetBool(m_animParamTextFinish, false);
             m_textAnimator.Play(m_animTextPlay, 0f);
-            m_starCountText.Text = current.ToString(CultureInfo.InvariantCulture);
+            m_starCountText.Text = (m_shownStarCount = current).ToString(CultureInfo.InvariantCulture);
             yield return Wait.Until(() => m_textAnimator.GetBool(m_animParamTextFinish));
         }
         m_finishStarAnim = true;
