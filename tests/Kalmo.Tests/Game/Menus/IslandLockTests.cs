@@ -47,6 +47,21 @@ public sealed class IslandLockTests
         Assert.Equal(stars >= 600, Map.HasAllAreaUnlock());
     }
 
+    [Theory]
+    [InlineData(80, EIsland.AREA_01, 40, 85)]
+    [InlineData(195, EIsland.AREA_02, 85, 130)]
+    [InlineData(290, EIsland.AREA_03, 130, 175)]
+    [InlineData(400, EIsland.AREA_04, 175, 230)]
+    [InlineData(540, EIsland.AREA_05, 230, 255)]
+    [InlineData(600, EIsland.AREA_06, 255, 361)]
+    public void EachGateHoldsOneStarShortOfItsStarsAndOpensAtThem(int required, EIsland island, int lastLevel, int nextLastLevel)
+    {
+        using (var game = Open(required - 1))
+            Assert.Equal((island, lastLevel, true), (Map.currentLockedIsland, Map.GetLockedIslandLastMapID(), Map.IsPastLockedIsland(lastLevel + 1)));
+        using (var game = Open(required))
+            Assert.Equal((nextLastLevel, false), (Map.GetLockedIslandLastMapID(), Map.IsPastLockedIsland(lastLevel + 1)));
+    }
+
     [Fact]
     public void AGateHoldsBelowItsStarsAcrossARestartAndOpensAtThem()
     {
