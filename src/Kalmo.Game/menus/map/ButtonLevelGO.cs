@@ -300,7 +300,7 @@ public sealed partial class ButtonLevelGO : Component, IPressHandler
         SetTopPictureOrder(m_friendTopSortingOrder);
     }
 
-    static bool IsLoggedInSocially() => FBHandler.TryGetInstance(out var social) && social.isLoggedIn;
+    static bool IsLoggedInSocially() => FBHandler.isLoggedIn;
 
     void SetTopPictureOrder(int order)
     {
