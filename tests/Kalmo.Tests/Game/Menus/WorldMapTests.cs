@@ -109,6 +109,22 @@ public sealed class WorldMapTests
     }
 
     [Fact]
+    public void FromTheTitleTheMapSlidesInAndAnOpenLevelsButtonOpensItsInfoButALockedOneDoesNot()
+    {
+        using var game = Playtest.Start();
+        game.HearOutStartUpNotices();
+        game.TapButton("Play");
+        var map = ClassicLevelSelectionMenuGO.GetInstance();
+        game.WaitUntil(() => map.isInteractable && map.characterFinishedLanding, 5);
+
+        game.Tap(Button(map, 2));
+        game.Seconds(0.5);
+        Assert.False(LevelInfoMenu.IsOpen);
+        game.Tap(Button(map, 1));
+        game.WaitUntil(() => LevelInfoMenu.IsOpen, 1);
+    }
+
+    [Fact]
     public void AFlingTravelsAboutFiveTimesItsFirstStepAndAPressStopsIt()
     {
         using var game = MapStage.Open(150);
