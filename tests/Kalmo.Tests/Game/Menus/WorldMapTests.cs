@@ -125,6 +125,22 @@ public sealed class WorldMapTests
     }
 
     [Fact]
+    public void BackFromALevelTheMapIsAlreadyInPlaceAndTakesTheFinger()
+    {
+        using var game = Playtest.Start();
+        game.PlayFromMenu();
+        game.WaitUntil(() => ClassicGameHandler.GetInstance()?.currentGameState == EGameState.RUN, 12);
+        game.TapButton("ButtonPause");
+        game.TapButton("Map");
+        game.WaitUntil(() => Scene.Name == GameData.MAIN_MENU && ClassicLevelSelectionMenuGO.TryGetInstance(out _), 10);
+        var map = ClassicLevelSelectionMenuGO.GetInstance();
+        game.WaitUntil(() => map.isInteractable, 5);
+        Assert.True(map.m_childGroup!.IsActive);
+        Assert.False(ClassicLevelSelectionMenuGO.INSTANT_SLIDE_IN);
+        Assert.Equal(-MapLayout.LevelY(1), map.m_scrollContent!.transform.LocalPosition.Y, 3);
+    }
+
+    [Fact]
     public void AFlingTravelsAboutFiveTimesItsFirstStepAndAPressStopsIt()
     {
         using var game = MapStage.Open(150);
