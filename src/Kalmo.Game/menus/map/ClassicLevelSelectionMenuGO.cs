@@ -232,6 +232,12 @@ public sealed partial class ClassicLevelSelectionMenuGO : SingletonMonoBehaviour
 
     public int GetLastPlayedMapID() => Math.Min(saveData.mapID, GetMapDataCount() + 1);
 
+    /// <summary>
+    /// Before the menu scene's main handler, which slides the map in at its own start after a level: the map builds and
+    /// hides itself at its start, and would otherwise hide what had just slid in.
+    /// </summary>
+    public override int StartOrder => MainMenuHandler.START_ORDER - 1;
+
     protected override void OnCreate()
     {
         base.OnCreate();

@@ -109,6 +109,38 @@ public sealed class WorldMapTests
     }
 
     [Fact]
+    public void FromTheTitleTheMapSlidesInAndAnOpenLevelsButtonOpensItsInfoButALockedOneDoesNot()
+    {
+        using var game = Playtest.Start();
+        game.HearOutStartUpNotices();
+        game.TapButton("Play");
+        var map = ClassicLevelSelectionMenuGO.GetInstance();
+        game.WaitUntil(() => map.isInteractable && map.characterFinishedLanding, 5);
+
+        game.Tap(Button(map, 2));
+        game.Seconds(0.5);
+        Assert.False(LevelInfoMenu.IsOpen);
+        game.Tap(Button(map, 1));
+        game.WaitUntil(() => LevelInfoMenu.IsOpen, 1);
+    }
+
+    [Fact]
+    public void BackFromALevelTheMapIsAlreadyInPlaceAndTakesTheFinger()
+    {
+        using var game = Playtest.Start();
+        game.PlayFromMenu();
+        game.WaitUntil(() => ClassicGameHandler.GetInstance()?.currentGameState == EGameState.RUN, 12);
+        game.TapButton("ButtonPause");
+        game.TapButton("Map");
+        game.WaitUntil(() => Scene.Name == GameData.MAIN_MENU && ClassicLevelSelectionMenuGO.TryGetInstance(out _), 10);
+        var map = ClassicLevelSelectionMenuGO.GetInstance();
+        game.WaitUntil(() => map.isInteractable, 5);
+        Assert.True(map.m_childGroup!.IsActive);
+        Assert.False(ClassicLevelSelectionMenuGO.INSTANT_SLIDE_IN);
+        Assert.Equal(-MapLayout.LevelY(1), map.m_scrollContent!.transform.LocalPosition.Y, 3);
+    }
+
+    [Fact]
     public void AFlingTravelsAboutFiveTimesItsFirstStepAndAPressStopsIt()
     {
         using var game = MapStage.Open(150);
