@@ -9,6 +9,7 @@ public static class MainMenuTemplates
         MD_Menu.Entry(Title),
         MD_Menu.Entry(StopUpdateNotificationMenu.Template),
         MD_Menu.Entry(HardResetSaveDataMenu.Template),
+        MD_Menu.Entry(DailyRewardMenu.Template),
         MD_Menu.Entry(NoConnectionMenu.Template),
         MD_Menu.Entry(UpdatesAvailableMenu.Template),
         MD_Menu.Entry(SynPlayerDataMenu.Template),

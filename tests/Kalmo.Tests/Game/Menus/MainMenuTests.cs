@@ -6,22 +6,27 @@ namespace Kalmo.Tests.Game.Menus;
 public sealed class MainMenuTests
 {
     [Fact]
-    public void AFreshSaveHearsTheStopUpdateNoticeOnceAndItsTitleStaysOnTop()
+    public void AFreshSaveHearsTheStopUpdateNoticeOnceAndThenTheDaysRewardWhichComesBackTheNextDay()
     {
         using var game = Playtest.Start();
         game.WaitUntil(() => StopUpdateNotificationMenu.IsOpen, 1);
         Assert.True(SaveDataHandler.GetInstance().hasShownStopUpdateMessage);
-        Assert.False(HardResetSaveDataMenu.IsOpen || MenuHandler.GetInstance().hasPendingMenus);
+        Assert.True(MenuHandler.GetInstance().hasPendingMenus);
         game.TapButton("OKAY!");
-        game.WaitUntil(() => MenuHandler.GetInstance().GetTopMenu() is MainMenu, 1);
+        game.WaitUntil(() => DailyRewardMenu.IsOpen, 1);
+        ClaimTheDaysReward(game, day: 0);
 
-        game.KillAndRestart();
+        game.KillAndRestart(TimeSpan.FromHours(2));
         game.Seconds(2);
         Assert.IsType<MainMenu>(MenuHandler.GetInstance().GetTopMenu());
+        game.KillAndRestart(TimeSpan.FromDays(1));
+        game.WaitUntil(() => DailyRewardMenu.IsOpen, 2);
+        Assert.False(StopUpdateNotificationMenu.IsOpen);
+        ClaimTheDaysReward(game, day: 1);
     }
 
     [Fact]
-    public void ASaveFromAnOldVersionHearsTheStopUpdateNoticeAndThenTheResetQueuedBehindIt()
+    public void ASaveFromAnOldVersionHearsTheStopUpdateNoticeThenTheResetThenTheDaysRewardEachQueuedBehindTheLast()
     {
         using var game = Playtest.Start(new() { Prepare = _ => FileUtils.SaveData(SaveData_V2.FILEPATH, new SaveData_V2 { coin = 7 }) });
         game.WaitUntil(() => StopUpdateNotificationMenu.IsOpen, 1);
@@ -32,9 +37,30 @@ public sealed class MainMenuTests
         game.WaitUntil(() => HardResetSaveDataMenu.IsOpen, 1);
         Assert.IsType<HardResetSaveDataMenu>(MenuHandler.GetInstance().GetTopMenu());
         game.TapButton("OKAY!");
-        game.WaitUntil(() => MenuHandler.GetInstance().GetTopMenu() is MainMenu, 1);
+        game.WaitUntil(() => DailyRewardMenu.IsOpen, 1);
         Assert.Equal((1500, true), (SaveDataHandler.GetInstance().GetCoin(), SaveDataHandler.GetInstance().hardResetedData));
+        game.Escape();
+        game.WaitUntil(() => MenuHandler.GetInstance().GetTopMenu() is MainMenu, 1);
+        Assert.False(MenuHandler.GetInstance().hasPendingMenus);
     }
+
+    static void ClaimTheDaysReward(Playtest game, int day)
+    {
+        var save = SaveDataHandler.GetInstance();
+        var reward = save.dailyRewardWeekData.dailyRewardDayDatas[day];
+        Assert.Same(reward, DailyRewardMenu.GetInstance().currentDay);
+        var before = Holdings(save);
+        game.Seconds(0.5);
+        game.TapButton("Collect");
+        Assert.Equal((day + 1, false, false), (save.dailyRewardData.day, save.dailyRewardData.dailyRewardReady, save.firstLoginOfTheDay));
+        Assert.Equal(reward.rewardAmount, Holdings(save) - before);
+        game.Escape();
+        game.WaitUntil(() => MenuHandler.GetInstance().GetTopMenu() is MainMenu, 1);
+    }
+
+    // Coins and every power-up's stock together, since a day grants one of them.
+    static int Holdings(SaveDataHandler save) =>
+        save.GetCoin() + Enum.GetValues<EPowerup>().Where(kind => kind is > EPowerup.NONE and < EPowerup.ALL).Sum(save.GetPowerupCount);
 
     [Fact]
     public void TheNoticesWaitForThePopupOverTheTitleAndAreNotOfferedAgainBackFromALevel()
