@@ -103,6 +103,29 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void PlayHoldsTheMapSpendsALifeClosesTheIrisWithInputOffAndOpensTheChosenLevel()
+    {
+        using var game = Playtest.Start();
+        game.HearOutStartUpNotices();
+        var lives = LifeHandler.GetInstance().CurrentLiveCount;
+        List<bool> scrolls = [];
+        EventManager.AddListener<EventMap_EnableScrollMap>(evt => scrolls.Add(evt.canScroll));
+
+        MainMenuHandler.GetInstance().PlayClassic(3);
+        Assert.Equal([false], scrolls);
+        game.WaitUntil(() => ClassicMinusHeartMenu.IsOpen, 1);
+        Assert.Equal(lives - 1, LifeHandler.GetInstance().CurrentLiveCount);
+        game.WaitUntil(() => !ClassicMinusHeartMenu.IsOpen, 5);
+        game.WaitUntil(() => MainMenuHandler.GetInstance().m_nukTransition!.IsActiveSelf, 1);
+        Assert.False(Ui.InputEnabled);
+        game.WaitUntil(() => LoadingMenu.IsOpen, 2);
+        Assert.Equal(3, SaveDataHandler.GetInstance().mapID);
+
+        game.WaitUntil(() => Scene.Name == GameData.GAME_CLASSIC && ClassicGameHandler.GetInstance() != null, 6);
+        Assert.Equal(3, ClassicGameHandler.GetInstance()!.mapID);
+    }
+
+    [Fact]
     public void WithNoLifePlayOpensTheNoLivesPopupOneStepHigherAndStartsNothing()
     {
         using var game = Playtest.Start();
