@@ -3,7 +3,7 @@ using System.Globalization;
 namespace KALMO;
 
 /// <summary>The week of daily rewards: the days already claimed are ticked, and today's reward waits for its claim.</summary>
-public sealed class DailyRewardMenu : APopupMenu<DailyRewardMenu>
+public sealed partial class DailyRewardMenu : APopupMenu<DailyRewardMenu>
 {
     public const string AnimState_Claimed = "Anim_DailyReward_Claimed";
     public const string AnimParam_Claim = "Claim";
