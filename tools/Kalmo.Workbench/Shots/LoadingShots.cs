@@ -45,8 +45,9 @@ sealed class LoadingShots : IShotProvider
     static void CloseIris(Playtest game)
     {
         game.HearOutStartUpNotices();
-        var iris = MainMenuHandler.GetInstance().m_nukTransition!;
+        var closing = false;
+        EventManager.AddListener<EventGame_LoadNukTransition>(evt => closing |= evt.nukTransition == EventGame_LoadNukTransition.ENukTransition.IN);
         MainMenuHandler.GetInstance().PlayClassic(1);
-        game.WaitUntil(() => iris.IsActiveSelf, 5);
+        game.WaitUntil(() => closing, 5);
     }
 }

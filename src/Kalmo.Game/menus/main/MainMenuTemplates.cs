@@ -22,9 +22,8 @@ public static class MainMenuTemplates
     {
         var transition = LoadingTemplates.Transition();
         var map = ClassicLevelSelectionMenuGO.Build();
-        var cameraUI = new Camera { LayerMask = 0 };
+        // The menus draw over the world without a camera of their own, so there is no UI camera for the iris to switch off.
         yield return new SceneObject("Main Camera").With(new Camera { Background = Accent.Secondary.Face });
-        yield return new SceneObject("Camera UI").With(cameraUI);
         yield return map;
         yield return transition;
         yield return new SceneObject(nameof(MainMenuHandler)).With(new MainMenuHandler
@@ -32,7 +31,6 @@ public static class MainMenuTemplates
             m_mdMenu = Registry(),
             m_classicLevelSelectionMenuObject = map,
             m_nukTransition = transition,
-            m_cameraUI = cameraUI,
         });
     }
 

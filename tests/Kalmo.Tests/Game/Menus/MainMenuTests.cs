@@ -116,7 +116,11 @@ public sealed class MainMenuTests
         game.WaitUntil(() => ClassicMinusHeartMenu.IsOpen, 1);
         Assert.Equal(lives - 1, LifeHandler.GetInstance().CurrentLiveCount);
         game.WaitUntil(() => !ClassicMinusHeartMenu.IsOpen, 5);
-        game.WaitUntil(() => MainMenuHandler.GetInstance().m_nukTransition!.IsActiveSelf, 1);
+        var iris = MainMenuHandler.GetInstance().m_nukTransition!;
+        game.WaitUntil(() => iris.IsActiveSelf, 1);
+        // The camera that draws the iris is not the one that closing it switches off.
+        var camera = iris.Require<Canvas>().Camera;
+        Assert.True(camera == null || camera.gameObject.IsActiveSelf);
         Assert.False(Ui.InputEnabled);
         game.WaitUntil(() => LoadingMenu.IsOpen, 2);
         Assert.Equal(3, SaveDataHandler.GetInstance().mapID);
