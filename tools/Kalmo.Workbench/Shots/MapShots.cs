@@ -13,7 +13,7 @@ sealed class MapShots : IShotProvider
         {
             game.HearOutStartUpNotices();
             game.TapButton("Play");
-            game.Seconds(1.5);
+            game.Seconds(2.5);
         }),
     ];
 }

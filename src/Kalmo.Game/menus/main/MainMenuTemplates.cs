@@ -50,7 +50,8 @@ public static class MainMenuTemplates
         Kit.Tappable(nuk, () => nuk.React(NukMood.Cheer));
         var play = Kit.Button("Play", null, icon: Glyph.Play, width: 380).Named("ButtonGameMode").Pulsing(1.04f);
         play.gameObject.Add(new ButtonGameMode());
-        var page = Kit.Page(nameof(MainMenu), 0,
+        // Under the world map, whose pictures lie below the screen's buttons and slide in over the title.
+        var page = Kit.Page(nameof(MainMenu), -100,
             Kit.Picture(Art.Beach),
             Kit.Picture(Art.Logo).At(0, -220, Anchor.Top).PoppingIn().Bobbing(),
             Kit.Ground(Art.Disc, 260, 44).Tinted(Palette.Shadow).At(4, -397),

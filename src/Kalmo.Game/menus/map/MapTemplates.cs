@@ -302,7 +302,8 @@ public static class MapTemplates
         var dragSurface = new SceneObject("DragSurface", new Transform { LocalPosition = new(0f, 0f, 1f) }).With(new CircleCollider(30f));
         var close = Kit.RoundButton(Glyph.Home, null, Accent.Secondary, 84).Named("ButtonClassicMapCloseMenu");
         close.Runs(new ButtonClassicMapCloseMenu());
-        var canvas = Kit.Page("CanvasLevelSelectionUI", 10, close.At(66, 150, Anchor.BottomLeft), MascotTemplates.RefocusButton().At(-66, 150, Anchor.BottomRight));
+        var panel = PanelMainInfo.Template();
+        var canvas = Kit.Page("CanvasLevelSelectionUI", 10, panel.gameObject, close.At(66, 150, Anchor.BottomLeft), MascotTemplates.RefocusButton().At(-66, 150, Anchor.BottomRight));
         canvas.gameObject.With(new CanvasScaler(), new CanvasLevelSelectionUI { m_orderLayer = 10, m_planeDistance = 1f, m_scaleModeMatchWidthHeight = 0f });
         var group = Node("Group_Child", 0f, 0f, dragSurface, scrollView, lockedArea, canvas.gameObject).Inactive();
 
@@ -319,6 +320,7 @@ public static class MapTemplates
             m_mainCharacter = character.Require<MainCharacter>(),
             m_refocusSpeed = 1.5f,
             m_classicLevelSelectionAnimator = animator,
+            m_panelMainInfo = panel,
             m_mdMissionUI = SO_MissionUI.GetInstance(),
             m_childGroup = group,
         };

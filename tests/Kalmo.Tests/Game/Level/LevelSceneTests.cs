@@ -28,6 +28,10 @@ public sealed class LevelSceneTests
         game.TapButton("ButtonPause");
         game.TapButton("Map");
         game.WaitUntil(() => Scene.Name == GameData.MAIN_MENU, 5);
+        // Back from a level the map is over the title at once; once it takes the finger its close button leads back.
+        var map = ClassicLevelSelectionMenuGO.GetInstance();
+        game.WaitUntil(() => map.isInteractable, 5);
+        game.TapButton("ButtonClassicMapCloseMenu");
         game.TapButton("Play");
     }
 
