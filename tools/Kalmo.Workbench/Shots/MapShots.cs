@@ -15,5 +15,14 @@ sealed class MapShots : IShotProvider
             game.TapButton("Play");
             game.Seconds(2.5);
         }),
+        new("map-level-info", () => Playtest.Start(), game =>
+        {
+            game.HearOutStartUpNotices();
+            game.TapButton("Play");
+            var map = KALMO.ClassicLevelSelectionMenuGO.GetInstance();
+            game.WaitUntil(() => map.isInteractable && map.characterFinishedLanding, 5);
+            game.Tap(map.GetLevelSelectionPage(0).GetButtonWithMapID(1)!);
+            game.Seconds(1);
+        }),
     ];
 }

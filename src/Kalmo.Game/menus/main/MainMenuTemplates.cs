@@ -25,6 +25,9 @@ public static class MainMenuTemplates
         MD_Menu.Entry(DebugTemplates.HackAreaUnlock),
         MD_Menu.Entry(DebugTemplates.TestLevels));
 
+    /// <summary>Below everything of the world map.</summary>
+    public const int TitleArtOrder = -100;
+
     public static IEnumerable<SceneObject> Build()
     {
         var transition = LoadingTemplates.Transition();
@@ -50,14 +53,17 @@ public static class MainMenuTemplates
         Kit.Tappable(nuk, () => nuk.React(NukMood.Cheer));
         var play = Kit.Button("Play", null, icon: Glyph.Play, width: 380).Named("ButtonGameMode").Pulsing(1.04f);
         play.gameObject.Add(new ButtonGameMode());
-        // Under the world map, whose pictures lie below the screen's buttons and slide in over the title.
-        var page = Kit.Page(nameof(MainMenu), -100,
+        // The title's pictures lie under the world map, which slides in over them; the menu's own canvas keeps order 0,
+        // so that the popups that the menu stack lifts one above it still cover the map.
+        var art = Kit.Page("TitleArt", TitleArtOrder,
             Kit.Picture(Art.Beach),
             Kit.Picture(Art.Logo).At(0, -220, Anchor.Top).PoppingIn().Bobbing(),
             Kit.Ground(Art.Disc, 260, 44).Tinted(Palette.Shadow).At(4, -397),
             nuk,
             play.At(0, 175, Anchor.Bottom),
             Kit.SquareButton(Glyph.Gear, SettingMenu.Show).Named("ButtonSettings").At(-56, -58, Anchor.TopRight));
+        art.OverrideSorting = true;
+        var page = Kit.Page(nameof(MainMenu), 0, art.gameObject);
         var menu = new MainMenu();
         // It is the bottom of the stack and never closes.
         menu.m_menuSettings.destroyWhenClosed = false;

@@ -10,7 +10,7 @@ public static class LockTemplates
     const float PlateBelowCloud = -118;
 
     /// <summary>Over the map's pictures and under its screen buttons.</summary>
-    public const int SortingOrder = 5;
+    public const int SortingOrder = -6;
 
     const float UnlockSeconds = 1.6f;
     const float BurstAt = 0.45f;

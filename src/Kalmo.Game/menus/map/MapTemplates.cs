@@ -8,8 +8,9 @@ namespace KALMO;
 /// </summary>
 public static class MapTemplates
 {
-    // Drawing order on the map, from the sea up.
-    const int OrderSea = -20, OrderGround = -10, OrderPath = -8, OrderLandmark = -6, OrderButton = 0;
+    // Drawing order on the map, from the sea up: all above the title's pictures and below the menu canvas at 0, over which
+    // the menu stack lifts its popups.
+    const int OrderSea = -31, OrderGround = -21, OrderPath = -19, OrderLandmark = -17, OrderButton = -11;
 
     // The art is drawn at this many screen pixels per unit of the board; this many times larger shows it at its own size on the map.
     const float NativeScale = Sprite.BoardPixelsPerUnit / MapLayout.PixelsPerUnit;
@@ -303,8 +304,8 @@ public static class MapTemplates
         var close = Kit.RoundButton(Glyph.Home, null, Accent.Secondary, 84).Named("ButtonClassicMapCloseMenu");
         close.Runs(new ButtonClassicMapCloseMenu());
         var panel = PanelMainInfo.Template();
-        var canvas = Kit.Page("CanvasLevelSelectionUI", 10, panel.gameObject, close.At(66, 150, Anchor.BottomLeft), MascotTemplates.RefocusButton().At(-66, 150, Anchor.BottomRight));
-        canvas.gameObject.With(new CanvasScaler(), new CanvasLevelSelectionUI { m_orderLayer = 10, m_planeDistance = 1f, m_scaleModeMatchWidthHeight = 0f });
+        var canvas = Kit.Page("CanvasLevelSelectionUI", 0, panel.gameObject, close.At(66, 150, Anchor.BottomLeft), MascotTemplates.RefocusButton().At(-66, 150, Anchor.BottomRight));
+        canvas.gameObject.With(new CanvasScaler(), new CanvasLevelSelectionUI { m_orderLayer = 0, m_planeDistance = 1f, m_scaleModeMatchWidthHeight = 0f });
         var group = Node("Group_Child", 0f, 0f, dragSurface, scrollView, lockedArea, canvas.gameObject).Inactive();
 
         var animator = new Animator();

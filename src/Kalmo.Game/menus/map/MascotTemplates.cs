@@ -11,7 +11,7 @@ public static class MascotTemplates
     // His height on a level button and his shadow under his feet, in map units; he stands over the buttons.
     const float Height = 1.2f;
     const float ShadowWidth = 0.7f, ShadowHeight = 0.15f;
-    const int Order = 8;
+    const int Order = -3;
     const float FeetBelowPlace = -0.28f;
 
     // The teleport out leaves him gone this long before its end, under the one second of the map's scroll, so the
