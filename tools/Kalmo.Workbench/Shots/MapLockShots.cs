@@ -39,7 +39,7 @@ sealed class MapLockShots : IShotProvider
         var game = Playtest.InScene(() =>
         [
             new SceneObject("Main Camera").With(new Camera { Background = Palette.Panel }),
-            Kit.Page("Map", 0, Backdrop(MapArt.Stretches[1].Pages[0], -330), Backdrop(MapArt.Stretches[0].Pages[2], 330), Backdrop(MapArt.Stretches[0].Pages[1], 1030)).gameObject,
+            Kit.Page("Map", LockTemplates.SortingOrder - 1, Backdrop(MapArt.Stretches[1].Pages[0], -330), Backdrop(MapArt.Stretches[0].Pages[2], 330), Backdrop(MapArt.Stretches[0].Pages[1], 1030)).gameObject,
             built = LockTemplates.Lock(),
         ]);
         lockObject = s_lock = built;
