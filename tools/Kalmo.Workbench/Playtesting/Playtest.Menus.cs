@@ -11,13 +11,15 @@ public sealed partial class Playtest
     /// </summary>
     public void HearOutStartUpNotices(double limit = 10)
     {
-        var save = SaveDataHandler.GetInstance();
         WaitUntil(() =>
         {
-            var top = MenuHandler.TryGetInstance(out var menus) ? menus.GetTopMenu() : null;
-            if (top is StopUpdateNotificationMenu or HardResetSaveDataMenu && !menus.isTopMenuClosing)
+            if (!MainMenuHandler.TryGetInstance(out var handler) || !MenuHandler.TryGetInstance(out var menus))
+                return false;
+            var top = menus.GetTopMenu();
+            if (top is StopUpdateNotificationMenu or HardResetSaveDataMenu or DailyRewardMenu && !menus.isTopMenuClosing)
                 Runtime.Input.PressBack();
-            return top is MainMenu && !menus.hasPendingMenus && save.hasShownStopUpdateMessage && save.hardResetedData;
+            return top is MainMenu && !menus.hasPendingMenus
+                && !handler.ShowStopUpdateNotificationMenu() && !handler.ShowResetDataMenu() && !handler.ShowDailyRewardMenu();
         }, limit, "the title with no notice due");
     }
 

@@ -2,12 +2,28 @@ using KALMO;
 
 namespace Kalmo.Workbench;
 
-/// <summary>What a new player sees first: the title with its first notice, the title itself, and the title's popups.</summary>
+/// <summary>What a new player sees first: the title with its first notices, the title itself, and the title's popups.</summary>
 sealed class StartShots : IShotProvider
 {
     public IEnumerable<Shot> Shots() =>
     [
         new("first-launch", () => Playtest.Start(), game => game.Seconds(3)),
+        new("daily-reward", () => Playtest.Start(), game =>
+        {
+            game.WaitUntil(() => StopUpdateNotificationMenu.IsOpen, 2);
+            game.TapButton("OKAY!");
+            game.WaitUntil(() => DailyRewardMenu.IsOpen, 2);
+            game.Seconds(1);
+        }),
+        new("daily-reward-claimed", () => Playtest.Start(), game =>
+        {
+            game.WaitUntil(() => StopUpdateNotificationMenu.IsOpen, 2);
+            game.TapButton("OKAY!");
+            game.WaitUntil(() => DailyRewardMenu.IsOpen, 2);
+            game.Seconds(0.6);
+            game.TapButton("Collect");
+            game.Seconds(1.2);
+        }),
         new("title", () => Playtest.Start(), game => Title(game)),
         new("title-back-warning", () => Playtest.Start(), game =>
         {

@@ -41,7 +41,7 @@ public sealed partial class MainMenuHandler
             StartRoutine(WaitForMainMenuCO());
     }
 
-    /// <summary>The start-up notices, each queued behind the one before, so that they open one after the other.</summary>
+    /// <summary>At most three start-up notices, each queued behind the one before, so that they open one after the other.</summary>
     public void InitPopupMenu()
     {
         var opened = false;
@@ -56,6 +56,14 @@ public sealed partial class MainMenuHandler
                 HardResetSaveDataMenu.Append();
             else
                 HardResetSaveDataMenu.Show();
+            opened = true;
+        }
+        if (ShowDailyRewardMenu())
+        {
+            if (opened)
+                DailyRewardMenu.Append();
+            else
+                DailyRewardMenu.Show();
         }
     }
 

@@ -115,7 +115,7 @@ public sealed partial class MainMenuHandler : MainHandler<MainMenuHandler>, INot
     /// </summary>
     void InitMonobehaviours()
     {
-        AddService<DailyRewardHandler>();
+        AddService<DailyRewardHandler>().Init(MD_DailyRewardCard.GetInstance());
         AddService<LifeHandler>();
         AddService<ShopHandler>();
         AddService<UIPoolHandler>();

@@ -9,6 +9,7 @@ public static class MainMenuTemplates
         MD_Menu.Entry(Title),
         MD_Menu.Entry(StopUpdateNotificationMenu.Template),
         MD_Menu.Entry(HardResetSaveDataMenu.Template),
+        MD_Menu.Entry(DailyRewardMenu.Template),
         MD_Menu.Entry(NoConnectionMenu.Template),
         MD_Menu.Entry(UpdatesAvailableMenu.Template),
         MD_Menu.Entry(SynPlayerDataMenu.Template),
@@ -28,9 +29,8 @@ public static class MainMenuTemplates
     {
         var transition = LoadingTemplates.Transition();
         var map = ClassicLevelSelectionMenuGO.Build();
-        var cameraUI = new Camera { LayerMask = 0 };
+        // The menus draw over the world without a camera of their own, so there is no UI camera for the iris to switch off.
         yield return new SceneObject("Main Camera").With(new Camera { Background = Accent.Secondary.Face });
-        yield return new SceneObject("Camera UI").With(cameraUI);
         yield return map;
         foreach (var tools in DebugTemplates.ToolsIfEnabled())
             yield return tools;
@@ -40,7 +40,6 @@ public static class MainMenuTemplates
             m_mdMenu = Registry(),
             m_classicLevelSelectionMenuObject = map,
             m_nukTransition = transition,
-            m_cameraUI = cameraUI,
         });
     }
 

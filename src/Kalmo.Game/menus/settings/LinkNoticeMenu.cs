@@ -7,18 +7,15 @@ public sealed class LinkNoticeMenu : APopupMenu<LinkNoticeMenu>
 
     public required LocalizedText m_textBody { get; init; }
 
-    /// <summary>In a scene without the notice, the closing is reported at once.</summary>
+    /// <summary>Where the notice cannot open, its closing is reported in the next frame, after the press that asked for it.</summary>
     public static void ShowNotice(string term, Action? onClosed)
     {
-        if (!MenuHandler.TryGetInstance(out var menus) || !menus.HasMenu<LinkNoticeMenu>())
-        {
-            onClosed?.Invoke();
-            return;
-        }
-        Show();
+        if (MenuHandler.TryGetInstance(out var menus) && menus.HasMenu<LinkNoticeMenu>())
+            Show();
         if (!IsOpen)
         {
-            onClosed?.Invoke();
+            if (onClosed != null)
+                App.Post(onClosed);
             return;
         }
         var notice = GetInstance();

@@ -35,10 +35,15 @@ public sealed class FBHandler : SingletonMonoBehaviourHandler<FBHandler>
         return currentFBUserInfo is { } player && player.facebookID == facebookID ? player.facebookName : "";
     }
 
+    // The network is ready a frame later, as a real one's start-up ends after the scene's listeners are in place.
     protected override void OnCreate()
     {
         base.OnCreate();
-        GetFBInfo();
+        App.Post(() =>
+        {
+            if (this != null)
+                GetFBInfo();
+        });
     }
 
     protected override void OnDestroy()

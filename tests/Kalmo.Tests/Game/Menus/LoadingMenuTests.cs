@@ -10,8 +10,7 @@ public sealed class LoadingMenuTests
     public void PlayClosesTheIrisWalksNukRightAndLoadsTheLevelOnlyOnceHeIsHalfwayThenTheLevelOpensItBehindTheCurtain()
     {
         using var game = Playtest.Start();
-        // A new save first hears that this version gets no more updates.
-        game.TapButton("OKAY!");
+        game.HearOutStartUpNotices();
         List<string> sounds = [];
         Audio.Played += cue => sounds.Add(cue.Id);
         var iris = MainMenuHandler.GetInstance().m_nukTransition!;

@@ -6,22 +6,27 @@ namespace Kalmo.Tests.Game.Menus;
 public sealed class MainMenuTests
 {
     [Fact]
-    public void AFreshSaveHearsTheStopUpdateNoticeOnceAndItsTitleStaysOnTop()
+    public void AFreshSaveHearsTheStopUpdateNoticeOnceAndThenTheDaysRewardWhichComesBackTheNextDay()
     {
         using var game = Playtest.Start();
         game.WaitUntil(() => StopUpdateNotificationMenu.IsOpen, 1);
         Assert.True(SaveDataHandler.GetInstance().hasShownStopUpdateMessage);
-        Assert.False(HardResetSaveDataMenu.IsOpen || MenuHandler.GetInstance().hasPendingMenus);
+        Assert.True(MenuHandler.GetInstance().hasPendingMenus);
         game.TapButton("OKAY!");
-        game.WaitUntil(() => MenuHandler.GetInstance().GetTopMenu() is MainMenu, 1);
+        game.WaitUntil(() => DailyRewardMenu.IsOpen, 1);
+        ClaimTheDaysReward(game, day: 0);
 
-        game.KillAndRestart();
+        game.KillAndRestart(TimeSpan.FromHours(2));
         game.Seconds(2);
         Assert.IsType<MainMenu>(MenuHandler.GetInstance().GetTopMenu());
+        game.KillAndRestart(TimeSpan.FromDays(1));
+        game.WaitUntil(() => DailyRewardMenu.IsOpen, 2);
+        Assert.False(StopUpdateNotificationMenu.IsOpen);
+        ClaimTheDaysReward(game, day: 1);
     }
 
     [Fact]
-    public void ASaveFromAnOldVersionHearsTheStopUpdateNoticeAndThenTheResetQueuedBehindIt()
+    public void ASaveFromAnOldVersionHearsTheStopUpdateNoticeThenTheResetThenTheDaysRewardEachQueuedBehindTheLast()
     {
         using var game = Playtest.Start(new() { Prepare = _ => FileUtils.SaveData(SaveData_V2.FILEPATH, new SaveData_V2 { coin = 7 }) });
         game.WaitUntil(() => StopUpdateNotificationMenu.IsOpen, 1);
@@ -32,9 +37,30 @@ public sealed class MainMenuTests
         game.WaitUntil(() => HardResetSaveDataMenu.IsOpen, 1);
         Assert.IsType<HardResetSaveDataMenu>(MenuHandler.GetInstance().GetTopMenu());
         game.TapButton("OKAY!");
-        game.WaitUntil(() => MenuHandler.GetInstance().GetTopMenu() is MainMenu, 1);
+        game.WaitUntil(() => DailyRewardMenu.IsOpen, 1);
         Assert.Equal((1500, true), (SaveDataHandler.GetInstance().GetCoin(), SaveDataHandler.GetInstance().hardResetedData));
+        game.Escape();
+        game.WaitUntil(() => MenuHandler.GetInstance().GetTopMenu() is MainMenu, 1);
+        Assert.False(MenuHandler.GetInstance().hasPendingMenus);
     }
+
+    static void ClaimTheDaysReward(Playtest game, int day)
+    {
+        var save = SaveDataHandler.GetInstance();
+        var reward = save.dailyRewardWeekData.dailyRewardDayDatas[day];
+        Assert.Same(reward, DailyRewardMenu.GetInstance().currentDay);
+        var before = Holdings(save);
+        game.Seconds(0.5);
+        game.TapButton("Collect");
+        Assert.Equal((day + 1, false, false), (save.dailyRewardData.day, save.dailyRewardData.dailyRewardReady, save.firstLoginOfTheDay));
+        Assert.Equal(reward.rewardAmount, Holdings(save) - before);
+        game.Escape();
+        game.WaitUntil(() => MenuHandler.GetInstance().GetTopMenu() is MainMenu, 1);
+    }
+
+    // Coins and every power-up's stock together, since a day grants one of them.
+    static int Holdings(SaveDataHandler save) =>
+        save.GetCoin() + Enum.GetValues<EPowerup>().Where(kind => kind is > EPowerup.NONE and < EPowerup.ALL).Sum(save.GetPowerupCount);
 
     [Fact]
     public void TheNoticesWaitForThePopupOverTheTitleAndAreNotOfferedAgainBackFromALevel()
@@ -74,6 +100,33 @@ public sealed class MainMenuTests
         game.Seconds(2.9);
         game.Escape();
         Assert.True(game.Runtime.WantsToQuit);
+    }
+
+    [Fact]
+    public void PlayHoldsTheMapSpendsALifeClosesTheIrisWithInputOffAndOpensTheChosenLevel()
+    {
+        using var game = Playtest.Start();
+        game.HearOutStartUpNotices();
+        var lives = LifeHandler.GetInstance().CurrentLiveCount;
+        List<bool> scrolls = [];
+        EventManager.AddListener<EventMap_EnableScrollMap>(evt => scrolls.Add(evt.canScroll));
+
+        MainMenuHandler.GetInstance().PlayClassic(3);
+        Assert.Equal([false], scrolls);
+        game.WaitUntil(() => ClassicMinusHeartMenu.IsOpen, 1);
+        Assert.Equal(lives - 1, LifeHandler.GetInstance().CurrentLiveCount);
+        game.WaitUntil(() => !ClassicMinusHeartMenu.IsOpen, 5);
+        var iris = MainMenuHandler.GetInstance().m_nukTransition!;
+        game.WaitUntil(() => iris.IsActiveSelf, 1);
+        // The camera that draws the iris is not the one that closing it switches off.
+        var camera = iris.Require<Canvas>().Camera;
+        Assert.True(camera == null || camera.gameObject.IsActiveSelf);
+        Assert.False(Ui.InputEnabled);
+        game.WaitUntil(() => LoadingMenu.IsOpen, 2);
+        Assert.Equal(3, SaveDataHandler.GetInstance().mapID);
+
+        game.WaitUntil(() => Scene.Name == GameData.GAME_CLASSIC && ClassicGameHandler.GetInstance() != null, 6);
+        Assert.Equal(3, ClassicGameHandler.GetInstance()!.mapID);
     }
 
     [Fact]
