@@ -16,6 +16,7 @@ public sealed class PhysicsBody : Component
     const float PinnedMass = 1e6f;
 
     Vector2 _force;
+    Vector2 _steadyForce;
     int _knownVersion;
     bool _isWeighed;
 
@@ -57,8 +58,8 @@ public sealed class PhysicsBody : Component
 
     internal Body? Native { get; private set; }
 
-    /// <summary>The force of the latest step.</summary>
-    internal Vector2 LastForce { get; private set; }
+    /// <summary>The latest step's pushes and steady forces, applied or not, for a copy of the world that keeps the same rules.</summary>
+    internal (Vector2 Push, Vector2 Steady) LastForces { get; private set; }
 
     /// <summary>Whether anything but the simulation has changed the transform since the last step.</summary>
     internal bool WasMoved => _knownVersion != transform.Version;
@@ -66,8 +67,15 @@ public sealed class PhysicsBody : Component
     bool LocksPosition => (Locks & BodyLocks.Position) != 0;
     bool IsFree => Kind == BodyKind.Dynamic && !LocksPosition;
 
-    /// <summary>Pushes for the length of the next step.</summary>
+    /// <summary>Pushes for the length of the next step, and wakes the body.</summary>
     public void AddForce(Vector2 force) => _force += force;
+
+    /// <summary>
+    /// A force that is added at every step, such as a weight. It leaves a body that has come to rest asleep: a pile held
+    /// up by its weight alone would otherwise creep for ever. A body sleeps once it and all it touches have been nearly
+    /// still for half a second, and wakes when it is pushed, moved or switched, or when something it touches moves or goes.
+    /// </summary>
+    public void AddSteadyForce(Vector2 force) => _steadyForce += force;
 
     public void AddImpulse(Vector2 impulse)
     {
@@ -78,8 +86,7 @@ public sealed class PhysicsBody : Component
     protected override void OnEnable()
     {
         Native = Runtime.Current.Physics.Add(this);
-        Native.SleepingAllowed = false;
-        _force = default;
+        (_force, _steadyForce) = (default, default);
         _knownVersion = transform.Version;
         Apply();
         foreach (var collider in gameObject.Components.OfType<Collider>())
@@ -105,8 +112,11 @@ public sealed class PhysicsBody : Component
             PlaceAtTransform(native);
         if (!_isWeighed)
             Weigh(native);
-        (LastForce, _force) = (IsFree ? _force : default, default);
-        native.ApplyForce(LastForce.Native);
+        var force = IsFree && (_force != default || native.Awake) ? _force + _steadyForce : default;
+        LastForces = IsFree ? (_force, _steadyForce) : default;
+        (_force, _steadyForce) = (default, default);
+        if (force != default)
+            native.ApplyForce(force.Native);
     }
 
     internal void AfterStep()
@@ -130,7 +140,11 @@ public sealed class PhysicsBody : Component
 
     void PlaceAtTransform(Body native)
     {
-        native.SetTransform(transform.Position2D.Native, transform.Angle * Maths.DegToRad);
+        var (position, angle) = (transform.Position2D.Native, transform.Angle * Maths.DegToRad);
+        // A body put somewhere else by hand must not hang where it is put, asleep.
+        if (native.BodyType != BodyType.Static && (native.Position != position || native.Rotation != angle))
+            native.Awake = true;
+        native.SetTransform(position, angle);
         _knownVersion = transform.Version;
     }
 
@@ -154,6 +168,9 @@ public sealed class PhysicsBody : Component
             Velocity = default;
         if (LocksRotation)
             Spin = 0f;
+        // A body let go of where it was held must fall from there, not sleep on.
+        if (Native.BodyType != BodyType.Static)
+            Native.Awake = true;
         Reweigh();
     }
 

@@ -41,19 +41,24 @@ sealed class PhysicsWorld
     public Action CreateBareStep()
     {
         var copy = new World(_world.Gravity);
-        List<(Body Body, Vector2 Force)> pushed = [];
+        List<(Body Body, Vector2 Push, Vector2 Steady)> pushed = [];
         foreach (var original in _world.BodyList)
         {
             var body = original.DeepClone(copy);
             if (body.BodyType != BodyType.Dynamic)
                 continue;
             (body.Mass, body.Inertia) = (original.Mass, original.Inertia);
-            pushed.Add((body, _bodies.Find(owner => owner.Native == original)!.LastForce));
+            var (push, steady) = _bodies.Find(owner => owner.Native == original)!.LastForces;
+            pushed.Add((body, push, steady));
         }
+        // The same rule as a real step: a weight leaves a sleeping body asleep, a push wakes it.
         return () =>
         {
-            foreach (var (body, force) in pushed)
-                body.ApplyForce(force.Native);
+            foreach (var (body, push, steady) in pushed)
+            {
+                if (push != default || body.Awake)
+                    body.ApplyForce((push + steady).Native);
+            }
             Solve(copy, Clock.Step);
         };
     }

@@ -204,7 +204,9 @@ public partial class BallHandler : AInGameHandler<BallHandler>, ITurnBased
     {
         EventManager.AddEvent(new EventBall_StopMoving(true));
         m_shufflerSystem?.Clear();
-        m_shufflerSystem = new ShufflerSystem(this, SO_Touch.GetInstance(null, true), 0);
+        // The shuffle measures nearness with the touch handler's own settings, as the finger does.
+        var touch = TouchHandler.TryGetInstance(out var handler) ? handler.SO_touch : SO_Touch.GetInstance(null, true);
+        m_shufflerSystem = new ShufflerSystem(this, touch, m_lastDigit);
         // The shuffle works on a copy, since balls leave and rejoin their areas while it runs.
         var byArea = new Dictionary<int, List<Ball>>();
         foreach (var (areaID, balls) in m_activeDict)

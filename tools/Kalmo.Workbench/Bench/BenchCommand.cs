@@ -17,6 +17,9 @@ sealed class BenchCommand : Command<BenchCommand.Settings>
 {
     const double MostRatio = 2;
     const int Rounds = 4;
+    // Two seconds of frames after each shake of the pile, and untimed shakes first for the compiler.
+    const int SettleFrames = 120;
+    const int WarmUpShakes = 10;
 
     static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(2);
 
@@ -48,7 +51,7 @@ sealed class BenchCommand : Command<BenchCommand.Settings>
                 TimeDrawing(bare, painter, settings.Pictures / Rounds, flung.Floor);
         }
 
-        AnsiConsole.MarkupLine($"Level {settings.Level} with {floor!.BallCount} balls at rest; {settings.Frames} headless frames and "
+        AnsiConsole.MarkupLine($"Level {settings.Level} with {floor!.BallCount} balls; {settings.Frames} headless frames of a shaken pile settling, and "
             + $"{settings.Pictures / Rounds * Rounds} pictures of each after warming up, drawn on the CPU at {size.Width}x{size.Height}.");
         var table = new Table().AddColumns("Figure", "Frame", "Mean ms", "Median ms", "Ratio");
         var passed = true;
@@ -67,22 +70,44 @@ sealed class BenchCommand : Command<BenchCommand.Settings>
         static string Ms(double value, string format = "0.000") => value.ToString(format, CultureInfo.InvariantCulture);
     }
 
-    // A game frame and a bare step take turns, so that whatever else the machine does falls on both alike.
+    // A pile at rest sleeps and costs the solver next to nothing, so both are timed while the same pile settles: the
+    // bench shakes it, copies the world at that instant, and a game frame and a bare step of the copy take turns, so
+    // that whatever else the machine does falls on both alike.
     static void TimeHeadless(Playtest level, int frames, Figure figure)
     {
-        // Made once, so that the timing itself makes no garbage for a collection to fall on a frame.
-        var bareStep = Physics.CreateBareStep();
+        var random = new Random(1);
+        var shakes = Math.Max(1, frames / SettleFrames);
         Action frame = () => level.Frames(1);
-        WarmUp(frames, () =>
+        for (var shake = -WarmUpShakes; shake < shakes; shake++)
         {
-            frame();
-            bareStep();
-        });
-        for (var i = 0; i < frames; i++)
-        {
-            figure.Game.Time(frame);
-            figure.Floor.Time(bareStep);
+            Shake(random);
+            // Made before the timing, so that the timing itself makes no garbage for a collection to fall on a frame.
+            var bareStep = Physics.CreateBareStep();
+            if (shake == 0)
+            {
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+                GC.Collect();
+            }
+            for (var i = 0; i < SettleFrames; i++)
+            {
+                if (shake < 0)
+                {
+                    frame();
+                    bareStep();
+                    continue;
+                }
+                figure.Game.Time(frame);
+                figure.Floor.Time(bareStep);
+            }
         }
+    }
+
+    // Every ball is tossed up a little, as after a big link, and comes down on the others.
+    static void Shake(Random random)
+    {
+        foreach (var ball in Scene.FindAll<BallNumeric>())
+            ball.rigidbody2D?.AddImpulse(new Vector2(random.NextSingle() - 0.5f, 1f + random.NextSingle()) * 1.5f);
     }
 
     // The game runs on between two pictures, as in the window, but only the drawing is timed.

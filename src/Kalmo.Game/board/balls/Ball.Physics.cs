@@ -84,7 +84,7 @@ public partial class Ball
             return;
         }
         if (gravityDirection != Vector2.Zero)
-            m_rigidbody2D.AddForce(gravityDirection * GravityAcceleration * m_rigidbody2D.Mass * Clock.Step * 100f);
+            m_rigidbody2D.AddSteadyForce(gravityDirection * GravityAcceleration * m_rigidbody2D.Mass * Clock.Step * 100f);
     }
 
     void UpdateEdgePoints()

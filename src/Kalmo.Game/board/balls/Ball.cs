@@ -166,6 +166,9 @@ public partial class Ball : AttachTarget
         isKilled = true;
         StopAllRoutines();
         (m_collideSoundRoutine, m_moveBlockCoroutine, m_ballShakingCorotine, m_waitAfterSpawnRoutine) = (null, null, null, null);
+        // A shake stopped here would leave the picture off the ball's middle when the pool hands it out again.
+        if (m_visual != null)
+            m_visual.LocalPosition = Vector3.Zero;
         // A shuffle move that dies with the ball would otherwise hold the flag for ever.
         isShuffleMoving = false;
     }

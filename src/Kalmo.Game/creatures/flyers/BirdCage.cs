@@ -22,6 +22,9 @@ public class BirdCage : BallLinkable
     /// <summary>The lockers left; the level gives it as the starting ball's number, which the cage shows as its own.</summary>
     public void SetLife(int life) => value = m_life = m_lockerCount = life;
 
+    /// <summary>Whether the link that ends on the cage breaks its last locker: only the chosen locker and hidden ones keep the mark then.</summary>
+    public bool GetLinkedCagesPossibleAllClear() => Array.TrueForAll(m_lockerDatas, locker => locker.isSelected);
+
     /// <summary>Gives the lockers their colours in order, as many as the cage has lockers.</summary>
     public void SetLockerColor(EColor[] eColors)
     {

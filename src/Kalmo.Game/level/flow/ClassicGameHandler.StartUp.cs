@@ -123,7 +123,13 @@ public sealed partial class ClassicGameHandler
         return BallHandler.GetInstance().Init(m_mapData);
     }
 
-    void RequestRepeatInGameTutorial() => ClassicTutorialHandler.GetInstance().RunIngameTutorials();
+    // Ends the start-up with touch on, as the answer to a repeat question does: an ending that switched it off, before a
+    // restart, must not leave the new attempt without it.
+    void RequestRepeatInGameTutorial()
+    {
+        ClassicTutorialHandler.GetInstance().RunIngameTutorials();
+        EventManager.AddEvent(new EventTouch_EnableTouch(true));
+    }
 
     /// <summary>Goes on with the start-up by the player's answer to a repeat question; touch comes back in every case.</summary>
     void OnSetRepeatTutorialDone(EventGameSetRepeatTutorialDone evt)

@@ -94,6 +94,8 @@ public sealed class PanelAutoCount : ARectTransform
         {
             if (!ClassicTutorialHandler.TryGetInstance(out var tutorial) || !tutorial.enablePanelAutoCount)
                 return;
+            // Over the tutorial's veil, which only a sorting of its own lifts it above.
+            overrideSorting = true;
             sortingOrder = CommonData.ORDER_ID_TUTORIAL;
         }
         if (animator != null && animator.GetBool(_PARAM_SHOW) != activate)

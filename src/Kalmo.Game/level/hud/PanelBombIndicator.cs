@@ -20,11 +20,12 @@ public class PanelBombIndicator : ARectTransform
 
     public virtual void ActivateIndicator(bool activate) => m_imageCircleBomb.gameObject.SetActive(activate);
 
-    /// <summary>The bomb that the link's length earns, or nothing below six balls.</summary>
+    /// <summary>The bomb that the link's length earns, or nothing below six balls or at a cage that the link leaves locked.</summary>
     public virtual void UpdateIndicatorUI()
     {
         int n = m_linkedList?.Count ?? 0;
-        if (n < SHOW_FROM)
+        // A link that leaves a cage standing leaves no bomb.
+        if (n < SHOW_FROM || m_linkedList![^1] is BirdCage cage && !cage.GetLinkedCagesPossibleAllClear())
         {
             ActivateIndicator(false);
             return;

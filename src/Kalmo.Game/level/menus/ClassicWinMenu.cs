@@ -51,7 +51,7 @@ public sealed class ClassicWinMenu : AInGameMenu<ClassicWinMenu>
         do
         {
             m_lerpTime = Maths.Clamp01(m_lerpTime + Clock.DeltaTime * speed);
-            m_textStarTotalScore.Text = QZ.String.FromNumber((int)(m_lerpTime * baseScore));
+            m_textStarTotalScore.Text = Plain((int)(m_lerpTime * baseScore));
             DisplayStars(m_lerpTime);
             if (m_lerpTime != 1f)
                 yield return null;
@@ -60,12 +60,15 @@ public sealed class ClassicWinMenu : AInGameMenu<ClassicWinMenu>
         if (m_bonusScore != 0)
         {
             yield return Wait.Seconds(0.75f / multiplier);
-            m_textStarTotalScore.Text = QZ.String.FromNumber(total);
+            m_textStarTotalScore.Text = Plain(total);
             m_medal.DisplayMedal(m_currResult.medalResult);
         }
         if (m_prevScore < total)
             SetBestScoreText(total);
     }
+
+    // The counted score and the total that ends the count are written without separators, unlike the best score.
+    static string Plain(int score) => score.ToString(CultureInfo.InvariantCulture);
 
     public void DisplayStars(float currentPercent)
     {

@@ -35,6 +35,27 @@ public sealed class PhysicsTests : IDisposable
         Assert.All(balls, ball => Assert.True(new Rect(-1.8f, -2.6f, 3.6f, 7f).Contains(ball.transform.Position2D)));
     }
 
+    // A pile that only its weight holds down must not creep, or a link seen on a still board moves under the finger.
+    [Fact]
+    public void APileAtRestStaysPutAndWakesWhenABallGoesOrIsMoved()
+    {
+        var balls = Pile();
+        FramesToRest(balls);
+        Run(60);
+        var before = balls.ConvertAll(ball => ball.transform.Position2D);
+        Run(300);
+        Assert.Equal(before, balls.ConvertAll(ball => ball.transform.Position2D));
+
+        var lowest = balls.MinBy(ball => ball.transform.Position.Y)!;
+        var above = balls.Where(ball => ball.transform.Position.Y > lowest.transform.Position.Y + Radius).MinBy(ball => Vector2.Distance(ball.transform.Position2D, lowest.transform.Position2D))!;
+        var (aboveAt, highest) = (above.transform.Position.Y, balls.MaxBy(ball => ball.transform.Position.Y)!);
+        lowest.gameObject.SetActive(false);
+        highest.transform.Position2D = new(0, 6);
+        Run(120);
+        Assert.True(above.transform.Position.Y < aboveAt - 0.1f, "a ball stayed up once the ball under it had gone");
+        Assert.True(highest.transform.Position.Y < 5, "a ball put somewhere else hung there asleep");
+    }
+
     [Fact]
     public void AFastBallDoesNotPassAThinWall()
     {
@@ -217,6 +238,6 @@ public sealed class PhysicsTests : IDisposable
 
     sealed class Weight : Component
     {
-        protected override void OnPhysicsStep() => Require<PhysicsBody>().AddForce(new(0, -10.5f * Clock.Step * 100));
+        protected override void OnPhysicsStep() => Require<PhysicsBody>().AddSteadyForce(new(0, -10.5f * Clock.Step * 100));
     }
 }

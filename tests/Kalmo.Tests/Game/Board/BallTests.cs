@@ -60,6 +60,8 @@ public sealed class BallTests : IDisposable
         ball.gravityDirection = Vector2.UnitY;
         ball.rigidbody2D!.Kind = BodyKind.Kinematic;
         ball.rigidbody2D.Velocity = new(3f, 0f);
+        ball.PowerUpActivate(true);
+        _game.Frames(3);
 
         ball.Kill(isKilledByBomb: false, playKilledSound: false, spawnParticle: false);
         Assert.True(ball.isKilled);
@@ -72,6 +74,7 @@ public sealed class BallTests : IDisposable
         Assert.Equal(lowered, Orders(ball));
         Assert.Equal(ThemeData.GetBlockColor(EColor.BLUE), ball.m_spriteRenderer.Color);
         Assert.Equal((Vector2.Zero, BodyKind.Dynamic, Vector2.Zero), (ball.gravityDirection, ball.rigidbody2D.Kind, ball.rigidbody2D.Velocity));
+        Assert.Equal(Vector3.Zero, ball.transform.Children[0].LocalPosition);
     }
 
     [Fact]

@@ -90,6 +90,24 @@ public sealed class AutoCountTests
     }
 
     [Fact]
+    public void ALinkEndingOnACageThatItLeavesLockedShowsNoBomb()
+    {
+        using var game = Level(out _);
+        var picture = game.WaitFor<PanelBombIndicator>().m_imageCircleBomb;
+        var ball = HudStage.Ball(EColor.RED, 1, 0f, 0f);
+        var cage = new BirdCage { m_spriteRenderer = ball.m_spriteRenderer, m_spriteRendererLinked = ball.m_spriteRendererLinked };
+        ball.gameObject.Add(cage);
+        List<ILinkable> link = [.. Enumerable.Range(0, 6).Select(i => HudStage.Ball(EColor.RED, 1, i * 0.6f - 3f, 0.5f)), cage];
+        EventManager.AddEvent(new EventTouch_FirstLinked(EColor.RED, link));
+        game.Frames(2);
+        Assert.True(picture.gameObject.IsActiveSelf);
+
+        cage.lockerDatas[2].isSelected = false;
+        game.Frames(2);
+        Assert.False(picture.gameObject.IsActiveSelf);
+    }
+
+    [Fact]
     public void SwitchingTheSideMovesTheSumAndTheBombIndicatorAtOnce()
     {
         using var game = Level(out var sum, isLeft: true);

@@ -169,12 +169,12 @@ public sealed class LevelMenuTests : IDisposable
         Assert.True(QZ.String.GetDigit(score.Text) < total - bonus);
         Assert.Equal((true, stars >= EStarResult.STAR_TWO, false), Lit(menu));
         _game.Seconds(0.1);
-        Assert.Equal(QZ.String.FromNumber(total - bonus), score.Text);
+        Assert.Equal($"{total - bonus}", score.Text);
         Assert.Equal((true, stars >= EStarResult.STAR_TWO, stars == EStarResult.STAR_THREE), Lit(menu));
         Assert.False(menu.m_medal.gameObject.IsActiveSelf);
 
         _game.Seconds(pause + 0.05);
-        Assert.Equal((QZ.String.FromNumber(total), medal, bestAfter), (score.Text, menu.m_medal.gameObject.IsActiveSelf, menu.m_textBestScore.Text));
+        Assert.Equal(($"{total}", medal, bestAfter), (score.Text, menu.m_medal.gameObject.IsActiveSelf, menu.m_textBestScore.Text));
 
         string[] starSounds = [.. Enumerable.Range(1, (int)stars).SelectMany(star => (string[])[$"CLASSIC_VICTORY_STAR_{star}", "CLASSIC_VICTORY_STAR_SECONDARY"])];
         Assert.Equal(starSounds, sounds);

@@ -223,6 +223,25 @@ public sealed class LevelSceneTests
         Assert.Equal((level.totalScore + level.winBonus, saved.totalScore), (ClassicWinMenu.GetInstance().m_currResult.totalScore, level.currentResult!.totalScore));
     }
 
+    // The win switched touch off; the new attempt must give it back once its board has settled.
+    [Fact]
+    public void ARestartFromTheWinMenuGivesTouchBack()
+    {
+        using var game = Playtest.Start();
+        var level = OpenLevel(game);
+        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        LevelSceneShots.Win(game);
+        game.WaitUntil(() => ClassicWinMenu.IsOpen && ClassicWinMenu.GetInstance().m_lerpTime == 1f, 30);
+        Assert.False(TouchHandler.GetInstance().TouchEnabled);
+        game.Seconds(1);
+        game.TapButton("Restart");
+        game.WaitUntil(() => ClassicInGameRestartObjectivesMenu.IsOpen, 6);
+        game.Seconds(0.6);
+        game.TapButton("Play");
+        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        game.WaitUntil(() => TouchHandler.GetInstance().TouchEnabled, 3);
+    }
+
     [Fact]
     public void ACreatureThatNoMissionAskedForBecomesAMissionOnThePanel()
     {
