@@ -18,7 +18,26 @@ sealed class MapLockShots : IShotProvider
             game.WaitUntil(() => Area.m_cloudAnimator.IsIn(LockedArea.Anim_Cloud_Unlock), 10);
             game.Seconds(at);
         })),
+        .. new[] { ("map-unlock-counting", 0.9), ("map-unlock-opening", 2.2) }.Select(shot => new Shot(shot.Item1, Unlocking, game =>
+        {
+            NukTransition.NUK_TRANSITION_ENDED = true;
+            game.SlideIn();
+            var area = game.WaitFor<ClassicLevelSelectionMenuGO>().m_lockedArea!;
+            game.WaitUntil(() => area.islandUnlockPlaying, 10);
+            game.Seconds(shot.Item2);
+        })),
     ];
+
+    // Back on the map from a level that brought the stars up from 79 to 81: the first island opens.
+    static Playtest Unlocking() => MapStage.Open(0, save: data =>
+    {
+        for (var mapID = 1; mapID <= 27; mapID++)
+            data.AddClassicResult(new Json_ResultData(mapID, 100, mapID == 27 ? EStarResult.STAR_ONE : EStarResult.STAR_THREE, EMedalResult.NONE));
+        data.AddClassicResult(new Json_ResultData(28, 100, EStarResult.STAR_TWO, EMedalResult.NONE));
+        data.SetMapToPlay(28);
+        data.SetLastUnlockMapID(28);
+        data.checkIslandUnlock = true;
+    });
 
     static LockedArea Area => s_lock.Get<LockedArea>()!;
 

@@ -3,8 +3,9 @@ namespace KALMO;
 /// <summary>The cloud lock over the map: the cloud bank with its golden gate, the star plate, and the burst when it opens.</summary>
 public static class LockTemplates
 {
-    // Heights of the cloud's middle over the screen's middle, in pixels: out of sight above the top, and at rest.
-    const float CloudAway = 980, CloudRest = 360;
+    // Heights of the cloud's middle over the screen's middle, in pixels: at rest, where the map stops before the gate,
+    // and a lock zone's length higher, so that the scrubbed cloud keeps pace with the map as it comes into view.
+    const float CloudRest = 330, LockZoneLength = 8f, CloudAway = CloudRest + LockZoneLength * MapLayout.PixelsPerUnit;
 
     // The plate hangs under the gate.
     const float PlateBelowCloud = -118;
@@ -53,7 +54,7 @@ public static class LockTemplates
         var events = cloud.Add(new LockedAreaAnim { m_lockedArea = area, m_particleStar = burst });
         cloudAnimator.Speed = 0f;
         cloudAnimator.State(LockedArea.Anim_Cloud_Lock, new Clip(1f)
-            .Y(cloud, (0f, CloudAway), (1f, CloudRest, Ease.OutQuad))
+            .Y(cloud, (0f, CloudAway), (1f, CloudRest))
             .Alpha(fade, (0f, 1f)));
         cloudAnimator.State(LockedArea.Anim_Cloud_Unlock, Unlock(cloud, gate, plateGroup, fade, events));
         return lockObject.Inactive();
