@@ -10,7 +10,7 @@ public static class KalmoGame
     public static Runtime Start(Host host, string firstScene, params SceneDefinition[] extraScenes)
     {
         Resources.Mount(typeof(KalmoGame).Assembly);
-        var runtime = new Runtime(host, [.. extraScenes, new(GameData.MAIN_MENU, StartScreen.Build), new(GameData.GAME_CLASSIC, ClassicGameHandler.Build)]);
+        var runtime = new Runtime(host, [.. extraScenes, new(GameData.MAIN_MENU, MainMenuTemplates.Build), new(GameData.GAME_CLASSIC, ClassicGameHandler.Build)]);
         Scene.Load(firstScene);
         return runtime;
     }

@@ -2,7 +2,7 @@ using KALMO;
 
 namespace Kalmo.Workbench;
 
-/// <summary>A level opened from the start screen as a player opens it, running, with its pile at rest.</summary>
+/// <summary>A level opened from the title screen as a player opens it, running, with its pile at rest.</summary>
 public static class LevelAtRest
 {
     // Physics steps in a row in which no ball may move.
@@ -13,11 +13,7 @@ public static class LevelAtRest
         var game = Playtest.Start();
         try
         {
-            game.TapButton("Play");
-            // Play always opens the first level; another takes its place before the scene changes.
-            SaveDataHandler.GetInstance().SetMapToPlay(mapID);
-            game.WaitUntil(() => Scene.Name == GameData.GAME_CLASSIC, 6);
-            var level = ClassicGameHandler.GetInstance()!;
+            var level = game.PlayFromMenu(mapID);
             game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
             if (level.mapID != mapID)
                 throw new PlaytestException($"Level {mapID} did not open; level {level.mapID} did.");

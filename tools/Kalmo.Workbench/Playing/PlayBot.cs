@@ -127,13 +127,13 @@ public sealed class PlayBot
     // The level is chosen as the map will choose it, and opened as the Play button opens it.
     void OpenLevel(int level)
     {
-        _game.WaitUntil(() => StartScreen.TryGetInstance(out _), StallLimit);
+        _game.WaitUntil(() => MainMenuHandler.TryGetInstance(out _), StallLimit);
         var save = SaveDataHandler.GetInstance();
         save.SetMapToPlay(level);
         if (_hintEvery > 0)
             save.UpdatePowerupCount(EPowerup.HINT, HintStock);
         save.Save();
-        StartScreen.GetInstance().LoadSceneAsync(GameData.GAME_CLASSIC);
+        MainMenuHandler.GetInstance().LoadSceneAsync(GameData.GAME_CLASSIC);
         _game.WaitUntil(() => Scene.Name == GameData.GAME_CLASSIC && ClassicGameHandler.GetInstance() != null, StallLimit);
         if (ClassicGameHandler.GetInstance()!.mapID != level)
             throw new PlaytestException($"Level {level} was asked for, and level {ClassicGameHandler.GetInstance()!.mapID} opened.");

@@ -81,8 +81,7 @@ public sealed class LevelSceneShots : IShotProvider
     static Playtest Open()
     {
         var game = Playtest.Start();
-        game.TapButton("Play");
-        game.WaitUntil(() => Scene.Name == GameData.GAME_CLASSIC, 6);
+        game.PlayFromMenu();
         return game;
     }
 }

@@ -1,19 +1,50 @@
+using KALMO;
+
 namespace Kalmo.Workbench;
 
-/// <summary>What a new player sees first, and the popups that the first screen opens.</summary>
+/// <summary>What a new player sees first: the title with its first notices, the title itself, and the title's popups.</summary>
 sealed class StartShots : IShotProvider
 {
     public IEnumerable<Shot> Shots() =>
     [
         new("first-launch", () => Playtest.Start(), game => game.Seconds(3)),
-        new("how-to-play", () => Playtest.Start(), game => Open(game, "How to play")),
-        new("settings", () => Playtest.Start(), game => Open(game, "icons/gear")),
+        new("daily-reward", () => Playtest.Start(), game =>
+        {
+            game.WaitUntil(() => StopUpdateNotificationMenu.IsOpen, 2);
+            game.TapButton("OKAY!");
+            game.WaitUntil(() => DailyRewardMenu.IsOpen, 2);
+            game.Seconds(1);
+        }),
+        new("daily-reward-claimed", () => Playtest.Start(), game =>
+        {
+            game.WaitUntil(() => StopUpdateNotificationMenu.IsOpen, 2);
+            game.TapButton("OKAY!");
+            game.WaitUntil(() => DailyRewardMenu.IsOpen, 2);
+            game.Seconds(0.6);
+            game.TapButton("Collect");
+            game.Seconds(1.2);
+        }),
+        new("title", () => Playtest.Start(), game => Title(game)),
+        new("title-back-warning", () => Playtest.Start(), game =>
+        {
+            Title(game);
+            game.Escape();
+            game.Seconds(0.4);
+        }),
+        new("no-connection", () => Playtest.Start(), game => Open(game, NoConnectionMenu.Show)),
+        new("update-available", () => Playtest.Start(), game => Open(game, UpdatesAvailableMenu.Show)),
     ];
 
-    static void Open(Playtest game, string button)
+    static void Title(Playtest game)
     {
-        game.Seconds(1);
-        game.TapButton(button);
+        game.HearOutStartUpNotices();
+        game.Seconds(1.5);
+    }
+
+    static void Open(Playtest game, Action show)
+    {
+        Title(game);
+        show();
         game.Seconds(1);
     }
 }

@@ -153,6 +153,9 @@ public abstract class AGameHandler : MainHandler<AGameHandler>
     /// <summary>Leaves the scene behind the loading page, once Nuk has walked far enough across it.</summary>
     public void LoadSceneWithLoadingPage(string sceneName)
     {
+        // Back from a level, the world map is simply there, without its slide.
+        if (currentSceneName == GameData.GAME_CLASSIC)
+            ClassicLevelSelectionMenuGO.INSTANT_SLIDE_IN = true;
         if (FmodHandler.TryGetInstance(out var fmod))
             fmod.StopMusic();
         // A scene whose menus are not the level's own has no loading page, and goes at once.

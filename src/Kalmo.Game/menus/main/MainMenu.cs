@@ -1,6 +1,23 @@
 namespace KALMO;
 
-/// <summary>The title screen: the logo, Nuk, the play button and the side buttons.</summary>
-public sealed partial class MainMenu : AMenu<MainMenu>
+/// <summary>The title screen at the bottom of the menu stack; two back presses close together leave the game.</summary>
+public sealed partial class MainMenu : ASimpleMenu<MainMenu>
 {
+    /// <summary>Seconds between two back presses that still count as one wish to quit.</summary>
+    public const float QUIT_WINDOW = 3f;
+
+    // On the application clock; unset until the first press, so that the first press always warns.
+    double? m_lastPressBackedTime;
+
+    public override void OnBackPressed()
+    {
+        var now = Clock.RealTime;
+        if (m_lastPressBackedTime is { } last && now - last < QUIT_WINDOW)
+        {
+            App.Quit();
+            return;
+        }
+        m_lastPressBackedTime = now;
+        AndroidUtility.ShowToast(Localization.Get("Tap back to quit"));
+    }
 }

@@ -175,13 +175,14 @@ public sealed class BallHandlerTests : IDisposable
         Assert.True(board.KillBall(link[^1], false, Quiet));
         var point = board.spawnPointDict.Keys.Single();
         board.SpawnRandomBall(0, point);
-        var reused = board.SpawnRandomBall(0, point)!;
+        var reused = (BallNumeric)board.SpawnRandomBall(0, point)!;
         Assert.Same(link[^1], reused);
+        // A mark of its own: a ball that the pool gives out again for a replacement comes back a 4.
+        reused.SetNumber(9);
 
         _game.Seconds(0.05 * link.Count + 0.1);
         Assert.True(board.KillBatchCleared);
-        Assert.True(reused.gameObject.IsActive);
-        Assert.False(reused.isKilled);
+        Assert.Equal((true, false, 9), (reused.gameObject.IsActive, reused.isKilled, reused.value));
     }
 
     [Fact]

@@ -26,8 +26,15 @@ public sealed class LevelSceneTests
         Assert.Equal(7, PowerupHandler.GetInstance().buttonPowers.Count);
 
         game.TapButton("ButtonPause");
+        ClassicLevelSelectionMenuGO.INSTANT_SLIDE_IN = false;
         game.TapButton("Map");
+        // Leaving a level asks the map to be there at once, before the loading page leads to it.
+        game.WaitUntil(() => ClassicLevelSelectionMenuGO.INSTANT_SLIDE_IN && Scene.Name == GameData.GAME_CLASSIC, 3);
         game.WaitUntil(() => Scene.Name == GameData.MAIN_MENU, 5);
+        // Back from a level the map is over the title at once; once it takes the finger its close button leads back.
+        var map = ClassicLevelSelectionMenuGO.GetInstance();
+        game.WaitUntil(() => map.isInteractable, 5);
+        game.TapButton("ButtonClassicMapCloseMenu");
         game.TapButton("Play");
     }
 
@@ -273,10 +280,5 @@ public sealed class LevelSceneTests
         Assert.Equal((EGameState.RUN, level.mapData.moveCount, true), (level.currentGameState, level.moveLeft, TouchHandler.GetInstance().TouchEnabled));
     }
 
-    static ClassicGameHandler OpenLevel(Playtest game)
-    {
-        game.TapButton("Play");
-        game.WaitUntil(() => Scene.Name == GameData.GAME_CLASSIC, 6);
-        return ClassicGameHandler.GetInstance()!;
-    }
+    static ClassicGameHandler OpenLevel(Playtest game) => game.PlayFromMenu();
 }

@@ -10,11 +10,13 @@ public sealed class LoadingMenuTests
     public void PlayClosesTheIrisWalksNukRightAndLoadsTheLevelOnlyOnceHeIsHalfwayThenTheLevelOpensItBehindTheCurtain()
     {
         using var game = Playtest.Start();
+        game.HearOutStartUpNotices();
         List<string> sounds = [];
         Audio.Played += cue => sounds.Add(cue.Id);
-        var iris = StartScreen.GetInstance().m_nukTransition;
-        game.TapButton("Play");
-        Assert.True(iris.IsActiveSelf);
+        var iris = MainMenuHandler.GetInstance().m_nukTransition!;
+        MainMenuHandler.GetInstance().PlayClassic(1);
+        // The iris is up since the map's reveal opened it at the start; now it closes, with its sound.
+        game.WaitUntil(() => iris.IsActiveSelf && sounds.Any(IsPanelSound), 4);
         Assert.Equal(["PANEL_SLIDE_IN"], sounds.Where(IsPanelSound));
 
         game.WaitUntil(() => LoadingMenu.IsOpen, 1.1);
@@ -45,7 +47,7 @@ public sealed class LoadingMenuTests
         Assert.False(transition.gameObject.IsActiveSelf);
         Assert.True(NukTransition.NUK_TRANSITION_ENDED);
 
-        // On the way back Nuk walks to the left, further back, and the start screen opens its own iris.
+        // On the way back Nuk walks to the left, further back, and the menu scene opens on the map without its notices.
         game.WaitUntil(() => ClassicGameHandler.GetInstance()?.currentGameState == EGameState.RUN, 10);
         game.TapButton("ButtonPause");
         game.TapButton("Map");
@@ -53,11 +55,9 @@ public sealed class LoadingMenuTests
         page = LoadingMenu.GetInstance();
         Assert.Equal((LoadingMenu.Anim_NukToLeft, -600f), (page.m_nukMoveAnimator.CurrentState, page.m_nukTransform.LocalPosition.Z));
         game.WaitUntil(() => Scene.Name == GameData.MAIN_MENU, 4);
-        iris = StartScreen.GetInstance().m_nukTransition;
-        game.WaitUntil(() => NukTransition.NUK_TRANSITION_LOADING_ANIM_ENDED, 3);
-        Assert.True(iris.IsActiveSelf);
-        game.WaitUntil(() => !iris.IsActiveSelf, 1.1);
-        game.TapButton("Play");
+        game.WaitUntil(() => MenuHandler.GetInstance().GetTopMenu() is MainMenu, 2);
+        game.Seconds(2);
+        Assert.IsType<MainMenu>(MenuHandler.GetInstance().GetTopMenu());
     }
 
     [Fact]

@@ -82,8 +82,7 @@ public sealed class BackupSyncTests
         var game = sync.Game;
         game.WaitUntil(() => !SynPlayerDataMenu.IsOpen, limit: 0.5);
         // The level scene has a handler of its own, which writes too.
-        game.TapButton("Play");
-        game.WaitUntil(() => Scene.Name == GameData.GAME_CLASSIC, limit: 6);
+        game.PlayFromMenu();
         game.Seconds(0.5);
         var save = SaveDataHandler.GetInstance();
         for (var level = 1; level <= 3; level++)
@@ -178,13 +177,17 @@ public sealed class BackupSyncTests
         using var sync = new StartUp();
         var game = sync.Game;
         game.WaitUntil(() => !SynPlayerDataMenu.IsOpen, limit: 0.5);
+        // The start-up notice of a new save has written the backup once already.
+        game.HearOutStartUpNotices();
+        game.Seconds(0.2);
+        var backup = BackupText();
         SocialPlatformHandler.GetInstance().gameObject.Destroy();
         game.Frames(1);
         var save = SaveDataHandler.GetInstance();
         save.AddCoin(5);
         Assert.True(save.Save());
         game.Seconds(0.2);
-        Assert.Equal((true, false), (save.isDirty, File.Exists(LocalGameServices.PathOf(Backup))));
+        Assert.Equal((true, backup), (save.isDirty, BackupText()));
     }
 
     static string Title() => UnableToSyncDataToCloudMenu.GetInstance().m_textTitle.Require<Label>().Text;

@@ -1,0 +1,84 @@
+namespace KALMO;
+
+public sealed partial class MainMenuHandler
+{
+    // Seconds on the map before a reminder may open.
+    const float REMINDER_DELAY = 1f;
+
+    // The chance of the free-energy reminder by the lives left, from none to two.
+    static readonly float[] FreeEnergyReminderChance = [1f, 0.8f, 0.5f];
+
+    public bool ShowStopUpdateNotificationMenu() => !saveDataRef.hasShownStopUpdateMessage;
+
+    public bool ShowResetDataMenu() => !saveDataRef.hardResetedData;
+
+    public bool ShowDailyRewardMenu() => saveDataRef.firstLoginOfTheDay && saveDataRef.dailyRewardData.dailyRewardReady;
+
+    public bool ShowRateUsMenu() => !saveDataRef.hasRated && AGameHandler.PLAYED_X_GAME_SHOW_RATE_US > GameData.PLAY_GAME_COUNT - 1;
+
+    public bool ShowFreeEnergyReminderMenu()
+    {
+        var energy = saveDataRef.watchAdGetEnergyData;
+        var lives = saveDataRef.lifeData.remainingLiveCount;
+        if (energy is null || energy.remainingPopupCount < 1 || lives > 2 || energy.remainingClaimCount < 1)
+            return false;
+        return FreeEnergyReminderChance[lives] >= Rng.Range(0f, 1f);
+    }
+
+    /// <summary>The start-up notices follow the sync on a fresh start; back from a level they are not offered again.</summary>
+    void OnFinishedSyncData(EventSaveData_FinishedSyncData evt)
+    {
+        if (GlobalData.PREVIOUS_SCENE_NAME != GameData.GAME_CLASSIC)
+            CheckTopMenu();
+    }
+
+    /// <summary>The notices wait for the main menu to be on top, also while the stack is still empty.</summary>
+    public void CheckTopMenu()
+    {
+        if (MenuHandler.GetInstance(false).GetTopMenu() is MainMenu)
+            InitPopupMenu();
+        else
+            StartRoutine(WaitForMainMenuCO());
+    }
+
+    /// <summary>At most three start-up notices, each queued behind the one before, so that they open one after the other.</summary>
+    public void InitPopupMenu()
+    {
+        var opened = false;
+        if (ShowStopUpdateNotificationMenu())
+        {
+            StopUpdateNotificationMenu.Show();
+            opened = true;
+        }
+        if (ShowResetDataMenu())
+        {
+            if (opened)
+                HardResetSaveDataMenu.Append();
+            else
+                HardResetSaveDataMenu.Show();
+            opened = true;
+        }
+        if (ShowDailyRewardMenu())
+        {
+            if (opened)
+                DailyRewardMenu.Append();
+            else
+                DailyRewardMenu.Show();
+        }
+    }
+
+    /// <summary>Each time the map is shown, one reminder may follow a second later.</summary>
+    public IEnumerator ShowMenuCO()
+    {
+        yield return Wait.Seconds(REMINDER_DELAY);
+        if (ShowRateUsMenu())
+            RateUsMenu.Show();
+    }
+
+    IEnumerator WaitForMainMenuCO()
+    {
+        var menus = MenuHandler.GetInstance(false);
+        yield return Wait.Until(() => menus.GetTopMenu() is MainMenu);
+        InitPopupMenu();
+    }
+}

@@ -1,0 +1,264 @@
+using KALMO;
+using QZ;
+
+namespace Kalmo.Tests.Game.Menus;
+
+public sealed class MainMenuTests
+{
+    [Fact]
+    public void AFreshSaveHearsTheStopUpdateNoticeOnceAndThenTheDaysRewardWhichComesBackTheNextDay()
+    {
+        using var game = Playtest.Start();
+        game.WaitUntil(() => StopUpdateNotificationMenu.IsOpen, 1);
+        Assert.True(SaveDataHandler.GetInstance().hasShownStopUpdateMessage);
+        Assert.True(MenuHandler.GetInstance().hasPendingMenus);
+        game.TapButton("OKAY!");
+        game.WaitUntil(() => DailyRewardMenu.IsOpen, 1);
+        ClaimTheDaysReward(game, day: 0);
+
+        game.KillAndRestart(TimeSpan.FromHours(2));
+        game.Seconds(2);
+        Assert.IsType<MainMenu>(MenuHandler.GetInstance().GetTopMenu());
+        game.KillAndRestart(TimeSpan.FromDays(1));
+        game.WaitUntil(() => DailyRewardMenu.IsOpen, 2);
+        Assert.False(StopUpdateNotificationMenu.IsOpen);
+        ClaimTheDaysReward(game, day: 1);
+    }
+
+    [Fact]
+    public void ASaveFromAnOldVersionHearsTheStopUpdateNoticeThenTheResetThenTheDaysRewardEachQueuedBehindTheLast()
+    {
+        using var game = Playtest.Start(new() { Prepare = _ => FileUtils.SaveData(SaveData_V2.FILEPATH, new SaveData_V2 { coin = 7 }) });
+        game.WaitUntil(() => StopUpdateNotificationMenu.IsOpen, 1);
+        Assert.True(MenuHandler.GetInstance().hasPendingMenus);
+        Assert.False(HardResetSaveDataMenu.IsOpen);
+
+        game.TapButton("OKAY!");
+        game.WaitUntil(() => HardResetSaveDataMenu.IsOpen, 1);
+        Assert.IsType<HardResetSaveDataMenu>(MenuHandler.GetInstance().GetTopMenu());
+        game.TapButton("OKAY!");
+        game.WaitUntil(() => DailyRewardMenu.IsOpen, 1);
+        Assert.Equal((1500, true), (SaveDataHandler.GetInstance().GetCoin(), SaveDataHandler.GetInstance().hardResetedData));
+        game.Escape();
+        game.WaitUntil(() => MenuHandler.GetInstance().GetTopMenu() is MainMenu, 1);
+        Assert.False(MenuHandler.GetInstance().hasPendingMenus);
+    }
+
+    static void ClaimTheDaysReward(Playtest game, int day)
+    {
+        var save = SaveDataHandler.GetInstance();
+        var reward = save.dailyRewardWeekData.dailyRewardDayDatas[day];
+        Assert.Same(reward, DailyRewardMenu.GetInstance().currentDay);
+        var before = Holdings(save);
+        game.Seconds(0.5);
+        game.TapButton("Collect");
+        Assert.Equal((day + 1, false, false), (save.dailyRewardData.day, save.dailyRewardData.dailyRewardReady, save.firstLoginOfTheDay));
+        Assert.Equal(reward.rewardAmount, Holdings(save) - before);
+        game.Escape();
+        game.WaitUntil(() => MenuHandler.GetInstance().GetTopMenu() is MainMenu, 1);
+    }
+
+    // Coins and every power-up's stock together, since a day grants one of them.
+    static int Holdings(SaveDataHandler save) =>
+        save.GetCoin() + Enum.GetValues<EPowerup>().Where(kind => kind is > EPowerup.NONE and < EPowerup.ALL).Sum(save.GetPowerupCount);
+
+    [Fact]
+    public void TheNoticesWaitForThePopupOverTheTitleAndAreNotOfferedAgainBackFromALevel()
+    {
+        using var game = Playtest.Start();
+        game.HearOutStartUpNotices();
+        var save = SaveDataHandler.GetInstance();
+        save.hasShownStopUpdateMessage = false;
+        NoConnectionMenu.Show();
+        game.Seconds(0.5);
+        MainMenuHandler.GetInstance().CheckTopMenu();
+        game.Seconds(1);
+        Assert.False(StopUpdateNotificationMenu.IsOpen);
+        game.TapButton("OKAY!");
+        game.WaitUntil(() => StopUpdateNotificationMenu.IsOpen, 1);
+        game.TapButton("OKAY!");
+
+        game.PlayFromMenu();
+        save = SaveDataHandler.GetInstance();
+        save.hasShownStopUpdateMessage = false;
+        EventManager.AddEvent(new EventGame_LoadScene(GameData.MAIN_MENU));
+        game.WaitUntil(() => Scene.Name == GameData.MAIN_MENU && MainMenuHandler.TryGetInstance(out _), 8);
+        game.Seconds(3);
+        Assert.IsType<MainMenu>(MenuHandler.GetInstance().GetTopMenu());
+    }
+
+    [Fact]
+    public void TheFirstBackPressOnTheTitleAlwaysWarnsAndASecondWithinThreeSecondsQuits()
+    {
+        using var game = Playtest.Start();
+        game.HearOutStartUpNotices();
+        game.Escape();
+        Assert.Contains("Tap back to quit", game.Texts);
+        game.Seconds(3);
+        game.Escape();
+        Assert.False(game.Runtime.WantsToQuit);
+        game.Seconds(2.9);
+        game.Escape();
+        Assert.True(game.Runtime.WantsToQuit);
+    }
+
+    [Fact]
+    public void PlayHoldsTheMapSpendsALifeClosesTheIrisWithInputOffAndOpensTheChosenLevel()
+    {
+        using var game = Playtest.Start();
+        game.HearOutStartUpNotices();
+        var lives = LifeHandler.GetInstance().CurrentLiveCount;
+        List<bool> scrolls = [];
+        EventManager.AddListener<EventMap_EnableScrollMap>(evt => scrolls.Add(evt.canScroll));
+
+        MainMenuHandler.GetInstance().PlayClassic(3);
+        Assert.Equal([false], scrolls);
+        game.WaitUntil(() => ClassicMinusHeartMenu.IsOpen, 1);
+        Assert.Equal(lives - 1, LifeHandler.GetInstance().CurrentLiveCount);
+        game.WaitUntil(() => !ClassicMinusHeartMenu.IsOpen, 5);
+        var iris = MainMenuHandler.GetInstance().m_nukTransition!;
+        game.WaitUntil(() => iris.IsActiveSelf, 1);
+        // The camera that draws the iris is not the one that closing it switches off.
+        var camera = iris.Require<Canvas>().Camera;
+        Assert.True(camera == null || camera.gameObject.IsActiveSelf);
+        Assert.False(Ui.InputEnabled);
+        game.WaitUntil(() => LoadingMenu.IsOpen, 2);
+        Assert.Equal(3, SaveDataHandler.GetInstance().mapID);
+
+        game.WaitUntil(() => Scene.Name == GameData.GAME_CLASSIC && ClassicGameHandler.GetInstance() != null, 6);
+        Assert.Equal(3, ClassicGameHandler.GetInstance()!.mapID);
+    }
+
+    [Fact]
+    public void WithNoLifePlayOpensTheNoLivesPopupOneStepHigherAndStartsNothing()
+    {
+        using var game = Playtest.Start();
+        game.HearOutStartUpNotices();
+        LifeHandler.GetInstance().SetLifeCount(0);
+        var stops = 0;
+        EventManager.AddListener<EventMap_EnableScrollMap>(_ => stops++);
+        var title = MainMenu.GetInstance().canvas.SortingOrder;
+
+        MainMenuHandler.GetInstance().PlayClassic(4);
+        Assert.Equal(title + 2, InsufficientLivesMenu.GetInstance().canvas.SortingOrder);
+        game.Seconds(2);
+        Assert.Equal((0, false, 0), (stops, ClassicMinusHeartMenu.IsOpen, MainMenuHandler.GetInstance().playMapID));
+    }
+
+    [Fact]
+    public void PausingSchedulesTheInactivityReminderInTwoDaysAndResumingCancelsIt()
+    {
+        using var game = Playtest.Start();
+        game.HearOutStartUpNotices();
+        var notifications = NotificationHandler.GetInstance();
+        game.Pause();
+        var (type, fireTime) = Assert.Single(notifications.scheduled.Values);
+        Assert.Equal((ENotification.INACTIVE_FOR_LONG_TIME, Clock.Now.AddDays(2)), (type, fireTime));
+        game.Resume();
+        Assert.Empty(notifications.scheduled);
+
+        SaveDataHandler.GetInstance().hasPushNotification = false;
+        game.Pause();
+        Assert.Empty(notifications.scheduled);
+        game.Resume();
+    }
+
+    [Fact]
+    public void TheRemoteConfigurationAsksForAnUpdateSetsUpTheTaskBoardAndSwitchesAnalyticsOffForGood()
+    {
+        using var game = Playtest.Start();
+        game.HearOutStartUpNotices();
+        Assert.True(GameData.ENABLE_FIREBASE_ANALYTIC);
+        var config = RemoteConfigHandler.GetInstance();
+        config.ActivateFetched(new Dictionary<string, string>
+        {
+            ["latestAppVersion"] = "999 (next)",
+            ["trelloLaunchDate"] = "2019 11 4",
+            ["trelloKey"] = "key",
+            ["trelloToken"] = "token",
+            ["trelloBoardName"] = "board",
+        });
+        game.Frames(1);
+        var trello = TrelloController.GetInstance();
+        Assert.Equal((true, new DateTime(2019, 11, 4), "board"), (UpdatesAvailableMenu.IsOpen, trello.launchDate, trello.currentBoardName));
+        Assert.False(GameData.ENABLE_FIREBASE_ANALYTIC);
+        game.Escape();
+        Assert.True(UpdatesAvailableMenu.IsOpen);
+
+        config.ActivateFetched(new Dictionary<string, string> { ["firebaseEnable"] = "true", ["trelloLaunchDate"] = "2020 2 30" });
+        Assert.Equal((false, new DateTime(2019, 11, 4)), (GameData.ENABLE_FIREBASE_ANALYTIC, trello.launchDate));
+    }
+
+    [Theory]
+    [InlineData("2019 11 4", 2019, 11, 4)]
+    [InlineData("2019 11", 0, 0, 0)]
+    [InlineData("2019 x 4", 0, 0, 0)]
+    [InlineData("", 0, 0, 0)]
+    [InlineData("2019 13 4", 0, 0, 0)]
+    [InlineData("2021 2 29", 0, 0, 0)]
+    [InlineData("2020 2 29 extra", 2020, 2, 29)]
+    public void ALaunchDateIsThreeNumbersOfARealDay(string text, int year, int month, int day) =>
+        Assert.Equal(year == 0 ? null : new DateTime(year, month, day), MainMenuHandler.GetTrelloLaunchDate(text));
+
+    [Theory]
+    [InlineData("12 stable", "12.0.3", true, true)]
+    [InlineData("13", "12.9", true, false)]
+    [InlineData("", "12.9", true, true)]
+    [InlineData("13", "beta", true, true)]
+    [InlineData("12", "12.9", false, false)]
+    public void OnlyTheLeadingNumbersOfTheVersionsCount(string remote, string app, bool isAndroid, bool latest)
+    {
+        using var game = Playtest.Start();
+        var config = RemoteConfigHandler.GetInstance();
+        config.ActivateFetched(new Dictionary<string, string> { ["androidLatestAppVersion"] = remote, ["latestAppVersion"] = "99" });
+        Assert.Equal(latest, MainMenuHandler.IsLatestAppVersion(config, app, isAndroid, isIos: false));
+    }
+
+    [Fact]
+    public void ASecondLoadOfTheMenuSceneMakesItsOwnServicesAnewAndKeepsTheOnesThatOutliveIt()
+    {
+        using var game = Playtest.Start();
+        List<Type> order =
+        [
+            typeof(MenuHandler), typeof(DailyRewardHandler), typeof(LifeHandler), typeof(ShopHandler), typeof(UIPoolHandler),
+            typeof(SocialPlatformHandler), typeof(FirebaseAnalyticHandler), typeof(EventTicketHandler), typeof(FreeCoinHandler),
+            typeof(FreeHintHandler), typeof(FreeEnergyHandler), typeof(RemoteConfigHandler), typeof(NotificationHandler),
+            typeof(AdHandler), typeof(FmodHandler), typeof(APIHandler), typeof(FBHandler), typeof(FriendIconHandler),
+            typeof(AudioHandler), typeof(ParticleHandler),
+        ];
+        var first = MainMenuHandler.GetInstance().MonoBehaviourHandlerDict;
+        Assert.Equal(order, first.Keys);
+        var before = first.Values.ToList();
+        Scene.Load(GameData.MAIN_MENU);
+        game.Frames(2);
+
+        var again = MainMenuHandler.GetInstance().MonoBehaviourHandlerDict.Values.ToList();
+        var kept = order.Select((type, i) => ReferenceEquals(before[i], again[i]) ? type : null).OfType<Type>();
+        Assert.Equal(order[12..19], kept);
+        Assert.Equal((1, 1), (Scene.Count<NotificationHandler>(), Scene.Count<TrelloController>()));
+    }
+
+    [Fact]
+    public void ThePanelGroupsSlideInAMomentAfterTheMapWhileTheButtonsMayBeHeldOut()
+    {
+        using var game = Playtest.Empty();
+        var panel = Scene.Add(PanelMainInfo.Template().gameObject).Require<PanelMainInfo>();
+        var checks = 0;
+        EventManager.AddListener<EventDailyReward_ReadyCheck>(_ => checks++);
+        (bool, bool, bool) SlidIn() => (panel.m_animatorGroupTopMiddle.GetBool(PanelMainInfo._PARAM_SLIDE_IN),
+            panel.m_animatorGroupBottom.GetBool(PanelMainInfo._PARAM_SLIDE_IN), panel.m_animatorGroupButtons.GetBool(PanelMainInfo._PARAM_SLIDE_IN));
+
+        panel.ActivateGroup(true, true);
+        game.Seconds(0.05);
+        Assert.Equal((false, false, false), SlidIn());
+        game.Seconds(0.1);
+        Assert.Equal((true, true, false), SlidIn());
+        panel.GroupButtonsActivateOverride();
+        Assert.Equal((true, true, true), SlidIn());
+
+        panel.ActivateGroup(true, false);
+        panel.ActivateGroup(false, false);
+        game.Seconds(0.2);
+        Assert.Equal(((false, false, false), 3), (SlidIn(), checks));
+    }
+}

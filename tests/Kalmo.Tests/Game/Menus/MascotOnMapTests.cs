@@ -1,0 +1,87 @@
+using Kalmo.Workbench;
+using KALMO;
+using QZ;
+
+namespace Kalmo.Tests.Game.Menus;
+
+public sealed class MascotOnMapTests
+{
+    static SaveDataHandler Save => SaveDataHandler.GetInstance();
+
+    static int LevelUnderNuk(ClassicLevelSelectionMenuGO map) => map.m_characterGO!.transform.Parent!.gameObject.Require<ButtonLevelGO>().mapID;
+
+    [Fact]
+    public void AfterAFirstWinNukTeleportsOnAndTheRefocusButtonBringsTheMapBackToHim()
+    {
+        // Level 6 was just won for the first time; Nuk still stands on it.
+        using var game = MapStage.Open(6, save: save => save.SetLastUnlockMapID(6));
+        NukTransition.NUK_TRANSITION_ENDED = true;
+        var map = game.SlideIn();
+        Assert.Equal(6, LevelUnderNuk(map));
+        Assert.False(map.isInteractable);
+        game.WaitUntil(() => map.characterFinishedLanding && map.isInteractable, 4);
+        Assert.Equal((7, 7), (LevelUnderNuk(map), Save.lastUnlockMapID));
+
+        var refocus = game.WaitFor<ButtonRefocusNuk>();
+        Assert.False(refocus.m_imageButton.enabled);
+        var content = map.m_scrollContent!.transform;
+        var home = content.LocalPosition;
+        content.LocalPosition = home with { Y = home.Y - 14f };
+        game.Frames(2);
+        Assert.True(refocus.m_imageButton.enabled);
+        game.Tap(refocus);
+        game.WaitUntil(() => !map.isLerping && map.isInteractable, 6);
+        Assert.Equal(home.Y, content.LocalPosition.Y, 3);
+        game.Frames(2);
+        Assert.False(refocus.m_imageButton.enabled);
+    }
+
+    [Fact]
+    public void ARefocusToALevelPastTheTopLimitStopsAtTheLimitAndGivesTheMapBack()
+    {
+        // The first gate holds at level 40, whose button is built, and so is 41's beyond it.
+        using var game = MapStage.Open(38);
+        var map = game.SlideIn();
+        game.WaitUntil(() => map.characterFinishedLanding, 3);
+        Assert.NotNull(map.GetButtonLevelWithNuk(41));
+        map.StartRoutine(map.LerpMapRefocus(41, false));
+        game.WaitUntil(() => !map.isLerping && map.isInteractable, 6);
+        Assert.Equal(-MapLayout.LevelY(40), map.m_scrollContent!.transform.LocalPosition.Y, 2);
+    }
+
+    [Fact]
+    public void AHardResetOnTheShownMapSendsNukAndTheFocusBackToTheStart()
+    {
+        using var game = MapStage.Open(30);
+        var map = game.SlideIn();
+        game.WaitUntil(() => map.characterFinishedLanding, 3);
+        Assert.Equal(31, LevelUnderNuk(map));
+
+        Save.HardResetData();
+        EventManager.AddEvent(new EventSaveData_NotifyUpdate());
+        game.Seconds(2);
+        Assert.Equal((1, 1, 1), (map.characterMapID, LevelUnderNuk(map), Save.lastUnlockMapID));
+        Assert.InRange(map.m_scrollContent!.transform.LocalPosition.Y, -1f, 1f);
+
+        // A change of coins alone leaves the map where it is.
+        var content = map.m_scrollContent.transform;
+        content.LocalPosition = content.LocalPosition with { Y = -3f };
+        game.Frames(1);
+        EventManager.AddEvent(new EventSaveData_NotifyUpdate());
+        Assert.Equal(-3f, content.LocalPosition.Y, 3);
+    }
+
+    [Fact]
+    public void WithAnUnlockPendingNukLandsWithoutGivingTheMapItsDragsBack()
+    {
+        using var game = MapStage.Open(6, save: save => save.checkIslandUnlock = true);
+        var landings = new List<bool>();
+        EventManager.AddListener<EventMap_CharacterFinishedLanding>(evt => landings.Add(evt.hasLanding));
+        var nuk = game.WaitFor<ClassicLevelSelectionMenuGO>().m_mainCharacter!;
+        Save.checkIslandUnlock = true;
+        nuk.FinishedLanding();
+        Save.checkIslandUnlock = false;
+        nuk.FinishedLanding();
+        Assert.Equal([true], landings);
+    }
+}

@@ -1,0 +1,28 @@
+namespace Kalmo.Workbench;
+
+/// <summary>The world map at the start, on an island, before a gate and at the top where the credits wait.</summary>
+sealed class MapShots : IShotProvider
+{
+    public IEnumerable<Shot> Shots() =>
+    [
+        new("map-level-1", () => MapStage.Open(0), game => { game.SlideInAndLand(); game.Seconds(0.5); }),
+        new("map-mid-island", () => MapStage.Open(62), game => { game.SlideInAndLand(); game.Seconds(0.5); }),
+        new("map-gate", () => MapStage.Open(38), game => { game.SlideInAndLand(); game.Seconds(0.5); }),
+        new("map-top", () => MapStage.Open(360, focus: 360), game => { game.SlideInAndLand(); game.Seconds(0.5); }),
+        new("map-from-title", () => Playtest.Start(), game =>
+        {
+            game.HearOutStartUpNotices();
+            game.TapButton("Play");
+            game.Seconds(2.5);
+        }),
+        new("map-level-info", () => Playtest.Start(), game =>
+        {
+            game.HearOutStartUpNotices();
+            game.TapButton("Play");
+            var map = KALMO.ClassicLevelSelectionMenuGO.GetInstance();
+            game.WaitUntil(() => map.isInteractable && map.characterFinishedLanding, 5);
+            game.Tap(map.GetLevelSelectionPage(0).GetButtonWithMapID(1)!);
+            game.Seconds(1);
+        }),
+    ];
+}
