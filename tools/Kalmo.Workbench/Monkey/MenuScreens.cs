@@ -20,8 +20,8 @@ static class MenuScreens
     // The map's round button that takes it away and shows the title screen again.
     const string MapHome = "ButtonClassicMapCloseMenu";
 
-    // The title screen's play button.
-    const string TitlePlay = "Play";
+    // The title screen's button onto the map.
+    const string TitlePlay = "ButtonGameMode";
 
     /// <summary>
     /// Buttons that a monkey must never press, since what they do is meant to lose progress; a player who presses
@@ -31,14 +31,16 @@ static class MenuScreens
 
     /// <summary>Whether the title screen is showing, with nothing over it, and answers taps.</summary>
     public static bool OnTitle() =>
-        Scene.Name == GameData.MAIN_MENU && StartScreen.TryGetInstance(out _) && Ui.InputEnabled
-        && (!MenuHandler.TryGetInstance(out var menus) || menus.GetTopMenu() is null && !menus.hasPendingMenus);
+        TopIsTitle() && (!ClassicLevelSelectionMenuGO.TryGetInstance(out var map) || map.m_childGroup is not { IsActive: true });
 
-    /// <summary>
-    /// Whether the map is showing, with nothing over it, and answers taps. Until the map stands in the menu scene, a
-    /// level leads back to the title screen, which stands in for it.
-    /// </summary>
-    public static bool OnMap() => OnTitle();
+    /// <summary>Whether the map is showing over the title screen, with nothing over it, and answers taps.</summary>
+    public static bool OnMap() =>
+        TopIsTitle() && ClassicLevelSelectionMenuGO.TryGetInstance(out var map) && map.m_childGroup is { IsActive: true }
+        && map.isInteractable;
+
+    static bool TopIsTitle() =>
+        Scene.Name == GameData.MAIN_MENU && Ui.InputEnabled && MenuHandler.TryGetInstance(out var menus)
+        && menus.GetTopMenu() is MainMenu && !menus.hasPendingMenus && !menus.isTopMenuClosing;
 
     /// <summary>Whether the button is one that the monkey may press.</summary>
     public static bool MayPress(Playtest game, SceneObject button) =>
@@ -67,21 +69,30 @@ static class MenuScreens
         game.Escape();
     }
 
-    /// <summary>Enters the level from the title screen, as a player does.</summary>
+    /// <summary>
+    /// Enters the level from the title screen, as a player does: onto the map, a tap on the level's button, and the
+    /// info popup's play button; the life popup then leads into the level by itself.
+    /// </summary>
     public static void EnterLevel(Playtest game, int level, double limit)
     {
-        // Until the map stands in the menu scene, the title screen's one way into a level leads to level 1.
-        if (level != 1)
-            throw new PlaytestException($"The title screen leads to level 1 only; level {level} cannot be entered from it.");
-        WaitForTitle(game, limit);
-        game.TapButton(TitlePlay, limit);
+        if (!OnMap())
+        {
+            game.TapButton(TitlePlay);
+            game.WaitUntil(OnMap, limit, "the map");
+        }
+        var button = Scene.FindAll<ButtonLevelGO>().FirstOrDefault(found => found.mapID == level && found.gameObject.IsActive)
+            ?? throw new PlaytestException($"The map shows no button for level {level}.");
+        game.WaitUntil(() => Ui.TapPointOf(button.gameObject) is not null, limit, $"level {level}'s button to answer a tap");
+        game.Tap(button.gameObject);
+        game.TapButton("Play", limit);
     }
 
     /// <summary>Waits for the screen that a level's "Map" button leads back to, and fails after the limit, in seconds.</summary>
     public static void WaitForReturn(Playtest game, double limit) => game.WaitUntil(OnMap, limit, "the map after a level");
 
-    /// <summary>Whether the map shows the level as one that can be played; until it stands, as it will show it.</summary>
-    public static bool IsLevelOpen(int level) => level <= SaveDataHandler.GetInstance().GetLatestCompletedMapID() + 1;
+    /// <summary>Whether the map shows the level as one that can be played.</summary>
+    public static bool IsLevelOpen(int level) =>
+        Scene.FindAll<ButtonLevelGO>().Any(button => button.mapID == level && !button.isLocked);
 
     /// <summary>
     /// Waits for the title screen as a player in a hurry does, closing each notice that opens over it; fails after the
@@ -107,5 +118,10 @@ static class MenuScreens
     {
         if (!OnMap())
             WaitForTitle(game, limit);
+        if (!OnMap())
+        {
+            game.TapButton(TitlePlay);
+            game.WaitUntil(OnMap, limit, "the map");
+        }
     }
 }
