@@ -66,6 +66,8 @@ public static class Art
     public static readonly Sprite Lock = new("icons/lock");
     public static readonly Sprite Medal = new("icons/medal");
     public static readonly Sprite MedalEmpty = new("icons/medal-empty");
+    public static readonly Sprite MedalSilver = new("icons/medal-silver");
+    public static readonly Sprite MedalBronze = new("icons/medal-bronze");
     public static readonly Sprite NoConnection = new("icons/no-connection");
     public static readonly Sprite PowerAutoCount = new("icons/power-auto-count");
     public static readonly Sprite PowerBombMaker = new("icons/power-bomb-maker");

@@ -9,6 +9,7 @@ public static class Glyph
     public static readonly Sprite ArrowUp = new("icons/arrow-up");
     public static readonly Sprite Back = new("icons/back");
     public static readonly Sprite Bell = new("icons/bell");
+    public static readonly Sprite BellOff = new("icons/bell-off");
     public static readonly Sprite Clock = new("icons/clock");
     public static readonly Sprite Close = new("icons/close");
     public static readonly Sprite Exit = new("icons/exit");
@@ -21,6 +22,7 @@ public static class Glyph
     public static readonly Sprite Map = new("icons/map");
     public static readonly Sprite Minus = new("icons/minus");
     public static readonly Sprite Music = new("icons/music");
+    public static readonly Sprite MusicOff = new("icons/music-off");
     public static readonly Sprite Pause = new("icons/pause");
     public static readonly Sprite People = new("icons/people");
     public static readonly Sprite Person = new("icons/person");

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace KALMO;
 
 /// <summary>Reports how each attempt at a level went, with its play time.</summary>
-public sealed class FirebaseAnalyticHandler : SingletonMonoBehaviourHandler<FirebaseAnalyticHandler>, IInGameHandler
+public sealed partial class FirebaseAnalyticHandler : SingletonMonoBehaviourHandler<FirebaseAnalyticHandler>, IInGameHandler
 {
     public const string CLASSIC_LEVEL_EVENT = "Classic_Level";
 
@@ -87,6 +87,13 @@ public sealed class FirebaseAnalyticHandler : SingletonMonoBehaviourHandler<Fire
     {
         if (GameData.ENABLE_FIREBASE_ANALYTIC)
             Log.Info("energy_finished");
+    }
+
+    /// <summary>The player's two answers at the end of the credits, each 1 for yes and 0 otherwise.</summary>
+    public void LogCreditsQuestion(bool questionOne, bool questionTwo)
+    {
+        if (GameData.ENABLE_FIREBASE_ANALYTIC)
+            Log.Info(FormattableString.Invariant($"credits_question question_1={(questionOne ? 1 : 0)} question_2={(questionTwo ? 1 : 0)}"));
     }
 
     /// <summary>Stops the play time and logs the attempt's event.</summary>

@@ -10,7 +10,8 @@ namespace Kalmo.Workbench;
 
 /// <summary>
 /// Times a level's frames beside their floors in one run: the headless frame against a bare physics step of the same
-/// pile, and the drawing of the level against a bare background with sixty balls on it. Either may cost twice its floor.
+/// pile, and the drawing of the level, and of the world map while it is flung, against a bare background with sixty balls
+/// on it. Each may cost twice its floor.
 /// </summary>
 sealed class BenchCommand : Command<BenchCommand.Settings>
 {
@@ -28,6 +29,7 @@ sealed class BenchCommand : Command<BenchCommand.Settings>
         // The level and its floor cannot run at once, so their pictures are timed in turns, lest a busy spell fall on one alone.
         var headless = new Figure("Headless frame", "the level", "bare physics step of its pile");
         var drawn = new Figure("Drawn frame", "the level", "background and 60 balls");
+        var flung = new Figure("Drawn frame", "a flung map", "background and 60 balls");
         BareBoard? floor = null;
         for (var round = 0; round < Rounds; round++)
         {
@@ -38,15 +40,19 @@ sealed class BenchCommand : Command<BenchCommand.Settings>
                 TimeDrawing(level, painter, settings.Pictures / Rounds, drawn.Game);
                 floor ??= BareBoard.Like(level);
             }
-            using var bare = floor.Start();
-            TimeDrawing(bare, painter, settings.Pictures / Rounds, drawn.Floor);
+            using (var bare = floor.Start())
+                TimeDrawing(bare, painter, settings.Pictures / Rounds, drawn.Floor);
+            using (var map = FlungMap.Open())
+                TimeFlungMap(map, painter, settings.Pictures / Rounds, flung.Game);
+            using (var bare = floor.Start())
+                TimeDrawing(bare, painter, settings.Pictures / Rounds, flung.Floor);
         }
 
         AnsiConsole.MarkupLine($"Level {settings.Level} with {floor!.BallCount} balls at rest; {settings.Frames} headless frames and "
             + $"{settings.Pictures / Rounds * Rounds} pictures of each after warming up, drawn on the CPU at {size.Width}x{size.Height}.");
         var table = new Table().AddColumns("Figure", "Frame", "Mean ms", "Median ms", "Ratio");
         var passed = true;
-        foreach (var figure in new[] { headless, drawn })
+        foreach (var figure in new[] { headless, drawn, flung })
         {
             var ratio = figure.Game.Median / figure.Floor.Median;
             var verdict = ratio <= MostRatio ? "[green]PASS[/]" : "[red]FAIL[/]";
@@ -93,6 +99,24 @@ sealed class BenchCommand : Command<BenchCommand.Settings>
         for (var i = 0; i < pictures; i++)
         {
             game.Frames(1);
+            times.Time(draw);
+        }
+    }
+
+    // As above, but each picture is of a map in motion: a fling that has died down is given again, untimed.
+    static void TimeFlungMap(Playtest map, Painter painter, int pictures, FrameTimes times)
+    {
+        var renderer = map.Runtime.Renderer;
+        Action draw = () => renderer.Draw(painter);
+        var flings = 0;
+        WarmUp(pictures, () =>
+        {
+            FlungMap.Step(map, ref flings);
+            draw();
+        });
+        for (var i = 0; i < pictures; i++)
+        {
+            FlungMap.Step(map, ref flings);
             times.Time(draw);
         }
     }

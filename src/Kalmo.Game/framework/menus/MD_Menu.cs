@@ -13,6 +13,9 @@ public class MD_Menu(params ITemplate<AMenu>[] menuPrefabs) : ModelData
         (ITemplate<T>?)System.Array.Find(m_menuPrefabs, prefab => prefab.Type == typeof(T))
         ?? throw new KeyNotFoundException($"Prefab not found for type {typeof(T).FullName}");
 
+    /// <summary>Whether the registry holds a template of exactly that class.</summary>
+    public bool Has<T>() where T : AMenu => System.Array.Exists(m_menuPrefabs, prefab => prefab.Type == typeof(T));
+
     public void SortMenu() =>
         System.Array.Sort(m_menuPrefabs, (a, b) => string.Compare(a.Prototype.name, b.Prototype.name, StringComparison.CurrentCulture));
 }

@@ -25,6 +25,9 @@ public class MenuHandler : SingletonMonoBehaviourHandler<MenuHandler>
     public T CreateInstance<T>() where T : AMenu =>
         m_mdMenu.GetMenuPrefab<T>().Instantiate(m_parentCanvas != null ? m_parentCanvas.transform : m_groupMenuTransform);
 
+    /// <summary>Whether this scene can open menus of that class at all.</summary>
+    public bool HasMenu<T>() where T : AMenu => m_mdMenu.Has<T>();
+
     /// <summary>Null when no menu is open.</summary>
     public AMenu? GetTopMenu() => m_menuStack.TryPeek(out var top) ? top : null;
 

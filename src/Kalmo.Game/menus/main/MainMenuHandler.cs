@@ -63,7 +63,7 @@ public sealed partial class MainMenuHandler : MainHandler<MainMenuHandler>, INot
         if (m_classicLevelSelectionMenuObject != null)
             m_classicLevelSelectionMenuObject.SetActive(true);
         InitTrelloTool();
-        ShowLoginButton(!FBHandler.GetInstance().isLoggedIn);
+        ShowLoginButton(!FBHandler.isLoggedIn);
     }
 
     protected override void OnEnable()

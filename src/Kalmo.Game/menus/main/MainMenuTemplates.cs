@@ -16,7 +16,13 @@ public static class MainMenuTemplates
         MD_Menu.Entry(UnableToSyncDataToCloudMenu.Template),
         MD_Menu.Entry(EconomyTemplates.InsufficientLives),
         MD_Menu.Entry(InGameMenuTemplates.MinusHeart),
-        MD_Menu.Entry(LoadingTemplates.Page));
+        MD_Menu.Entry(LoadingTemplates.Page),
+        MD_Menu.Entry(SettingsTemplates.Setting),
+        MD_Menu.Entry(SettingsTemplates.LinkNotice),
+        MD_Menu.Entry(RateUsTemplates.RateUs),
+        MD_Menu.Entry(LevelInfoTemplates.LevelInfo),
+        MD_Menu.Entry(DebugTemplates.HackAreaUnlock),
+        MD_Menu.Entry(DebugTemplates.TestLevels));
 
     public static IEnumerable<SceneObject> Build()
     {
@@ -25,6 +31,8 @@ public static class MainMenuTemplates
         // The menus draw over the world without a camera of their own, so there is no UI camera for the iris to switch off.
         yield return new SceneObject("Main Camera").With(new Camera { Background = Accent.Secondary.Face });
         yield return map;
+        foreach (var tools in DebugTemplates.ToolsIfEnabled())
+            yield return tools;
         yield return transition;
         yield return new SceneObject(nameof(MainMenuHandler)).With(new MainMenuHandler
         {
@@ -47,7 +55,7 @@ public static class MainMenuTemplates
             Kit.Ground(Art.Disc, 260, 44).Tinted(Palette.Shadow).At(4, -397),
             nuk,
             play.At(0, 175, Anchor.Bottom),
-            Kit.SquareButton(Glyph.Gear, SettingsMenu.Show).Named("ButtonSettings").At(-56, -58, Anchor.TopRight));
+            Kit.SquareButton(Glyph.Gear, SettingMenu.Show).Named("ButtonSettings").At(-56, -58, Anchor.TopRight));
         var menu = new MainMenu();
         // It is the bottom of the stack and never closes.
         menu.m_menuSettings.destroyWhenClosed = false;

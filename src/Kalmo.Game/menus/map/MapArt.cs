@@ -25,6 +25,9 @@ public static class MapArt
     public static readonly Sprite Gull = new("map/sea/gull");
 
     public static readonly Sprite GateCloud = new("map/gate/cloud");
+
+    /// <summary>A bank of cloud without a gate, over the join of two islands' pictures.</summary>
+    public static readonly Sprite Seam = new("map/gate/seam");
     public static readonly Sprite GatePlate = new("map/gate/plate");
     public static readonly Sprite Credits = new("map/gate/credits");
 

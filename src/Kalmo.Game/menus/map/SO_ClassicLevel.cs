@@ -13,6 +13,9 @@ public sealed class SO_ClassicLevel : SingletonScriptableObject<SO_ClassicLevel>
             total += area.levelSelectionPagePrefabs.Length;
         return total;
     }
+
+    [Authored]
+    static SO_ClassicLevel Table() => new() { classicLevelAreaDatas = MapTemplates.Areas() };
 }
 
 /// <summary>One island area: its pages from the bottom up, and its sea.</summary>

@@ -15,7 +15,8 @@ public sealed class LoadingMenuTests
         Audio.Played += cue => sounds.Add(cue.Id);
         var iris = MainMenuHandler.GetInstance().m_nukTransition!;
         MainMenuHandler.GetInstance().PlayClassic(1);
-        game.WaitUntil(() => iris.IsActiveSelf, 4);
+        // The iris is up since the map's reveal opened it at the start; now it closes, with its sound.
+        game.WaitUntil(() => iris.IsActiveSelf && sounds.Any(IsPanelSound), 4);
         Assert.Equal(["PANEL_SLIDE_IN"], sounds.Where(IsPanelSound));
 
         game.WaitUntil(() => LoadingMenu.IsOpen, 1.1);

@@ -1,0 +1,104 @@
+namespace KALMO;
+
+/// <summary>The credits panel, and the end credits that roll at the top of the map with their two questions.</summary>
+public static class CreditTemplates
+{
+    public const string Anim_EndCredits = "Anim_EndCredits";
+
+    /// <summary>The roll's middle over the credits slot, in map units: above Nuk when the map stops for the credits.</summary>
+    public const float AboveCreditsSlot = 4.6f;
+
+    // The roll's window on the map, in screen pixels, and how long one pass takes at the normal pace.
+    const float WindowWidth = 600, WindowHeight = 760;
+    const float RollSeconds = 26f;
+
+    static readonly string[] Roles = ["Credits/Design", "Credits/Programming", "Credits/Art", "Credits/Sound", "Credits/Levels", "Credits/Testing"];
+
+    // Each half of the roll is this tall, so that the gap for the questions between them is its exact middle.
+    const float HalfHeight = 760, GapHeight = 380;
+
+    public static CreditMenu Panel() =>
+        Kit.Popup("Credits/Title", Kit.Picture(Art.Logo, 300), RoleList(Kit.InnerWidth), Kit.Caption("Credits/Font"), Kit.Line("Credits/Thanks", 32))
+            .WithAccent(Accent.Secondary).WithNuk(NukMood.Cheer)
+            .ForSimple(new CreditMenu());
+
+    // The roles, a sparkle between each two, and who filled them all.
+    static SceneObject RoleList(float width)
+    {
+        var rows = new List<Entity>();
+        foreach (var (i, role) in Roles.Index())
+        {
+            if (i > 0)
+                rows.Add(Kit.Picture(Art.Sparkle, 22).Tinted(Palette.Sunset));
+            rows.Add(Kit.Line(role, 30, width));
+        }
+        rows.Add(Kit.Box(0, 6));
+        rows.Add(Kit.Caption("Credits/MadeBy").Wide(width));
+        return Kit.Column(6, [.. rows]).Named("Roles");
+    }
+
+    /// <summary>The end credits standing on the map, a canvas in the world at the map's scale.</summary>
+    public static SceneObject EndCreditsOnMap(float pixelsPerUnit, int sortingOrder, float x, float y)
+    {
+        var credits = EndCredits();
+        var stand = new SceneObject("EndCreditsCanvas", new UiRect { Size = new(WindowWidth, WindowHeight) })
+            .With(new Canvas { Space = CanvasSpace.World, SortingOrder = sortingOrder })
+            .WithChildren(credits);
+        stand.transform.LocalPosition = new(x, y, 0f);
+        stand.transform.SetScale(1f / pixelsPerUnit);
+        return stand;
+    }
+
+    /// <summary>The end credits: a framed roll of the game's roles that stops half-way for the two questions.</summary>
+    public static SceneObject EndCredits()
+    {
+        var width = WindowWidth - 80;
+        var top = Kit.Column(28, Kit.Picture(Art.Logo, 320), Kit.Line("Credits/TheEnd", 36, width), RoleList(width)).Named("Top");
+        var bottom = Kit.Column(28, Kit.Caption("Credits/Font").Wide(width), Kit.Line("Credits/Thanks", 42, width), Kit.Nuk(NukMood.Cheer, 220)).Named("Bottom");
+        Pieces.RectOf(top).Pivot = Anchor.Bottom;
+        Pieces.RectOf(bottom).Pivot = Anchor.Top;
+        var roll = Kit.Box(WindowWidth, 2 * HalfHeight + GapHeight,
+                top.At(0, HalfHeight + GapHeight, Anchor.Bottom),
+                bottom.At(0, HalfHeight, Anchor.Bottom))
+            .Named("Roll");
+        var window = Kit.Ground(Art.Panel, WindowWidth, WindowHeight, roll).Named("Window");
+        window.gameObject.Add(new Mask { CornerRadius = 40 });
+
+        var (one, groupOne) = Question("Credits/QuestionOne");
+        var (two, groupTwo) = Question("Credits/QuestionTwo");
+        var questions = Kit.Panel(one, two).Named("Questions");
+
+        var skip = Kit.Picture(Glyph.Skip, 46).Tinted(Accent.Secondary.Edge);
+        skip.RaycastTarget = false;
+        var ffw = Kit.Ground(Art.Disc, 88, 88, skip).Named("FastForward").At(-24, -24, Anchor.TopRight);
+        var ffwToggle = ffw.gameObject.Add(new Toggle { IsOn = true });
+
+        var root = Kit.Box(WindowWidth, WindowHeight, window.gameObject, questions.gameObject, ffw.gameObject).Named("EndCredits");
+        var animator = root.Add(new Animator());
+        var ready = root.Add(new AnimCreditsQuestionReady
+        {
+            m_questionsGO = questions.gameObject,
+            m_questionToggleGroupOne = groupOne,
+            m_questionToggleGroupTwo = groupTwo,
+            m_ffwToggle = ffwToggle,
+        });
+        animator.Default(AnimCreditsQuestionReady.ANIM_PARAM_FFW, 1f);
+        // From the roll's top at the window's bottom to its bottom at the window's top; half-way the gap stands in the middle.
+        var reach = (WindowHeight + 2 * HalfHeight + GapHeight) / 2;
+        animator.State(Anim_EndCredits, Clip.Loop(RollSeconds)
+                .Y(roll, (0f, -reach), (RollSeconds, reach))
+                .At(RollSeconds / 2, ready.EnableQuestions))
+            .SpeedFrom(AnimCreditsQuestionReady.ANIM_PARAM_FFW);
+        return root;
+    }
+
+    static (SceneObject row, ToggleGroup group) Question(string term)
+    {
+        var yes = Kit.Tab("Credits/Yes", width: 180).Named(AnimCreditsQuestionReady.YES);
+        var no = Kit.Tab("Credits/No", width: 180).Named("No");
+        var answers = Kit.Row(24, yes, no).Named("Answers");
+        var group = answers.Add(new ToggleGroup { AllowsSwitchOff = false });
+        (yes.Group, no.Group) = (group, group);
+        return (Kit.Column(14, Kit.Line(term, 30, Kit.InnerWidth), answers).Named(term), group);
+    }
+}

@@ -1,0 +1,55 @@
+namespace KALMO;
+
+/// <summary>The test controls of the menu scene, and their two popups. They are in the scene only for a developer.</summary>
+public static class DebugTemplates
+{
+    /// <summary>The levels that the test popup offers.</summary>
+    public const int FIRST_TEST_LEVEL = 1, LAST_TEST_LEVEL = 361;
+
+    /// <summary>The test controls when the settings file turns the developer switch on; otherwise nothing.</summary>
+    public static IEnumerable<SceneObject> ToolsIfEnabled() => SettingsFile.Current.developer ? [Tools()] : [];
+
+    /// <summary>A column of small buttons on the screen's left edge, under a tag that says what they are.</summary>
+    public static SceneObject Tools()
+    {
+        var hack = Tool("Gifts", Art.Gift).Runs(new ButtonHack { enableCoinHack = true, enableMaxPowerupHack = true, enableAddLife = true });
+        var column = Kit.Column(30,
+            Kit.Pill(Kit.Line("Test", 22).Tinted(Palette.SoftInk)).Tinted(Palette.Panel),
+            Pieces.ObjectOf(hack),
+            Pieces.ObjectOf(Tool("Island", Art.Lock).Runs(new ButtonHackAreaUnlock())),
+            Pieces.ObjectOf(Tool("Daily", Art.Chest).Runs(new ButtonHackDailyReward())),
+            Pieces.ObjectOf(Tool("Levels", Glyph.Map).Runs(new ButtonTestLevels())));
+        return Kit.Page("DebugTools", CommonData.ORDER_ID_UI, column.At(54, -40, Anchor.Left)).gameObject;
+    }
+
+    public static HackAreaUnlockMenu HackAreaUnlock()
+    {
+        var islands = Kit.Dropdown(Enum.GetNames<EIsland>()).Runs(new DropdownSetIslandArea());
+        var confirm = Kit.Button("Unlock", null, Accent.Go, Art.Lock, Kit.ContentWidth);
+        return Kit.Popup("Unlock island",
+                Kit.Body("Choose an island, and the map opens it as if you had its stars.").Aligned(TextAlign.Center),
+                Pieces.ObjectOf(islands),
+                confirm)
+            .WithAccent(Accent.Locked)
+            .For(new HackAreaUnlockMenu { m_confirmButton = confirm, m_dropdownSetIslandArea = islands });
+    }
+
+    public static TestLevelsMenu TestLevels()
+    {
+        var levels = Kit.Dropdown([]).Runs(new DropdownSetTestLevels { m_startTestLevel = FIRST_TEST_LEVEL, m_endTestLevel = LAST_TEST_LEVEL });
+        var confirm = Kit.Button("Play", null, Accent.Go, Glyph.Play, Kit.ContentWidth);
+        return Kit.Popup("Test levels",
+                Kit.Body("Choose any level to play it out of order.").Aligned(TextAlign.Center),
+                Pieces.ObjectOf(levels),
+                confirm)
+            .WithAccent(Accent.Locked)
+            .For(new TestLevelsMenu { m_confirmButton = confirm, m_dropdownSetTestLevels = levels });
+    }
+
+    static Button Tool(string term, Sprite icon)
+    {
+        var button = Kit.SquareButton(icon, null, Accent.Cream, 68).Named(term);
+        Pieces.ObjectOf(button).Holding(Kit.Line(term, 19).Outlined(Palette.Ink).At(0, -14, Anchor.Bottom));
+        return button;
+    }
+}

@@ -1,0 +1,210 @@
+using System.Numerics;
+
+namespace KALMO;
+
+/// <summary>Nuk on the map: where he stands, his teleport to a newly opened level, and the scrolls that follow him.</summary>
+public sealed partial class ClassicLevelSelectionMenuGO
+{
+    // Where a hidden mascot waits, out of every view.
+    static readonly Vector3 HiddenNukPosition = new(0f, -15f, 0f);
+
+    // The content stops this close to a refocus target, in world units; a hair of float error never leaves it short.
+    const float RefocusArrival = 1e-4f;
+
+    // Before the teleport after an island has opened, in seconds.
+    const float TeleportAfterUnlockDelay = 0.5f;
+
+    public int characterMapID => m_characterMapID;
+
+    public bool isLerping => m_isLerping;
+
+    public void ActivateNuk(bool activate)
+    {
+        if (m_characterGO == null)
+            return;
+        m_characterGO.SetActive(activate);
+        if (!activate && m_characterGO.transform.Position != Vector3.Zero)
+            m_characterGO.transform.Position = HiddenNukPosition;
+    }
+
+    public void CheckNukWithinCameraView()
+    {
+        if (m_mainCamera == null)
+            m_mainCamera = Camera.Main;
+        if (m_mainCharacter == null || !m_mainCharacter.isOnMap || m_characterGO == null || m_mainCamera == null)
+            return;
+        var viewport = m_mainCamera.WorldToViewport(m_characterGO.transform.Position2D);
+        characterOnScreen = viewport.X > 0f && viewport.X < 1f && viewport.Y > 0f && viewport.Y < 1f;
+    }
+
+    public void SetCharacterPosition(int mapID, bool hasCharacter)
+    {
+        var pageIndex = GetPageIndex(mapID);
+        var page = GetLevelSelectionPage(pageIndex);
+        var button = page == null ? null : page.GetButton(GetSlotIndex(mapID - 1, pageIndex));
+        if (button == null)
+            return;
+        SetCharacterPosition(button.transform);
+        if (m_mainCharacter != null)
+            m_mainCharacter.buttonLevelGO = button;
+        button.HasCharacter(hasCharacter);
+    }
+
+    public void SetCharacterPosition(Transform buttonLevelTransform)
+    {
+        if (m_characterGO == null)
+            return;
+        if (!m_characterGO.IsActiveSelf)
+            m_characterGO.SetActive(true);
+        m_characterGO.transform.SetParent(buttonLevelTransform, keepWorldPlace: false);
+        m_characterGO.transform.LocalPosition = new(0f, m_offsetYPos, -1f);
+    }
+
+    /// <summary>The teleport-in puts the mascot on his level and records it as the last level opened.</summary>
+    public void SetCharacterPositionAnimEvent()
+    {
+        if (isLoopLevelEnabled)
+            m_characterMapID = saveDataRef.mapID;
+        SetCharacterPosition(m_characterMapID, true);
+        saveDataRef.SetLastUnlockMapID(m_characterMapID);
+        saveDataRef.Save();
+    }
+
+    public ButtonLevelGO? GetButtonLevelWithNuk(int mapID)
+    {
+        if (m_levelSelectionPageGOs == null)
+            return null;
+        foreach (var page in m_levelSelectionPageGOs)
+        {
+            var button = page == null ? null : page.GetButtonWithMapID(mapID);
+            if (button != null)
+                return button;
+        }
+        return null;
+    }
+
+    public void SetNukCurrentPosition()
+    {
+        if (m_scrollContent != null)
+            CACHE_NUK_CURRENT_POSITION_Y = m_scrollContent.transform.Position.Y;
+    }
+
+    /// <summary>Waits for the iris to open, or half a second, then sends the mascot out of his button.</summary>
+    public IEnumerator PreTeleport(bool bypassNukTransition)
+    {
+        if (bypassNukTransition)
+            yield return Wait.Seconds(TeleportAfterUnlockDelay);
+        else
+            yield return Wait.Until(static () => NukTransition.NUK_TRANSITION_ENDED);
+        if (m_mainCharacter == null)
+            yield break;
+        m_mainCharacter.SetTeleportInParam(true);
+        m_mainCharacter.PlayTeleportOutAnimation();
+    }
+
+    public void LerpMapFunction() => StartRoutine(LerpMapNuk(m_characterMapID, 1f));
+
+    /// <summary>Scrolls with the teleport to the mascot's new level, easing in and out over the duration.</summary>
+    public IEnumerator LerpMapNuk(int mapID, float duration)
+    {
+        var isCreditsTrip = !saveDataRef.hasPlayedSpecialCredits && mapID == GetMapDataCount();
+        if (isCreditsTrip)
+            m_maxScrollLimitYPosition = CreditsTopLimit;
+        m_acceleration = Vector3.Zero;
+        var (start, target) = ScrollTarget(mapID);
+        isInteractable = false;
+        m_isLerping = true;
+        if (start.Y == target.Y)
+            yield return Wait.Seconds(duration);
+        else
+        {
+            for (var elapsed = 0f; elapsed < duration;)
+            {
+                elapsed += Clock.DeltaTime;
+                var content = m_scrollContent!.transform;
+                content.Position = content.Position with { Y = SmoothStep(start.Y, target.Y, elapsed / duration) };
+                yield return Wait.EndOfFrame;
+            }
+        }
+        if (m_mainCharacter != null)
+            m_mainCharacter.SetTeleportInParam(false);
+        if (isCreditsTrip)
+            ShowPanels(false, false);
+        else
+            isInteractable = true;
+        m_isLerping = false;
+    }
+
+    static float SmoothStep(float from, float to, float t)
+    {
+        t = Maths.Clamp01(t);
+        return from + (to - from) * (3f * t * t - 2f * t * t * t);
+    }
+
+    /// <summary>The content's place now and where it has to go for the level, kept inside the limits that would hold it.</summary>
+    (Vector3 start, Vector3 target) ScrollTarget(int mapID)
+    {
+        var (start, target) = GetPosition(mapID);
+        if (!isLoopLevelEnabled)
+        {
+            if (target.Y > m_bottomClampValue)
+                target.Y = m_bottomClampValue;
+            if (m_maxScrollLimitYPosition != 0f && target.Y < m_maxScrollLimitYPosition)
+                target.Y = m_maxScrollLimitYPosition;
+        }
+        return (start, target);
+    }
+
+    /// <summary>The refocus button: back to the mascot's level, unless the map is there already or scrolling on its own.</summary>
+    public void RefocusNuk()
+    {
+        var (start, target) = ScrollTarget(saveDataRef.lastUnlockMapID);
+        if (start != target && !m_isLerping)
+            StartRoutine(LerpMapRefocus(saveDataRef.lastUnlockMapID, false));
+    }
+
+    /// <summary>
+    /// Scrolls back to a level ever faster, so that it lands exactly on it. The target stays inside the limits, and a
+    /// content that a limit holds short ends the scroll too, so that the map is always given back.
+    /// </summary>
+    public IEnumerator LerpMapRefocus(int mapID, bool newAreaUnlock)
+    {
+        m_acceleration = Vector3.Zero;
+        var (_, target) = ScrollTarget(mapID);
+        isInteractable = false;
+        m_isLerping = true;
+        var (elapsed, lastDistance) = (0f, float.PositiveInfinity);
+        while (m_scrollContent != null)
+        {
+            var content = m_scrollContent.transform;
+            var distance = MathF.Abs(target.Y - content.Position.Y);
+            if (distance <= RefocusArrival || distance >= lastDistance)
+                break;
+            lastDistance = distance;
+            elapsed += m_refocusSpeed * Clock.DeltaTime;
+            content.Position = MoveTowards(content.Position, target, elapsed);
+            yield return null;
+        }
+        if (newAreaUnlock)
+            RefocusNukNewAreaUnlock();
+        m_acceleration = Vector3.Zero;
+        isInteractable = true;
+        m_isLerping = false;
+    }
+
+    static Vector3 MoveTowards(Vector3 from, Vector3 to, float most)
+    {
+        var step = to - from;
+        var length = step.Length();
+        return length <= most || length == 0f ? to : from + step / length * most;
+    }
+
+    /// <summary>After an island has opened, the mascot goes on to his next level.</summary>
+    public void RefocusNukNewAreaUnlock()
+    {
+        StartRoutine(PreTeleport(true));
+        m_unlockNewLevel = false;
+        m_dragSpeed = 0.95f;
+        m_characterMapID = CapAtLockedIsland(Math.Min(saveDataRef.GetLatestCompletedMapID() + 1, GetLastMapID()));
+    }
+}

@@ -1,0 +1,86 @@
+namespace KALMO;
+
+/// <summary>The settings popup, its switches and links, and the notice that stands in for a page that cannot be shown.</summary>
+public static class SettingsTemplates
+{
+    const float LinkWidth = (Kit.ContentWidth - Kit.Gap) / 2;
+
+    /// <summary>
+    /// The switches and the language in a well, then the pages the file names, then the feedback form where the scene
+    /// has one. The button that leads on is the quiet one; the one that closes is green.
+    /// </summary>
+    public static SettingMenu Setting()
+    {
+        var links = new List<Entity> { Link("Privacy policy", new ButtonPrivacyPolicy()) };
+        foreach (var (name, address) in SettingsFile.Current.links)
+            links.Add(Link(Kit.Value(name, 30, LinkWidth - 90), new ButtonHyperlinkURL { m_url = address }));
+        var feedback = HasFeedbackForm() ? Kit.Button("Send feedback", null, Accent.Cream, Glyph.Mail, Kit.ContentWidth) : null;
+        var language = Kit.Dropdown(["English"], width: 230);
+        language.Runs(new DropdownSetLanguage());
+        var content = new List<Entity>
+        {
+            Kit.Inset(
+                Switch(Glyph.Music, "Music", (icon, look) => new ButtonMusic
+                    { m_icon = icon, m_switch = look, m_musicActivated = Glyph.Music, m_musicDeactivated = Glyph.MusicOff }),
+                Switch(Glyph.Sound, "Sound", (icon, look) => new ButtonSound
+                    { m_icon = icon, m_switch = look, m_soundActivated = Glyph.Sound, m_soundDeactivated = Glyph.SoundOff }),
+                Switch(Glyph.Bell, "Reminders", (icon, look) => new ButtonNotification
+                    { m_icon = icon, m_switch = look, m_notificationActivated = Glyph.Bell, m_notificationDeactivated = Glyph.BellOff }),
+                Kit.Setting(Glyph.Language, "Language", language)),
+        };
+        content.AddRange(links.Chunk(2).Select(pair => pair.Length == 2 ? Kit.Choice(pair) : pair[0]));
+        if (feedback != null)
+            content.Add(feedback);
+        content.Add(Kit.Button("OKAY!", SettingMenu.Hide, width: Kit.ContentWidth));
+        return Kit.Popup("Settings", [.. content])
+            .WithAccent(Accent.Secondary)
+            .For(new SettingMenu { m_buttonFeedback = feedback });
+    }
+
+    /// <summary>The gear that opens the settings, for a screen's corner.</summary>
+    public static Button SettingsButton()
+    {
+        var button = Kit.SquareButton(Glyph.Gear);
+        button.Runs(new ButtonSettings());
+        return button;
+    }
+
+    public static LinkNoticeMenu LinkNotice()
+    {
+        var body = Kit.Body("");
+        return Kit.Popup("Not here yet",
+                Kit.Inset(Kit.Box(Kit.InnerWidth, 130, Kit.Glow(220, Accent.Secondary.Face.WithAlpha(0.3f)), Kit.Picture(Art.Cloud, 120).Bobbing())),
+                body.Aligned(TextAlign.Center),
+                Kit.Button("OKAY!", LinkNoticeMenu.Hide))
+            .WithAccent(Accent.Secondary).WithNuk(NukMood.Thinking)
+            .For(new LinkNoticeMenu { m_textBody = body.Require<LocalizedText>() });
+    }
+
+    /// <summary>A button for one language, lit while that language is in use.</summary>
+    public static Button LanguageButton(string language, TermTable? table = null)
+    {
+        var button = Kit.Button(Kit.Value(language, 32), null, Accent.Cream, width: LinkWidth);
+        button.Runs(new SetLanguage { m_language = language, m_table = table });
+        button.Runs(new ButtonSetLanguage { m_spriteActivate = Accent.Secondary.Wide, m_spriteDeactivate = Accent.Cream.Wide });
+        return button;
+    }
+
+    static Entity Switch(Sprite glyph, string term, Func<Image, SwitchLook, AButtonSwitch> behaviour)
+    {
+        var look = Kit.SwitchPicture();
+        var row = Kit.Setting(glyph, term, look.Require<Image>());
+        Kit.Tappable(row).Shrinking().Runs(behaviour(row.Part<Image>(), look));
+        return row;
+    }
+
+    static Button Link(string term, AButton behaviour) => Link(Kit.Line(term, 30, LinkWidth - 90), behaviour);
+
+    static Button Link(Label label, AButton behaviour)
+    {
+        var button = Kit.Button(label, null, Accent.Cream, Glyph.Share, LinkWidth);
+        button.Runs(behaviour);
+        return button;
+    }
+
+    static bool HasFeedbackForm() => MenuHandler.TryGetInstance(out var menus) && menus.HasMenu<FeedbackMenu>();
+}

@@ -1,0 +1,120 @@
+using Kalmo.Workbench;
+using KALMO;
+using QZ;
+
+namespace Kalmo.Tests.Game.Menus;
+
+public sealed class EndCreditsTests
+{
+    static SaveDataHandler Save => SaveDataHandler.GetInstance();
+
+    /// <summary>The end credits alone, on a save with this many results.</summary>
+    static Playtest Credits(int results, bool played = false) => Playtest.InScene(() =>
+        [
+            new SceneObject("Main Camera").With(new Camera()),
+            Kit.Page("Credits", 0, CreditTemplates.EndCredits()).gameObject,
+        ],
+        new PlaytestSetup
+        {
+            Prepare = _ =>
+            {
+                for (var mapID = 1; mapID <= results; mapID++)
+                    Save.AddClassicResult(new Json_ResultData(mapID, 100, EStarResult.STAR_TWO, EMedalResult.NONE));
+                if (played)
+                    Save.SetHasPlayedSpecialCredits();
+            },
+        });
+
+    static AnimCreditsQuestionReady Ready(Playtest game) => game.WaitFor<AnimCreditsQuestionReady>();
+
+    static Animator Roll(Playtest game) => Ready(game).Require<Animator>();
+
+    static void Answer(ToggleGroup question, string answer) =>
+        question.transform.Children.Single(child => child.gameObject.name == answer).gameObject.Require<Toggle>().IsOn = true;
+
+    [Theory]
+    [InlineData(359, false, 1f, false)]
+    [InlineData(360, false, 0f, true)]
+    [InlineData(360, true, 1f, false)]
+    public void TheCreditsWaitForNukOnlyWhenEveryLevelIsDoneAndTheyAreNew(int results, bool played, float pace, bool asks)
+    {
+        using var game = Credits(results, played);
+        var (ready, roll) = (Ready(game), Roll(game));
+        Assert.Equal(pace, roll.Speed);
+        Assert.Equal(!played, ready.m_ffwToggle.gameObject.IsActiveSelf);
+        EventManager.AddEvent(new EventMap_CharacterFinishedLanding(true));
+        Assert.Equal(1f, roll.Speed);
+
+        // The question point asks only when the credits are due: an answer would end them for good.
+        ready.EnableQuestions();
+        Assert.Equal(asks, ready.m_questionsGO.IsActiveSelf);
+        Assert.Equal(asks ? 0f : 1f, roll.Speed);
+    }
+
+    [Fact]
+    public void BothAnswersEndTheQuestionsOnThatFrameAndAreSavedOnce()
+    {
+        using var game = Credits(360);
+        var ready = Ready(game);
+        var finished = 0;
+        EventManager.AddListener<EventCredits_FinishQuestion>(_ => finished++);
+        EventManager.AddEvent(new EventMap_CharacterFinishedLanding(true));
+        game.WaitUntil(() => ready.m_questionsGO.IsActiveSelf, 30);
+        Assert.Equal(0f, Roll(game).Speed);
+
+        Answer(ready.m_questionToggleGroupOne, AnimCreditsQuestionReady.YES);
+        game.Frames(3);
+        Assert.Equal((0, false), (finished, Save.hasPlayedSpecialCredits));
+
+        Answer(ready.m_questionToggleGroupTwo, "No");
+        game.Frames(1);
+        Assert.Equal((1, true, false, 1f), (finished, Save.hasPlayedSpecialCredits, ready.m_questionsGO.IsActiveSelf, Roll(game).Speed));
+        game.Seconds(30);
+        Assert.Equal((1, true), (finished, Save.hasPlayedSpecialCredits));
+    }
+
+    [Fact]
+    public void FastForwardDoublesThePaceOnlyWhileTheCreditsRoll()
+    {
+        using var game = Credits(100);
+        var (ready, roll) = (Ready(game), Roll(game));
+        ready.m_ffwToggle.IsOn = false;
+        Assert.Equal(2f, roll.GetFloat(AnimCreditsQuestionReady.ANIM_PARAM_FFW));
+        ready.m_ffwToggle.IsOn = true;
+        Assert.Equal(1f, roll.GetFloat(AnimCreditsQuestionReady.ANIM_PARAM_FFW));
+        roll.Speed = 0f;
+        ready.m_ffwToggle.IsOn = false;
+        Assert.Equal(1f, roll.GetFloat(AnimCreditsQuestionReady.ANIM_PARAM_FFW));
+    }
+
+    [Fact]
+    public void AfterTheLastLevelNukGoesToTheCreditsAndAfterTheQuestionsTheMapTakesHimHomeAndLoops()
+    {
+        using var game = MapStage.Open(360, save: save => save.SetLastUnlockMapID(360));
+        NukTransition.NUK_TRANSITION_ENDED = true;
+        var map = game.SlideIn();
+        var ready = game.WaitFor<AnimCreditsQuestionReady>();
+        game.WaitUntil(() => ready.m_questionsGO.IsActiveSelf, 40);
+        Assert.Equal((false, 361), (map.isInteractable, map.characterMapID));
+
+        Answer(ready.m_questionToggleGroupOne, AnimCreditsQuestionReady.YES);
+        Answer(ready.m_questionToggleGroupTwo, AnimCreditsQuestionReady.YES);
+        game.Frames(2);
+        Assert.True(map.isLoopLevelEnabled);
+
+        // Up past the top, round to the start, and Nuk on level 1, which is the level to play.
+        var content = map.m_scrollContent!.transform;
+        var wrapped = false;
+        game.WaitUntil(() =>
+        {
+            wrapped |= content.Position.Y > 0f;
+            return map.isLastPlayableLevel;
+        }, 40);
+        Assert.True(wrapped);
+        Assert.InRange(content.Position.Y, -0.5f, 0.5f);
+        Assert.Equal(1, Save.mapID);
+        game.Seconds(2);
+        Assert.Equal(1, map.m_characterGO!.transform.Parent!.gameObject.Require<ButtonLevelGO>().mapID);
+        Assert.True(map.isInteractable);
+    }
+}

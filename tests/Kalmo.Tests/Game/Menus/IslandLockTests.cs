@@ -1,0 +1,118 @@
+using Kalmo.Workbench;
+using KALMO;
+using QZ;
+
+namespace Kalmo.Tests.Game.Menus;
+
+public sealed class IslandLockTests
+{
+    static ClassicLevelSelectionMenuGO Map => ClassicLevelSelectionMenuGO.GetInstance();
+
+    static SaveDataHandler Save => SaveDataHandler.GetInstance();
+
+    /// <summary>The map back from a level, on a save whose results add up to the stars, the last level's at the end.</summary>
+    static Playtest Open(int stars, int lastLevelStars = 3, bool pending = false) => MapStage.Open(0, save: data =>
+    {
+        GiveStars(stars, lastLevelStars);
+        data.checkIslandUnlock = pending;
+        data.SetMapToPlay(data.GetLatestCompletedMapID());
+        data.SetLastUnlockMapID(data.GetLatestCompletedMapID());
+    });
+
+    static void GiveStars(int total, int lastLevelStars = 3)
+    {
+        if (total == 0)
+            return;
+        var rest = total - lastLevelStars;
+        var mapID = Save.resultList.Count + 1;
+        for (; rest > 0; rest -= 3)
+            Save.AddClassicResult(new Json_ResultData(mapID++, 100, (EStarResult)Math.Min(3, rest), EMedalResult.NONE));
+        Save.AddClassicResult(new Json_ResultData(mapID, 100, (EStarResult)lastLevelStars, EMedalResult.NONE));
+    }
+
+    [Theory]
+    [InlineData(0, false, EIsland.AREA_01, 80, false)]
+    [InlineData(79, false, EIsland.AREA_01, 80, false)]
+    [InlineData(81, true, EIsland.AREA_01, 80, true)] // 79 before the level: the unlock plays
+    [InlineData(79, true, EIsland.AREA_01, 80, false)] // 78 before: the cloud stays, at 79 / 80
+    [InlineData(80, false, EIsland.AREA_02, 195, false)]
+    [InlineData(290, false, EIsland.AREA_04, 400, false)]
+    [InlineData(601, true, EIsland.AREA_06, 600, true)]
+    [InlineData(600, false, EIsland.NONE, 0, false)] // a fresh map keeps no requirement
+    [InlineData(603, true, EIsland.NONE, 0, false)] // nothing left to open: no unlock that never meets a cloud
+    public void TheLockedIslandIsTheFirstWhoseStarsAreNotMet(int stars, bool pending, EIsland island, int required, bool keepsUnlock)
+    {
+        using var game = Open(stars, pending: pending);
+        Assert.Equal((island, required, keepsUnlock), (Map.currentLockedIsland, Map.requiredStars, Save.checkIslandUnlock));
+        Assert.Equal(stars >= 600, Map.HasAllAreaUnlock());
+    }
+
+    [Fact]
+    public void AGateHoldsBelowItsStarsAcrossARestartAndOpensAtThem()
+    {
+        using var game = Open(78);
+        game.KillAndRestart();
+        Assert.Equal((EIsland.AREA_01, 2), (Map.currentLockedIsland, Map.starsRemainingToUnlock));
+
+        // A level that can bring the missing stars arms the unlock before it is entered, and the save keeps it.
+        Map.CheckIslandUnlockAvailability();
+        Assert.True(Save.checkIslandUnlock);
+        GiveStars(2, lastLevelStars: 2);
+        Save.Save();
+        game.KillAndRestart();
+        Assert.Equal((EIsland.AREA_01, true), (Map.currentLockedIsland, Save.checkIslandUnlock));
+
+        // Once opened, a restart leaves the next island locked.
+        Save.checkIslandUnlock = false;
+        Save.Save();
+        game.KillAndRestart();
+        Assert.Equal((EIsland.AREA_02, 195), (Map.currentLockedIsland, Map.requiredStars));
+    }
+
+    [Theory]
+    [InlineData(76, false)]
+    [InlineData(77, true)]
+    [InlineData(79, true)]
+    public void OnlyALevelThatCouldOpenTheIslandArmsTheUnlock(int stars, bool armed)
+    {
+        using var game = Open(stars);
+        Map.CheckIslandUnlockAvailability();
+        Assert.Equal(armed, Save.checkIslandUnlock);
+    }
+
+    [Fact]
+    public void BackOnTheMapTheUnlockScrollsToTheCloudCountsTheLastStarsUpOpensItAndNukMovesOn()
+    {
+        using var game = Open(81, lastLevelStars: 2, pending: true);
+        // The iris has opened on the way back from the level.
+        NukTransition.NUK_TRANSITION_ENDED = true;
+        var map = game.SlideIn();
+        var area = map.m_lockedArea!;
+        var counts = new List<string>();
+        game.WaitUntil(() =>
+        {
+            if (area.islandUnlockPlaying && (counts.Count == 0 || counts[^1] != area.m_starCountText.Text))
+                counts.Add(area.m_starCountText.Text);
+            return counts.Count > 0 && !area.islandUnlockPlaying;
+        }, 20);
+        Assert.Equal(["79", "80", "81"], counts);
+        Assert.Equal((EIsland.AREA_02, 195, false), (map.currentLockedIsland, map.requiredStars, Save.checkIslandUnlock));
+
+        // The map goes back to Nuk, who teleports on to his next level, and the player has the map again.
+        game.WaitUntil(() => Save.lastUnlockMapID == 29 && map.isInteractable && map.characterFinishedLanding, 10);
+    }
+
+    [Fact]
+    public void TheCloudFollowsTheScrollBetweenTheZoneStartAndTheTopLimit()
+    {
+        using var game = Open(10);
+        var area = Map.m_lockedArea!;
+        area.gameObject.SetActive(true);
+        foreach (var (height, along) in new[] { (-32f, 0f), (-35.5f, 0.5f), (-39f, 1f), (-45f, 1f), (-20f, 0f) })
+        {
+            area.PlayLockedAreaAnim(-32f, -39f, height);
+            Assert.Equal(along, area.clampedValue, 4);
+            Assert.Equal(0f, area.m_cloudAnimator.Speed);
+        }
+    }
+}

@@ -1,0 +1,249 @@
+using Kalmo.Workbench;
+using KALMO;
+using QZ;
+
+namespace Kalmo.Tests.Game.Menus;
+
+public sealed class WorldMapTests
+{
+    static float Height(ClassicLevelSelectionMenuGO map) => map.m_scrollContent!.transform.LocalPosition.Y;
+
+    static ButtonLevelGO Button(ClassicLevelSelectionMenuGO map, int mapID) =>
+        map.GetLevelSelectionPage(map.GetPageIndex(mapID)).GetButtonWithMapID(mapID) ?? throw new InvalidOperationException($"Level {mapID} has no button.");
+
+    [Fact]
+    public void TheIslandTableLaysOutSeventyTwoPagesOfFiveAndTheCreditsPageWithTheSixGatesOnTheirIslandsLastPages()
+    {
+        using var game = MapStage.Open(0);
+        var map = game.WaitFor<ClassicLevelSelectionMenuGO>();
+        var areas = SO_ClassicLevel.GetInstance().classicLevelAreaDatas;
+        var pages = areas.SelectMany(area => area.levelSelectionPagePrefabs.Select(page => page.Prototype)).ToArray();
+
+        Assert.Equal(6, areas.Length);
+        Assert.Equal((73, 361), (pages.Length, map.GetMapDataCount()));
+        Assert.All(pages[..^1], page => Assert.Equal(5, page.slotCount));
+        Assert.Equal(1, pages[^1].slotCount);
+        Assert.Equal([40, 85, 130, 175, 230, 255], pages.Index().Where(page => page.Item.isLastArea).Select(page => page.Index * 5 + 5));
+        Assert.All(pages, page => Assert.Equal(page.isLastArea ? 10f : 6f, page.offsetSpawn));
+        Assert.All(pages[51..], page => Assert.Equal(EIsland.AREA_06, page.eCurrentIsland));
+        Assert.Equal([EIsland.AREA_01, EIsland.AREA_02, EIsland.AREA_06], new[] { 7, 8, 50 }.Select(page => pages[page].eCurrentIsland));
+
+        // A page stands five above its first button; past each gate the levels climb a unit more, and 1.1 from 256 on.
+        foreach (var (mapID, y) in new[] { (1, 0f), (40, 39f), (41, 41f), (255, 259f), (256, 261f), (361, 376.5f) })
+        {
+            var page = map.GetPageIndex(mapID);
+            var slot = map.GetSlotIndex(mapID - 1, page);
+            var slotY = pages[page].transform.LocalPosition.Y + pages[page].GetSlot(slot)!.LocalPosition.Y;
+            Assert.Equal(y, slotY, 3);
+            Assert.Equal(pages[page].transform.LocalPosition.Y, pages[page].GetSlot(0)!.LocalPosition.Y + pages[page].transform.LocalPosition.Y + 5f, 3);
+        }
+        Assert.Equal((0, 355, 72, 72), (map.GetLevelPageStartMapID(0), map.GetLevelPageStartMapID(71), map.GetPageIndex(361), map.GetPageIndex(999)));
+    }
+
+    [Fact]
+    public void BackFromALevelTheMapFocusesTheLevelToPlayAndItsButtonsShowLocksStarsAndMedals()
+    {
+        using var game = MapStage.Open(4, save: data => data.AddClassicResult(new(7, 10, EStarResult.STAR_TWO, EMedalResult.SILVER)));
+        var map = game.SlideInAndLand();
+
+        Assert.True(map.isInteractable);
+        Assert.False(ClassicLevelSelectionMenuGO.INSTANT_SLIDE_IN);
+        Assert.Equal(-MapLayout.LevelY(5), Height(map), 3);
+        foreach (var (mapID, locked, stars, medal) in new[] { (1, false, 2, false), (2, false, 3, true), (4, false, 2, false), (5, false, 0, false), (6, true, 0, false), (7, true, 0, false), (8, false, 0, false) })
+        {
+            var button = Button(map, mapID);
+            Assert.Equal(locked, button.isLocked);
+            Assert.Equal(locked, button.m_spriteRendererLock.gameObject.IsActiveSelf);
+            Assert.Equal(!locked, button.m_textLevel.gameObject.IsActiveSelf);
+            if (locked)
+                continue;
+            Assert.Equal(stars, button.m_spriteStars.Count(star => star.spriteRenderer.Sprite == MapArt.StarOn));
+            Assert.Equal(medal, button.m_spriteMedal.gameObject.IsActiveSelf);
+            Assert.Equal($"{mapID}", button.m_textLevel.Text);
+        }
+    }
+
+    [Fact]
+    public void TheMapSlidesInWithItsSoundOrAtOnceAfterALevelAndItsCloseButtonSlidesItOut()
+    {
+        using var game = MapStage.Open(3);
+        List<string> sounds = [];
+        Audio.Played += cue => sounds.Add(cue.Id);
+        var map = game.WaitFor<ClassicLevelSelectionMenuGO>();
+        Assert.False(map.m_childGroup!.IsActiveSelf);
+
+        ClassicLevelSelectionMenuGO.INSTANT_SLIDE_IN = true;
+        map.StartAnimation();
+        Assert.False(map.isInteractable);
+        game.Frames(3);
+        Assert.True(map.isInteractable && map.characterFinishedLanding);
+        Assert.False(ClassicLevelSelectionMenuGO.INSTANT_SLIDE_IN);
+        Assert.DoesNotContain("PANEL_SLIDE_IN", sounds);
+
+        game.Tap("ButtonClassicMapCloseMenu");
+        Assert.False(map.isInteractable || map.characterFinishedLanding);
+        game.Seconds(0.4);
+        Assert.False(map.m_childGroup.IsActiveSelf);
+        Assert.Contains("PANEL_SLIDE_OUT", sounds);
+
+        map.StartAnimation();
+        game.Frames(2);
+        Assert.False(map.isInteractable);
+        game.Seconds(0.4);
+        Assert.True(map.isInteractable);
+        Assert.Contains("PANEL_SLIDE_IN", sounds);
+    }
+
+    [Fact]
+    public void AScrollGivenAStopLandsOnItInsteadOfPassingIt()
+    {
+        using var game = MapStage.Open(150);
+        var map = game.SlideInAndLand();
+        var stop = Height(map) - 1.5f;
+        map.ScrollStopAt(stop);
+        game.Press(new(360, 900));
+        game.MoveTo(new(360, 850), 2);
+        game.Release(new(360, 750));
+        game.Seconds(1);
+        Assert.Equal(stop, Height(map));
+    }
+
+    [Fact]
+    public void FromTheTitleTheMapSlidesInAndAnOpenLevelsButtonOpensItsInfoButALockedOneDoesNot()
+    {
+        using var game = Playtest.Start();
+        game.HearOutStartUpNotices();
+        game.TapButton("Play");
+        var map = ClassicLevelSelectionMenuGO.GetInstance();
+        game.WaitUntil(() => map.isInteractable && map.characterFinishedLanding, 5);
+
+        game.Tap(Button(map, 2));
+        game.Seconds(0.5);
+        Assert.False(LevelInfoMenu.IsOpen);
+        game.Tap(Button(map, 1));
+        game.WaitUntil(() => LevelInfoMenu.IsOpen, 1);
+    }
+
+    [Fact]
+    public void AFlingTravelsAboutFiveTimesItsFirstStepAndAPressStopsIt()
+    {
+        using var game = MapStage.Open(150);
+        var map = game.SlideInAndLand();
+        var start = Height(map);
+
+        // The finger goes down the screen, which takes the map up towards later levels; the drag begins a step late.
+        game.Press(new(360, 900));
+        game.MoveTo(new(360, 700), 10);
+        var released = Height(map);
+        Assert.Equal(start - 180f / MapLayout.PixelsPerUnit, released, 3);
+        game.Release(new(360, 680));
+        game.Seconds(3);
+        var (travel, step) = (0f, -20f / MapLayout.PixelsPerUnit);
+        for (; MathF.Abs(step) >= 0.05f; step *= 0.95f)
+            travel += 0.25f * step;
+        Assert.Equal(travel, Height(map) - released, 3);
+
+        game.Press(new(360, 900));
+        game.MoveTo(new(360, 600), 4);
+        game.Release(new(360, 500));
+        game.Frames(3);
+        var moving = Height(map);
+        game.Press(new(360, 300));
+        game.Frames(3);
+        Assert.Equal(moving, Height(map), 2);
+        game.Release();
+    }
+
+    [Fact]
+    public void TheMapIsHeldAtItsStartAndAtTheTopOfTheOpenLevelsButLoopsRoundOnceTheCreditsArePlayed()
+    {
+        using var game = MapStage.Open(0);
+        var map = game.SlideInAndLand();
+        game.Drag(new(360, 300), new(360, 1100), 8);
+        game.Seconds(2);
+        Assert.Equal(0f, Height(map), 3);
+
+        // At the top the last button built stands 2.178 above the view's middle; a drag further is ended there.
+        for (var i = 0; i < 12; i++)
+        {
+            game.Drag(new(360, 1200), new(360, 200), 6);
+            game.Seconds(0.5);
+        }
+        // Before the first gate's cloud the last open island's last button stands in the middle.
+        var top = Height(map);
+        Assert.Equal(-MapLayout.LevelY(40), top, 3);
+        game.Drag(new(360, 1200), new(360, 200), 6);
+        game.Seconds(1);
+        Assert.Equal(top, Height(map), 3);
+        game.Drag(new(360, 300), new(360, 800), 6);
+        Assert.True(Height(map) > top + 1f);
+    }
+
+    [Fact]
+    public void ALoopingMapWrapsFromTheTopToTheStartAndBack()
+    {
+        using var game = MapStage.Open(360, focus: 1, save: data => data.SetHasPlayedSpecialCredits());
+        var map = game.SlideInAndLand();
+        Assert.True(map.isLoopLevelEnabled);
+
+        map.m_scrollContent!.transform.LocalPosition = new(0f, -391.95f, 0f);
+        game.Frames(2);
+        // A finger that stops just past the wrap holds the map there.
+        game.Press(new(360, 700));
+        game.MoveTo(new(360, 685), 1);
+        game.MoveTo(new(360, 675), 1);
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            game.Frames(1);
+            Assert.InRange(Height(map), 10f, 10.7f);
+        }
+        game.Release();
+        game.Frames(2);
+        Assert.InRange(Height(map), 9f, 10.7f);
+
+        game.Drag(new(360, 600), new(360, 700), 4);
+        game.Frames(2);
+        Assert.InRange(Height(map), -392f, -390.5f);
+    }
+
+    [Fact]
+    public void PagesFarFromTheCameraGiveTheirButtonsBackAndAReusedCreditsButtonComesBackWhole()
+    {
+        // Nuk stands on 360, so the credits' button is free to go back to the pool.
+        using var game = MapStage.Open(359, focus: 360);
+        var map = game.SlideInAndLand();
+        var credits = Button(map, 361);
+        Assert.True(credits.isCreditsButton);
+        Assert.False(credits.m_textLevel.gameObject.IsActiveSelf);
+
+        // The pool hands the credits' button to the first level that needs one.
+        MapUtil.GetClassicLevels(out var records);
+        var creditsPage = map.GetLevelSelectionPage(72);
+        creditsPage.ClearAllButtons();
+        var pages = Enumerable.Range(3, 8).Select(map.GetLevelSelectionPage).ToList();
+        foreach (var filled in pages)
+            filled.UpdateLevelButtons(records, map.GetLevelPageStartMapID(pages.IndexOf(filled) + 3), 361);
+        var page = pages.Single(filled => Enumerable.Range(0, 5).Any(slot => ReferenceEquals(filled.GetButton(slot), credits)));
+        var reused = credits;
+        Assert.InRange(reused.mapID, 16, 55);
+        Assert.False(reused.isCreditsButton);
+        Assert.True(reused.Require<Collider>().enabled);
+        Assert.True(reused.m_textLevel.gameObject.IsActiveSelf);
+        Assert.Equal($"{reused.mapID}", reused.m_textLevel.Text);
+
+        // Far below the camera that page hides and parks its buttons.
+        game.Frames(2);
+        Assert.False(page.gameObject.IsActiveSelf);
+        Assert.Null(page.GetButton(0));
+        Assert.Null(page.GetButton(4));
+        Assert.True(creditsPage.gameObject.IsActiveSelf);
+    }
+
+    [Fact]
+    public void SavedLevelsPastTheEndOfTheMapAreHeldToItsLastLevel()
+    {
+        using var game = MapStage.Open(2, focus: 999, save: data => data.SetLastUnlockMapID(999));
+        var map = game.SlideInAndLand();
+        Assert.Equal(-MapLayout.LevelY(361), Height(map), 1);
+    }
+}
