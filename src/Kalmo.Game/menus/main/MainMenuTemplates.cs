@@ -3,6 +3,9 @@ namespace KALMO;
 /// <summary>The menu scene: the title screen, the world map over it, Nuk's iris, and the menus the scene can open.</summary>
 public static class MainMenuTemplates
 {
+    // The title lies behind every picture of the world map, its sea included, so that the map slides in over it.
+    const int TITLE_SORTING_ORDER = -100;
+
     /// <summary>The menu scene's menu registry; a menu is built the first time it opens.</summary>
     [Authored]
     public static MD_Menu Registry() => new(
@@ -49,7 +52,7 @@ public static class MainMenuTemplates
         Kit.Tappable(nuk, () => nuk.React(NukMood.Cheer));
         var play = Kit.Button("Play", null, icon: Glyph.Play, width: 380).Named("ButtonGameMode").Pulsing(1.04f);
         play.gameObject.Add(new ButtonGameMode());
-        var page = Kit.Page(nameof(MainMenu), 0,
+        var page = Kit.Page("Title", TITLE_SORTING_ORDER,
             Kit.Picture(Art.Beach),
             Kit.Picture(Art.Logo).At(0, -220, Anchor.Top).PoppingIn().Bobbing(),
             Kit.Ground(Art.Disc, 260, 44).Tinted(Palette.Shadow).At(4, -397),
@@ -59,6 +62,8 @@ public static class MainMenuTemplates
         var menu = new MainMenu();
         // It is the bottom of the stack and never closes.
         menu.m_menuSettings.destroyWhenClosed = false;
-        return page.gameObject.Add(menu);
+        // The menu holds its page rather than being it, so that the popups over it keep their own orders and do
+        // not follow the title beneath the map.
+        return new SceneObject(nameof(MainMenu)).Holding(page).Add(menu);
     }
 }
