@@ -17,5 +17,3 @@ public sealed partial class FirebaseAnalyticHandler
 {
     public void LogRateUsButton(bool rateUs) { }
 }
-
-public sealed partial class DailyRewardMenu : APopupMenu<DailyRewardMenu>;

@@ -45,9 +45,9 @@ sealed class LoadingShots : IShotProvider
     static void CloseIris(Playtest game)
     {
         game.HearOutStartUpNotices();
-        var closing = false;
-        EventManager.AddListener<EventGame_LoadNukTransition>(evt => closing |= evt.nukTransition == EventGame_LoadNukTransition.ENukTransition.IN);
+        // The iris is up already, since it opened over the title; this waits for it to start closing.
+        var iris = MainMenuHandler.GetInstance().m_nukTransition!.GetInChildren<NukTransition>(true)!;
         MainMenuHandler.GetInstance().PlayClassic(1);
-        game.WaitUntil(() => closing, 5);
+        game.WaitUntil(() => iris.currentNukTransitionState == EventGame_LoadNukTransition.ENukTransition.IN, 5);
     }
 }

@@ -25,7 +25,7 @@ public static class MainMenuTemplates
         MD_Menu.Entry(DebugTemplates.HackAreaUnlock),
         MD_Menu.Entry(DebugTemplates.TestLevels));
 
-    /// <summary>Below everything of the world map.</summary>
+    /// <summary>The title lies behind every picture of the world map, its sea included, so that the map slides in over it.</summary>
     public const int TitleArtOrder = -100;
 
     public static IEnumerable<SceneObject> Build()
@@ -67,6 +67,8 @@ public static class MainMenuTemplates
         var menu = new MainMenu();
         // It is the bottom of the stack and never closes.
         menu.m_menuSettings.destroyWhenClosed = false;
-        return page.gameObject.Add(menu);
+        // The menu holds its page rather than being it, so that the popups over it keep their own orders and do
+        // not follow the title beneath the map.
+        return new SceneObject(nameof(MainMenu)).Holding(page).Add(menu);
     }
 }

@@ -137,10 +137,11 @@ public sealed class MainMenuTests
         LifeHandler.GetInstance().SetLifeCount(0);
         var stops = 0;
         EventManager.AddListener<EventMap_EnableScrollMap>(_ => stops++);
-        var title = MainMenu.GetInstance().canvas.SortingOrder;
+        // The title holds no canvas of its own, so the stack leaves a popup over it at its own order.
+        var placed = MainMenuTemplates.Registry().GetMenuPrefab<InsufficientLivesMenu>().Prototype.canvas.SortingOrder;
 
         MainMenuHandler.GetInstance().PlayClassic(4);
-        Assert.Equal(title + 2, InsufficientLivesMenu.GetInstance().canvas.SortingOrder);
+        Assert.Equal(placed + 1, InsufficientLivesMenu.GetInstance().canvas.SortingOrder);
         game.Seconds(2);
         Assert.Equal((0, false, 0), (stops, ClassicMinusHeartMenu.IsOpen, MainMenuHandler.GetInstance().playMapID));
     }
@@ -260,5 +261,21 @@ public sealed class MainMenuTests
         panel.ActivateGroup(false, false);
         game.Seconds(0.2);
         Assert.Equal(((false, false, false), 3), (SlidIn(), checks));
+    }
+
+    [Fact]
+    public void TheMapSlidesInOverTheTitleWhilePopupsStillOpenOverTheMap()
+    {
+        using var game = Playtest.Start();
+        game.HearOutStartUpNotices();
+        game.TapButton("Play");
+        game.Seconds(2);
+        var title = MainMenu.GetInstance().gameObject.GetAllInChildren<Canvas>().Single(canvas => canvas.name == "TitleArt").SortingOrder;
+        var map = ClassicLevelSelectionMenuGO.GetInstance().gameObject.GetAllInChildren<SpriteRenderer>();
+        Assert.NotEmpty(map);
+        Assert.True(map.All(picture => picture.SortingOrder > title));
+
+        NoConnectionMenu.Show();
+        Assert.True(NoConnectionMenu.GetInstance().canvas.SortingOrder > map.Max(picture => picture.SortingOrder));
     }
 }
