@@ -13,6 +13,9 @@ public sealed class ButtonPause : AButton
     // Switched off by the game (the last move spent, the level over): a pause that ends does not switch it back on.
     bool m_heldOff;
 
+    /// <summary>The game has switched the button off; the back key, its other way in, waits with it.</summary>
+    public bool isHeldOff => m_heldOff;
+
     public void SetInteractable(bool interactable)
     {
         m_heldOff = !interactable;

@@ -19,7 +19,9 @@ public sealed class InGameBaseMenu : ASimpleMenu<InGameBaseMenu>
 
     public override void OnBackPressed()
     {
-        if (m_canShowPauseMenu)
+        // From the last move spent until the level's end is decided the pause button is held off, and so is the key.
+        var pause = Scene.Find<ButtonPause>();
+        if (m_canShowPauseMenu && (pause == null || !pause.isHeldOff))
             PauseMenu.Show();
     }
 

@@ -249,6 +249,24 @@ public sealed class LevelSceneTests
         game.WaitUntil(() => TouchHandler.GetInstance().TouchEnabled, 3);
     }
 
+    // With the last move spent the game waits for the board before it decides; the back key must not pause it then.
+    [Fact]
+    public void TheBackKeyOpensNoPauseMenuOnceTheLastMoveIsSpent()
+    {
+        using var game = Playtest.Start();
+        var level = OpenLevel(game);
+        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        game.Escape();
+        game.WaitUntil(() => PauseMenu.IsOpen, 1);
+        game.Escape();
+        game.WaitUntil(() => !PauseMenu.IsOpen, 1);
+
+        level.ReduceMove(level.moveLeft);
+        game.Escape();
+        game.Seconds(0.5);
+        Assert.False(PauseMenu.IsOpen);
+    }
+
     [Fact]
     public void ACreatureThatNoMissionAskedForBecomesAMissionOnThePanel()
     {
