@@ -7,7 +7,7 @@ public sealed class StopUpdateNotificationMenu : APopupMenu<StopUpdateNotificati
         Kit.Popup("StopUpdate/Title",
                 Kit.Body("StopUpdate/Explanation").Aligned(TextAlign.Center),
                 Kit.Button("OKAY!", Hide))
-            .WithAccent(Accent.Secondary).WithNuk(NukMood.Thinking)
+            .WithAccent(Accent.Secondary).WithNuk(NukMood.Wave)
             .For(new StopUpdateNotificationMenu());
 
     public override void OnOpenMenu()
