@@ -1,8 +1,5 @@
-using System.Collections.Concurrent;
 using System.ComponentModel;
-using System.Diagnostics;
 using System.Globalization;
-using System.Text;
 using Spectre.Console;
 using Spectre.Console.Cli;
 
@@ -41,93 +38,11 @@ sealed class MonkeyCommand : Command<MonkeyCommand.Settings>
 
     static List<MonkeyResult> Run(List<int> seeds, double minutes)
     {
-        var queue = new ConcurrentQueue<int>(seeds);
-        var results = new ConcurrentBag<MonkeyResult>();
-        var console = AnsiConsole.Create(new AnsiConsoleSettings { Out = new AnsiConsoleOutput(Console.Error) });
-        console.Progress()
-            .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new RemainingTimeColumn())
-            .Start(progress =>
-            {
-                var task = progress.AddTask($"monkeys, {minutes.ToString(CultureInfo.InvariantCulture)} min each", maxValue: seeds.Count);
-                var workers = Enumerable.Range(0, Math.Min(Environment.ProcessorCount, seeds.Count))
-                    .Select(_ => new Thread(() => Work(queue, minutes, result =>
-                    {
-                        results.Add(result);
-                        task.Increment(1);
-                    })))
-                    .ToList();
-                workers.ForEach(worker => worker.Start());
-                workers.ForEach(worker => worker.Join());
-            });
+        var results = WorkerPool.Run(seeds, $"monkeys, {minutes.ToString(CultureInfo.InvariantCulture)} min each", [MonkeyWorkerCommand.Name],
+            seed => string.Create(CultureInfo.InvariantCulture, $"{seed} {minutes}"),
+            MonkeyResult.FromLine,
+            (seed, error) => new MonkeyResult(seed, seed % 2 == 0, 0, 0, 0, 0, 0, 0, 0, error));
         return [.. results.OrderBy(result => result.Seed)];
-    }
-
-    // One worker process takes runs from the queue until it is empty; one that dies is replaced.
-    static void Work(ConcurrentQueue<int> queue, double minutes, Action<MonkeyResult> done)
-    {
-        Process? worker = null;
-        StringBuilder errors = new();
-        try
-        {
-            while (queue.TryDequeue(out var seed))
-            {
-                worker ??= StartWorker(errors);
-                worker.StandardInput.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{seed} {minutes}"));
-                worker.StandardInput.Flush();
-                string? line;
-                do
-                    line = worker.StandardOutput.ReadLine();
-                while (line is not null && !line.StartsWith(MonkeyWorkerCommand.ResultMark, StringComparison.Ordinal));
-                if (line is null)
-                {
-                    worker.WaitForExit();
-                    string said;
-                    lock (errors)
-                        said = errors.ToString().Trim();
-                    done(new(seed, seed % 2 == 0, 0, 0, 0, 0, 0, 0, 0, $"The worker ended with code {worker.ExitCode}: {said}"));
-                    worker.Dispose();
-                    worker = null;
-                    lock (errors)
-                        errors.Clear();
-                    continue;
-                }
-                done(MonkeyResult.FromLine(line[MonkeyWorkerCommand.ResultMark.Length..]));
-            }
-        }
-        finally
-        {
-            if (worker is not null)
-            {
-                worker.StandardInput.Close();
-                worker.WaitForExit();
-                worker.Dispose();
-            }
-        }
-    }
-
-    static Process StartWorker(StringBuilder errors)
-    {
-        var self = Environment.ProcessPath ?? throw new InvalidOperationException("The workbench does not know its own program.");
-        var start = new ProcessStartInfo(self)
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        // Run through the SDK's host, the program is the workbench's assembly.
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
-            start.ArgumentList.Add(typeof(MonkeyCommand).Assembly.Location);
-        start.ArgumentList.Add(MonkeyWorkerCommand.Name);
-        var worker = Process.Start(start) ?? throw new InvalidOperationException("A worker could not be started.");
-        worker.ErrorDataReceived += (_, said) =>
-        {
-            if (said.Data is { } text)
-                lock (errors)
-                    errors.AppendLine(text);
-        };
-        worker.BeginErrorReadLine();
-        return worker;
     }
 
     static void Report(List<MonkeyResult> results)

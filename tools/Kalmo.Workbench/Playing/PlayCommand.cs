@@ -1,8 +1,5 @@
-using System.Collections.Concurrent;
 using System.ComponentModel;
-using System.Diagnostics;
 using System.Globalization;
-using System.Text;
 using KALMO;
 using Spectre.Console;
 using Spectre.Console.Cli;
@@ -73,94 +70,12 @@ sealed class PlayCommand : Command<PlayCommand.Settings>
 
     static List<PlayResult> Run(List<(int Level, int Seed)> jobs, PlayerKind player, int hintEvery)
     {
-        var queue = new ConcurrentQueue<(int Level, int Seed)>(jobs);
-        var results = new ConcurrentBag<PlayResult>();
-        var console = AnsiConsole.Create(new AnsiConsoleSettings { Out = new AnsiConsoleOutput(Console.Error) });
-        console.Progress()
-            .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new RemainingTimeColumn())
-            .Start(progress =>
-            {
-                var task = progress.AddTask($"{player.ToString().ToLowerInvariant()} plays", maxValue: jobs.Count);
-                var workers = Enumerable.Range(0, Math.Min(Environment.ProcessorCount, jobs.Count))
-                    .Select(_ => new Thread(() => Work(queue, player, hintEvery, result =>
-                    {
-                        results.Add(result);
-                        task.Increment(1);
-                    })))
-                    .ToList();
-                workers.ForEach(worker => worker.Start());
-                workers.ForEach(worker => worker.Join());
-            });
+        var results = WorkerPool.Run(jobs, $"{player.ToString().ToLowerInvariant()} plays",
+            [PlayWorkerCommand.Name, "--player", player.ToString(), "--hint-every", $"{hintEvery}"],
+            job => $"{job.Level} {job.Seed}",
+            PlayResult.FromLine,
+            (job, error) => new PlayResult(job.Level, job.Seed, false, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, error));
         return [.. results.OrderBy(result => result.Level).ThenBy(result => result.Seed)];
-    }
-
-    // One worker process takes plays from the queue until it is empty; one that dies is replaced.
-    static void Work(ConcurrentQueue<(int Level, int Seed)> queue, PlayerKind player, int hintEvery, Action<PlayResult> done)
-    {
-        Process? worker = null;
-        StringBuilder errors = new();
-        try
-        {
-            while (queue.TryDequeue(out var job))
-            {
-                worker ??= StartWorker(player, hintEvery, errors);
-                worker.StandardInput.WriteLine($"{job.Level} {job.Seed}");
-                worker.StandardInput.Flush();
-                string? line;
-                do
-                    line = worker.StandardOutput.ReadLine();
-                while (line is not null && !line.StartsWith(PlayWorkerCommand.ResultMark, StringComparison.Ordinal));
-                if (line is null)
-                {
-                    worker.WaitForExit();
-                    string said;
-                    lock (errors)
-                        said = errors.ToString().Trim();
-                    done(new(job.Level, job.Seed, false, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, $"The worker ended with code {worker.ExitCode}: {said}"));
-                    worker.Dispose();
-                    worker = null;
-                    lock (errors)
-                        errors.Clear();
-                    continue;
-                }
-                done(PlayResult.FromLine(line[PlayWorkerCommand.ResultMark.Length..]));
-            }
-        }
-        finally
-        {
-            if (worker is not null)
-            {
-                worker.StandardInput.Close();
-                worker.WaitForExit();
-                worker.Dispose();
-            }
-        }
-    }
-
-    static Process StartWorker(PlayerKind player, int hintEvery, StringBuilder errors)
-    {
-        var self = Environment.ProcessPath ?? throw new InvalidOperationException("The workbench does not know its own program.");
-        var start = new ProcessStartInfo(self)
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        // Run through the SDK's host, the program is the workbench's assembly.
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
-            start.ArgumentList.Add(typeof(PlayCommand).Assembly.Location);
-        foreach (var argument in (string[])[PlayWorkerCommand.Name, "--player", player.ToString(), "--hint-every", $"{hintEvery}"])
-            start.ArgumentList.Add(argument);
-        var worker = Process.Start(start) ?? throw new InvalidOperationException("A worker could not be started.");
-        worker.ErrorDataReceived += (_, said) =>
-        {
-            if (said.Data is { } text)
-                lock (errors)
-                    errors.AppendLine(text);
-        };
-        worker.BeginErrorReadLine();
-        return worker;
     }
 
     static void Report(List<PlayResult> results, PlayerKind player)

@@ -4,27 +4,19 @@ using Spectre.Console.Cli;
 namespace Kalmo.Workbench;
 
 /// <summary>
-/// One worker of <c>play</c>: the game lives in statics, so each worker is a process of its own. It reads "level seed"
+/// One worker of <c>play</c>, a process of its own (see <see cref="WorkerPool"/>). It reads "level seed"
 /// lines on its input and answers each with a result line.
 /// </summary>
 sealed class PlayWorkerCommand : Command<PlayWorkerCommand.Settings>
 {
     public const string Name = "play-worker";
-    public const string ResultMark = "result ";
-
-    public override int Execute(CommandContext context, Settings settings, CancellationToken cancellation)
+    public override int Execute(CommandContext context, Settings settings, CancellationToken cancellation) => WorkerPool.Serve(line =>
     {
-        while (Console.In.ReadLine() is { } line)
-        {
-            var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            if (parts.Length != 2 || !int.TryParse(parts[0], out var level) || !int.TryParse(parts[1], out var seed))
-                continue;
-            var result = PlayBot.Play(level, seed, settings.Player, settings.HintEvery);
-            Console.Out.WriteLine(ResultMark + result.ToLine());
-            Console.Out.Flush();
-        }
-        return 0;
-    }
+        var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return parts.Length != 2 || !int.TryParse(parts[0], out var level) || !int.TryParse(parts[1], out var seed)
+            ? null
+            : PlayBot.Play(level, seed, settings.Player, settings.HintEvery).ToLine();
+    });
 
     public sealed class Settings : CommandSettings
     {
