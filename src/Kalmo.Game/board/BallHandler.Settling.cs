@@ -46,17 +46,11 @@ public partial class BallHandler
     /// </summary>
     public IEnumerator WaitForBallsStopMoving(float speedThreshold)
     {
-        var waited = 0f;
-        while (!KillBatchCleared)
-        {
-            if (waited >= REST_WAIT_LIMIT)
-            {
-                CountRestWaitLimit();
-                yield break;
-            }
-            yield return null;
-            waited += Clock.DeltaTime;
-        }
+        var deadline = Clock.Time + REST_WAIT_LIMIT;
+        yield return WaitForKillBatchCleared(deadline);
+        // A kill job that outlasted the limit has been counted already.
+        if (!KillBatchCleared)
+            yield break;
         var balls = activeBallList.ToArray();
         if (balls.Length == 0)
             yield break;
@@ -64,10 +58,9 @@ public partial class BallHandler
         {
             var moving = AnyMoving(balls, speedThreshold);
             yield return null;
-            waited += Clock.DeltaTime;
             if (!moving)
                 yield break;
-            if (waited >= REST_WAIT_LIMIT)
+            if (Clock.Time >= deadline)
             {
                 CountRestWaitLimit();
                 yield break;
@@ -79,18 +72,18 @@ public partial class BallHandler
     /// Ends once no kill job is left. A job that never finishes must not hold the turn for ever: after the same few
     /// seconds of game time as the rest wait it goes on anyway, and counts as a capped wait.
     /// </summary>
-    public IEnumerator WaitForKillBatchCleared()
+    public IEnumerator WaitForKillBatchCleared() => WaitForKillBatchCleared(Clock.Time + REST_WAIT_LIMIT);
+
+    IEnumerator WaitForKillBatchCleared(double deadline)
     {
-        var waited = 0f;
         while (!KillBatchCleared)
         {
-            if (waited >= REST_WAIT_LIMIT)
+            if (Clock.Time >= deadline)
             {
                 CountRestWaitLimit();
                 yield break;
             }
             yield return null;
-            waited += Clock.DeltaTime;
         }
     }
 
