@@ -26,11 +26,7 @@ public static class DebugTemplates
     {
         var islands = Kit.Dropdown(Enum.GetNames<EIsland>()).Runs(new DropdownSetIslandArea());
         var confirm = Kit.Button("Unlock", null, Accent.Go, Art.Lock, Kit.ContentWidth);
-        return Kit.Popup("Unlock island",
-                Kit.Body("Choose an island, and the map opens it as if you had its stars.").Aligned(TextAlign.Center),
-                Pieces.ObjectOf(islands),
-                confirm)
-            .WithAccent(Accent.Locked)
+        return Chooser("Unlock island", "Choose an island, and the map opens it as if you had its stars.", islands, confirm)
             .For(new HackAreaUnlockMenu { m_confirmButton = confirm, m_dropdownSetIslandArea = islands });
     }
 
@@ -38,13 +34,14 @@ public static class DebugTemplates
     {
         var levels = Kit.Dropdown([]).Runs(new DropdownSetTestLevels { m_startTestLevel = FIRST_TEST_LEVEL, m_endTestLevel = LAST_TEST_LEVEL });
         var confirm = Kit.Button("Play", null, Accent.Go, Glyph.Play, Kit.ContentWidth);
-        return Kit.Popup("Test levels",
-                Kit.Body("Choose any level to play it out of order.").Aligned(TextAlign.Center),
-                Pieces.ObjectOf(levels),
-                confirm)
-            .WithAccent(Accent.Locked)
+        return Chooser("Test levels", "Choose any level to play it out of order.", levels, confirm)
             .For(new TestLevelsMenu { m_confirmButton = confirm, m_dropdownSetTestLevels = levels });
     }
+
+    // A developer's popup: a line on what it does, one list to choose from, and the button that acts on the choice.
+    static PopupFrame Chooser(string titleTerm, string bodyTerm, Component dropdown, Button confirm) =>
+        Kit.Popup(titleTerm, Kit.Body(bodyTerm).Aligned(TextAlign.Center), Pieces.ObjectOf(dropdown), confirm)
+            .WithAccent(Accent.Locked);
 
     static Button Tool(string term, Sprite icon)
     {
