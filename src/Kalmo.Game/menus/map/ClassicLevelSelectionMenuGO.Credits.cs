@@ -11,6 +11,9 @@ public sealed partial class ClassicLevelSelectionMenuGO
     // The trip home stops once the content is this close to the start of the map.
     const float HomeStopReach = 0.5f;
 
+    // The trip home after the credits runs.
+    bool m_isTravellingHome;
+
     /// <summary>Opens the way to the credits once every playable level has a result; it never closes again.</summary>
     public void CheckEnableCredits()
     {
@@ -34,6 +37,7 @@ public sealed partial class ClassicLevelSelectionMenuGO
     /// </summary>
     public IEnumerator PostCreditsTransition()
     {
+        m_isTravellingHome = true;
         m_dragSpeed = 0f;
         var previous = float.NaN;
         while (m_scrollContent != null)
@@ -53,6 +57,7 @@ public sealed partial class ClassicLevelSelectionMenuGO
         }
         m_acceleration = Vector3.Zero;
         m_dragSpeed = 0.95f;
+        m_isTravellingHome = false;
         isLastPlayableLevel = true;
         ResetNukAfterCredits();
     }

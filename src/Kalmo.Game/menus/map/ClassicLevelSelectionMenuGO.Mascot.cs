@@ -17,6 +17,12 @@ public sealed partial class ClassicLevelSelectionMenuGO
     // The results that the map was last built from; a change of them (a hard reset) moves the mascot and the focus.
     (int results, int latest) m_builtProgress;
 
+    // A save that changed while the map moved on its own, to be followed once it is still again.
+    bool m_followSavePending;
+
+    // From the start of a teleport until Nuk has left his button, before the scroll with him begins.
+    bool m_isPreTeleporting;
+
     public int characterMapID => m_characterMapID;
 
     public bool isLerping => m_isLerping;
@@ -95,10 +101,12 @@ public sealed partial class ClassicLevelSelectionMenuGO
     /// <summary>Waits for the iris to open, or half a second, then sends the mascot out of his button.</summary>
     public IEnumerator PreTeleport(bool bypassNukTransition)
     {
+        m_isPreTeleporting = true;
         if (bypassNukTransition)
             yield return Wait.Seconds(TeleportAfterUnlockDelay);
         else
             yield return Wait.Until(static () => NukTransition.NUK_TRANSITION_ENDED);
+        m_isPreTeleporting = false;
         if (m_mainCharacter == null)
             yield break;
         m_mainCharacter.SetTeleportInParam(true);
@@ -147,7 +155,8 @@ public sealed partial class ClassicLevelSelectionMenuGO
     /// <summary>The content's place now and where it has to go for the level, kept inside the limits that would hold it.</summary>
     (Vector3 start, Vector3 target) ScrollTarget(int mapID)
     {
-        var (start, target) = GetPosition(mapID);
+        // A saved level past a closed gate (a copy merged from elsewhere can hold one) is sought at the gate.
+        var (start, target) = GetPosition(CapAtLockedIsland(mapID));
         if (!isLoopLevelEnabled)
         {
             if (target.Y > m_bottomClampValue)
@@ -215,27 +224,91 @@ public sealed partial class ClassicLevelSelectionMenuGO
 
     /// <summary>
     /// A hard reset announces itself only as a change of the save: when the results differ from those the map was
-    /// built from, the map is built again, so that the mascot and the focus follow. Nothing moves while a scroll, a
-    /// teleport or an unlock runs; they finish on what they started from.
+    /// built from, the map is built again, so that the mascot and the focus follow.
     /// </summary>
     void OnSaveDataNotifyUpdate(EventSaveData_NotifyUpdate evt)
     {
-        if (m_mapDatas == null || m_isLerping || saveDataRef.checkIslandUnlock || (m_lockedArea != null && m_lockedArea.islandUnlockPlaying))
+        if (m_mapDatas != null && ProgressOfSave() != m_builtProgress)
+            FollowSave();
+    }
+
+    /// <summary>
+    /// The cloud copy is merged: the lock is evaluated again, and the map built again when the results changed.
+    /// </summary>
+    void OnFinishedSyncData(EventSaveData_FinishedSyncData evt)
+    {
+        if (m_mapDatas == null)
+            InitLockedIsland();
+        else
+            FollowSave();
+    }
+
+    /// <summary>
+    /// Nothing moves while the map scrolls, Nuk teleports or an island opens on its own: they finish on what they
+    /// started from, and the save is followed in the first frame after them.
+    /// </summary>
+    void FollowSave()
+    {
+        if (isMovingOnItsOwn)
+        {
+            m_followSavePending = true;
             return;
+        }
+        m_followSavePending = false;
         if (ProgressOfSave() == m_builtProgress)
+        {
+            InitLockedIsland();
             return;
+        }
         Init();
         InitLockedIsland();
         ReplaceNukAfterRebuild();
     }
 
-    /// <summary>After the map is built again on a changed save, a mascot on the map goes to his level at once and teleports in there.</summary>
+    void FollowSaveWhenStill()
+    {
+        if (m_followSavePending && !isMovingOnItsOwn)
+            FollowSave();
+    }
+
+    /// <summary>
+    /// A scroll, a teleport, an island's unlock from the scroll up to the cloud's opening, the trip home after the
+    /// credits, or any other stretch in which the shown map does not take the finger: the slide-in, the end credits.
+    /// </summary>
+    bool isMovingOnItsOwn =>
+        m_isLerping || m_isPreTeleporting || m_isTravellingHome || saveDataRef.checkIslandUnlock
+        || (m_mainCharacter != null && m_mainCharacter.isTeleportingOut)
+        || (m_lockedArea != null && m_lockedArea.islandUnlockPlaying)
+        || (m_childGroup != null && m_childGroup.IsActive && !isInteractable);
+
+    /// <summary>
+    /// After the map is built again on a changed save, a mascot on the map goes to his level at once, teleports in
+    /// there, and that level is recorded as the last one opened, as his landing would. A mascot whose new level is
+    /// not built yet leaves the map, to teleport in when his page comes near.
+    /// </summary>
     void ReplaceNukAfterRebuild()
     {
         m_builtProgress = ProgressOfSave();
         if (m_childGroup == null || !m_childGroup.IsActiveSelf || m_mainCharacter == null || !m_mainCharacter.isOnMap)
             return;
+        m_unlockNewLevel = false;
+        if (isLoopLevelEnabled)
+            m_characterMapID = saveDataRef.mapID;
         SetCharacterPosition(m_characterMapID, true);
-        m_mainCharacter.PlayTeleportInAnimation();
+        var button = m_mainCharacter.buttonLevelGO;
+        if (button != null && button.mapID == m_characterMapID)
+        {
+            saveDataRef.SetLastUnlockMapID(m_characterMapID);
+            saveDataRef.Save();
+            m_mainCharacter.PlayTeleportInAnimation();
+            return;
+        }
+        ActivateNuk(false);
+        m_mainCharacter.SetOnMap(false);
+        foreach (var page in m_levelSelectionPageGOs ?? [])
+        {
+            if (page != null)
+                page.SetHasCharacter(false);
+        }
     }
 }

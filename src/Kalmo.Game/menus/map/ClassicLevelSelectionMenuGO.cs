@@ -276,6 +276,7 @@ public sealed partial class ClassicLevelSelectionMenuGO : SingletonMonoBehaviour
     protected override void OnFrame()
     {
         base.OnFrame();
+        FollowSaveWhenStill();
         if (m_childGroup == null || !m_childGroup.IsActive)
             return;
         CheckNukWithinCameraView();
@@ -310,18 +311,6 @@ public sealed partial class ClassicLevelSelectionMenuGO : SingletonMonoBehaviour
     void OnCharacterFinishedLanding(EventMap_CharacterFinishedLanding evt) => characterFinishedLanding = evt.hasLanding;
 
     void OnEnableScrollMap(EventMap_EnableScrollMap evt) => isInteractable = evt.canScroll;
-
-    /// <summary>
-    /// A cloud copy merged into the save, or a reset, can move the player's progress: once the map is built, the mascot's
-    /// level and the focus are worked out again before the lock.
-    /// </summary>
-    void OnFinishedSyncData(EventSaveData_FinishedSyncData evt)
-    {
-        if (m_mapDatas != null)
-            Init();
-        InitLockedIsland();
-        ReplaceNukAfterRebuild();
-    }
 
     IEnumerator WaitForNukTransitionDone()
     {

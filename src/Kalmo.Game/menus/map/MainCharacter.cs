@@ -51,6 +51,9 @@ public sealed partial class MainCharacter : Component
 
     public void SetOnMap(bool isOnMap) => this.isOnMap = isOnMap;
 
+    /// <summary>He is on his way off his button; the scroll with him starts when he is gone.</summary>
+    public bool isTeleportingOut => animator.IsIn(AnimState_TeleportOut);
+
     /// <summary>The map scrolls to his new level while he is away.</summary>
     public void Teleport()
     {

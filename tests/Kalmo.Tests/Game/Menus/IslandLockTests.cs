@@ -145,6 +145,23 @@ public sealed class IslandLockTests
     }
 
     [Fact]
+    public void ACloudCopyMergedDuringTheUnlockLeavesTheMapAtTheCloudUntilItHasOpened()
+    {
+        using var game = Open(81, lastLevelStars: 3, pending: true);
+        NukTransition.NUK_TRANSITION_ENDED = true;
+        var map = game.SlideIn();
+        var area = map.m_lockedArea!;
+        var content = map.m_scrollContent!.transform;
+        game.WaitUntil(() => area.islandUnlockPlaying, 5);
+        var atCloud = content.LocalPosition.Y;
+        EventManager.AddEvent(new EventSaveData_FinishedSyncData());
+        game.WaitUntil(() => !area.islandUnlockPlaying, 10);
+        Assert.Equal(atCloud, content.LocalPosition.Y, 1);
+        game.WaitUntil(() => Save.lastUnlockMapID == 28 && map.isInteractable && map.characterFinishedLanding, 10);
+        Assert.Equal(EIsland.AREA_02, map.currentLockedIsland);
+    }
+
+    [Fact]
     public void TheCloudFollowsTheScrollBetweenTheZoneStartAndTheTopLimit()
     {
         using var game = Open(10);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Kalmo.Workbench;
 using KALMO;
 using QZ;
@@ -83,5 +84,70 @@ public sealed class MascotOnMapTests
         Save.checkIslandUnlock = false;
         nuk.FinishedLanding();
         Assert.Equal([true], landings);
+    }
+
+    [Theory]
+    [InlineData(0.1)] // waiting to leave
+    [InlineData(0.4)] // on his way out
+    [InlineData(0.8)] // while the map scrolls with him
+    public void ACloudCopyMergedDuringATeleportIsFollowedOnceNukHasLanded(double after)
+    {
+        // Level 6 was just won; the copy merged meanwhile also has levels 7 to 9.
+        using var game = MapStage.Open(6, save: save => save.SetLastUnlockMapID(6));
+        NukTransition.NUK_TRANSITION_ENDED = true;
+        var map = game.SlideIn();
+        game.Seconds(after);
+        for (var mapID = 7; mapID <= 9; mapID++)
+            Save.AddClassicResult(new Json_ResultData(mapID, 100, EStarResult.STAR_ONE, EMedalResult.NONE));
+        EventManager.AddEvent(new EventSaveData_FinishedSyncData());
+        game.WaitUntil(() => map.characterFinishedLanding && map.isInteractable && map.characterMapID == 10, 6);
+        game.Seconds(1.5);
+        Assert.Equal((10, 10, true), (LevelUnderNuk(map), Save.lastUnlockMapID, map.isInteractable));
+    }
+
+    [Fact]
+    public void AMapBuiltAgainJustAfterNukLandedRecordsHisNewLevel()
+    {
+        using var game = MapStage.Open(30);
+        var map = game.SlideIn();
+        game.WaitUntil(() => map.characterFinishedLanding, 3);
+        // His landing clip is still playing when a copy with five more levels is merged.
+        for (var mapID = 31; mapID <= 35; mapID++)
+            Save.AddClassicResult(new Json_ResultData(mapID, 100, EStarResult.STAR_ONE, EMedalResult.NONE));
+        EventManager.AddEvent(new EventSaveData_FinishedSyncData());
+        game.Seconds(2);
+        Assert.Equal((36, 36, 36), (map.characterMapID, LevelUnderNuk(map), Save.lastUnlockMapID));
+    }
+
+    [Fact]
+    public void TheRefocusButtonSeeksASavedLevelPastAClosedGateAtTheGate()
+    {
+        // 45 levels with a star each, so the first gate holds at level 40; back from replaying level 3.
+        using var game = MapStage.Open(0, save: data =>
+        {
+            for (var mapID = 1; mapID <= 45; mapID++)
+                data.AddClassicResult(new Json_ResultData(mapID, 100, EStarResult.STAR_ONE, EMedalResult.NONE));
+            data.SetMapToPlay(3);
+            data.SetLastUnlockMapID(40);
+        });
+        var map = game.SlideInAndLand();
+        // Up the map to the cloud, which builds the buttons just past it, then back down away from it.
+        var content = map.m_scrollContent!.transform;
+        for (var frame = 0; frame < 100; frame++)
+        {
+            content.LocalPosition -= new Vector3(0f, 0.5f, 0f);
+            game.Frames(1);
+        }
+        Assert.Equal(-MapLayout.LevelY(40), content.LocalPosition.Y, 2);
+        Assert.NotNull(map.GetButtonLevelWithNuk(46));
+        content.LocalPosition = content.LocalPosition with { Y = content.LocalPosition.Y + 14f };
+        game.Seconds(1);
+        // A copy merged from elsewhere brings only a later last level.
+        Save.SetLastUnlockMapID(46);
+        map.RefocusNuk();
+        game.WaitUntil(() => !map.isLerping && map.isInteractable, 6);
+        game.Frames(2);
+        Assert.Equal(-MapLayout.LevelY(40), content.LocalPosition.Y, 2);
+        Assert.Equal(40, map.m_mainCharacter!.buttonLevelGO!.mapID);
     }
 }
