@@ -45,7 +45,7 @@ public static class CreditTemplates
     {
         var credits = EndCredits();
         var stand = new SceneObject("EndCreditsCanvas", new UiRect { Size = new(WindowWidth, WindowHeight) })
-            .With(new Canvas { Space = CanvasSpace.World, SortingOrder = sortingOrder })
+            .With(new Canvas { Space = CanvasSpace.World, SortingOrder = sortingOrder }, new Raycaster())
             .WithChildren(credits);
         stand.transform.LocalPosition = new(x, y, 0f);
         stand.transform.SetScale(1f / pixelsPerUnit);

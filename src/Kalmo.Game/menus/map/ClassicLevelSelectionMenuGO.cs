@@ -545,9 +545,10 @@ public sealed partial class ClassicLevelSelectionMenuGO : SingletonMonoBehaviour
         if (m_mainCamera == null)
             return;
         m_mainCamera.HalfHeight = ResolutionQuickfix.GetMapCameraOrthographicSize(5.35f);
-        // Level buttons and the map's drag surface are colliders in the world, which the finger reaches through this.
+        // Level buttons and the map's drag surface are colliders in the world, which the finger reaches through this; the
+        // end credits' questions stand over them on a canvas in the world, and are answered first.
         if (m_mainCamera.Get<WorldRaycaster>() == null)
-            m_mainCamera.gameObject.Add(new WorldRaycaster());
+            m_mainCamera.gameObject.Add(new WorldRaycaster { SortingOrder = MapTemplates.OrderCredits });
     }
 
     void PlaySlideInAnimation()

@@ -12,6 +12,9 @@ public static class MapTemplates
     // the menu stack lifts its popups.
     const int OrderSea = -31, OrderGround = -21, OrderPath = -19, OrderLandmark = -17, OrderButton = -11;
 
+    /// <summary>The end credits' canvas, over everything on the map that takes a tap; from this order up, canvases take the finger before the map's buttons.</summary>
+    public const int OrderCredits = OrderButton + 10;
+
     // The art is drawn at this many screen pixels per unit of the board; this many times larger shows it at its own size on the map.
     const float NativeScale = Sprite.BoardPixelsPerUnit / MapLayout.PixelsPerUnit;
 
@@ -121,7 +124,7 @@ public static class MapTemplates
         {
             yield return Ground("End", MapArt.End, bottom, top, pivot);
             yield return Picture("Credits", MapArt.Credits, 0f, MapLayout.LevelY(MapLayout.CreditsMapID) + 0.15f - pivot, OrderLandmark + 1, 0.9f);
-            yield return CreditTemplates.EndCreditsOnMap(MapLayout.PixelsPerUnit, OrderButton + 10, 0f, MapLayout.LevelY(MapLayout.CreditsMapID) - CreditTemplates.BelowCreditsSlot - pivot);
+            yield return CreditTemplates.EndCreditsOnMap(MapLayout.PixelsPerUnit, OrderCredits, 0f, MapLayout.LevelY(MapLayout.CreditsMapID) - CreditTemplates.BelowCreditsSlot - pivot);
             yield break;
         }
         var grounds = stretch.Pages.Length;

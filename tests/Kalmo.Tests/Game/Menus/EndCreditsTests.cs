@@ -32,6 +32,12 @@ public sealed class EndCreditsTests
     static void Answer(ToggleGroup question, string answer) =>
         question.transform.Children.Single(child => child.gameObject.name == answer).gameObject.Require<Toggle>().IsOn = true;
 
+    static void TapAnswer(Playtest game, ToggleGroup question, string answer)
+    {
+        game.Tap(question.transform.Children.Single(child => child.gameObject.name == answer).gameObject);
+        Assert.Equal(answer, question.Selected?.gameObject.name);
+    }
+
     [Theory]
     [InlineData(359, false, 1f, false)]
     [InlineData(360, false, 0f, true)]
@@ -111,8 +117,9 @@ public sealed class EndCreditsTests
         game.WaitUntil(() => ready.m_questionsGO.IsActiveSelf, 40);
         Assert.Equal((false, 361), (map.isInteractable, map.characterMapID));
 
-        Answer(ready.m_questionToggleGroupOne, AnimCreditsQuestionReady.YES);
-        Answer(ready.m_questionToggleGroupTwo, AnimCreditsQuestionReady.YES);
+        // The questions stand over the map's buttons, and take the finger before them.
+        TapAnswer(game, ready.m_questionToggleGroupOne, AnimCreditsQuestionReady.YES);
+        TapAnswer(game, ready.m_questionToggleGroupTwo, "No");
         game.Frames(2);
         Assert.True(map.isLoopLevelEnabled);
 
