@@ -405,7 +405,7 @@ public sealed partial class ClassicLevelSelectionMenuGO : SingletonMonoBehaviour
         // A save from an older or longer level file may name a level the map does not have.
         focus = Math.Clamp(focus, 1, Math.Max(1, GetLastMapID()));
         m_currentLevelPageIndex = GetPageIndex(focus);
-        int slot;
+        int slot, focusPage;
         if (m_currentLevelPageIndex < 3)
         {
             for (var page = 0; page <= Math.Min(3, lastPage); page++)
@@ -413,6 +413,7 @@ public sealed partial class ClassicLevelSelectionMenuGO : SingletonMonoBehaviour
             slot = AdvanceToSlot(focus);
             var current = FillPage(m_currentLevelPageIndex);
             FocusOn(current, slot);
+            focusPage = m_currentLevelPageIndex;
         }
         else
         {
@@ -421,6 +422,7 @@ public sealed partial class ClassicLevelSelectionMenuGO : SingletonMonoBehaviour
                 slot = AdvanceToSlot(focus);
             var current = FillPage(m_currentLevelPageIndex);
             FocusOn(current, slot);
+            focusPage = m_currentLevelPageIndex;
             if (m_levelPageCount == m_currentLevelPageIndex)
                 m_lastButtonLevel = current.GetLastButton();
             var v = -content.LocalPosition.Y;
@@ -442,8 +444,20 @@ public sealed partial class ClassicLevelSelectionMenuGO : SingletonMonoBehaviour
                 FillPage(m_currentLevelPageIndex - 1);
         }
         InitNextLevel();
+        FillPageAboveFocus(focusPage);
         FindTopLimitButton();
         PlaceMascot();
+    }
+
+    /// <summary>
+    /// A page is half a screen tall, so the view over a level at the foot of its page reaches the page above, which the
+    /// paging would fill only once the map moves up.
+    /// </summary>
+    void FillPageAboveFocus(int focusPage)
+    {
+        var above = focusPage + 1;
+        if (above < EvaluateEndPoint() && above < m_levelSelectionPageGOs!.Length)
+            FillPage(above);
     }
 
     /// <summary>Moves the paging cursor up to the page that holds the level, and gives the level's slot on it.</summary>

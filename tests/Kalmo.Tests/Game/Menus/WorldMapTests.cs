@@ -271,4 +271,19 @@ public sealed class WorldMapTests
         // At the top of the map, where the credits wait, held by the open map's top limit.
         Assert.InRange(Height(map), -MapLayout.LevelY(361) - 0.1f, -MapLayout.LevelY(361) + 2.5f);
     }
+
+    [Theory]
+    [InlineData(41)] // the first level past a gate
+    [InlineData(86)]
+    [InlineData(51)] // the first level of a page
+    [InlineData(98)] // the middle of one
+    [InlineData(100)] // the top of one
+    public void TheMapIsBuiltWithEveryButtonInViewAroundItsFocus(int focus)
+    {
+        using var game = MapStage.Open(200, focus);
+        var map = game.SlideIn();
+        var missing = Enumerable.Range(1, 360)
+            .Where(mapID => MathF.Abs(MapLayout.LevelY(mapID) - MapLayout.LevelY(focus)) < 6f && map.GetButtonLevelWithNuk(mapID) == null);
+        Assert.Empty(missing);
+    }
 }
