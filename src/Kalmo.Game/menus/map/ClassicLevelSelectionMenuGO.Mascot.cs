@@ -73,7 +73,7 @@ public sealed partial class ClassicLevelSelectionMenuGO
     public void SetCharacterPositionAnimEvent()
     {
         if (isLoopLevelEnabled)
-            m_characterMapID = saveDataRef.mapID;
+            m_characterMapID = ClampToMap(saveDataRef.mapID);
         SetCharacterPosition(m_characterMapID, true);
         saveDataRef.SetLastUnlockMapID(m_characterMapID);
         saveDataRef.Save();
@@ -293,7 +293,7 @@ public sealed partial class ClassicLevelSelectionMenuGO
             return;
         m_unlockNewLevel = false;
         if (isLoopLevelEnabled)
-            m_characterMapID = saveDataRef.mapID;
+            m_characterMapID = ClampToMap(saveDataRef.mapID);
         SetCharacterPosition(m_characterMapID, true);
         var button = m_mainCharacter.buttonLevelGO;
         if (button != null && button.mapID == m_characterMapID)

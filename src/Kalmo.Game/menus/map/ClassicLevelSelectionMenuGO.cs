@@ -232,6 +232,9 @@ public sealed partial class ClassicLevelSelectionMenuGO : SingletonMonoBehaviour
 
     public int GetLastPlayedMapID() => Math.Min(saveData.mapID, GetMapDataCount() + 1);
 
+    /// <summary>A saved level held to the map, since a save from an older or longer level file may name one it does not have.</summary>
+    int ClampToMap(int mapID) => Math.Clamp(mapID, 1, Math.Max(1, GetLastMapID()));
+
     /// <summary>
     /// Before the menu scene's main handler, which slides the map in at its own start after a level: the map builds and
     /// hides itself at its start, and would otherwise hide what had just slid in.
@@ -402,8 +405,7 @@ public sealed partial class ClassicLevelSelectionMenuGO : SingletonMonoBehaviour
             focus = GetFocusMapID(out var unlockedNewLevel);
             m_unlockNewLevel = unlockedNewLevel;
         }
-        // A save from an older or longer level file may name a level the map does not have.
-        focus = Math.Clamp(focus, 1, Math.Max(1, GetLastMapID()));
+        focus = ClampToMap(focus);
         m_currentLevelPageIndex = GetPageIndex(focus);
         int slot, focusPage;
         if (m_currentLevelPageIndex < 3)
@@ -512,10 +514,10 @@ public sealed partial class ClassicLevelSelectionMenuGO : SingletonMonoBehaviour
 
     void PlaceMascot()
     {
-        var lastUnlock = Math.Clamp(saveData.lastUnlockMapID, 1, Math.Max(1, GetLastMapID()));
+        var lastUnlock = ClampToMap(saveData.lastUnlockMapID);
         if (isLoopLevelEnabled)
         {
-            SetCharacterPosition(Math.Clamp(saveData.mapID, 1, Math.Max(1, GetLastMapID())), false);
+            SetCharacterPosition(ClampToMap(saveData.mapID), false);
             m_mainCharacter!.SetOnMap(true);
         }
         else if (m_characterMapID != lastUnlock && lastUnlock <= m_characterMapID)

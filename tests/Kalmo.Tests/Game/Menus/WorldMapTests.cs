@@ -272,6 +272,16 @@ public sealed class WorldMapTests
         Assert.InRange(Height(map), -MapLayout.LevelY(361) - 0.1f, -MapLayout.LevelY(361) + 2.5f);
     }
 
+    [Fact]
+    public void OnALoopingMapALevelToPlayPastTheEndPutsNukOnTheLastLevel()
+    {
+        using var game = MapStage.Open(360, focus: 999, save: data => data.SetHasPlayedSpecialCredits());
+        var map = game.SlideInAndLand();
+        game.Seconds(2);
+        Assert.Equal((361, 361), (map.characterMapID, SaveDataHandler.GetInstance().lastUnlockMapID));
+        Assert.Equal(361, map.m_characterGO!.transform.Parent!.gameObject.Require<ButtonLevelGO>().mapID);
+    }
+
     [Theory]
     [InlineData(41)] // the first level past a gate
     [InlineData(86)]
