@@ -142,8 +142,11 @@ public sealed partial class ClassicGameHandler
         // The objectives menu replays the level as it closes.
         if (HasMenu<ClassicInGameRestartObjectivesMenu>())
         {
-            ClassicInGameRestartObjectivesMenu.Show();
-            ClassicInGameRestartObjectivesMenu.GetInstance().Init(SO_MissionUI.GetInstance(), m_mapData);
+            ShowWhenNoPopupLeaves(() =>
+            {
+                ClassicInGameRestartObjectivesMenu.Show();
+                ClassicInGameRestartObjectivesMenu.GetInstance().Init(SO_MissionUI.GetInstance(), m_mapData);
+            });
         }
         else
         {

@@ -303,6 +303,7 @@ public sealed class LevelSceneTests
     [InlineData("win")]
     [InlineData("continue")]
     [InlineData("lose")]
+    [InlineData("restart")]
     public void TheMenuThatEndsTheLevelOpensOnceAPopupLeavingAtItsMomentHasGone(string ending)
     {
         using var game = Playtest.Start();
@@ -323,6 +324,15 @@ public sealed class LevelSceneTests
                 return level.currentResult != null;
             }, 30);
         }
+        else if (ending == "restart")
+        {
+            game.TapButton("ButtonPause");
+            game.TapButton("Restart");
+            game.WaitUntil(() => ClassicMinusHeartMenu.IsOpen, 2);
+            game.WaitUntil(() => !ClassicMinusHeartMenu.IsOpen, 5);
+            PauseMenu.Show();
+            PauseMenu.Hide();
+        }
         else
         {
             PauseMenu.Show();
@@ -337,6 +347,7 @@ public sealed class LevelSceneTests
         {
             "win" => ClassicWinMenu.IsOpen,
             "continue" => ClassicLoseContinueMenu.IsOpen,
+            "restart" => ClassicInGameRestartObjectivesMenu.IsOpen,
             _ => ClassicLoseMenu.IsOpen,
         }, 1);
         Assert.False(PauseMenu.IsOpen);
