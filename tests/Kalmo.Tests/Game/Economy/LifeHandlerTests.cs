@@ -201,6 +201,35 @@ public sealed class LifeHandlerTests : IDisposable
         Assert.Empty(notifications.scheduled);
     }
 
+    // A merged copy of the save may bring fewer lives than a full stock, which was not coming back: they come back
+    // from then on, from the merged wait when it has one, else from a fresh one.
+    [Theory]
+    [InlineData(2, 4, 2 * 60)]
+    [InlineData(0, 4, 15 * 60)]
+    public void LivesComeBackAfterAMergeBringsFewer(int mergedMinute, int mergedLives, int firstLifeAfter)
+    {
+        Given(10);
+        Saved.MergeWith(new Json_LifeData(10)
+        {
+            remainingLiveCount = (uint)mergedLives,
+            lastClosedTime = Clock.Now.AddSeconds(1),
+            remainingRegenTimer = new Timer { minute = mergedMinute },
+        });
+        EventManager.AddEvent(new EventSaveData_NotifyUpdate());
+        Assert.Equal(mergedLives, Lives.CurrentLiveCount);
+
+        m_game.Seconds(firstLifeAfter + 1);
+        Assert.Equal((mergedLives + 1, "14:59"), (Lives.CurrentLiveCount, Wait));
+        m_game.Seconds(15 * 60);
+        Assert.Equal(mergedLives + 2, Lives.CurrentLiveCount);
+
+        // A wait that is running goes on through an update that changes nothing.
+        m_game.Seconds(60);
+        var wait = Wait;
+        EventManager.AddEvent(new EventSaveData_NotifyUpdate());
+        Assert.Equal(wait, Wait);
+    }
+
     [Fact]
     public void NothingHappensBeforeTheSyncAndOnlyTheFirstOneCounts()
     {
