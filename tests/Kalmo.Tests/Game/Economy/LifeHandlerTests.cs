@@ -108,6 +108,58 @@ public sealed class LifeHandlerTests : IDisposable
         Assert.InRange(InfiniteSecondsLeft, 5 * 3600 + 20 * 60 - 2, 5 * 3600 + 20 * 60);
     }
 
+    // Killed at any moment, the next start catches up from the last change of the lives, as it was then: a spend, a
+    // life come back, a purchase, a pause the game never came back from, or a clock set back in between.
+    [Theory]
+    [InlineData("spent", 8, "9:30")]
+    [InlineData("regained", 6, "14:00")]
+    [InlineData("paused", 8, "15:00")]
+    [InlineData("set back", 7, "24:29")]
+    public void AKilledGameCatchesUpFromItsLastChange(string moment, int livesAfter, string waitAfter)
+    {
+        switch (moment)
+        {
+            case "spent":
+                Given(10);
+                m_game.Seconds(3 * 3600);
+                Lives.UseLife(3);
+                m_game.Seconds(30);
+                m_game.KillAndRestart(TimeSpan.FromMinutes(20));
+                break;
+            case "regained":
+                Given(5, 0, 10);
+                m_game.Seconds(70);
+                m_game.KillAndRestart();
+                break;
+            case "paused":
+                Given(5, 10);
+                m_game.Pause();
+                m_game.Wall.Advance(TimeSpan.FromMinutes(30));
+                m_game.KillAndRestart(TimeSpan.FromMinutes(10));
+                break;
+            default:
+                Given(10);
+                Lives.UseLife(3);
+                m_game.Seconds(30);
+                m_game.KillAndRestart(TimeSpan.FromMinutes(-10));
+                break;
+        }
+        Sync();
+        m_game.Frames(1);
+        Assert.Equal((livesAfter, waitAfter), (Lives.CurrentLiveCount, Wait));
+    }
+
+    [Fact]
+    public void InfiniteLifeBoughtLongAfterTheLastStampSurvivesAKill()
+    {
+        Given(10);
+        m_game.Seconds(3 * 3600);
+        Lives.StartInfiniteLife();
+        m_game.KillAndRestart(TimeSpan.FromMinutes(1));
+        Sync();
+        Assert.InRange(InfiniteSecondsLeft, 5 * 3600 + 59 * 60 - 1, 5 * 3600 + 59 * 60);
+    }
+
     [Fact]
     public void AWaitThatHasRunOutIsCreditedBeforeItIsStored()
     {
