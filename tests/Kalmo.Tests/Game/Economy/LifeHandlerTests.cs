@@ -197,6 +197,23 @@ public sealed class LifeHandlerTests : IDisposable
         Assert.Equal((10, "0:00", 10u), (Lives.CurrentLiveCount, Wait, Saved.remainingLiveCount));
     }
 
+    // Each life's wait starts where the last one ran out, so a stock spent at once is full again after nine waits of
+    // fifteen minutes, a frame late at most, however many lives are spent or given on the way.
+    [Fact]
+    public void LivesComeBackEveryFifteenMinutesWithoutDrift()
+    {
+        const int Wait = 15 * 60 * 60;
+        Given(10);
+        Lives.UseLife(9);
+        m_game.Frames(Wait * 3 + 30);
+        Lives.UseLife(1);
+        Lives.AddLife(1);
+        m_game.Frames(Wait * 6 - 31);
+        Assert.Equal(9, Lives.CurrentLiveCount);
+        m_game.Frames(2);
+        Assert.Equal(10, Lives.CurrentLiveCount);
+    }
+
     [Fact]
     public void InfiniteLifeSpendsNothingStartsAgainAtSixHoursAndRunsOut()
     {
