@@ -49,7 +49,13 @@ public sealed partial class ClassicLevelSelectionMenuGO
             return;
         SetCharacterPosition(button.transform);
         if (m_mainCharacter != null)
+        {
+            // The button he leaves is a plain one again: no bubble of his, and the culling may give it back to the pool.
+            var left = m_mainCharacter.buttonLevelGO;
+            if (left != null && left != button && left.hasCharacter)
+                left.HasCharacter(false);
             m_mainCharacter.buttonLevelGO = button;
+        }
         button.HasCharacter(hasCharacter);
     }
 
