@@ -258,6 +258,24 @@ public sealed class WorldMapTests
     }
 
     [Fact]
+    public void AParkedButtonKeepsNoneOfTheBubblesOfTheLevelNukStoodOn()
+    {
+        using var game = MapStage.Open(6);
+        var map = game.SlideInAndLand();
+        var button = map.GetButtonLevelWithNuk(7)!;
+        var bubble = button.m_spriteRendererHasCharacterAndMechanicBubble;
+        Assert.True(bubble.gameObject.IsActiveSelf);
+
+        // As the slide-in before an island opens switches them off; then Nuk moves on and the page parks its buttons.
+        button.DeactivateBubbles();
+        button.HasCharacter(false);
+        map.GetLevelSelectionPage(map.GetPageIndex(7)).ClearAllButtons();
+        Assert.False(button.gameObject.IsActive);
+        Assert.Equal((false, true, true, true), (bubble.gameObject.IsActiveSelf, bubble.enabled,
+            button.m_spriteRendererMechanicHasCharacter.enabled, button.m_textLevelHasCharacter.enabled));
+    }
+
+    [Fact]
     public void SavedLevelsPastTheEndOfTheMapAreHeldToItsLastLevel()
     {
         // Stars enough for every island, so that no closed gate holds the focus first.
