@@ -73,11 +73,14 @@ public sealed partial class ClassicLevelSelectionMenuGO
     public void SetCharacterPositionAnimEvent()
     {
         if (isLoopLevelEnabled)
-            m_characterMapID = saveDataRef.mapID;
+            m_characterMapID = LoopMapID();
         SetCharacterPosition(m_characterMapID, true);
         saveDataRef.SetLastUnlockMapID(m_characterMapID);
         saveDataRef.Save();
     }
+
+    /// <summary>The looping map's level for the mascot, the one last chosen, which a save from a longer map may place past the end.</summary>
+    int LoopMapID() => Math.Clamp(saveDataRef.mapID, 1, Math.Max(1, GetLastMapID()));
 
     public ButtonLevelGO? GetButtonLevelWithNuk(int mapID)
     {

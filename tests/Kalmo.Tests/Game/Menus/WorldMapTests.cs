@@ -289,4 +289,14 @@ public sealed class WorldMapTests
         // At the top of the map, where the credits wait, held by the open map's top limit.
         Assert.InRange(Height(map), -MapLayout.LevelY(361) - 0.1f, -MapLayout.LevelY(361) + 2.5f);
     }
+
+    // On the looping map Nuk stands on the level last chosen, which a save from a longer map may place past its end.
+    [Fact]
+    public void OnTheLoopingMapASavedLevelPastTheEndIsHeldToTheLastLevel()
+    {
+        using var game = MapStage.Open(360, focus: 999, save: data => data.SetHasPlayedSpecialCredits());
+        var map = game.SlideInAndLand();
+        var standing = map.m_characterGO!.transform.Parent!.gameObject.Require<ButtonLevelGO>();
+        Assert.Equal((361, 361, true), (map.characterMapID, SaveDataHandler.GetInstance().lastUnlockMapID, standing.hasCharacter));
+    }
 }
