@@ -275,21 +275,10 @@ public sealed class WorldMapTests
             button.m_spriteRendererMechanicHasCharacter.enabled, button.m_textLevelHasCharacter.enabled));
     }
 
-    /// <summary>A network on which the player is logged in; the friends' levels come from the board each test gives.</summary>
-    sealed class LoggedIn : ISocialNetwork
-    {
-        public bool IsLoggedIn => true;
-
-        public void GetUserAndFriends(Action<string?, FBHandler.FBUserInfo?, FBHandler.FBUserInfo[]?> reply) =>
-            App.Post(() => reply(null, new("me", "Me"), [new("ana", "Ana"), new("ben", "Ben")]));
-
-        public void GetPicture(string facebookID, int size, Action<Sprite?> reply) => App.Post(() => reply(null));
-    }
-
     [Fact]
     public void AParkedButtonLeavesTheTwoFriendLayoutOfItsLevelBehind()
     {
-        using var game = MapStage.Open(6, save: _ => SocialNetwork.Use(new LoggedIn()));
+        using var game = MapStage.Open(6, save: _ => SocialNetwork.Use(new FriendIconTests.LoggedIn()));
         Scene.Add(new SceneObject("Friends").With(new FriendIconHandler()));
         var map = game.SlideInAndLand();
         var button = map.GetButtonLevelWithNuk(3)!;
