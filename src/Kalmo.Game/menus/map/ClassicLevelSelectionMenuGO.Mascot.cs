@@ -49,7 +49,13 @@ public sealed partial class ClassicLevelSelectionMenuGO
             return;
         SetCharacterPosition(button.transform);
         if (m_mainCharacter != null)
+        {
+            // The button he leaves is a plain one again: no bubble of his, and the culling may give it back to the pool.
+            var left = m_mainCharacter.buttonLevelGO;
+            if (left != null && left != button && left.hasCharacter)
+                left.HasCharacter(false);
             m_mainCharacter.buttonLevelGO = button;
+        }
         button.HasCharacter(hasCharacter);
     }
 
@@ -67,11 +73,14 @@ public sealed partial class ClassicLevelSelectionMenuGO
     public void SetCharacterPositionAnimEvent()
     {
         if (isLoopLevelEnabled)
-            m_characterMapID = saveDataRef.mapID;
+            m_characterMapID = LoopMapID();
         SetCharacterPosition(m_characterMapID, true);
         saveDataRef.SetLastUnlockMapID(m_characterMapID);
         saveDataRef.Save();
     }
+
+    /// <summary>The looping map's level for the mascot, the one last chosen, which a save from a longer map may place past the end.</summary>
+    int LoopMapID() => Math.Clamp(saveDataRef.mapID, 1, Math.Max(1, GetLastMapID()));
 
     public ButtonLevelGO? GetButtonLevelWithNuk(int mapID)
     {

@@ -512,7 +512,7 @@ public sealed partial class ClassicLevelSelectionMenuGO : SingletonMonoBehaviour
         var lastUnlock = Math.Clamp(saveData.lastUnlockMapID, 1, Math.Max(1, GetLastMapID()));
         if (isLoopLevelEnabled)
         {
-            SetCharacterPosition(Math.Clamp(saveData.mapID, 1, Math.Max(1, GetLastMapID())), false);
+            SetCharacterPosition(LoopMapID(), false);
             m_mainCharacter!.SetOnMap(true);
         }
         else if (m_characterMapID != lastUnlock && lastUnlock <= m_characterMapID)

@@ -147,6 +147,17 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void TheNoLivesPopupCountsTheWaitDown()
+    {
+        using var game = Playtest.Start();
+        game.HearOutStartUpNotices();
+        LifeHandler.GetInstance().UseLife(10);
+        MainMenuHandler.GetInstance().PlayClassic(4);
+        game.Seconds(90.5);
+        Assert.Equal(["13", ":", "30"], game.Texts.SkipWhile(text => text != "13").Take(3));
+    }
+
+    [Fact]
     public void PausingSchedulesTheInactivityReminderInTwoDaysAndResumingCancelsIt()
     {
         using var game = Playtest.Start();

@@ -62,6 +62,8 @@ public sealed class MascotOnMapTests
         game.Seconds(2);
         Assert.Equal((1, 1, 1), (map.characterMapID, LevelUnderNuk(map), Save.lastUnlockMapID));
         Assert.InRange(map.m_scrollContent!.transform.LocalPosition.Y, -1f, 1f);
+        // The button he left is a plain one again, and the map may give it back to the pool.
+        Assert.False(map.GetButtonLevelWithNuk(31)?.hasCharacter ?? false);
 
         // A change of coins alone leaves the map where it is.
         var content = map.m_scrollContent.transform;

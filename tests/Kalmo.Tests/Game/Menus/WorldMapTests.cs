@@ -258,6 +258,45 @@ public sealed class WorldMapTests
     }
 
     [Fact]
+    public void AParkedButtonKeepsNoneOfTheBubblesOfTheLevelNukStoodOn()
+    {
+        using var game = MapStage.Open(6);
+        var map = game.SlideInAndLand();
+        var button = map.GetButtonLevelWithNuk(7)!;
+        var bubble = button.m_spriteRendererHasCharacterAndMechanicBubble;
+        Assert.True(bubble.gameObject.IsActiveSelf);
+
+        // As the slide-in before an island opens switches them off; then Nuk moves on and the page parks its buttons.
+        button.DeactivateBubbles();
+        button.HasCharacter(false);
+        map.GetLevelSelectionPage(map.GetPageIndex(7)).ClearAllButtons();
+        Assert.False(button.gameObject.IsActive);
+        Assert.Equal((false, true, true, true), (bubble.gameObject.IsActiveSelf, bubble.enabled,
+            button.m_spriteRendererMechanicHasCharacter.enabled, button.m_textLevelHasCharacter.enabled));
+    }
+
+    [Fact]
+    public void AParkedButtonLeavesTheTwoFriendLayoutOfItsLevelBehind()
+    {
+        using var game = MapStage.Open(6, save: _ => SocialNetwork.Use(new FriendIconTests.LoggedIn()));
+        Scene.Add(new SceneObject("Friends").With(new FriendIconHandler()));
+        var map = game.SlideInAndLand();
+        var button = map.GetButtonLevelWithNuk(3)!;
+        var main = button.m_groupFriendIndicatorSpriteGOMain;
+        var home = main.transform.LocalPosition;
+
+        var friends = FriendIconHandler.GetInstance();
+        friends.RetrieveLeaderboardDataCallback(friends.requestIndex, APIHandler.ERetrieveFriendLeaderboard.OVERALL_CLASSIC_LEVEL, true,
+            [new("ana", "", 3), new("ben", "", 3)]);
+        game.Frames(2);
+        Assert.True(main.IsActiveSelf);
+        Assert.NotEqual(home, main.transform.LocalPosition);
+
+        map.GetLevelSelectionPage(map.GetPageIndex(3)).ClearAllButtons();
+        Assert.Equal((false, false, home), (main.IsActiveSelf, button.m_groupFriendIndicatorSpriteGOTop.IsActiveSelf, main.transform.LocalPosition));
+    }
+
+    [Fact]
     public void SavedLevelsPastTheEndOfTheMapAreHeldToItsLastLevel()
     {
         // Stars enough for every island, so that no closed gate holds the focus first.
@@ -270,5 +309,15 @@ public sealed class WorldMapTests
         var map = game.SlideInAndLand();
         // At the top of the map, where the credits wait, held by the open map's top limit.
         Assert.InRange(Height(map), -MapLayout.LevelY(361) - 0.1f, -MapLayout.LevelY(361) + 2.5f);
+    }
+
+    // On the looping map Nuk stands on the level last chosen, which a save from a longer map may place past its end.
+    [Fact]
+    public void OnTheLoopingMapASavedLevelPastTheEndIsHeldToTheLastLevel()
+    {
+        using var game = MapStage.Open(360, focus: 999, save: data => data.SetHasPlayedSpecialCredits());
+        var map = game.SlideInAndLand();
+        var standing = map.m_characterGO!.transform.Parent!.gameObject.Require<ButtonLevelGO>();
+        Assert.Equal((361, 361, true), (map.characterMapID, SaveDataHandler.GetInstance().lastUnlockMapID, standing.hasCharacter));
     }
 }
