@@ -103,6 +103,26 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void TheBackWarningOnTheTitleCoversNoneOfItsButtons()
+    {
+        using var game = Playtest.Start();
+        game.HearOutStartUpNotices();
+        game.Seconds(1);
+        var buttons = Ui.Tappables().ToList();
+        Assert.Contains(buttons, button => game.LabelsOn(button.Target).Contains("Play"));
+        game.Escape();
+        // Over the whole of its rise, not only where it comes to rest.
+        for (var frame = 0; frame < 30; frame++)
+        {
+            var plate = game.Find("Plate");
+            var area = ((UiRect)plate.transform).WorldRect;
+            Assert.DoesNotContain(buttons, button => ((UiRect)button.Target.transform).WorldRect.Overlaps(area));
+            Assert.True(plate.GetInParents<Canvas>()!.Camera!.WorldToScreen(area.Min).Y >= 0f);
+            game.Frames(1);
+        }
+    }
+
+    [Fact]
     public void PlayHoldsTheMapSpendsALifeClosesTheIrisWithInputOffAndOpensTheChosenLevel()
     {
         using var game = Playtest.Start();
@@ -127,6 +147,62 @@ public sealed class MainMenuTests
 
         game.WaitUntil(() => Scene.Name == GameData.GAME_CLASSIC && ClassicGameHandler.GetInstance() != null, 6);
         Assert.Equal(3, ClassicGameHandler.GetInstance()!.mapID);
+    }
+
+    [Fact]
+    public void OnTheMapRateUsWinsThenTheEnergyReminderShowsWhileItsCountLastsAndLeadsToTheShop()
+    {
+        using var game = Playtest.Start();
+        game.HearOutStartUpNotices();
+        LifeHandler.GetInstance().SetLifeCount(0);
+        AGameHandler.PLAYED_X_GAME_SHOW_RATE_US = GameData.PLAY_GAME_COUNT;
+        var handler = MainMenuHandler.GetInstance();
+        handler.DisplayLevels();
+        game.Seconds(0.9);
+        Assert.False(RateUsMenu.IsOpen);
+        game.WaitUntil(() => RateUsMenu.IsOpen, 0.3);
+        Assert.False(FreeCoinReminderMenu.IsOpen);
+        game.Escape();
+        game.WaitUntil(() => MenuHandler.GetInstance().GetTopMenu() is MainMenu, 1);
+
+        // With no life left the reminder always shows, until the cycle's reminders are used up.
+        var shopTabs = new List<EShopType>();
+        EventManager.AddListener<EventShop_SwitchShopType>(evt => shopTabs.Add(evt.ShopType));
+        handler.DisplayLevels();
+        game.WaitUntil(() => FreeCoinReminderMenu.IsOpen, 1.2);
+        Assert.Equal(GameData.ENERGY_POPUP_COUNT_X_TIMES_EVERY_SIX_HOUR_CYCLE - 1,
+            SaveDataHandler.GetInstance().watchAdGetEnergyData.remainingPopupCount);
+        game.TapButton("Shop");
+        game.WaitUntil(() => ShopMenu.IsOpen, 1);
+        Assert.Equal([EShopType.ENERGY], shopTabs);
+        game.Escape();
+        game.WaitUntil(() => MenuHandler.GetInstance().GetTopMenu() is MainMenu, 1);
+
+        handler.DisplayLevels();
+        game.WaitUntil(() => FreeCoinReminderMenu.IsOpen, 1.2);
+        game.Escape();
+        game.WaitUntil(() => MenuHandler.GetInstance().GetTopMenu() is MainMenu, 1);
+        handler.DisplayLevels();
+        game.Seconds(1.5);
+        Assert.Equal((0, false), (SaveDataHandler.GetInstance().watchAdGetEnergyData.remainingPopupCount, FreeCoinReminderMenu.IsOpen));
+
+        // The reminders shown are written at once, so a kill does not give them back.
+        game.KillAndRestart();
+        Assert.Equal(0, SaveDataHandler.GetInstance().watchAdGetEnergyData.remainingPopupCount);
+    }
+
+    [Fact]
+    public void TheEnergyReminderNeverShowsWithThreeLivesOrMore()
+    {
+        using var game = Playtest.Start();
+        game.HearOutStartUpNotices();
+        LifeHandler.GetInstance().SetLifeCount(3);
+        for (var i = 0; i < 5; i++)
+        {
+            MainMenuHandler.GetInstance().DisplayLevels();
+            game.Seconds(1.2);
+            Assert.False(FreeCoinReminderMenu.IsOpen);
+        }
     }
 
     [Fact]
