@@ -220,6 +220,11 @@ public sealed class MainMenuTests
         Assert.Equal(placed + 1, InsufficientLivesMenu.GetInstance().canvas.SortingOrder);
         game.Seconds(2);
         Assert.Equal((0, false, 0), (stops, ClassicMinusHeartMenu.IsOpen, MainMenuHandler.GetInstance().playMapID));
+
+        // The popup leads on to the shop, which the menu scene has too.
+        game.TapButton("Shop");
+        game.WaitUntil(() => ShopMenu.IsOpen, 1);
+        game.FailOnErrors();
     }
 
     [Fact]
