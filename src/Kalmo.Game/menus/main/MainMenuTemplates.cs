@@ -63,7 +63,7 @@ public static class MainMenuTemplates
             Kit.Ground(Art.Disc, 260, 44).Tinted(Palette.Shadow).At(4, -397),
             nuk,
             play.At(0, 175, Anchor.Bottom),
-            Kit.SquareButton(Glyph.Gear, SettingMenu.Show).Named("ButtonSettings").At(-56, -58, Anchor.TopRight));
+            SettingsTemplates.SettingsButton().Named("ButtonSettings").At(-56, -58, Anchor.TopRight));
         art.OverrideSorting = true;
         var page = Kit.Page(nameof(MainMenu), 0, art.gameObject);
         var menu = new MainMenu();
