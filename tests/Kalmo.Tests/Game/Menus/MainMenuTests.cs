@@ -206,6 +206,23 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void TheMainMenuButtonTakesALevelBackToTheMenuSceneBehindTheLoadingPage()
+    {
+        using var game = Playtest.Start();
+        game.PlayFromMenu();
+        game.WaitUntil(() => ClassicGameHandler.GetInstance()?.currentGameState == EGameState.RUN, 10);
+        var home = Kit.Button("Map").Named(nameof(ButtonMainMenu));
+        home.Runs(new ButtonMainMenu());
+        Scene.Add(Kit.Page("Home", 90, home).gameObject);
+        game.Frames(1);
+        game.TapButton(nameof(ButtonMainMenu));
+        game.WaitUntil(() => LoadingMenu.IsOpen, 1);
+        Assert.Equal(GameData.MAIN_MENU, LoadingMenu.GetInstance().nextSceneName);
+        game.WaitUntil(() => Scene.Name == GameData.MAIN_MENU && MainMenuHandler.TryGetInstance(out _), 6);
+        game.WaitUntil(() => MenuHandler.GetInstance().GetTopMenu() is MainMenu, 3);
+    }
+
+    [Fact]
     public void WithNoLifePlayOpensTheNoLivesPopupOneStepHigherAndStartsNothing()
     {
         using var game = Playtest.Start();
