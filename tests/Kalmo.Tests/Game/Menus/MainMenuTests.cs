@@ -192,16 +192,18 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void TheEnergyReminderNeverShowsWithThreeLivesOrMore()
+    public void APlayerWhoRatedOrHasThreeLivesIsOfferedNoReminder()
     {
         using var game = Playtest.Start();
         game.HearOutStartUpNotices();
         LifeHandler.GetInstance().SetLifeCount(3);
+        SaveDataHandler.GetInstance().hasRated = true;
+        AGameHandler.PLAYED_X_GAME_SHOW_RATE_US = GameData.PLAY_GAME_COUNT + 5;
         for (var i = 0; i < 5; i++)
         {
             MainMenuHandler.GetInstance().DisplayLevels();
             game.Seconds(1.2);
-            Assert.False(FreeCoinReminderMenu.IsOpen);
+            Assert.False(RateUsMenu.IsOpen || FreeCoinReminderMenu.IsOpen);
         }
     }
 
