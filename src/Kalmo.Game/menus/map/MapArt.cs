@@ -26,6 +26,9 @@ public static class MapArt
 
     public static readonly Sprite GateCloud = new("map/gate/cloud");
 
+    /// <summary>The deep cloud over everything beyond a closed gate.</summary>
+    public static readonly Sprite GateBeyond = new("map/gate/beyond");
+
     /// <summary>A bank of cloud without a gate, over the join of two islands' pictures.</summary>
     public static readonly Sprite Seam = new("map/gate/seam");
     public static readonly Sprite GatePlate = new("map/gate/plate");
