@@ -9,6 +9,13 @@ sealed class MapShots : IShotProvider
         new("map-mid-island", () => MapStage.Open(62), game => { game.SlideInAndLand(); game.Seconds(0.5); }),
         new("map-gate", () => MapStage.Open(38), game => { game.SlideInAndLand(); game.Seconds(0.5); }),
         new("map-top", () => MapStage.Open(360, focus: 360), game => { game.SlideInAndLand(); game.Seconds(0.5); }),
+        // On a later visit the credits roll over the sea above the last island, clear of its last levels.
+        new("map-top-later-visit", () => MapStage.Open(360, focus: 360, save: save => save.SetHasPlayedSpecialCredits()), game =>
+        {
+            var map = game.SlideInAndLand();
+            map.m_scrollContent!.transform.LocalPosition = new(0f, -KALMO.MapLayout.LevelY(KALMO.MapLayout.CreditsMapID) - 1.6f, 0f);
+            game.Seconds(8);
+        }),
         new("map-from-title", () => Playtest.Start(), game =>
         {
             game.HearOutStartUpNotices();

@@ -121,7 +121,7 @@ public static class MapTemplates
         {
             yield return Ground("End", MapArt.End, bottom, top, pivot);
             yield return Picture("Credits", MapArt.Credits, 0f, MapLayout.LevelY(MapLayout.CreditsMapID) + 0.15f - pivot, OrderLandmark + 1, 0.9f);
-            yield return CreditTemplates.EndCreditsOnMap(MapLayout.PixelsPerUnit, OrderButton + 10, 0f, MapLayout.LevelY(MapLayout.CreditsMapID) - CreditTemplates.BelowCreditsSlot - pivot);
+            yield return CreditTemplates.EndCreditsOnMap(MapLayout.PixelsPerUnit, OrderButton + 10, 0f, MapLayout.LevelY(MapLayout.CreditsMapID) - pivot);
             yield break;
         }
         var grounds = stretch.Pages.Length;
