@@ -6,6 +6,9 @@ sealed class MapShots : IShotProvider
     public IEnumerable<Shot> Shots() =>
     [
         new("map-level-1", () => MapStage.Open(0), game => { game.SlideInAndLand(); game.Seconds(0.5); }),
+        // Each stretch of islands a few pages in, where the player plays it.
+        .. KALMO.MapArt.Stretches.Select(stretch => new Shot($"map-stretch-{stretch.Theme}", () => MapStage.Open(stretch.FirstLevel + 11, save: AllThreeStars),
+            game => { game.SlideInAndLand(); game.Seconds(0.5); })),
         new("map-mid-island", () => MapStage.Open(62), game => { game.SlideInAndLand(); game.Seconds(0.5); }),
         new("map-gate", () => MapStage.Open(38), game => { game.SlideInAndLand(); game.Seconds(0.5); }),
         new("map-top", () => MapStage.Open(360, focus: 360), game => { game.SlideInAndLand(); game.Seconds(0.5); }),
@@ -32,4 +35,11 @@ sealed class MapShots : IShotProvider
             game.Seconds(1);
         }),
     ];
+
+    // Three stars on every level won, so that each gate below is open.
+    static void AllThreeStars(KALMO.SaveDataHandler save)
+    {
+        foreach (var result in save.classicResultDataList.ToList())
+            save.AddClassicResult(new(result.mapID, 1000, KALMO.EStarResult.STAR_THREE, KALMO.EMedalResult.NONE));
+    }
 }

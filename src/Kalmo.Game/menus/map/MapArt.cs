@@ -49,10 +49,11 @@ public static class MapArt
         Stretch("night-sky", 311, 360, 0xE4E2FF, "observatory", "moon", "floatrock", "lanterntree", "comet"),
     ];
 
-    // Each stretch has four page backdrops that join top to bottom in any order.
+    // Each stretch has seven islands, one to a page, drawn for a page whose first level stands on the left; a page
+    // whose first level stands on the right shows its island mirrored.
     static MapStretch Stretch(string theme, int first, int last, int path, params string[] landmarks) => new(
         theme, first, last,
-        [new($"map/{theme}/page-a"), new($"map/{theme}/page-b"), new($"map/{theme}/page-c"), new($"map/{theme}/page-d")],
+        [.. "abcdefg".Select(variant => new Sprite($"map/{theme}/page-{variant}"))],
         [.. landmarks.Select(name => new Sprite($"map/{theme}/{name}"))],
         Color.Hex(path));
 }
