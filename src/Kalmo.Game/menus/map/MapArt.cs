@@ -39,14 +39,14 @@ public static class MapArt
 
     public static readonly MapStretch[] Stretches =
     [
-        Stretch("tropical", 1, 40, 0xF3E3BC, "volcano", "waterfall", "hut", "palm"),
-        Stretch("autumn", 41, 85, 0xF6DDB0, "windmill", "barn", "maple", "pumpkins", "haystack"),
-        Stretch("spring", 86, 130, 0xFAEFD2, "cherry", "beehive", "pond", "tulips", "arbor"),
-        Stretch("desert", 131, 175, 0xFFF1D0, "pyramid", "oasis", "arch", "cactus", "tent"),
-        Stretch("swamp", 176, 230, 0xC9B98A, "stilthut", "mangrove", "mushrooms", "lilies", "cattails"),
-        Stretch("winter", 231, 255, 0xC7DDF0, "igloo", "lodge", "pine", "snowman", "icepond"),
-        Stretch("cave", 256, 310, 0xB7A9DE, "crystals", "minecart", "stalagmites", "glowshrooms", "lanternpost"),
-        Stretch("night-sky", 311, 360, 0xE4E2FF, "observatory", "moon", "floatrock", "lanterntree", "comet"),
+        Stretch("tropical", 1, 40, 0xF3E3BC, "volcano", "waterfall", "hut", "palm", "lighthouse", "banana"),
+        Stretch("autumn", 41, 85, 0xF6DDB0, "windmill", "barn", "maple", "pumpkins", "haystack", "scarecrow"),
+        Stretch("spring", 86, 130, 0xFAEFD2, "cherry", "beehive", "pond", "tulips", "arbor", "well"),
+        Stretch("desert", 131, 175, 0xFFF1D0, "pyramid", "oasis", "arch", "cactus", "tent", "mesa"),
+        Stretch("swamp", 176, 230, 0xC9B98A, "stilthut", "mangrove", "mushrooms", "lilies", "cattails", "willow"),
+        Stretch("winter", 231, 255, 0xC7DDF0, "igloo", "lodge", "pine", "snowman", "icepond", "sled"),
+        Stretch("cave", 256, 310, 0xB7A9DE, "crystals", "minecart", "stalagmites", "glowshrooms", "lanternpost", "chest"),
+        Stretch("night-sky", 311, 360, 0xE4E2FF, "observatory", "moon", "floatrock", "lanterntree", "comet", "balloon"),
     ];
 
     // Each stretch has seven islands, one to a page, drawn for a page whose first level stands on the left; a page
