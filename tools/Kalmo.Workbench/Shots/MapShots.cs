@@ -12,6 +12,9 @@ sealed class MapShots : IShotProvider
         new("map-mid-island", () => MapStage.Open(62), game => { game.SlideInAndLand(); game.Seconds(0.5); }),
         new("map-gate", () => MapStage.Open(38), game => { game.SlideInAndLand(); game.Seconds(0.5); }),
         new("map-top", () => MapStage.Open(360, focus: 360), game => { game.SlideInAndLand(); game.Seconds(0.5); }),
+        // Where one stretch gives way to the next: past an open gate, and where no gate stands.
+        .. new[] { 86, 311 }.Select(level => new Shot($"map-join-{level}", () => MapStage.Open(level, save: AllThreeStars),
+            game => { game.SlideInAndLand(); game.Seconds(0.5); })),
         // On a later visit the credits roll over the sea above the last island, clear of its last levels.
         new("map-top-later-visit", () => MapStage.Open(360, focus: 360, save: save => save.SetHasPlayedSpecialCredits()), game =>
         {
