@@ -86,4 +86,21 @@ public sealed class MascotOnMapTests
         nuk.FinishedLanding();
         Assert.Equal([true], landings);
     }
+
+    [Fact]
+    public void NukStandingOnHisButtonTurnsToOtherIdlesNowAndThen()
+    {
+        using var game = MapStage.Open(12);
+        var map = game.SlideInAndLand();
+        var nuk = map.m_characterGO!.GetInChildren<NukRig>(true)!;
+        var moods = new HashSet<NukMood>();
+        for (var second = 0; second < 90; second++)
+        {
+            game.Seconds(1);
+            moods.Add(nuk.ShownMood);
+        }
+        // Back at rest in between, and at least three of his other idles in a minute and a half.
+        Assert.Contains(NukMood.Idle, moods);
+        Assert.True(moods.Count >= 4, string.Join(", ", moods));
+    }
 }

@@ -320,4 +320,37 @@ public sealed class WorldMapTests
         var standing = map.m_characterGO!.transform.Parent!.gameObject.Require<ButtonLevelGO>();
         Assert.Equal((361, 361, true), (map.characterMapID, SaveDataHandler.GetInstance().lastUnlockMapID, standing.hasCharacter));
     }
+
+    [Fact]
+    public void NoScreenOfTheMapShowsALandmarkTwiceAndAnIslandComesBackOnlyFarAwayAndWithOtherLandmarks()
+    {
+        var pages = SO_ClassicLevel.GetInstance().classicLevelAreaDatas.SelectMany(area => area.levelSelectionPagePrefabs.Select(page => page.Prototype)).ToArray();
+        var landmarks = new List<(string Name, float Y)>();
+        var islands = new List<(int Page, string Island, bool Mirrored, string Landmarks)>();
+        foreach (var (index, page) in pages[..^1].Index())
+        {
+            var pivot = page.transform.LocalPosition.Y;
+            var marks = page.transform.Children.Where(child => child.gameObject.name.StartsWith("Landmark_", StringComparison.Ordinal)).ToList();
+            landmarks.AddRange(marks.Select(mark => (mark.gameObject.name, pivot + mark.LocalPosition.Y)));
+            var ground = page.transform.Children.Single(child => child.gameObject.name == "Ground").gameObject.Require<SpriteRenderer>();
+            islands.Add((index, ground.Sprite!.Name, ground.FlipX, string.Join(",", marks.Select(mark => mark.gameObject.name))));
+            // Mirrored exactly when the page's first level stands on the right, so that the straits meet the buttons.
+            Assert.Equal(MapLayout.LevelX(MapLayout.FirstMapID(index)) > 0f, ground.FlipX);
+        }
+        const float screen = 10.7f;
+        foreach (var (a, b) in landmarks.SelectMany((a, i) => landmarks.Skip(i + 1).Select(b => (a, b))))
+        {
+            if (MathF.Abs(a.Y - b.Y) < screen)
+                Assert.True(a.Name != b.Name, $"{a.Name} at {a.Y} and {b.Y}");
+        }
+        foreach (var twins in islands.GroupBy(page => page.Island).Where(group => group.Count() > 1))
+        {
+            var list = twins.ToList();
+            foreach (var (a, b) in list.Zip(list.Skip(1)))
+            {
+                Assert.True(b.Page - a.Page >= 7, $"{twins.Key} on pages {a.Page} and {b.Page}");
+                Assert.NotEqual(a.Landmarks, b.Landmarks);
+            }
+        }
+    }
 }
