@@ -193,7 +193,24 @@ public sealed class LifeHandler : SingletonMonoBehaviourHandler<LifeHandler>
         saveDataRef.Save();
     }
 
-    void OnNotifyUpdate(EventSaveData_NotifyUpdate evt) => CurrentLiveCount = (int)saveDataRef.lifeData.remainingLiveCount;
+    /// <summary>
+    /// Takes the count of a save that changed under the handler, a merged or a reset one. Fewer lives than a stock
+    /// that was not coming back start coming back now, from the save's wait when it has one; a running wait goes on.
+    /// </summary>
+    void OnNotifyUpdate(EventSaveData_NotifyUpdate evt)
+    {
+        var lives = saveDataRef.lifeData;
+        CurrentLiveCount = (int)lives.remainingLiveCount;
+        if (!m_initialized || m_regenerating || CurrentLiveCount >= maxLifeCount)
+            return;
+
+        var regen = lives.remainingRegenTimer;
+        if (regen.hasValue)
+            RegenHealthCountDownTimer.SetTimer(regen.hour, regen.minute, regen.second);
+        else
+            RegenHealthCountDownTimer.SetTimer(0, m_regenMinutes, 0);
+        StartRegenCheck();
+    }
 
     void StartRegenCheck()
     {

@@ -1,7 +1,7 @@
 namespace KALMO;
 
-// Members that one screen calls and another screen's owner is still writing. Each stub leaves when its real
-// body lands; this file is empty before the world map ships.
+// Members that the menus call and whose screens come with the online features and the feedback form. Each stub
+// leaves when its real body lands.
 
 public sealed partial class FeedbackMenu : APopupMenu<FeedbackMenu>
 {

@@ -8,8 +8,9 @@ public sealed class MapArtCheck : IContentCheck
 {
     const string Folder = "Art/map/";
 
-    // Fewest page backdrops and landmarks a stretch needs, so that no page repeats one picture.
-    const int FewestPages = 3, FewestLandmarks = 4;
+    // Fewest page backdrops and landmarks a stretch needs: no page repeats one picture, and the three pages that a
+    // screen can show, two landmarks to a page, never show one landmark twice.
+    const int FewestPages = 3, FewestLandmarks = 6;
 
     public string Name => "World map pictures";
 

@@ -62,6 +62,7 @@ public sealed class PlayBot
     int _hintsSeen;
     int _hintsDrawable;
     int _hintsTaken;
+    int _reshuffles;
     string? _hintFault;
 
     PlayBot(Playtest game, LinkPlanner planner, int hintEvery) => (_game, _planner, _hintEvery) = (game, planner, hintEvery);
@@ -81,7 +82,7 @@ public sealed class PlayBot
         catch (Exception failure)
         {
             var message = failure is PlaytestException ? failure.Message : failure.ToString();
-            return bot is null ? new(level, seed, false, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, message) : bot.Result(level, seed, message);
+            return bot is null ? new(level, seed, false, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, message) : bot.Result(level, seed, message);
         }
     }
 
@@ -106,7 +107,7 @@ public sealed class PlayBot
     }
 
     PlayResult Result(int level, int seed, string? error) =>
-        new(level, seed, _won, _movesLeft, _stars, _moves, _rest.Turns, _rest.Capped, _misses, _hintsSeen, _hintsDrawable, _hintsTaken, Clock.Frame / (double)Clock.FramesPerSecond, error);
+        new(level, seed, _won, _movesLeft, _stars, _moves, _rest.Turns, _rest.Capped, _misses, _hintsSeen, _hintsDrawable, _hintsTaken, _reshuffles, Clock.Frame / (double)Clock.FramesPerSecond, error);
 
     void Run(int level)
     {
@@ -116,6 +117,8 @@ public sealed class PlayBot
 
     void PlayOut(int level)
     {
+        // A board with no link left is shuffled by the game itself; the level's listeners go with its scene.
+        EventManager.AddListener<EventGameOver_NoPossibleLink_TryShuffle>(_ => _reshuffles++);
         while (!(_ended && Scene.Name == GameData.MAIN_MENU))
         {
             if (Scene.Name == GameData.MAIN_MENU && !_ended)

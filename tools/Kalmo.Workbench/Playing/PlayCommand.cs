@@ -74,14 +74,14 @@ sealed class PlayCommand : Command<PlayCommand.Settings>
             [PlayWorkerCommand.Name, "--player", player.ToString(), "--hint-every", $"{hintEvery}"],
             job => $"{job.Level} {job.Seed}",
             PlayResult.FromLine,
-            (job, error) => new PlayResult(job.Level, job.Seed, false, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, error));
+            (job, error) => new PlayResult(job.Level, job.Seed, false, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, error));
         return [.. results.OrderBy(result => result.Level).ThenBy(result => result.Seed)];
     }
 
     static void Report(List<PlayResult> results, PlayerKind player)
     {
         var table = new Table().Title($"{player.ToString().ToLowerInvariant()} player").RoundedBorder();
-        foreach (var column in (string[])["Level", "Plays", "Wins", "Moves left", "Stars", "Turns", "Rest capped", "Misses", "Hints seen", "Drawable", "Taken", "Errors"])
+        foreach (var column in (string[])["Level", "Plays", "Wins", "Moves left", "Stars", "Turns", "Rest capped", "Misses", "Hints seen", "Drawable", "Taken", "Reshuffles", "Errors"])
             table.AddColumn(new TableColumn(column).RightAligned());
         foreach (var level in results.GroupBy(result => result.Level))
             table.AddRow(Row(level.Key.ToString(CultureInfo.InvariantCulture), [.. level]));
@@ -110,6 +110,7 @@ sealed class PlayCommand : Command<PlayCommand.Settings>
             $"{plays.Sum(play => play.HintsSeen)}",
             $"{plays.Sum(play => play.HintsDrawable)}",
             $"{plays.Sum(play => play.HintsTaken)}",
+            $"{plays.Sum(play => play.Reshuffles)}",
             $"{plays.Count(play => play.Error is not null)}",
         ];
     }
@@ -120,9 +121,9 @@ sealed class PlayCommand : Command<PlayCommand.Settings>
     {
         var lines = results.Select(result => string.Join(",", player.ToString().ToLowerInvariant(), result.Level, result.Seed,
             result.Won ? 1 : 0, result.MovesLeft, result.Stars, result.Moves, result.Turns, result.CappedTurns, result.Misses,
-            result.HintsSeen, result.HintsDrawable, result.HintsTaken,
+            result.HintsSeen, result.HintsDrawable, result.HintsTaken, result.Reshuffles,
             result.GameSeconds.ToString("0.00", CultureInfo.InvariantCulture), Quoted(result.Error)));
-        File.WriteAllLines(path, ["player,level,seed,won,moves_left,stars,moves,turns,capped_turns,misses,hints_seen,hints_drawable,hints_taken,game_seconds,error", .. lines]);
+        File.WriteAllLines(path, ["player,level,seed,won,moves_left,stars,moves,turns,capped_turns,misses,hints_seen,hints_drawable,hints_taken,reshuffles,game_seconds,error", .. lines]);
     }
 
     static string Quoted(string? text) => text is null ? "" : $"\"{text.Replace("\"", "\"\"", StringComparison.Ordinal)}\"";

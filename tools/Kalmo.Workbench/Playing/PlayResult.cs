@@ -9,7 +9,7 @@ namespace Kalmo.Workbench;
 /// drawn and taken by the game as moves.
 /// </summary>
 public sealed record PlayResult(int Level, int Seed, bool Won, int MovesLeft, int Stars, int Moves, int Turns, int CappedTurns,
-    int Misses, int HintsSeen, int HintsDrawable, int HintsTaken, double GameSeconds, string? Error)
+    int Misses, int HintsSeen, int HintsDrawable, int HintsTaken, int Reshuffles, double GameSeconds, string? Error)
 {
     public string ToLine() => JsonSerializer.Serialize(this);
 

@@ -34,11 +34,9 @@ sealed class MapArtShots : IShotProvider
     {
         var first = stretch.FirstLevel + 5 * turn % Math.Max(1, stretch.LastLevel - stretch.FirstLevel - 6);
         yield return Backdrop(stretch.Pages[(turn + 3) % stretch.Pages.Length], -30);
-        yield return Backdrop(turn == 0 ? MapArt.Start : stretch.Pages[turn % stretch.Pages.Length], 670);
-        foreach (var segment in Path(turn == 0 ? [(360, 1245), .. Stops] : Stops, stretch.Path))
+        yield return Backdrop(stretch.Pages[turn % stretch.Pages.Length], 670);
+        foreach (var segment in Path(Stops, stretch.Path))
             yield return segment;
-        if (turn == 0)
-            yield return Put(Kit.Picture(MapArt.Boat), 480, 1300);
         foreach (var (landmark, place) in stretch.Landmarks.Zip(Sides.Skip(turn % 2)))
             yield return Put(Kit.Picture(landmark), place.X, place.Y);
         (State, int Stars, bool Medal)[] buttons =
@@ -67,6 +65,7 @@ sealed class MapArtShots : IShotProvider
             foreach (var piece in Button(island.LastLevel - 4 + i, state, i == 0 ? 2 : 0, false, Stops[i]))
                 yield return piece;
         }
+        yield return Put(Kit.Picture(MapArt.GateBeyond), 360, 330 - 680);
         yield return Put(Kit.Picture(MapArt.GateCloud), 360, 330);
         yield return Put(Kit.Picture(MapArt.GatePlate), 360, 450);
         yield return Put(Kit.Value("74", 40).Outlined(Color.Hex(0x3A2A5A)), 350, 444);

@@ -6,9 +6,22 @@ sealed class MapShots : IShotProvider
     public IEnumerable<Shot> Shots() =>
     [
         new("map-level-1", () => MapStage.Open(0), game => { game.SlideInAndLand(); game.Seconds(0.5); }),
+        // Each stretch of islands a few pages in, where the player plays it.
+        .. KALMO.MapArt.Stretches.Select(stretch => new Shot($"map-stretch-{stretch.Theme}", () => MapStage.Open(stretch.FirstLevel + 11, save: AllThreeStars),
+            game => { game.SlideInAndLand(); game.Seconds(0.5); })),
         new("map-mid-island", () => MapStage.Open(62), game => { game.SlideInAndLand(); game.Seconds(0.5); }),
         new("map-gate", () => MapStage.Open(38), game => { game.SlideInAndLand(); game.Seconds(0.5); }),
         new("map-top", () => MapStage.Open(360, focus: 360), game => { game.SlideInAndLand(); game.Seconds(0.5); }),
+        // Where one stretch gives way to the next: past an open gate, and where no gate stands.
+        .. new[] { 86, 311 }.Select(level => new Shot($"map-join-{level}", () => MapStage.Open(level, save: AllThreeStars),
+            game => { game.SlideInAndLand(); game.Seconds(0.5); })),
+        // On a later visit the credits roll over the sea above the last island, clear of its last levels.
+        new("map-top-later-visit", () => MapStage.Open(360, focus: 360, save: save => save.SetHasPlayedSpecialCredits()), game =>
+        {
+            var map = game.SlideInAndLand();
+            map.m_scrollContent!.transform.LocalPosition = new(0f, -KALMO.MapLayout.LevelY(KALMO.MapLayout.CreditsMapID) - 1.6f, 0f);
+            game.Seconds(8);
+        }),
         new("map-from-title", () => Playtest.Start(), game =>
         {
             game.HearOutStartUpNotices();
@@ -25,4 +38,11 @@ sealed class MapShots : IShotProvider
             game.Seconds(1);
         }),
     ];
+
+    // Three stars on every level won, so that each gate below is open.
+    static void AllThreeStars(KALMO.SaveDataHandler save)
+    {
+        foreach (var result in save.classicResultDataList.ToList())
+            save.AddClassicResult(new(result.mapID, 1000, KALMO.EStarResult.STAR_THREE, KALMO.EMedalResult.NONE));
+    }
 }

@@ -31,6 +31,14 @@ sealed class StartShots : IShotProvider
             game.Escape();
             game.Seconds(0.4);
         }),
+        new("map-energy-reminder", () => Playtest.Start(), game =>
+        {
+            Title(game);
+            LifeHandler.GetInstance().SetLifeCount(0);
+            game.TapButton("Play");
+            game.WaitUntil(() => FreeCoinReminderMenu.IsOpen, 3);
+            game.Seconds(1);
+        }),
         new("no-connection", () => Playtest.Start(), game => Open(game, NoConnectionMenu.Show)),
         new("update-available", () => Playtest.Start(), game => Open(game, UpdatesAvailableMenu.Show)),
     ];

@@ -44,9 +44,10 @@ public sealed class InsufficientLivesMenu : APopupMenu<InsufficientLivesMenu>
     protected override void OnFrame()
     {
         base.OnFrame();
-        // The saved wait until the next life; a life that is due shows no wait.
-        var wait = SaveDataHandler.GetInstance().lifeData.remainingRegenTimer;
-        var shown = (wait.minute, wait.second);
+        // The running wait until the next life, which the save holds only as it stood at the last change of the lives.
+        var shown = LifeHandler.TryGetInstance(out var lives)
+            ? (minute: lives.RegenHealthCountDownTimer.Minute, second: lives.RegenHealthCountDownTimer.Second)
+            : SavedWait();
         if (m_shown == shown)
             return;
         m_shown = shown;
@@ -54,6 +55,12 @@ public sealed class InsufficientLivesMenu : APopupMenu<InsufficientLivesMenu>
             m_textMinute.Text = shown.minute.ToString("00", CultureInfo.InvariantCulture);
         if (m_textSecond != null)
             m_textSecond.Text = shown.second.ToString("00", CultureInfo.InvariantCulture);
+    }
+
+    static (int minute, int second) SavedWait()
+    {
+        var wait = SaveDataHandler.GetInstance().lifeData.remainingRegenTimer;
+        return (wait.minute, wait.second);
     }
 
     void OpenShop()

@@ -75,8 +75,11 @@ public sealed class CountDownTimer : Component
 
     void Run(IEnumerator countDown)
     {
+        // A count started again while it runs keeps the second it is in, so that a restart, as the next life's wait
+        // starts the frame after the last one ran out, neither adds nor drops a part of a second.
+        bool keepSecond = m_routine is { IsRunning: true } && m_nextTickAt > Clock.RealTime;
         StopRoutine(m_routine);
-        m_nextTickAt = Clock.RealTime;
+        m_nextTickAt = keepSecond ? m_nextTickAt - 1.0 : Clock.RealTime;
         m_routine = StartRoutine(countDown);
     }
 

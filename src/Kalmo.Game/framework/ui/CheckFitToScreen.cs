@@ -17,7 +17,8 @@ public class CheckFitToScreen : ARectTransform
 
     public void UpdateFitToScreen()
     {
-        var (reference, own) = (m_canvasScaler.ReferenceResolution, rectTransform.SizeDelta);
+        // The laid-out size: a canvas that fills its parent has no size delta of its own.
+        var (reference, own) = (m_canvasScaler.ReferenceResolution, rectTransform.Size);
         var (referenceAspect, ownAspect) = (reference.X / reference.Y, own.X / own.Y);
         if (ownAspect != referenceAspect)
             Apply(EFACTOR.SIZE_DIFFERENT, ownAspect > referenceAspect ? own.Y / reference.Y : own.X / reference.X);

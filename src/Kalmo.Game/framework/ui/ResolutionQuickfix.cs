@@ -40,7 +40,9 @@ public static class ResolutionQuickfix
         // Pixels of side-background shift per unit of ratio difference.
         const float SideShift = 1140f;
 
-        public static Ratio Of(float width, float height) => new(width / height);
+        /// <summary>A window with no area, as when it is minimised, has no shape of its own and takes the layouts'.</summary>
+        public static Ratio Of(float width, float height) =>
+            width > 0f && height > 0f && float.IsFinite(width / height) ? new(width / height) : new(TARGET_RATIO);
 
         public float Difference => TARGET_RATIO - CurrentRatio;
 

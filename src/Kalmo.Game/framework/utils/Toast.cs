@@ -12,7 +12,9 @@ public sealed class Toast : Component
 {
     const float SHOW_SECONDS = 2f;
     const float FADE_SECONDS = 0.2f;
-    const float HEIGHT_ON_SCREEN = 230f;
+    // The plate's lower edge over the bottom of the screen: below the buttons that screens keep at their foot, such as
+    // the title's Play, so that a notice hides nothing the player may want to press while it shows.
+    const float BOTTOM_ON_SCREEN = 30f;
     const float RISE = 24f;
     const float MAX_TEXT_WIDTH = 560f;
 
@@ -45,7 +47,7 @@ public sealed class Toast : Component
         m_secondsLeft -= Clock.Step;
         m_presence = Maths.Clamp01(m_presence + (m_secondsLeft > 0f ? Clock.Step : -Clock.Step) / FADE_SECONDS);
         Group.Alpha = m_presence;
-        Plate.AnchoredPosition = new(0f, HEIGHT_ON_SCREEN - RISE * (1f - m_presence) * (1f - m_presence));
+        Plate.AnchoredPosition = new(0f, BOTTOM_ON_SCREEN - RISE * (1f - m_presence) * (1f - m_presence));
         if (m_presence > 0f)
             return;
 
@@ -56,7 +58,9 @@ public sealed class Toast : Component
     static SceneObject Build()
     {
         var label = new Label("", new() { Size = 30f, Weight = FontWeight.ExtraBold, Rich = false }) { Color = Palette.Panel };
-        var plate = UiRect.At(0f, HEIGHT_ON_SCREEN, 0f, 0f, anchor: new(0.5f, 0f));
+        // Pinned by its lower edge, so that a notice of several lines grows upwards and stays on the screen.
+        var plate = UiRect.At(0f, BOTTOM_ON_SCREEN, 0f, 0f, anchor: new(0.5f, 0f));
+        plate.Pivot = new(0.5f, 0f);
         var group = new UiGroup { Alpha = 0f };
         return new SceneObject("Toast", new UiRect())
             .With(new Canvas { SortingOrder = short.MaxValue - 1 }, group, new Toast { Label = label, Plate = plate, Group = group })

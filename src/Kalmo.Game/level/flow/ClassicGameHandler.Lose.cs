@@ -39,17 +39,24 @@ public sealed partial class ClassicGameHandler
         lastLoss = (options, allowContinue && !usedContinue);
         if (lastLoss.Value.continueOffered)
         {
-            ClassicLoseContinueMenu.Show();
             FirebaseAnalyticHandler.GetInstance().StopStopwatch();
+            ShowWhenNoPopupLeaves(() =>
+            {
+                ClassicLoseContinueMenu.Show();
+                m_waitingForLoseMenu = false;
+            });
         }
         else
         {
             CountLoss();
-            ClassicLoseMenu.Show();
-            if (ClassicLoseMenu.IsOpen)
-                ClassicLoseMenu.GetInstance().Init(options);
+            ShowWhenNoPopupLeaves(() =>
+            {
+                ClassicLoseMenu.Show();
+                if (ClassicLoseMenu.IsOpen)
+                    ClassicLoseMenu.GetInstance().Init(options);
+                m_waitingForLoseMenu = false;
+            });
         }
-        m_waitingForLoseMenu = false;
     }
 
     public override void EvaluateRestartButtonCallback(Action<Action> callback)
@@ -135,8 +142,11 @@ public sealed partial class ClassicGameHandler
         // The objectives menu replays the level as it closes.
         if (HasMenu<ClassicInGameRestartObjectivesMenu>())
         {
-            ClassicInGameRestartObjectivesMenu.Show();
-            ClassicInGameRestartObjectivesMenu.GetInstance().Init(SO_MissionUI.GetInstance(), m_mapData);
+            ShowWhenNoPopupLeaves(() =>
+            {
+                ClassicInGameRestartObjectivesMenu.Show();
+                ClassicInGameRestartObjectivesMenu.GetInstance().Init(SO_MissionUI.GetInstance(), m_mapData);
+            });
         }
         else
         {

@@ -190,9 +190,32 @@ public sealed partial class ClassicGameHandler
         EventManager.AddEvent(new EventButtonActivate(true));
         if (HasMenu<ClassicWinMenu>())
         {
-            ClassicWinMenu.Show();
-            ClassicWinMenu.GetInstance().Init(result, winBonus, previousResult?.totalScore ?? 0);
+            var bestBefore = previousResult?.totalScore ?? 0;
+            ShowWhenNoPopupLeaves(() =>
+            {
+                ClassicWinMenu.Show();
+                ClassicWinMenu.GetInstance().Init(result, winBonus, bestBefore);
+            });
         }
+    }
+
+    /// <summary>
+    /// Opens a menu that ends the level at once, or once the popup on its way out has gone: an open during a hide is
+    /// dropped, and the level would be left without a way on.
+    /// </summary>
+    void ShowWhenNoPopupLeaves(Action show)
+    {
+        var menus = MenuHandler.GetInstance(false);
+        if (menus.isTopMenuClosing)
+            StartRoutine(ShowWhenNoPopupLeavesCO(menus, show));
+        else
+            show();
+    }
+
+    static IEnumerator ShowWhenNoPopupLeavesCO(MenuHandler menus, Action show)
+    {
+        yield return Wait.While(() => menus.isTopMenuClosing);
+        show();
     }
 
     /// <summary>Whether the scene's menu registry can build the menu; a scene without the level's menus shows none.</summary>

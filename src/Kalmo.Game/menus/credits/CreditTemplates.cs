@@ -8,6 +8,12 @@ public static class CreditTemplates
     /// <summary>The roll's middle under the credits slot, in map units: where the map stops for the credits, it fills the view under Nuk.</summary>
     public const float BelowCreditsSlot = 3.6f;
 
+    /// <summary>
+    /// The roll's middle over the credits slot, in map units, on every visit after the first: there it rolls over the
+    /// open sea beyond the last island, clear of Nuk and of the last levels, which the player may then be tapping.
+    /// </summary>
+    public const float AboveCreditsSlot = 4.8f;
+
     // The roll fades in and out at the ends of its pass, so that it is unseen while it waits for Nuk and once it is over.
     const float FadeSeconds = 0.6f;
 
@@ -40,14 +46,18 @@ public static class CreditTemplates
         return Kit.Column(6, [.. rows]).Named("Roles");
     }
 
-    /// <summary>The end credits standing on the map, a canvas in the world at the map's scale.</summary>
-    public static SceneObject EndCreditsOnMap(float pixelsPerUnit, int sortingOrder, float x, float y)
+    /// <summary>
+    /// The end credits standing on the map, a canvas in the world at the map's scale, given the credits slot's place:
+    /// under it while the credits wait for their questions, over it afterwards.
+    /// </summary>
+    public static SceneObject EndCreditsOnMap(float pixelsPerUnit, int sortingOrder, float x, float slotY)
     {
         var credits = EndCredits();
         var stand = new SceneObject("EndCreditsCanvas", new UiRect { Size = new(WindowWidth, WindowHeight) })
             .With(new Canvas { Space = CanvasSpace.World, SortingOrder = sortingOrder }, new Raycaster())
             .WithChildren(credits);
-        stand.transform.LocalPosition = new(x, y, 0f);
+        stand.Add(new EndCreditsStand { m_ready = credits.Require<AnimCreditsQuestionReady>(), m_dueY = slotY - BelowCreditsSlot, m_laterY = slotY + AboveCreditsSlot });
+        stand.transform.LocalPosition = new(x, slotY - BelowCreditsSlot, 0f);
         stand.transform.SetScale(1f / pixelsPerUnit);
         return stand;
     }

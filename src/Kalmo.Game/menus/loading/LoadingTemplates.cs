@@ -28,7 +28,7 @@ public static class LoadingTemplates
 
     static readonly Color Cover = Color.Hex(0x2B1F5C);
     static readonly Color SkyTop = Color.Hex(0x3FA8C9);
-    static readonly Color Soil = Color.Hex(0xCE9050);
+    static readonly Color Soil = Color.Hex(0x4FA845);
 
     public static LoadingMenu Page()
     {

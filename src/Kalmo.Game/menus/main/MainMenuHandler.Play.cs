@@ -45,9 +45,9 @@ public sealed partial class MainMenuHandler
     }
 
     // Once the life popup has opened there is no way back: its close always leads into the level.
-    void PlayClassicCallback() => StartRoutine(PlayClassicCallbackCO());
+    void PlayClassicCallback() => StartRoutine(PlayClassicCallbackCo());
 
-    IEnumerator PlayClassicCallbackCO()
+    IEnumerator PlayClassicCallbackCo()
     {
         EnableInput(false);
         yield return Wait.Seconds(WAIT_BEFORE_IRIS);

@@ -73,6 +73,8 @@ public sealed partial class MainMenuHandler
         yield return Wait.Seconds(REMINDER_DELAY);
         if (ShowRateUsMenu())
             RateUsMenu.Show();
+        else if (ShowFreeEnergyReminderMenu())
+            FreeCoinReminderMenu.Show();
     }
 
     IEnumerator WaitForMainMenuCO()

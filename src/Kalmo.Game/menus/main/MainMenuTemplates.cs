@@ -15,6 +15,8 @@ public static class MainMenuTemplates
         MD_Menu.Entry(SynPlayerDataMenu.Template),
         MD_Menu.Entry(UnableToSyncDataToCloudMenu.Template),
         MD_Menu.Entry(EconomyTemplates.InsufficientLives),
+        MD_Menu.Entry(EconomyTemplates.Shop),
+        MD_Menu.Entry(FreeCoinReminderMenu.Template),
         MD_Menu.Entry(InGameMenuTemplates.MinusHeart),
         MD_Menu.Entry(LoadingTemplates.Page),
         MD_Menu.Entry(SettingsTemplates.Setting),
@@ -61,7 +63,7 @@ public static class MainMenuTemplates
             Kit.Ground(Art.Disc, 260, 44).Tinted(Palette.Shadow).At(4, -397),
             nuk,
             play.At(0, 175, Anchor.Bottom),
-            Kit.SquareButton(Glyph.Gear, SettingMenu.Show).Named("ButtonSettings").At(-56, -58, Anchor.TopRight));
+            SettingsTemplates.SettingsButton().Named("ButtonSettings").At(-56, -58, Anchor.TopRight));
         art.OverrideSorting = true;
         var page = Kit.Page(nameof(MainMenu), 0, art.gameObject);
         var menu = new MainMenu();

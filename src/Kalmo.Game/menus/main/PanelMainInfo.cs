@@ -26,7 +26,7 @@ public sealed partial class PanelMainInfo : ARectTransform
     {
         var topMiddle = Kit.Box(Screen.Width, 160).Named("GroupTopMiddle").At(0, -90, Anchor.Top);
         var bottom = Kit.Box(Screen.Width, 160).Named("GroupBottom").At(0, 90, Anchor.Bottom);
-        var buttons = Kit.Column(Kit.Gap, Kit.SquareButton(Glyph.Gear, SettingMenu.Show).Named("ButtonSettings"))
+        var buttons = Kit.Column(Kit.Gap, SettingsTemplates.SettingsButton().Named("ButtonSettings"))
             .Named("GroupButtons").At(-56, -58, Anchor.TopRight);
         var root = Kit.Box(Screen.Width, Screen.Height, topMiddle, bottom, buttons).Named(nameof(PanelMainInfo));
         return root.Add(new PanelMainInfo

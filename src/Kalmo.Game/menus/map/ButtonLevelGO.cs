@@ -143,12 +143,7 @@ public sealed partial class ButtonLevelGO : Component, IPressHandler
             StartRoutine(friends.Init(mapID));
     }
 
-    public void DeactivateBubbles()
-    {
-        m_spriteRendererHasCharacterAndMechanicBubble.enabled = false;
-        m_spriteRendererMechanicHasCharacter.enabled = false;
-        m_textLevelHasCharacter.enabled = false;
-    }
+    public void DeactivateBubbles() => SetBubblePartsEnabled(false);
 
     public void SetIsCreditsButton(bool overrideCondition)
     {
@@ -216,8 +211,10 @@ public sealed partial class ButtonLevelGO : Component, IPressHandler
     {
         m_canShowFriendIcon = false;
         HideFriendGroups();
-        // A parked button must come back as a plain one: no bubble and no friend layout of the level it showed last.
+        // A parked button must come back as a plain one: no bubble and no friend layout of the level it showed last,
+        // and the bubble's parts that an island's opening switched off are on again for the next level to show it.
         HideBubbles();
+        SetBubblePartsEnabled(true);
         ResetFriendLayout();
         EventManager.RemoveListener<EventMap_CharacterFinishedLanding>(OnCharacterFinishedLanding);
     }
@@ -284,6 +281,13 @@ public sealed partial class ButtonLevelGO : Component, IPressHandler
     {
         m_spriteRendererHasCharacterAndMechanicBubble.gameObject.SetActive(false);
         m_spriteRendererMechanicBubble.gameObject.SetActive(false);
+    }
+
+    void SetBubblePartsEnabled(bool enabled)
+    {
+        m_spriteRendererHasCharacterAndMechanicBubble.enabled = enabled;
+        m_spriteRendererMechanicHasCharacter.enabled = enabled;
+        m_textLevelHasCharacter.enabled = enabled;
     }
 
     void HideFriendGroups()

@@ -55,7 +55,13 @@ public sealed partial class ClassicLevelSelectionMenuGO
             return;
         SetCharacterPosition(button.transform);
         if (m_mainCharacter != null)
+        {
+            // The button he leaves is a plain one again: no bubble of his, and the culling may give it back to the pool.
+            var left = m_mainCharacter.buttonLevelGO;
+            if (left != null && left != button && left.hasCharacter)
+                left.HasCharacter(false);
             m_mainCharacter.buttonLevelGO = button;
+        }
         button.HasCharacter(hasCharacter);
     }
 
@@ -73,11 +79,14 @@ public sealed partial class ClassicLevelSelectionMenuGO
     public void SetCharacterPositionAnimEvent()
     {
         if (isLoopLevelEnabled)
-            m_characterMapID = ClampToMap(saveDataRef.mapID);
+            m_characterMapID = LoopMapID();
         SetCharacterPosition(m_characterMapID, true);
         saveDataRef.SetLastUnlockMapID(m_characterMapID);
         saveDataRef.Save();
     }
+
+    /// <summary>The looping map's level for the mascot, the one last chosen, which a save from a longer map may place past the end.</summary>
+    int LoopMapID() => ClampToMap(saveDataRef.mapID);
 
     public ButtonLevelGO? GetButtonLevelWithNuk(int mapID)
     {
@@ -293,7 +302,7 @@ public sealed partial class ClassicLevelSelectionMenuGO
             return;
         m_unlockNewLevel = false;
         if (isLoopLevelEnabled)
-            m_characterMapID = ClampToMap(saveDataRef.mapID);
+            m_characterMapID = LoopMapID();
         SetCharacterPosition(m_characterMapID, true);
         var button = m_mainCharacter.buttonLevelGO;
         if (button != null && button.mapID == m_characterMapID)

@@ -517,7 +517,7 @@ public sealed partial class ClassicLevelSelectionMenuGO : SingletonMonoBehaviour
         var lastUnlock = ClampToMap(saveData.lastUnlockMapID);
         if (isLoopLevelEnabled)
         {
-            SetCharacterPosition(ClampToMap(saveData.mapID), false);
+            SetCharacterPosition(LoopMapID(), false);
             m_mainCharacter!.SetOnMap(true);
         }
         else if (m_characterMapID != lastUnlock && lastUnlock <= m_characterMapID)

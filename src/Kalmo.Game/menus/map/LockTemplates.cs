@@ -7,6 +7,9 @@ public static class LockTemplates
     // and a lock zone's length higher, so that the scrubbed cloud keeps pace with the map as it comes into view.
     const float CloudRest = 330, LockZoneLength = 8f, CloudAway = CloudRest + LockZoneLength * MapLayout.PixelsPerUnit;
 
+    // The middle of the cloud beyond the gate over the bank's middle, so that its lowest puffs lie in the bank.
+    const float BeyondAboveCloud = 680;
+
     // The plate hangs under the gate.
     const float PlateBelowCloud = -118;
 
@@ -39,8 +42,11 @@ public static class LockTemplates
         plate.RaycastTarget = false;
         var plateGroup = Kit.Box(MapArt.GatePlate.Size.X, MapArt.GatePlate.Size.Y, plate.gameObject, counter)
             .Named("StarPlate").At(0, PlateBelowCloud);
+        // Deep cloud behind the gate hides the island beyond it, down to where the bank's puffs cover its edge.
+        var beyond = Kit.Picture(MapArt.GateBeyond).Named("Beyond").At(0, BeyondAboveCloud);
+        beyond.RaycastTarget = false;
         var burst = Burst().Hidden();
-        var cloud = Kit.Box(Screen.Width, 600, gate.gameObject, burst, plateGroup).Named("Cloud").At(0, CloudAway);
+        var cloud = Kit.Box(Screen.Width, 600, beyond.gameObject, gate.gameObject, burst, plateGroup).Named("Cloud").At(0, CloudAway);
         var fade = cloud.Add(new UiGroup { BlocksRaycasts = false });
         var lockObject = Kit.Page(nameof(LockedArea), SortingOrder, cloud).gameObject;
         var cloudAnimator = cloud.Add(new Animator());

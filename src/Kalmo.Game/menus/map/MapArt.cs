@@ -26,6 +26,9 @@ public static class MapArt
 
     public static readonly Sprite GateCloud = new("map/gate/cloud");
 
+    /// <summary>The deep cloud over everything beyond a closed gate.</summary>
+    public static readonly Sprite GateBeyond = new("map/gate/beyond");
+
     /// <summary>A bank of cloud without a gate, over the join of two islands' pictures.</summary>
     public static readonly Sprite Seam = new("map/gate/seam");
     public static readonly Sprite GatePlate = new("map/gate/plate");
@@ -36,20 +39,21 @@ public static class MapArt
 
     public static readonly MapStretch[] Stretches =
     [
-        Stretch("tropical", 1, 40, 0xF3E3BC, "volcano", "waterfall", "hut", "palm"),
-        Stretch("autumn", 41, 85, 0xF6DDB0, "windmill", "barn", "maple", "pumpkins", "haystack"),
-        Stretch("spring", 86, 130, 0xFAEFD2, "cherry", "beehive", "pond", "tulips", "arbor"),
-        Stretch("desert", 131, 175, 0xFFF1D0, "pyramid", "oasis", "arch", "cactus", "tent"),
-        Stretch("swamp", 176, 230, 0xC9B98A, "stilthut", "mangrove", "mushrooms", "lilies", "cattails"),
-        Stretch("winter", 231, 255, 0xC7DDF0, "igloo", "lodge", "pine", "snowman", "icepond"),
-        Stretch("cave", 256, 310, 0xB7A9DE, "crystals", "minecart", "stalagmites", "glowshrooms", "lanternpost"),
-        Stretch("night-sky", 311, 360, 0xE4E2FF, "observatory", "moon", "floatrock", "lanterntree", "comet"),
+        Stretch("tropical", 1, 40, 0xF3E3BC, "volcano", "waterfall", "hut", "palm", "lighthouse", "banana"),
+        Stretch("autumn", 41, 85, 0xF6DDB0, "windmill", "barn", "maple", "pumpkins", "haystack", "scarecrow"),
+        Stretch("spring", 86, 130, 0xFAEFD2, "cherry", "beehive", "pond", "tulips", "arbor", "well"),
+        Stretch("desert", 131, 175, 0xFFF1D0, "pyramid", "oasis", "arch", "cactus", "tent", "mesa"),
+        Stretch("swamp", 176, 230, 0xC9B98A, "stilthut", "mangrove", "mushrooms", "lilies", "cattails", "willow"),
+        Stretch("winter", 231, 255, 0xC7DDF0, "igloo", "lodge", "pine", "snowman", "icepond", "sled"),
+        Stretch("cave", 256, 310, 0xB7A9DE, "crystals", "minecart", "stalagmites", "glowshrooms", "lanternpost", "chest"),
+        Stretch("night-sky", 311, 360, 0xE4E2FF, "observatory", "moon", "floatrock", "lanterntree", "comet", "balloon"),
     ];
 
-    // Each stretch has four page backdrops that join top to bottom in any order.
+    // Each stretch has seven islands, one to a page, drawn for a page whose first level stands on the left; a page
+    // whose first level stands on the right shows its island mirrored.
     static MapStretch Stretch(string theme, int first, int last, int path, params string[] landmarks) => new(
         theme, first, last,
-        [new($"map/{theme}/page-a"), new($"map/{theme}/page-b"), new($"map/{theme}/page-c"), new($"map/{theme}/page-d")],
+        [.. "abcdefg".Select(variant => new Sprite($"map/{theme}/page-{variant}"))],
         [.. landmarks.Select(name => new Sprite($"map/{theme}/{name}"))],
         Color.Hex(path));
 }

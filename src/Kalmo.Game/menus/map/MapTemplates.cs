@@ -111,26 +111,35 @@ public static class MapTemplates
     }
 
     /// <summary>
-    /// The page's ground and landmarks. Each island has four grounds; they come back mirrored on its later pages, and no
-    /// two pages of an island share both ground and landmarks.
+    /// The page's island and landmarks. Each stretch has seven islands, mirrored on the pages whose first level stands on
+    /// the right, so that the strait at each end of an island passes between the buttons on either side of it; no two
+    /// pages of a stretch share both island and landmarks.
     /// </summary>
     static IEnumerable<SceneObject> Scenery(int pageIndex, float pivot)
     {
         var (bottom, top) = MapLayout.PageGround(pageIndex);
         if (pageIndex == 0)
+        {
             yield return Ground("Start", MapArt.Start, StartBottom, bottom, pivot);
+            // Moored beside the landing at the end of the pier.
+            yield return Picture("Boat", MapArt.Boat, 0.55f, -2.55f - pivot, OrderLandmark, 0.8f);
+        }
         var (stretch, turn) = StretchOf(pageIndex);
         if (turn < 0)
         {
             yield return Ground("End", MapArt.End, bottom, top, pivot);
             yield return Picture("Credits", MapArt.Credits, 0f, MapLayout.LevelY(MapLayout.CreditsMapID) + 0.15f - pivot, OrderLandmark + 1, 0.9f);
-            yield return CreditTemplates.EndCreditsOnMap(MapLayout.PixelsPerUnit, OrderCredits, 0f, MapLayout.LevelY(MapLayout.CreditsMapID) - CreditTemplates.BelowCreditsSlot - pivot);
+            yield return CreditTemplates.EndCreditsOnMap(MapLayout.PixelsPerUnit, OrderCredits, 0f, MapLayout.LevelY(MapLayout.CreditsMapID) - pivot);
             yield break;
         }
         var grounds = stretch.Pages.Length;
-        yield return Ground("Ground", stretch.Pages[turn % grounds], bottom, top, pivot, flip: turn / grounds % 2 == 1);
-        // Where one island's pictures give way to the next, a bank of cloud hides the join.
-        if (MapLayout.FirstMapID(pageIndex) + MapLayout.PageSize - 1 == stretch.LastLevel)
+        yield return Ground("Ground", stretch.Pages[turn % grounds], bottom, top, pivot, flip: LevelOnRight(MapLayout.FirstMapID(pageIndex)));
+        // A plank bridge carries the path over the strait to the next island.
+        if (pageIndex < MapLayout.PageCount - 1)
+            yield return Bridge(MapLayout.LevelPosition(MapLayout.FirstMapID(pageIndex) + MapLayout.PageSize - 1), MapLayout.LevelPosition(MapLayout.FirstMapID(pageIndex + 1)), top, pivot);
+        // Where one stretch's islands give way to the next, a bank of cloud hides the join; the last island of all
+        // is the night sky's own.
+        if (MapLayout.FirstMapID(pageIndex) + MapLayout.PageSize - 1 == stretch.LastLevel && pageIndex < MapLayout.PageCount - 2)
         {
             yield return Node("Seam", 0f, top - pivot).With(new SpriteRenderer(MapArt.Seam)
             {
@@ -146,9 +155,21 @@ public static class MapTemplates
             var side = MapLayout.LevelX(mapID) < 0f ? 1f : -1f;
             // Two new landmarks on each page, so that the two pages on screen never show one twice.
             var landmark = landmarks[(2 * turn + j) % landmarks.Length];
-            var x = side * (1.95f - 0.15f * ((turn + j) % 2));
+            var x = side * (1.8f - 0.12f * ((turn + j) % 2));
             yield return Picture($"Landmark_{landmark.Name[(landmark.Name.LastIndexOf('/') + 1)..]}", landmark, x, MapLayout.LevelY(mapID) - pivot, OrderLandmark, 0.72f);
         }
+    }
+
+    static bool LevelOnRight(int mapID) => MapLayout.LevelX(mapID) > 0f;
+
+    /// <summary>The bridge where the path from one page's last level to the next page's first crosses the page's top.</summary>
+    static SceneObject Bridge(Vector2 from, Vector2 to, float top, float pivot)
+    {
+        var along = to - from;
+        var crossing = from + along * ((top - from.Y) / along.Y);
+        var bridge = Picture("Bridge", MapArt.Bridge, crossing.X, crossing.Y - pivot, OrderPath + 1, 0.78f);
+        bridge.transform.LocalAngle = MathF.Atan2(-along.X, along.Y) * 180f / MathF.PI;
+        return bridge;
     }
 
     /// <summary>A stretched piece of path from one level to the next, in the page's own space.</summary>
@@ -180,12 +201,15 @@ public static class MapTemplates
             root.AddChild(OpenSea("Sea", StartBottom + MapLayout.LoopSpan, extraAbove: true));
         else
         {
-            var middle = MapLayout.LevelY(MapLayout.Gates[(int)area - 2] + 20);
-            var side = (int)area % 2 == 0 ? 1f : -1f;
-            root.AddChild(Node("Sea", 0f, middle,
-                Picture("Gull", MapArt.Gull, side * 2.3f, 1.4f, OrderLandmark, 0.8f),
-                Picture("Gull", MapArt.Gull, side * 2.05f, 1.7f, OrderLandmark, 0.6f),
-                Picture("Boat", MapArt.Boat, -side * 2.35f, -6.5f, OrderLandmark, 0.7f)));
+            // In the open water at the far end of a strait, four pages into the area: on the side of the next page's
+            // first level, where both islands draw back from the strait.
+            var page = MapLayout.Gates[(int)area - 2] / MapLayout.PageSize + 3;
+            var strait = MapLayout.PageGround(page).Top;
+            var side = LevelOnRight(MapLayout.FirstMapID(page + 1)) ? 1f : -1f;
+            root.AddChild(Node("Sea", side * 2.45f, strait,
+                Picture("Boat", MapArt.Boat, 0f, 0.1f, OrderLandmark, 0.62f),
+                Picture("Gull", MapArt.Gull, -side * 0.1f, 1.1f, OrderLandmark, 0.7f),
+                Picture("Gull", MapArt.Gull, side * 0.15f, 1.35f, OrderLandmark, 0.5f)));
         }
         return sea;
     }

@@ -43,7 +43,7 @@ public static class MascotTemplates
         root.transform.LocalScale = MainCharacter.characterOriginalSize;
         var character = root.Add(new MainCharacter());
         var animator = root.Add(new Animator());
-        animator.State(Anim_Idle, Clip.Loop(2.4f).Steps<NukMood>(mood => nuk.Mood = mood, (0f, NukMood.Idle)));
+        Idles(animator, nuk);
         animator.State(Anim_Wave, new Clip(WaveSeconds)
                 .Steps<NukMood>(mood => nuk.Mood = mood, (0f, NukMood.Wave), (WaveSeconds - 0.2f, NukMood.Idle))
                 .SetAtEnd(MainCharacter.AnimParam_HasWaved)
@@ -57,6 +57,37 @@ public static class MascotTemplates
             .Then(Anim_Idle);
         return root.Inactive();
     }
+
+    /// <summary>
+    /// His rest on a button: he breathes, and now and then, picked at random after each breath, he looks about, hops,
+    /// waves, yawns or takes a peek at the sky, each a short clip that leads back to his rest.
+    /// </summary>
+    static void Idles(Animator animator, NukRig nuk)
+    {
+        (string State, Clip Clip)[] idles =
+        [
+            ("Anim_Nuk_LevelSelection_IdleLook", Idle(nuk, 2.6f, (0f, NukMood.Thinking), (2.2f, NukMood.Idle))),
+            ("Anim_Nuk_LevelSelection_IdleHop", Idle(nuk, 1.5f, (0f, NukMood.Cheer), (1.1f, NukMood.Idle))),
+            ("Anim_Nuk_LevelSelection_IdleWave", Idle(nuk, 1.8f, (0f, NukMood.Wave), (1.5f, NukMood.Idle))),
+            ("Anim_Nuk_LevelSelection_IdleYawn", Idle(nuk, 2.4f, (0f, NukMood.Sleepy), (2f, NukMood.Idle))),
+            ("Anim_Nuk_LevelSelection_IdlePeek", Idle(nuk, 1.6f, (0f, NukMood.Surprised), (0.5f, NukMood.Cheer), (1.2f, NukMood.Idle))),
+        ];
+        // Plain breaths outnumber the others, so that he is mostly at rest.
+        var rest = animator.State(Anim_Idle, Idle(nuk, 2.6f, (0f, NukMood.Idle)))
+            .With(new RandomIdleAnimation { maxRange = idles.Length + RestingBreaths });
+        for (var i = 0; i < idles.Length; i++)
+        {
+            rest.Then(idles[i].State, When.Is(RandomIdleAnimation.AnimParam_AnimIdleIndex, i));
+            animator.State(idles[i].State, idles[i].Clip).Then(Anim_Idle);
+        }
+        rest.Then(Anim_Idle);
+    }
+
+    // How many of the draws after a breath are another breath.
+    const int RestingBreaths = 4;
+
+    static Clip Idle(NukRig nuk, float seconds, params (float Time, NukMood Mood)[] moods) =>
+        new Clip(seconds).Steps<NukMood>(mood => nuk.Mood = mood, moods);
 
     // He crouches, springs up thin as a beam of light and is gone, while his button sinks.
     static Clip TeleportOut(SceneObject body, SceneObject shadow, NukRig nuk, MainCharacter character) => new Clip(OutSeconds)

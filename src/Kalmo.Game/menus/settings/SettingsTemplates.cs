@@ -11,7 +11,8 @@ public static class SettingsTemplates
     /// </summary>
     public static SettingMenu Setting()
     {
-        var credits = Kit.Button("Credits/Title", null, Accent.Cream, Glyph.Info, LinkWidth);
+        // Lettered like the links beside it, so that the pair reads as one row.
+        var credits = Kit.Button(Kit.Line("Credits/Title", 30, LinkWidth - 90), null, Accent.Cream, Glyph.Info, LinkWidth);
         credits.Runs(new ButtonCreditMenu());
         var links = new List<Entity> { Link("Privacy policy", new ButtonPrivacyPolicy()), credits };
         foreach (var (name, address) in SettingsFile.Current.links)

@@ -14,9 +14,9 @@ public abstract class ALifeData(uint initialLife)
         SaveText.Write($"LifeData!{remainingLiveCount}!{maxLifeCount}!{lastClosedTime}!{remainingRegenTimer}!{remainingInfiniteTimer}");
 
     /// <summary>Reads the form from before infinite life.</summary>
-    public bool SetFromString_v0(string data) => ReadLives(data, 4, out _);
+    public bool SetFromString_v0(string data) => ReadLives(data, hasInfiniteLife: false);
 
-    public bool SetFromString_v1(string data) => ReadLives(data, 5, out var values) && remainingInfiniteTimer.SetFromString(values[4]);
+    public bool SetFromString_v1(string data) => ReadLives(data, hasInfiniteLife: true);
 
     protected bool TakeIfLater(ALifeData other)
     {
@@ -30,14 +30,16 @@ public abstract class ALifeData(uint initialLife)
         return true;
     }
 
-    bool ReadLives(string data, int valueCount, out string[] values)
+    // Each timer reads its own part, and one that is rejected keeps its value without stopping the other.
+    bool ReadLives(string data, bool hasInfiniteLife)
     {
-        if (!SaveText.TrySplit(data, '!', "LifeData", valueCount, out values))
+        if (!SaveText.TrySplit(data, '!', "LifeData", hasInfiniteLife ? 5 : 4, out var values))
             return false;
 
         remainingLiveCount = SaveText.UInt(values[0]);
         maxLifeCount = SaveText.UInt(values[1]);
         lastClosedTime = SaveText.Date(values[2]);
-        return remainingRegenTimer.SetFromString(values[3]);
+        bool isWhole = remainingRegenTimer.SetFromString(values[3]);
+        return hasInfiniteLife ? remainingInfiniteTimer.SetFromString(values[4]) & isWhole : isWhole;
     }
 }

@@ -12,8 +12,10 @@ public sealed class Json_ResultData(int mapID, int totalScore, EStarResult starR
 
     public Json_ResultData(string data) : this(0, 0, EStarResult.NONE, EMedalResult.NONE) => SetFromString(data);
 
+    /// <summary>Keeps the best of both; a bronze or silver of an older copy counts as a change even on a gold.</summary>
     public bool MergeWith(Json_ResultData other) =>
-        RaiseTo(other.totalScore, other.starResult, Medal(other.medalResult != EMedalResult.NONE));
+        RaiseTo(other.totalScore, other.starResult, Medal(other.medalResult != EMedalResult.NONE))
+        | other.medalResult is EMedalResult.BRONZE or EMedalResult.SILVER;
 
     /// <summary>Turns the bronze or silver of an older save into the one medal there is now.</summary>
     internal void UpgradeMedal() => medalResult = Medal(medalResult != EMedalResult.NONE);

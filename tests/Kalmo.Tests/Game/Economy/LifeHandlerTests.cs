@@ -108,6 +108,58 @@ public sealed class LifeHandlerTests : IDisposable
         Assert.InRange(InfiniteSecondsLeft, 5 * 3600 + 20 * 60 - 2, 5 * 3600 + 20 * 60);
     }
 
+    // Killed at any moment, the next start catches up from the last change of the lives, as it was then: a spend, a
+    // life come back, a purchase, a pause the game never came back from, or a clock set back in between.
+    [Theory]
+    [InlineData("spent", 8, "9:30")]
+    [InlineData("regained", 6, "14:00")]
+    [InlineData("paused", 8, "15:00")]
+    [InlineData("set back", 7, "24:29")]
+    public void AKilledGameCatchesUpFromItsLastChange(string moment, int livesAfter, string waitAfter)
+    {
+        switch (moment)
+        {
+            case "spent":
+                Given(10);
+                m_game.Seconds(3 * 3600);
+                Lives.UseLife(3);
+                m_game.Seconds(30);
+                m_game.KillAndRestart(TimeSpan.FromMinutes(20));
+                break;
+            case "regained":
+                Given(5, 0, 10);
+                m_game.Seconds(70);
+                m_game.KillAndRestart();
+                break;
+            case "paused":
+                Given(5, 10);
+                m_game.Pause();
+                m_game.Wall.Advance(TimeSpan.FromMinutes(30));
+                m_game.KillAndRestart(TimeSpan.FromMinutes(10));
+                break;
+            default:
+                Given(10);
+                Lives.UseLife(3);
+                m_game.Seconds(30);
+                m_game.KillAndRestart(TimeSpan.FromMinutes(-10));
+                break;
+        }
+        Sync();
+        m_game.Frames(1);
+        Assert.Equal((livesAfter, waitAfter), (Lives.CurrentLiveCount, Wait));
+    }
+
+    [Fact]
+    public void InfiniteLifeBoughtLongAfterTheLastStampSurvivesAKill()
+    {
+        Given(10);
+        m_game.Seconds(3 * 3600);
+        Lives.StartInfiniteLife();
+        m_game.KillAndRestart(TimeSpan.FromMinutes(1));
+        Sync();
+        Assert.InRange(InfiniteSecondsLeft, 5 * 3600 + 59 * 60 - 1, 5 * 3600 + 59 * 60);
+    }
+
     [Fact]
     public void AWaitThatHasRunOutIsCreditedBeforeItIsStored()
     {
@@ -143,6 +195,23 @@ public sealed class LifeHandlerTests : IDisposable
 
         Lives.RestoreFullLife();
         Assert.Equal((10, "0:00", 10u), (Lives.CurrentLiveCount, Wait, Saved.remainingLiveCount));
+    }
+
+    // Each life's wait starts where the last one ran out, so a stock spent at once is full again after nine waits of
+    // fifteen minutes, a frame late at most, however many lives are spent or given on the way.
+    [Fact]
+    public void LivesComeBackEveryFifteenMinutesWithoutDrift()
+    {
+        const int Wait = 15 * 60 * 60;
+        Given(10);
+        Lives.UseLife(9);
+        m_game.Frames(Wait * 3 + 30);
+        Lives.UseLife(1);
+        Lives.AddLife(1);
+        m_game.Frames(Wait * 6 - 31);
+        Assert.Equal(9, Lives.CurrentLiveCount);
+        m_game.Frames(2);
+        Assert.Equal(10, Lives.CurrentLiveCount);
     }
 
     [Fact]
@@ -199,6 +268,35 @@ public sealed class LifeHandlerTests : IDisposable
         Assert.Equal(expected, notifications.scheduled.Values);
         m_game.Resume();
         Assert.Empty(notifications.scheduled);
+    }
+
+    // A merged copy of the save may bring fewer lives than a full stock, which was not coming back: they come back
+    // from then on, from the merged wait when it has one, else from a fresh one.
+    [Theory]
+    [InlineData(2, 4, 2 * 60)]
+    [InlineData(0, 4, 15 * 60)]
+    public void LivesComeBackAfterAMergeBringsFewer(int mergedMinute, int mergedLives, int firstLifeAfter)
+    {
+        Given(10);
+        Saved.MergeWith(new Json_LifeData(10)
+        {
+            remainingLiveCount = (uint)mergedLives,
+            lastClosedTime = Clock.Now.AddSeconds(1),
+            remainingRegenTimer = new Timer { minute = mergedMinute },
+        });
+        EventManager.AddEvent(new EventSaveData_NotifyUpdate());
+        Assert.Equal(mergedLives, Lives.CurrentLiveCount);
+
+        m_game.Seconds(firstLifeAfter + 1);
+        Assert.Equal((mergedLives + 1, "14:59"), (Lives.CurrentLiveCount, Wait));
+        m_game.Seconds(15 * 60);
+        Assert.Equal(mergedLives + 2, Lives.CurrentLiveCount);
+
+        // A wait that is running goes on through an update that changes nothing.
+        m_game.Seconds(60);
+        var wait = Wait;
+        EventManager.AddEvent(new EventSaveData_NotifyUpdate());
+        Assert.Equal(wait, Wait);
     }
 
     [Fact]

@@ -101,6 +101,19 @@ public sealed class ParticleHandlerTests : IDisposable
         Assert.All(outlines, outline => Assert.Equal(2f * radius, outline.Size.Most, 0.0001f));
     }
 
+    [Theory]
+    [InlineData(KALMO.EColor.RED)]
+    [InlineData(KALMO.EColor.GREEN)]
+    public void ABombCircleTakesTheThemeColourOfItsBallsDarkenedButKeepsItsAlpha(KALMO.EColor colorType)
+    {
+        var area = Effects.BombCircle();
+        var edge = area.m_particleSystem.Emitters[0];
+        edge.Color = edge.Color.WithAlpha(0.4f);
+        Assert.Same(area, area.Init(colorType));
+        var block = KALMO.ThemeData.GetBlockColor(colorType);
+        Assert.Equal(new Color(block.R * 0.6f, block.G * 0.6f, block.B * 0.6f, 0.4f), edge.Color);
+    }
+
     [Fact]
     public void ABombAreaStartsOffAndLoopsWithoutAGapUntilStopped()
     {

@@ -9,6 +9,10 @@ public sealed class ResolutionQuickfixTests
     [InlineData(720, 1370, 0f, 4.4f, 0f, 5.35f, 0f, 0f)]
     [InlineData(1080, 2340, 0.0640f, 5.01f, 73.0f, 6.09f, -0.82f, 0.78f)]
     [InlineData(1536, 2048, -0.2245f, 4.4f, 0f, 3.75f, 1.44f, -1.42f)]
+    // A minimised window has no height, or no width: it is corrected like the layouts' own shape.
+    [InlineData(1280, 0, 0f, 4.4f, 0f, 5.35f, 0f, 0f)]
+    [InlineData(0, 1024, 0f, 4.4f, 0f, 5.35f, 0f, 0f)]
+    [InlineData(0, 0, 0f, 4.4f, 0f, 5.35f, 0f, 0f)]
     public void AScreenOfAnotherShapeIsCorrectedByItsDifferenceFromTheLayouts(int width, int height,
         float difference, float camera, float side, float mapCamera, float bottom, float top)
     {

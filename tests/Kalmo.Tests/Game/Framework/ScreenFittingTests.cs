@@ -16,11 +16,23 @@ public sealed class ScreenFittingTests : IDisposable
     [InlineData(720, 1500, 1f)]
     public void OnlyADifferentShapeScalesTheMarkedElementsThatAreShown(float width, float height, float scale)
     {
-        var (marked, asleep, unmarked) = (Marked(), Marked(), Kit.Box(9, 9));
+        var (marked, asleep, optedOut, unmarked) = (Marked(), Marked(), Marked(), Kit.Box(9, 9));
         asleep.gameObject.SetActive(false);
-        Scene.Add(Kit.Box(width, height, marked, asleep, unmarked).With(new CanvasScaler(), new CheckFitToScreen()));
+        optedOut.updateOnEditorMode = false;
+        Scene.Add(Kit.Box(width, height, marked, asleep, optedOut, unmarked).With(new CanvasScaler(), new CheckFitToScreen()));
         _game.Frames();
-        Assert.Equal((scale, 0.5f, 1f), (marked.transform.LocalScale.Y, asleep.transform.LocalScale.Y, unmarked.transform.LocalScale.Y));
+        Assert.Equal((scale, 0.5f, 0.5f, 1f),
+            (marked.transform.LocalScale.Y, asleep.transform.LocalScale.Y, optedOut.transform.LocalScale.Y, unmarked.transform.LocalScale.Y));
+    }
+
+    [Fact]
+    public void ACanvasThatFillsItsParentIsMeasuredAsLaidOut()
+    {
+        var marked = Marked();
+        var canvas = Kit.Box(0, 0, marked).Filling().With(new CanvasScaler(), new CheckFitToScreen());
+        Scene.Add(Kit.Box(720, 1280, canvas));
+        _game.Frames();
+        Assert.Equal(1280f / 1370f, marked.transform.LocalScale.Y, 1e-5f);
     }
 
     [Fact]

@@ -298,5 +298,60 @@ public sealed class LevelSceneTests
         Assert.Equal((EGameState.RUN, level.mapData.moveCount, true), (level.currentGameState, level.moveLeft, TouchHandler.GetInstance().TouchEnabled));
     }
 
+    // A popup on its way out drops every open; the menu that ends the level must wait for it, or the level has no way on.
+    [Theory]
+    [InlineData("win")]
+    [InlineData("continue")]
+    [InlineData("lose")]
+    [InlineData("restart")]
+    public void TheMenuThatEndsTheLevelOpensOnceAPopupLeavingAtItsMomentHasGone(string ending)
+    {
+        using var game = Playtest.Start();
+        var level = OpenLevel(game);
+        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        var menus = MenuHandler.GetInstance();
+        if (ending == "win")
+        {
+            LevelSceneShots.Win(game);
+            // The pause menu comes and goes all through the win, so that the win menu's moment falls into a hide.
+            game.WaitUntil(() =>
+            {
+                if (!PauseMenu.IsOpen && !menus.isTopMenuClosing)
+                {
+                    PauseMenu.Show();
+                    PauseMenu.Hide();
+                }
+                return level.currentResult != null;
+            }, 30);
+        }
+        else if (ending == "restart")
+        {
+            game.TapButton("ButtonPause");
+            game.TapButton("Restart");
+            game.WaitUntil(() => ClassicMinusHeartMenu.IsOpen, 2);
+            game.WaitUntil(() => !ClassicMinusHeartMenu.IsOpen, 5);
+            PauseMenu.Show();
+            PauseMenu.Hide();
+        }
+        else
+        {
+            PauseMenu.Show();
+            game.Seconds(0.5);
+            PauseMenu.Hide();
+            Assert.True(menus.isTopMenuClosing);
+            level.UpdateGameState(EGameState.ENDED, true);
+            level.Lose(EGameOver.NO_POSSIBLE_LINK, ending == "continue");
+        }
+
+        game.WaitUntil(() => ending switch
+        {
+            "win" => ClassicWinMenu.IsOpen,
+            "continue" => ClassicLoseContinueMenu.IsOpen,
+            "restart" => ClassicInGameRestartObjectivesMenu.IsOpen,
+            _ => ClassicLoseMenu.IsOpen,
+        }, 1);
+        Assert.False(PauseMenu.IsOpen);
+    }
+
     static ClassicGameHandler OpenLevel(Playtest game) => game.PlayFromMenu();
 }

@@ -138,4 +138,35 @@ public sealed class EndCreditsTests
         Assert.Equal(1, map.m_characterGO!.transform.Parent!.gameObject.Require<ButtonLevelGO>().mapID);
         Assert.True(map.isInteractable);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheCreditsOnTheMapCoverTheLastLevelsOnlyWhileTheyWaitForTheirQuestions(bool played)
+    {
+        using var game = MapStage.Open(360, focus: 360, save: save =>
+        {
+            if (played)
+                save.SetHasPlayedSpecialCredits();
+        });
+        var map = game.SlideIn();
+        map.m_scrollContent!.transform.LocalPosition = new(0f, -MapLayout.LevelY(MapLayout.CreditsMapID), 0f);
+        game.Frames(3);
+        var stand = game.WaitFor<EndCreditsStand>();
+        var (middle, half) = (stand.transform.Position.Y, ((UiRect)stand.transform).Size.Y / 2f / MapLayout.PixelsPerUnit);
+        var slot = map.m_scrollContent.transform.Position.Y + MapLayout.LevelY(MapLayout.CreditsMapID);
+        var covered = Enumerable.Range(355, 6).Where(mapID =>
+        {
+            var y = map.m_scrollContent.transform.Position.Y + MapLayout.LevelY(mapID);
+            return MathF.Abs(y - middle) < half + 0.45f;
+        }).ToList();
+        if (played)
+        {
+            // Over the sea above the slot, clear of the buttons below and of Nuk standing on the slot.
+            Assert.Empty(covered);
+            Assert.True(middle - half > slot + 1.2f);
+        }
+        else
+            Assert.Equal(Enumerable.Range(355, 6), covered);
+    }
 }

@@ -6,7 +6,7 @@ namespace Kalmo.Tests.Game;
 public sealed class FriendIconTests
 {
     /// <summary>A network on which the player "me" is logged in, with two friends.</summary>
-    sealed class LoggedIn : ISocialNetwork
+    internal sealed class LoggedIn : ISocialNetwork
     {
         public bool IsLoggedIn => true;
 

@@ -174,4 +174,24 @@ public sealed class IslandLockTests
             Assert.Equal(0f, area.m_cloudAnimator.Speed);
         }
     }
+
+    [Fact]
+    public void AtAClosedGateTheCloudHidesEveryButtonOfTheIslandBeyondItUpToTheTopOfTheScreen()
+    {
+        using var game = MapStage.Open(38);
+        var map = game.SlideInAndLand();
+        game.Seconds(1);
+        var view = Camera.Main!.View;
+        // What the cloud shows of itself: the deep cloud behind the gate, and the bank with the gate.
+        var cover = new[] { "Beyond", "Gate" }.Select(name => map.m_lockedAreaGO!.Find(name)).OfType<SceneObject>()
+            .Where(piece => piece.IsActive).Select(piece => ((UiRect)piece.transform).WorldRect).ToList();
+        Assert.Contains(cover, rect => rect.Top >= view.Top && rect.Width >= view.Width - 0.01f);
+        var beyond = Enumerable.Range(41, 10)
+            .Select(mapID => map.GetLevelSelectionPage(map.GetPageIndex(mapID)).GetButtonWithMapID(mapID))
+            .OfType<ButtonLevelGO>()
+            .Where(button => view.Contains(button.transform.Position2D))
+            .ToList();
+        Assert.NotEmpty(beyond);
+        Assert.All(beyond, button => Assert.True(cover.Any(rect => rect.Contains(button.transform.Position2D)), $"level {button.mapID} shows"));
+    }
 }

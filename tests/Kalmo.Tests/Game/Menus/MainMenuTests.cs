@@ -103,6 +103,26 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void TheBackWarningOnTheTitleCoversNoneOfItsButtons()
+    {
+        using var game = Playtest.Start();
+        game.HearOutStartUpNotices();
+        game.Seconds(1);
+        var buttons = Ui.Tappables().ToList();
+        Assert.Contains(buttons, button => game.LabelsOn(button.Target).Contains("Play"));
+        game.Escape();
+        // Over the whole of its rise, not only where it comes to rest.
+        for (var frame = 0; frame < 30; frame++)
+        {
+            var plate = game.Find("Plate");
+            var area = ((UiRect)plate.transform).WorldRect;
+            Assert.DoesNotContain(buttons, button => ((UiRect)button.Target.transform).WorldRect.Overlaps(area));
+            Assert.True(plate.GetInParents<Canvas>()!.Camera!.WorldToScreen(area.Min).Y >= 0f);
+            game.Frames(1);
+        }
+    }
+
+    [Fact]
     public void PlayHoldsTheMapSpendsALifeClosesTheIrisWithInputOffAndOpensTheChosenLevel()
     {
         using var game = Playtest.Start();
@@ -130,6 +150,81 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void OnTheMapRateUsWinsThenTheEnergyReminderShowsWhileItsCountLastsAndLeadsToTheShop()
+    {
+        using var game = Playtest.Start();
+        game.HearOutStartUpNotices();
+        LifeHandler.GetInstance().SetLifeCount(0);
+        AGameHandler.PLAYED_X_GAME_SHOW_RATE_US = GameData.PLAY_GAME_COUNT;
+        var handler = MainMenuHandler.GetInstance();
+        handler.DisplayLevels();
+        game.Seconds(0.9);
+        Assert.False(RateUsMenu.IsOpen);
+        game.WaitUntil(() => RateUsMenu.IsOpen, 0.3);
+        Assert.False(FreeCoinReminderMenu.IsOpen);
+        game.Escape();
+        game.WaitUntil(() => MenuHandler.GetInstance().GetTopMenu() is MainMenu, 1);
+
+        // With no life left the reminder always shows, until the cycle's reminders are used up.
+        var shopTabs = new List<EShopType>();
+        EventManager.AddListener<EventShop_SwitchShopType>(evt => shopTabs.Add(evt.ShopType));
+        handler.DisplayLevels();
+        game.WaitUntil(() => FreeCoinReminderMenu.IsOpen, 1.2);
+        Assert.Equal(GameData.ENERGY_POPUP_COUNT_X_TIMES_EVERY_SIX_HOUR_CYCLE - 1,
+            SaveDataHandler.GetInstance().watchAdGetEnergyData.remainingPopupCount);
+        game.TapButton("Shop");
+        game.WaitUntil(() => ShopMenu.IsOpen, 1);
+        Assert.Equal([EShopType.ENERGY], shopTabs);
+        game.Escape();
+        game.WaitUntil(() => MenuHandler.GetInstance().GetTopMenu() is MainMenu, 1);
+
+        handler.DisplayLevels();
+        game.WaitUntil(() => FreeCoinReminderMenu.IsOpen, 1.2);
+        game.Escape();
+        game.WaitUntil(() => MenuHandler.GetInstance().GetTopMenu() is MainMenu, 1);
+        handler.DisplayLevels();
+        game.Seconds(1.5);
+        Assert.Equal((0, false), (SaveDataHandler.GetInstance().watchAdGetEnergyData.remainingPopupCount, FreeCoinReminderMenu.IsOpen));
+
+        // The reminders shown are written at once, so a kill does not give them back.
+        game.KillAndRestart();
+        Assert.Equal(0, SaveDataHandler.GetInstance().watchAdGetEnergyData.remainingPopupCount);
+    }
+
+    [Fact]
+    public void APlayerWhoRatedOrHasThreeLivesIsOfferedNoReminder()
+    {
+        using var game = Playtest.Start();
+        game.HearOutStartUpNotices();
+        LifeHandler.GetInstance().SetLifeCount(3);
+        SaveDataHandler.GetInstance().hasRated = true;
+        AGameHandler.PLAYED_X_GAME_SHOW_RATE_US = GameData.PLAY_GAME_COUNT + 5;
+        for (var i = 0; i < 5; i++)
+        {
+            MainMenuHandler.GetInstance().DisplayLevels();
+            game.Seconds(1.2);
+            Assert.False(RateUsMenu.IsOpen || FreeCoinReminderMenu.IsOpen);
+        }
+    }
+
+    [Fact]
+    public void TheMainMenuButtonTakesALevelBackToTheMenuSceneBehindTheLoadingPage()
+    {
+        using var game = Playtest.Start();
+        game.PlayFromMenu();
+        game.WaitUntil(() => ClassicGameHandler.GetInstance()?.currentGameState == EGameState.RUN, 10);
+        var home = Kit.Button("Map").Named(nameof(ButtonMainMenu));
+        home.Runs(new ButtonMainMenu());
+        Scene.Add(Kit.Page("Home", 90, home).gameObject);
+        game.Frames(1);
+        game.TapButton(nameof(ButtonMainMenu));
+        game.WaitUntil(() => LoadingMenu.IsOpen, 1);
+        Assert.Equal(GameData.MAIN_MENU, LoadingMenu.GetInstance().nextSceneName);
+        game.WaitUntil(() => Scene.Name == GameData.MAIN_MENU && MainMenuHandler.TryGetInstance(out _), 6);
+        game.WaitUntil(() => MenuHandler.GetInstance().GetTopMenu() is MainMenu, 3);
+    }
+
+    [Fact]
     public void WithNoLifePlayOpensTheNoLivesPopupOneStepHigherAndStartsNothing()
     {
         using var game = Playtest.Start();
@@ -144,6 +239,22 @@ public sealed class MainMenuTests
         Assert.Equal(placed + 1, InsufficientLivesMenu.GetInstance().canvas.SortingOrder);
         game.Seconds(2);
         Assert.Equal((0, false, 0), (stops, ClassicMinusHeartMenu.IsOpen, MainMenuHandler.GetInstance().playMapID));
+
+        // The popup leads on to the shop, which the menu scene has too.
+        game.TapButton("Shop");
+        game.WaitUntil(() => ShopMenu.IsOpen, 1);
+        game.FailOnErrors();
+    }
+
+    [Fact]
+    public void TheNoLivesPopupCountsTheWaitDown()
+    {
+        using var game = Playtest.Start();
+        game.HearOutStartUpNotices();
+        LifeHandler.GetInstance().UseLife(10);
+        MainMenuHandler.GetInstance().PlayClassic(4);
+        game.Seconds(90.5);
+        Assert.Equal(["13", ":", "30"], game.Texts.SkipWhile(text => text != "13").Take(3));
     }
 
     [Fact]

@@ -63,6 +63,8 @@ public sealed class MascotOnMapTests
         game.Seconds(2);
         Assert.Equal((1, 1, 1), (map.characterMapID, LevelUnderNuk(map), Save.lastUnlockMapID));
         Assert.InRange(map.m_scrollContent!.transform.LocalPosition.Y, -1f, 1f);
+        // The button he left is a plain one again, and the map may give it back to the pool.
+        Assert.False(map.GetButtonLevelWithNuk(31)?.hasCharacter ?? false);
 
         // A change of coins alone leaves the map where it is.
         var content = map.m_scrollContent.transform;
@@ -149,5 +151,22 @@ public sealed class MascotOnMapTests
         game.Frames(2);
         Assert.Equal(-MapLayout.LevelY(40), content.LocalPosition.Y, 2);
         Assert.Equal(40, map.m_mainCharacter!.buttonLevelGO!.mapID);
+    }
+
+    [Fact]
+    public void NukStandingOnHisButtonTurnsToOtherIdlesNowAndThen()
+    {
+        using var game = MapStage.Open(12);
+        var map = game.SlideInAndLand();
+        var nuk = map.m_characterGO!.GetInChildren<NukRig>(true)!;
+        var moods = new HashSet<NukMood>();
+        for (var second = 0; second < 90; second++)
+        {
+            game.Seconds(1);
+            moods.Add(nuk.ShownMood);
+        }
+        // Back at rest in between, and at least three of his other idles in a minute and a half.
+        Assert.Contains(NukMood.Idle, moods);
+        Assert.True(moods.Count >= 4, string.Join(", ", moods));
     }
 }

@@ -258,6 +258,45 @@ public sealed class WorldMapTests
     }
 
     [Fact]
+    public void AParkedButtonKeepsNoneOfTheBubblesOfTheLevelNukStoodOn()
+    {
+        using var game = MapStage.Open(6);
+        var map = game.SlideInAndLand();
+        var button = map.GetButtonLevelWithNuk(7)!;
+        var bubble = button.m_spriteRendererHasCharacterAndMechanicBubble;
+        Assert.True(bubble.gameObject.IsActiveSelf);
+
+        // As the slide-in before an island opens switches them off; then Nuk moves on and the page parks its buttons.
+        button.DeactivateBubbles();
+        button.HasCharacter(false);
+        map.GetLevelSelectionPage(map.GetPageIndex(7)).ClearAllButtons();
+        Assert.False(button.gameObject.IsActive);
+        Assert.Equal((false, true, true, true), (bubble.gameObject.IsActiveSelf, bubble.enabled,
+            button.m_spriteRendererMechanicHasCharacter.enabled, button.m_textLevelHasCharacter.enabled));
+    }
+
+    [Fact]
+    public void AParkedButtonLeavesTheTwoFriendLayoutOfItsLevelBehind()
+    {
+        using var game = MapStage.Open(6, save: _ => SocialNetwork.Use(new FriendIconTests.LoggedIn()));
+        Scene.Add(new SceneObject("Friends").With(new FriendIconHandler()));
+        var map = game.SlideInAndLand();
+        var button = map.GetButtonLevelWithNuk(3)!;
+        var main = button.m_groupFriendIndicatorSpriteGOMain;
+        var home = main.transform.LocalPosition;
+
+        var friends = FriendIconHandler.GetInstance();
+        friends.RetrieveLeaderboardDataCallback(friends.requestIndex, APIHandler.ERetrieveFriendLeaderboard.OVERALL_CLASSIC_LEVEL, true,
+            [new("ana", "", 3), new("ben", "", 3)]);
+        game.Frames(2);
+        Assert.True(main.IsActiveSelf);
+        Assert.NotEqual(home, main.transform.LocalPosition);
+
+        map.GetLevelSelectionPage(map.GetPageIndex(3)).ClearAllButtons();
+        Assert.Equal((false, false, home), (main.IsActiveSelf, button.m_groupFriendIndicatorSpriteGOTop.IsActiveSelf, main.transform.LocalPosition));
+    }
+
+    [Fact]
     public void SavedLevelsPastTheEndOfTheMapAreHeldToItsLastLevel()
     {
         // Stars enough for every island, so that no closed gate holds the focus first.
@@ -270,16 +309,6 @@ public sealed class WorldMapTests
         var map = game.SlideInAndLand();
         // At the top of the map, where the credits wait, held by the open map's top limit.
         Assert.InRange(Height(map), -MapLayout.LevelY(361) - 0.1f, -MapLayout.LevelY(361) + 2.5f);
-    }
-
-    [Fact]
-    public void OnALoopingMapALevelToPlayPastTheEndPutsNukOnTheLastLevel()
-    {
-        using var game = MapStage.Open(360, focus: 999, save: data => data.SetHasPlayedSpecialCredits());
-        var map = game.SlideInAndLand();
-        game.Seconds(2);
-        Assert.Equal((361, 361), (map.characterMapID, SaveDataHandler.GetInstance().lastUnlockMapID));
-        Assert.Equal(361, map.m_characterGO!.transform.Parent!.gameObject.Require<ButtonLevelGO>().mapID);
     }
 
     [Theory]
@@ -295,5 +324,48 @@ public sealed class WorldMapTests
         var missing = Enumerable.Range(1, 360)
             .Where(mapID => MathF.Abs(MapLayout.LevelY(mapID) - MapLayout.LevelY(focus)) < 6f && map.GetButtonLevelWithNuk(mapID) == null);
         Assert.Empty(missing);
+    }
+
+    // On the looping map Nuk stands on the level last chosen, which a save from a longer map may place past its end.
+    [Fact]
+    public void OnTheLoopingMapASavedLevelPastTheEndIsHeldToTheLastLevel()
+    {
+        using var game = MapStage.Open(360, focus: 999, save: data => data.SetHasPlayedSpecialCredits());
+        var map = game.SlideInAndLand();
+        var standing = map.m_characterGO!.transform.Parent!.gameObject.Require<ButtonLevelGO>();
+        Assert.Equal((361, 361, true), (map.characterMapID, SaveDataHandler.GetInstance().lastUnlockMapID, standing.hasCharacter));
+    }
+
+    [Fact]
+    public void NoScreenOfTheMapShowsALandmarkTwiceAndAnIslandComesBackOnlyFarAwayAndWithOtherLandmarks()
+    {
+        var pages = SO_ClassicLevel.GetInstance().classicLevelAreaDatas.SelectMany(area => area.levelSelectionPagePrefabs.Select(page => page.Prototype)).ToArray();
+        var landmarks = new List<(string Name, float Y)>();
+        var islands = new List<(int Page, string Island, bool Mirrored, string Landmarks)>();
+        foreach (var (index, page) in pages[..^1].Index())
+        {
+            var pivot = page.transform.LocalPosition.Y;
+            var marks = page.transform.Children.Where(child => child.gameObject.name.StartsWith("Landmark_", StringComparison.Ordinal)).ToList();
+            landmarks.AddRange(marks.Select(mark => (mark.gameObject.name, pivot + mark.LocalPosition.Y)));
+            var ground = page.transform.Children.Single(child => child.gameObject.name == "Ground").gameObject.Require<SpriteRenderer>();
+            islands.Add((index, ground.Sprite!.Name, ground.FlipX, string.Join(",", marks.Select(mark => mark.gameObject.name))));
+            // Mirrored exactly when the page's first level stands on the right, so that the straits meet the buttons.
+            Assert.Equal(MapLayout.LevelX(MapLayout.FirstMapID(index)) > 0f, ground.FlipX);
+        }
+        const float screen = 10.7f;
+        foreach (var (a, b) in landmarks.SelectMany((a, i) => landmarks.Skip(i + 1).Select(b => (a, b))))
+        {
+            if (MathF.Abs(a.Y - b.Y) < screen)
+                Assert.True(a.Name != b.Name, $"{a.Name} at {a.Y} and {b.Y}");
+        }
+        foreach (var twins in islands.GroupBy(page => page.Island).Where(group => group.Count() > 1))
+        {
+            var list = twins.ToList();
+            foreach (var (a, b) in list.Zip(list.Skip(1)))
+            {
+                Assert.True(b.Page - a.Page >= 7, $"{twins.Key} on pages {a.Page} and {b.Page}");
+                Assert.NotEqual(a.Landmarks, b.Landmarks);
+            }
+        }
     }
 }

@@ -190,6 +190,28 @@ public sealed class BackupSyncTests
         Assert.Equal((true, backup), (save.isDirty, BackupText()));
     }
 
+    [Fact]
+    public void ASettingAloneIsSavedToTheFileButWaitsForAChangeToReachTheBackup()
+    {
+        using var sync = new StartUp();
+        var game = sync.Game;
+        game.WaitUntil(() => !SynPlayerDataMenu.IsOpen, limit: 0.5);
+        game.HearOutStartUpNotices();
+        game.Seconds(0.2);
+        var (save, backup) = (SaveDataHandler.GetInstance(), BackupText());
+        Assert.False(save.isDirty);
+
+        save.hasMusic = false;
+        Assert.True(save.Save());
+        game.Seconds(0.2);
+        Assert.Equal((false, false, backup), (FileUtils.LoadData<SaveData_V3>(SaveData_V3.FILEPATH)!.hasMusic, save.isDirty, BackupText()));
+
+        save.AddCoin(1);
+        save.Save();
+        game.Seconds(0.2);
+        Assert.Equal((false, 501), (save.isDirty, SaveData_V3.FromString(BackupText()!).coin));
+    }
+
     static string Title() => UnableToSyncDataToCloudMenu.GetInstance().m_textTitle.Require<Label>().Text;
 
     static string? BackupText() =>

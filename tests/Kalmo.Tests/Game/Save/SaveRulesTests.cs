@@ -60,6 +60,31 @@ public sealed class SaveRulesTests : SaveTest
         Assert.Equal("ResultData 3 600 STAR_ONE GOLD", now.ToString());
     }
 
+    // A local result of 900 points and two stars against the cloud's; an older bronze or silver counts as a gold.
+    [Theory]
+    [InlineData(EMedalResult.NONE, 1000, 1, EMedalResult.GOLD, "1000 STAR_TWO GOLD", true)]
+    [InlineData(EMedalResult.NONE, 800, 1, EMedalResult.SILVER, "900 STAR_TWO GOLD", true)]
+    [InlineData(EMedalResult.NONE, 800, 1, EMedalResult.NONE, "900 STAR_TWO NONE", false)]
+    [InlineData(EMedalResult.GOLD, 700, 1, EMedalResult.NONE, "900 STAR_TWO GOLD", false)]
+    [InlineData(EMedalResult.GOLD, 800, 3, EMedalResult.BRONZE, "900 STAR_THREE GOLD", true)]
+    [InlineData(EMedalResult.GOLD, 800, 1, EMedalResult.SILVER, "900 STAR_TWO GOLD", true)]
+    public void AResultMergeKeepsTheBestOfBoth(EMedalResult local, int score, int stars, EMedalResult medal, string merged, bool changed)
+    {
+        var result = Result(4, 900, 2, local);
+
+        Assert.Equal((changed, "ResultData 4 " + merged), (result.MergeWith(Result(4, score, stars, medal)), result.ToString()));
+    }
+
+    [Fact]
+    public void EachTimerOfALifeTextIsReadOnItsOwn()
+    {
+        Run.ExpectError("Failed to parse Minute Data from: Minute5");
+        var lives = new Json_LifeData(10);
+
+        Assert.False(lives.SetFromString_v1("LifeData!7!10!06/09/2025 21:30:05!Hour@0,Minute5,Second@10!Hour@1,Minute@0,Second@0"));
+        Assert.Equal((7u, 10, 1), (lives.remainingLiveCount, lives.remainingRegenTimer.second, lives.remainingInfiniteTimer.hour));
+    }
+
     [Fact]
     public void TheRewardWeekIsEmptiedAfterItsSeventhDay()
     {

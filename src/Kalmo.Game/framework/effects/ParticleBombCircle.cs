@@ -1,3 +1,5 @@
+using KALMO;
+
 namespace QZ;
 
 /// <summary>The shimmer that shows how far a round bomb reaches; it starts switched off.</summary>
@@ -20,10 +22,10 @@ public sealed class ParticleBombCircle : CParticle
             outline.Size = 2f * radius;
     }
 
-    /// <summary>Colours it after the balls of a colour, given as the theme shows it.</summary>
-    public ParticleBombCircle Init(Color blockColor)
+    /// <summary>Colours it after the balls of a colour in the current theme, somewhat darker.</summary>
+    public ParticleBombCircle Init(EColor colorType)
     {
-        SetColor((blockColor * 0.6f).WithAlpha(MainEmitter.Color.A));
+        SetColor((ThemeData.GetBlockColor(colorType) * 0.6f).WithAlpha(MainEmitter.Color.A));
         return this;
     }
 
