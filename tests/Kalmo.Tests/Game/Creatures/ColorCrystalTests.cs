@@ -311,6 +311,19 @@ public sealed class ColorCrystalTests : IDisposable
     }
 
     [Fact]
+    public void ATutorialLiftsThePiecesOverTheBoardAndPutsThemBackOverTheScenery()
+    {
+        var crystal = Crystal(0f, 0f, 1f, [EColor.RED]);
+        SpriteRenderer[] pieces = [crystal.m_topMiddleColorIndicatorSpriteRenderer, crystal.m_bottomRightOutlineSpriteRenderer];
+
+        crystal.OverrideIndicatorLayer(true);
+        Assert.All(pieces, piece => Assert.Equal(CommonData.ORDER_ID_TUTORIAL, piece.SortingOrder));
+        crystal.OverrideIndicatorLayer(false);
+        // The level's scenery lies at -10: lower than that, the crystal would vanish behind it.
+        Assert.All(pieces, piece => Assert.InRange(piece.SortingOrder, -9, 0));
+    }
+
+    [Fact]
     public void AClaimOfACrystalThatHasLeftTheBoardHoldsNoBall()
     {
         var (gone, next) = (Crystal(0f, 0f, 1f, [EColor.RED]), Crystal(0f, 0f, 1f, [EColor.BLUE]));
