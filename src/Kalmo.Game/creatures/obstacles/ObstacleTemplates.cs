@@ -35,5 +35,5 @@ public static class ObstacleTemplates
 
     public static readonly ITemplate<Bat> Bat = new Template<Bat>(() => new SceneObject("Bat").Add(new Bat()));
 
-    public static readonly ITemplate<ColorCrystal> ColorCrystal = new Template<ColorCrystal>(() => new SceneObject("ColorCrystal").Add(new ColorCrystal()));
+    public static readonly ITemplate<ColorCrystal> ColorCrystal = new Template<ColorCrystal>(ColorCrystalTemplates.Build);
 }

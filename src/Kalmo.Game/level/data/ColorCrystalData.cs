@@ -24,7 +24,7 @@ public sealed class ColorCrystalData : TransformData, IClone<ColorCrystalData>
     public ColorCrystalData(ColorCrystal crystal)
     {
         SetTransformData(crystal.transform);
-        (circleRadius, indicatorColors) = (crystal.m_glowRadius, crystal.m_eColorIndicators);
+        (circleRadius, indicatorColors) = (crystal.originalGlowRadius, crystal.m_eColorIndicators);
     }
 
     public ColorCrystalData(Json_ColorCrystalData data)
