@@ -11,6 +11,9 @@ sealed class MapShots : IShotProvider
             game => { game.SlideInAndLand(); game.Seconds(0.5); })),
         new("map-mid-island", () => MapStage.Open(62), game => { game.SlideInAndLand(); game.Seconds(0.5); }),
         new("map-gate", () => MapStage.Open(38), game => { game.SlideInAndLand(); game.Seconds(0.5); }),
+        // Nuk on an island's last level, one star short of its gate, once on a level to the right and once to the left.
+        .. new[] { (40, KALMO.GameData.AREA_01_REQUIRED_STARS), (85, KALMO.GameData.AREA_02_REQUIRED_STARS) }.Select(gate => new Shot($"map-gate-nuk-{gate.Item1}",
+            () => MapStage.OnLevelWithStars(gate.Item1, gate.Item2 - 1), game => { game.SlideInAndLand(); game.Seconds(0.5); })),
         new("map-top", () => MapStage.Open(360, focus: 360), game => { game.SlideInAndLand(); game.Seconds(0.5); }),
         // Where one stretch gives way to the next: past an open gate, and where no gate stands.
         .. new[] { 86, 311 }.Select(level => new Shot($"map-join-{level}", () => MapStage.Open(level, save: AllThreeStars),

@@ -32,6 +32,21 @@ public static class MapStage
         },
     });
 
+    /// <summary>
+    /// Nuk on the given level, to play next, with levels 1 to the one before it won for the given stars in all, spread
+    /// as evenly as one to three stars a level allow: one short of a gate's stars holds that gate closed above him.
+    /// </summary>
+    public static Playtest OnLevelWithStars(int mapID, int stars) => Open(0, save: data =>
+    {
+        var won = mapID - 1;
+        if (stars < won || stars > 3 * won)
+            throw new ArgumentOutOfRangeException(nameof(stars), $"{won} levels cannot hold {stars} stars");
+        for (var level = 1; level <= won; level++)
+            data.AddClassicResult(new(level, 1000, (EStarResult)(stars / won + (level <= stars % won ? 1 : 0)), EMedalResult.NONE));
+        data.SetMapToPlay(mapID);
+        data.SetLastUnlockMapID(mapID);
+    });
+
     /// <summary>Slides the map in, as the main menu's handler does after a level, and lets it settle.</summary>
     public static ClassicLevelSelectionMenuGO SlideIn(this Playtest game)
     {

@@ -10,8 +10,9 @@ public static class LockTemplates
     // The middle of the cloud beyond the gate over the bank's middle, so that its lowest puffs lie in the bank.
     const float BeyondAboveCloud = 680;
 
-    // The plate hangs under the gate.
-    const float PlateBelowCloud = -118;
+    // The plate sits on the bank at the gate's foot, just under its padlock, high enough that the bubble over Nuk on
+    // the island's last level stays clear of it.
+    const float PlateBelowCloud = -12;
 
     /// <summary>Over the map's pictures and under its screen buttons.</summary>
     public const int SortingOrder = -6;

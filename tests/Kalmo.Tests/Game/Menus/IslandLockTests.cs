@@ -194,4 +194,29 @@ public sealed class IslandLockTests
         Assert.NotEmpty(beyond);
         Assert.All(beyond, button => Assert.True(cover.Any(rect => rect.Contains(button.transform.Position2D)), $"level {button.mapID} shows"));
     }
+
+    [Theory]
+    [InlineData(40, GameData.AREA_01_REQUIRED_STARS)]
+    [InlineData(85, GameData.AREA_02_REQUIRED_STARS)]
+    [InlineData(130, GameData.AREA_03_REQUIRED_STARS)]
+    [InlineData(175, GameData.AREA_04_REQUIRED_STARS)]
+    [InlineData(230, GameData.AREA_05_REQUIRED_STARS)]
+    [InlineData(255, GameData.AREA_06_REQUIRED_STARS)]
+    public void NuksBubbleOnAnIslandsLastLevelsLeavesTheClosedGatesStarCountClear(int lastLevel, int required)
+    {
+        foreach (var mapID in new[] { lastLevel - 1, lastLevel })
+        {
+            using var game = MapStage.OnLevelWithStars(mapID, required - 1);
+            var map = game.SlideInAndLand();
+            game.Seconds(1);
+            var view = Camera.Main!.View;
+            var plate = map.m_lockedAreaGO!.Find("StarPlate");
+            Assert.True(plate is { IsActive: true }, $"no star count over level {mapID}");
+            var plateRect = ((UiRect)plate.transform).WorldRect;
+            var bubble = map.GetLevelSelectionPage(map.GetPageIndex(mapID)).GetButtonWithMapID(mapID)!.m_spriteRendererHasCharacterAndMechanicBubble;
+            Assert.True(bubble.gameObject.IsActive, $"no bubble over Nuk on level {mapID}");
+            Assert.True(view.Contains(plateRect.Min) && view.Contains(plateRect.Max), $"the star count leaves the screen over level {mapID}");
+            Assert.False(plateRect.Overlaps(bubble.Bounds), $"Nuk's bubble on level {mapID} covers the star count");
+        }
+    }
 }
