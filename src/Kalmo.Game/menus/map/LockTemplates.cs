@@ -67,10 +67,11 @@ public static class LockTemplates
         return lockObject.Inactive();
     }
 
-    // The gate swells and the bank lifts away as the stars burst from the middle.
+    // The gate swells and the bank lifts away as the stars burst from the middle. The gate is as wide as the screen,
+    // so it never shrinks, which would bare its edges.
     static Clip Unlock(SceneObject cloud, Image gate, SceneObject plate, UiGroup fade, LockedAreaAnim events) => new Clip(UnlockSeconds)
         .Scale(plate, (0f, 1f), (0.2f, 1.15f, Ease.OutQuad), (0.45f, 0f, Ease.InBack))
-        .Scale(gate, (0f, 1f), (0.35f, 0.92f, Ease.OutQuad), (0.7f, 1.25f, Ease.OutBack), (UnlockSeconds, 1.4f))
+        .Scale(gate, (0f, 1f), (0.35f, 1f), (0.7f, 1.25f, Ease.OutBack), (UnlockSeconds, 1.4f))
         .Y(cloud, (0f, CloudRest), (0.55f, CloudRest - 20f, Ease.OutQuad), (UnlockSeconds, CloudAway, Ease.InQuad))
         .Alpha(fade, (0f, 1f), (0.8f, 1f), (UnlockSeconds, 0f, Ease.InQuad))
         .At(BurstAt, events.PlayVFX)
