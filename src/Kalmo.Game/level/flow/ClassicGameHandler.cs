@@ -267,6 +267,7 @@ public sealed partial class ClassicGameHandler : AGameHandler
         AddService<PowerupHandler>().Init(m_aButtonPowers);
         AddService<MergeHandler>();
         AddService<IdleBombHandler>();
+        AddService<FindTargetHandler>();
         AddMonoBehaviourHandler(TurnBasedHandler.GetInstance(this, true));
         AddService<FmodHandler>(dontDestroyOnLoad: true);
         // The level scene may be the first of a run, so the clips are handed over here too.
