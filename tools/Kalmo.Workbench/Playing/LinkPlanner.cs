@@ -37,6 +37,9 @@ public sealed class LinkPlanner(PlayerKind player, int seed, float reachSquared,
     const int BombLength = 6;
     const float LongLink = 100f;
 
+    // What a link through a bird cage is worth over another, while the cages' mission is open.
+    const float CageWeight = 50f;
+
     // World units: the reach of a bomb's blast as the bot guesses it from the bomb's look.
     const float BlastGuess = 1.1f;
 
@@ -227,9 +230,12 @@ public sealed class LinkPlanner(PlayerKind player, int seed, float reachSquared,
     float Score(IReadOnlyList<SeenBall> link, IReadOnlyList<SeenMission> missions, bool wantsBombs)
     {
         var helps = link.Count(ball => missions.Any(mission => mission.Left > 0 && Helps(mission.Type, ball)));
-        return player == PlayerKind.Casual
+        // Each padlock broken brings a bird nearer, which eats for another mission too: worth more than a short link.
+        var cages = missions.Any(mission => mission.Left > 0 && mission.Type == EMissionType.BIRD_CAGE)
+            ? link.Count(ball => ball.Kind == SeenKind.Cage) * CageWeight : 0f;
+        return cages + (player == PlayerKind.Casual
             ? (helps > 0 ? 100f : 0f) + (wantsBombs && link.Count >= BombLength ? LongLink : 0f) + helps - 2f * (wantsBombs ? 0 : link.Count)
-            : (link.Count >= BombLength ? LongLink : 0f) + link.Count + 0.5f * helps;
+            : (link.Count >= BombLength ? LongLink : 0f) + link.Count + 0.5f * helps);
     }
 
     // A skilled player makes a bomb whenever a link is long enough to leave one; failing that, taps the bomb that takes
