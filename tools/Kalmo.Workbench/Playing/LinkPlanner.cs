@@ -108,7 +108,7 @@ public sealed class LinkPlanner(PlayerKind player, int seed, float reachSquared,
         foreach (var first in takeable)
         {
             path.Add(first);
-            Extend(first.Kind is SeenKind.Wild or SeenKind.Cage ? null : first.Colour, first.Number);
+            Extend(IsColourFree(first) ? null : first.Colour, first.Number);
             path.Clear();
         }
         return found;
@@ -126,7 +126,7 @@ public sealed class LinkPlanner(PlayerKind player, int seed, float reachSquared,
                 if (IsTen(total) && CagesFit(path) && (IsDrawnOnce(path) || !DrawableBackwards(path)))
                     found.Add([.. path]);
                 if (path.Count < maxLength)
-                    Extend(colour ?? (candidate.Kind is SeenKind.Wild or SeenKind.Cage ? null : candidate.Colour), total);
+                    Extend(colour ?? (IsColourFree(candidate) ? null : candidate.Colour), total);
                 path.RemoveAt(path.Count - 1);
             }
         }
@@ -155,7 +155,7 @@ public sealed class LinkPlanner(PlayerKind player, int seed, float reachSquared,
             return "a ball comes twice";
         foreach (var untakeable in link.Where(ball => !IsTakeable(ball)).Take(1))
             return $"the {untakeable.Colour} {untakeable.Kind} {untakeable.Number} cannot be taken";
-        if (link.Where(ball => ball.Kind is not (SeenKind.Wild or SeenKind.Cage)).Select(ball => ball.Colour).Distinct().Count() > 1)
+        if (link.Where(ball => !IsColourFree(ball)).Select(ball => ball.Colour).Distinct().Count() > 1)
             return "the balls are of more than one colour";
         if (!CagesFit(link))
             return "a cage has no padlock of the link's colour";
@@ -203,10 +203,15 @@ public sealed class LinkPlanner(PlayerKind player, int seed, float reachSquared,
 
     static bool IsTakeable(SeenBall ball) => ball.Linkable && ball.Kind is SeenKind.Numbered or SeenKind.Wild or SeenKind.Cage;
 
+    // A colourless numbered ball, one a bat has drained, follows a link of any colour and gives it none, as a wild ball.
+    static bool IsColourFree(SeenBall ball) =>
+        ball.Kind is SeenKind.Wild or SeenKind.Cage || ball.Kind == SeenKind.Numbered && ball.Colour == EColor.COLORLESS;
+
     // A cage follows a link of any colour of its padlocks; a wild ball follows any.
     static bool FitsColour(SeenBall ball, EColor? colour) => ball.Kind switch
     {
         SeenKind.Wild => true,
+        SeenKind.Numbered when ball.Colour == EColor.COLORLESS => true,
         SeenKind.Cage => colour is not { } taken || ball.Colours?.Contains(taken) == true,
         _ => colour is not { } taken || ball.Colour == taken,
     };
@@ -216,7 +221,7 @@ public sealed class LinkPlanner(PlayerKind player, int seed, float reachSquared,
     {
         if (!link.Any(ball => ball.Kind == SeenKind.Cage))
             return true;
-        var colour = link.FirstOrDefault(ball => ball.Kind == SeenKind.Numbered).Colour;
+        var colour = link.FirstOrDefault(ball => !IsColourFree(ball)).Colour;
         return colour != EColor.NONE && link.All(ball => ball.Kind != SeenKind.Cage || ball.Colours?.Contains(colour) == true);
     }
 

@@ -5,7 +5,29 @@ namespace Kalmo.Workbench;
 /// <summary>The bird cage with four, two and one locker, linked and dimmed, and its bird flying both ways, close up.</summary>
 sealed class FlyerShots : IShotProvider
 {
-    public IEnumerable<Shot> Shots() => [new("flyers", Board, Lay)];
+    public IEnumerable<Shot> Shots() => [new("flyers", Board, Lay), new("bats", Board, Bats)];
+
+    // Asleep on its handle, stretching, in flight, and biting a ball.
+    static void Bats(Playtest game)
+    {
+        var states = new[] { KALMO.Bat.AnimState_Idle_1, KALMO.Bat.AnimState_Idle_4, KALMO.Bat.AnimState_Flying, KALMO.Bat.AnimState_Sucking };
+        var ball = BallTemplates.Numeric.Instantiate(new Vector3(0.6f, -1.3f, 0f));
+        ball.gameObject.Require<PhysicsBody>().Kind = BodyKind.Kinematic;
+        ball.SetColorType(EColor.BLUE);
+        ball.SetNumber(7);
+        List<KALMO.Bat> bats = [];
+        for (var i = 0; i < states.Length; i++)
+        {
+            var bat = ObstacleTemplates.Bat.Instantiate(new Vector3(i % 2 == 0 ? -0.6f : 0.6f, i < 2 ? 1.2f : -0.4f, 0f));
+            bats.Add(bat);
+        }
+        game.Frames(1);
+        for (var i = 0; i < states.Length; i++)
+            bats[i].m_batTransform!.gameObject.Require<Animator>().Play(states[i]);
+        bats[3].m_batTransform!.Position = new Vector3(0.6f, -1.15f, -0.5f);
+        bats[3].m_batTransform!.LocalAngle = 40f;
+        game.Seconds(0.25);
+    }
 
     static Playtest Board() => Playtest.InScene(() =>
     [

@@ -19,6 +19,7 @@ public static class FlyerArt
     public static readonly Sprite BatBodySleep = new("flyers/bat-body-sleep");
     public static readonly Sprite BatWingLeft = new("flyers/bat-wing-left");
     public static readonly Sprite BatWingRight = new("flyers/bat-wing-right");
+    public static readonly Sprite BatHandle = new("flyers/bat-handle");
 
     /// <summary>The lockers: each colour's padlock carries the colour's own motif, so that colour is never the only cue.</summary>
     public static readonly SO_ColorSprite Lockers = new()
@@ -33,6 +34,6 @@ public static class FlyerArt
     [
         CageBack, CageBackLinked, CageBird, CageBars, CageBase, Bird,
         LockerRed, LockerBlue, LockerOrange, LockerGreen,
-        BatBody, BatBodySleep, BatWingLeft, BatWingRight,
+        BatBody, BatBodySleep, BatWingLeft, BatWingRight, BatHandle,
     ];
 }
