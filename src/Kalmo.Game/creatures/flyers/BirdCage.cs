@@ -15,8 +15,9 @@ public class BirdCage : BallLinkable, ISpecial, IMultiColor
     // The bird comes out over the board's pieces.
     const float BIRD_Z = -1f;
 
-    const int LOCKER_ORDER = 2;
-    const int LOCKER_FRONT_ORDER = 20;
+    // The lockers lie over the cage and the balls around it, so that the colours left always show.
+    const int LOCKER_ORDER = 6;
+    const int LOCKER_FRONT_ORDER = LOCKER_ORDER + 20;
 
     public LockerData[] m_lockerDatas { get; init; } = [new(), new(), new(), new()];
 

@@ -8,7 +8,7 @@ public static class FlyerTemplates
     const int BirdOrder = 3;
     const int BarsOrder = 4;
     const int SelectionOrder = 5;
-    const int LockerOrder = 2;
+    const int LockerOrder = 6;
     const int DashesOrder = 7;
 
     // A flying bird keeps over the board's pieces and under the HUD.
@@ -18,6 +18,9 @@ public static class FlyerTemplates
     const string Loop = "Loop";
 
     // Where the four padlocks hang on the cage's base, in the picture's pixels from its middle.
+    // A cage is drawn a little larger than a ball, so that its padlocks read among the numbers.
+    const float CageScale = 1.12f;
+
     static readonly Vector2[] LockerPlaces = [new(-36f, -33f), new(-12f, -40f), new(12f, -40f), new(36f, -33f)];
 
     public static readonly Template<BirdCage> Cage = new(BuildCage);
@@ -30,10 +33,10 @@ public static class FlyerTemplates
         root.With(new PhysicsBody { Mass = 1f }, new CircleCollider(BallTemplates.Radius));
         var marker = Piece(visual, "Linked", BallArt.Linked, MarkerOrder);
         marker.gameObject.Inactive();
-        var back = Piece(visual, "Body", FlyerArt.CageBack, BackOrder);
-        var bird = Piece(visual, "Bird", FlyerArt.CageBird, BirdOrder);
-        var bars = Piece(visual, "Bars", FlyerArt.CageBars, BarsOrder);
-        var floor = Piece(visual, "Base", FlyerArt.CageBase, BarsOrder);
+        var back = Piece(visual, "Body", FlyerArt.CageBack, BackOrder, CageScale);
+        var bird = Piece(visual, "Bird", FlyerArt.CageBird, BirdOrder, CageScale);
+        var bars = Piece(visual, "Bars", FlyerArt.CageBars, BarsOrder, CageScale);
+        var floor = Piece(visual, "Base", FlyerArt.CageBase, BarsOrder, CageScale);
         var selection = visual.AddChild(new SceneObject("LockSelection").With(
             new SpriteRenderer(EffectArt.Glow) { SortingOrder = SelectionOrder, Color = Color.Hex(0xFFF3C4) }));
         selection.transform.SetScale(0.45f);
@@ -74,8 +77,9 @@ public static class FlyerTemplates
     static LockerData Locker(SceneObject groups, int index)
     {
         var group = groups.AddChild(new SceneObject($"Locker{index}"));
-        group.transform.LocalPosition = (LockerPlaces[index] / Sprite.BoardPixelsPerUnit).WithZ();
-        var sprite = new SpriteRenderer(FlyerArt.LockerRed) { SortingOrder = LockerOrder + 4, StaysUpright = false };
+        group.transform.LocalPosition = (LockerPlaces[index] * CageScale / Sprite.BoardPixelsPerUnit).WithZ();
+        group.transform.SetScale(CageScale * 1.2f);
+        var sprite = new SpriteRenderer(FlyerArt.LockerRed) { SortingOrder = LockerOrder, StaysUpright = false };
         var picture = group.AddChild(new SceneObject("Lock").With(sprite));
         // Each sways at its own pace, so that the row never swings as one.
         var beat = 0.45f + index * 0.06f;
@@ -125,10 +129,10 @@ public static class FlyerTemplates
         return animator;
     }
 
-    static SpriteRenderer Piece(SceneObject visual, string name, Sprite sprite, int order)
+    static SpriteRenderer Piece(SceneObject visual, string name, Sprite sprite, int order, float scale = 1f)
     {
         var renderer = new SpriteRenderer(sprite) { SortingOrder = order, StaysUpright = false };
-        visual.AddChild(new SceneObject(name).With(renderer));
+        visual.AddChild(new SceneObject(name).With(renderer)).transform.SetScale(scale);
         return renderer;
     }
 }

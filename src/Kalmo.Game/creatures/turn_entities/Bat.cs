@@ -131,6 +131,9 @@ public class Bat : Component, ITurnBasedEntity
     {
         if (TurnBasedHandler.TryGetInstance(out var handler))
             handler.RemoveTurnBasedEntity(this);
+        if (FindTargetHandler.TryGetInstance(out var circle))
+            circle.RemoveIntoMissionCollectableList(transform);
+        m_followPathCO = null;
         SetTarget(null);
     }
 
