@@ -125,6 +125,21 @@ public sealed class BirdCageTests
     }
 
     [Fact]
+    public void ARestartWhileTheBirdFliesSendsItOffAndLeavesNothingHeld()
+    {
+        using var level = Board(EColor.RED);
+        Draw(level, "Ball 7", "Ball 3", "Cage");
+        level.Game.WaitUntil(() => Scene.FindAll<Bird>().Count == 1, 2);
+        var bird = Scene.FindAll<Bird>()[0];
+        level.Restart();
+        Assert.False(bird.isHoldingGameOver);
+        level.Game.Seconds(3);
+        Assert.Empty(Scene.FindAll<Bird>());
+        Assert.Empty(FindTargetHandler.GetInstance().findTargetDataList);
+        Assert.Equal(0, BallHandler.GetInstance().globalTargetCount);
+    }
+
+    [Fact]
     public void ABirdWithNothingToEatOnTheLastMoveLetsTheLevelBeJudgedAfterThreeSeconds()
     {
         using var level = Board(EColor.RED);
