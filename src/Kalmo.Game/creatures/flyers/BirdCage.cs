@@ -201,6 +201,21 @@ public class BirdCage : BallLinkable, ISpecial, IMultiColor
         m_shownChoice = -1;
     }
 
+    /// <summary>Shows a placed cage as built: its number is its locker count, and that many lockers show.</summary>
+    public override void OnValidate()
+    {
+        base.OnValidate();
+        m_life = value;
+        lockerColorList ??= [];
+        for (var i = 0; i < m_lockerDatas.Length; i++)
+        {
+            var locker = m_lockerDatas[i];
+            if (i < m_life)
+                locker.currentColor = locker.lockerColor;
+            locker.Show(i < m_life);
+        }
+    }
+
     // A cage laid out in the scene shows its locker count as its number; in play it adds nothing to a sum.
     protected override void OnStart()
     {
