@@ -89,6 +89,10 @@ static class BoardView
         var centre = ball.originPosition.XY;
         return ball switch
         {
+            BirdCage cage => new SeenBall(id, centre, radius, EColor.COLORLESS, 0, SeenKind.Cage, cage.IsLinkable && !cage.isTutorialDeactivated)
+            {
+                Colours = [.. cage.lockerDatas.Where(locker => locker.exists).Select(locker => locker.lockerColor)],
+            },
             ILinkable linkable and INumber number =>
                 new SeenBall(id, centre, radius, ball.colorType, number.currentNumber, SeenKind.Numbered, linkable.IsLinkable && !linkable.isTutorialDeactivated),
             ILinkable linkable when ball.colorType == EColor.ALL =>

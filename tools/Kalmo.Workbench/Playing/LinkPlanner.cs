@@ -37,6 +37,9 @@ public sealed class LinkPlanner(PlayerKind player, int seed, float reachSquared,
     const int BombLength = 6;
     const float LongLink = 100f;
 
+    // What a link through a bird cage is worth over another, while the cages' mission is open.
+    const float CageWeight = 50f;
+
     // World units: the reach of a bomb's blast as the bot guesses it from the bomb's look.
     const float BlastGuess = 1.1f;
 
@@ -105,7 +108,7 @@ public sealed class LinkPlanner(PlayerKind player, int seed, float reachSquared,
         foreach (var first in takeable)
         {
             path.Add(first);
-            Extend(first.Kind == SeenKind.Wild ? null : first.Colour, first.Number);
+            Extend(IsColourFree(first) ? null : first.Colour, first.Number);
             path.Clear();
         }
         return found;
@@ -116,14 +119,14 @@ public sealed class LinkPlanner(PlayerKind player, int seed, float reachSquared,
             {
                 if (--budget < 0)
                     return;
-                if (path.Contains(candidate) || candidate.Kind != SeenKind.Wild && colour is { } taken && candidate.Colour != taken)
+                if (path.Contains(candidate) || !FitsColour(candidate, colour))
                     continue;
                 path.Add(candidate);
                 var total = sum + candidate.Number;
-                if (IsTen(total) && (IsDrawnOnce(path) || !DrawableBackwards(path)))
+                if (IsTen(total) && CagesFit(path) && (IsDrawnOnce(path) || !DrawableBackwards(path)))
                     found.Add([.. path]);
                 if (path.Count < maxLength)
-                    Extend(colour ?? (candidate.Kind == SeenKind.Wild ? null : candidate.Colour), total);
+                    Extend(colour ?? (IsColourFree(candidate) ? null : candidate.Colour), total);
                 path.RemoveAt(path.Count - 1);
             }
         }
@@ -152,8 +155,10 @@ public sealed class LinkPlanner(PlayerKind player, int seed, float reachSquared,
             return "a ball comes twice";
         foreach (var untakeable in link.Where(ball => !IsTakeable(ball)).Take(1))
             return $"the {untakeable.Colour} {untakeable.Kind} {untakeable.Number} cannot be taken";
-        if (link.Where(ball => ball.Kind != SeenKind.Wild).Select(ball => ball.Colour).Distinct().Count() > 1)
+        if (link.Where(ball => !IsColourFree(ball)).Select(ball => ball.Colour).Distinct().Count() > 1)
             return "the balls are of more than one colour";
+        if (!CagesFit(link))
+            return "a cage has no padlock of the link's colour";
         if (!IsTen(link.Sum(ball => ball.Number)))
             return $"the numbers add up to {link.Sum(ball => ball.Number)}";
         for (var i = 1; i < link.Count; i++)
@@ -196,7 +201,29 @@ public sealed class LinkPlanner(PlayerKind player, int seed, float reachSquared,
     float Reach(SeenBoard board, SeenBall from, SeenBall to) =>
         reachSquared + (board.DottedWallBetween?.Invoke(from.Centre, to.Centre) == true ? reachAcrossDotted : 0f);
 
-    static bool IsTakeable(SeenBall ball) => ball.Linkable && ball.Kind is SeenKind.Numbered or SeenKind.Wild;
+    static bool IsTakeable(SeenBall ball) => ball.Linkable && ball.Kind is SeenKind.Numbered or SeenKind.Wild or SeenKind.Cage;
+
+    // A colourless numbered ball, one a bat has drained, follows a link of any colour and gives it none, as a wild ball.
+    static bool IsColourFree(SeenBall ball) =>
+        ball.Kind is SeenKind.Wild or SeenKind.Cage || ball.Kind == SeenKind.Numbered && ball.Colour == EColor.COLORLESS;
+
+    // A cage follows a link of any colour of its padlocks; a wild ball follows any.
+    static bool FitsColour(SeenBall ball, EColor? colour) => ball.Kind switch
+    {
+        SeenKind.Wild => true,
+        SeenKind.Numbered when ball.Colour == EColor.COLORLESS => true,
+        SeenKind.Cage => colour is not { } taken || ball.Colours?.Contains(taken) == true,
+        _ => colour is not { } taken || ball.Colour == taken,
+    };
+
+    // Every cage of the link has a padlock of the colour that its numbered balls give it.
+    static bool CagesFit(IReadOnlyList<SeenBall> link)
+    {
+        if (!link.Any(ball => ball.Kind == SeenKind.Cage))
+            return true;
+        var colour = link.FirstOrDefault(ball => !IsColourFree(ball)).Colour;
+        return colour != EColor.NONE && link.All(ball => ball.Kind != SeenKind.Cage || ball.Colours?.Contains(colour) == true);
+    }
 
     static bool IsTen(int sum) => sum >= 10 && sum % 10 == 0;
 
@@ -208,9 +235,12 @@ public sealed class LinkPlanner(PlayerKind player, int seed, float reachSquared,
     float Score(IReadOnlyList<SeenBall> link, IReadOnlyList<SeenMission> missions, bool wantsBombs)
     {
         var helps = link.Count(ball => missions.Any(mission => mission.Left > 0 && Helps(mission.Type, ball)));
-        return player == PlayerKind.Casual
+        // Each padlock broken brings a bird nearer, which eats for another mission too: worth more than a short link.
+        var cages = missions.Any(mission => mission.Left > 0 && mission.Type == EMissionType.BIRD_CAGE)
+            ? link.Count(ball => ball.Kind == SeenKind.Cage) * CageWeight : 0f;
+        return cages + (player == PlayerKind.Casual
             ? (helps > 0 ? 100f : 0f) + (wantsBombs && link.Count >= BombLength ? LongLink : 0f) + helps - 2f * (wantsBombs ? 0 : link.Count)
-            : (link.Count >= BombLength ? LongLink : 0f) + link.Count + 0.5f * helps;
+            : (link.Count >= BombLength ? LongLink : 0f) + link.Count + 0.5f * helps);
     }
 
     // A skilled player makes a bomb whenever a link is long enough to leave one; failing that, taps the bomb that takes
@@ -223,6 +253,8 @@ public sealed class LinkPlanner(PlayerKind player, int seed, float reachSquared,
 
     static bool Helps(EMissionType type, SeenBall ball)
     {
+        if (ball.Kind == SeenKind.Cage)
+            return type == EMissionType.BIRD_CAGE;
         if (type == EMissionType.NUMERICS)
             return true;
         if (MissionUtils.IsNumericMission(type))

@@ -14,6 +14,9 @@ public enum SeenKind
     /// <summary>A bomb, which goes off when tapped; the finger's way passes over it.</summary>
     Bomb,
 
+    /// <summary>A bird cage, which joins a link of any colour of its padlocks and adds nothing to the sum.</summary>
+    Cage,
+
     /// <summary>Something else that can be linked, which the bot leaves alone but which stands in the finger's way.</summary>
     Other,
 }
@@ -22,7 +25,11 @@ public enum SeenKind
 /// One ball as a player sees it. Centre and radius are in world units; <paramref name="Linkable"/> is whether it looks
 /// free to take (not frozen, caged, dimmed or on its way out).
 /// </summary>
-public readonly record struct SeenBall(int Id, Vector2 Centre, float Radius, EColor Colour, int Number, SeenKind Kind, bool Linkable);
+public readonly record struct SeenBall(int Id, Vector2 Centre, float Radius, EColor Colour, int Number, SeenKind Kind, bool Linkable)
+{
+    /// <summary>The colours of a cage's padlocks on show; none for any other ball.</summary>
+    public IReadOnlyList<EColor>? Colours { get; init; }
+}
 
 /// <summary>A mission as the HUD shows it: what to collect, and how many are still wanted.</summary>
 public readonly record struct SeenMission(EMissionType Type, int Left);

@@ -59,6 +59,9 @@ public abstract class AttachTarget : Component
 
     public bool isFlashing => m_isFlashing;
 
+    /// <summary>How many times the pool has handed this object out; a creature that holds it can tell a new life from its old one.</summary>
+    public int spawnCount { get; protected set; }
+
     /// <summary>Only stores the reference; the attacher's own attach and detach steps call it.</summary>
     public void SetAttacher(AAttacher? attacher) => m_attacher = attacher;
 

@@ -112,6 +112,7 @@ public partial class Ball : AttachTarget
     /// <summary>Makes a new or pooled ball ready; the manager has placed it and sets its body afterwards.</summary>
     public virtual void Spawn()
     {
+        spawnCount++;
         Reset();
         ForgetMotion();
         UpdatePositionForVelocity();

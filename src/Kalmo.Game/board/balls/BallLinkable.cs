@@ -65,7 +65,7 @@ public class BallLinkable : Ball, ILinkable
         CheckHintState();
     }
 
-    public void ActivateLinkedSprite(bool linked) => m_spriteRendererLinked.gameObject.SetActive(linked);
+    public virtual void ActivateLinkedSprite(bool linked) => m_spriteRendererLinked.gameObject.SetActive(linked);
 
     public virtual void Link()
     {

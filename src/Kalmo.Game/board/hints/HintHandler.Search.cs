@@ -62,8 +62,10 @@ public partial class HintHandler
         return list;
     }
 
-    // A ball the player could take into a link now, or one that a running link has dimmed or selected.
-    static bool IsCounted(Ball ball) => ball is ILinkable linkable && (linkable.IsLinkable || ball.IsSelected || ball.isDimmed);
+    // A ball the player could take into a link now, or one that a running link has dimmed or selected; never one marked
+    // to go, such as a freed bird's prey, which is selected too.
+    static bool IsCounted(Ball ball) =>
+        ball is ILinkable linkable && !ball.isInKillList && (linkable.IsLinkable || ball.IsSelected || ball.isDimmed);
 
     // World units that a shown hint keeps between its way and the other balls, when it can: balls shift a little, under
     // the finger too, and a way that grazes a ball would be blocked as soon as it is shown or drawn.

@@ -248,7 +248,11 @@ public abstract class AAttacher : AttachTarget
         isKilled = true;
     }
 
-    public void Spawn() => Reset();
+    public void Spawn()
+    {
+        spawnCount++;
+        Reset();
+    }
 
     public override void Reset()
     {

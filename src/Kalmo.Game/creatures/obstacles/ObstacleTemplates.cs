@@ -33,7 +33,7 @@ public static class ObstacleTemplates
         return branch;
     });
 
-    public static readonly ITemplate<Bat> Bat = new Template<Bat>(() => new SceneObject("Bat").Add(new Bat()));
+    public static readonly ITemplate<Bat> Bat = BatTemplates.Bat;
 
     public static readonly ITemplate<ColorCrystal> ColorCrystal = new Template<ColorCrystal>(ColorCrystalTemplates.Build);
 }

@@ -265,6 +265,7 @@ public sealed partial class ClassicGameHandler : AGameHandler
         AddService<SocialPlatformHandler>();
         AddService<NotificationHandler>(dontDestroyOnLoad: true);
         AddService<PowerupHandler>().Init(m_aButtonPowers);
+        AddService<FindTargetHandler>();
         AddService<MergeHandler>();
         AddService<IdleBombHandler>();
         AddService<ColorCrystalsHandler>();

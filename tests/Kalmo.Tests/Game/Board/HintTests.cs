@@ -220,6 +220,21 @@ public sealed class HintTests
     }
 
     [Fact]
+    public void ABallMarkedToGoIsNoPartOfALinkThoughItIsSelected()
+    {
+        using var level = Board(() => [Laid(3, EColor.RED, 0), Laid(7, EColor.RED, Step)]);
+        // As a freed bird marks its prey.
+        var prey = BallAt(Step);
+        prey.SetIsSelected(true);
+        prey.SetInKillList(true);
+        var asked = 0;
+        EventManager.AddListener<EventGameOver_NoPossibleLink_TryShuffle>(_ => asked++);
+        HintHandler.GetInstance().PossibleLinkCheck_Start();
+        level.Game.Frames(20);
+        Assert.Equal(1, asked);
+    }
+
+    [Fact]
     public void ABoardWithOnlyABombStillHasAMove()
     {
         using var level = Board(() => [Bomb("Bomb")]);
