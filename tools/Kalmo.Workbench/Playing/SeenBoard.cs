@@ -28,7 +28,7 @@ public readonly record struct SeenBall(int Id, Vector2 Centre, float Radius, ECo
 public readonly record struct SeenMission(EMissionType Type, int Left);
 
 /// <summary>The board and the HUD at one moment, as a player sees them.</summary>
-public sealed record SeenBoard(IReadOnlyList<SeenBall> Balls, IReadOnlyList<SeenMission> Missions, int MovesLeft)
+public sealed partial record SeenBoard(IReadOnlyList<SeenBall> Balls, IReadOnlyList<SeenMission> Missions, int MovesLeft)
 {
     /// <summary>Whether a solid wall crosses the straight way between two points, in world units; none when null.</summary>
     public Func<Vector2, Vector2, bool>? WallBetween { get; init; }
