@@ -7,6 +7,7 @@ namespace Kalmo.Workbench;
 sealed class PupaShots : IShotProvider
 {
     const float Spacing = 0.72f;
+    const int ButterflyLevel = 23;
 
     static readonly EColor[] Colours = [EColor.RED, EColor.BLUE, EColor.ORANGE, EColor.GREEN, EColor.COLORLESS, EColor.POISONED];
 
@@ -17,7 +18,34 @@ sealed class PupaShots : IShotProvider
         new("pupa-shells", () => Board(2.4f), Shells),
         new("butterfly-hatch", () => Board(2.4f), game => Hatch(game, 0.38)),
         new("butterfly-paint", () => Board(2.4f), game => Hatch(game, 0.62)),
+        new("level-butterflies", OpenButterflyLevel, game => FlyToCounter(game, 0.9)),
     ];
+
+    // The butterfly level, once it runs.
+    static Playtest OpenButterflyLevel()
+    {
+        var game = Playtest.Start();
+        game.PlayFromMenu(ButterflyLevel);
+        game.WaitUntil(() => ClassicGameHandler.GetInstance()?.currentGameState == EGameState.RUN, 10);
+        game.Seconds(1);
+        return game;
+    }
+
+    // One pupa is a hit from hatching and another hatches, its butterfly on the way to the counter.
+    static void FlyToCounter(Playtest game, double seconds)
+    {
+        var board = BallHandler.GetInstance();
+        var pupae = Scene.FindAll<BallPupa>().Where(pupa => pupa.gameObject.IsActive).ToList();
+        var counted = new SDestroyInfo(false, true, true, true);
+        for (var hit = 0; hit < BallPupa.LastLayer; hit++)
+        {
+            board.KillBallInstant(pupae[0], false, counted);
+            if (hit < 2 && pupae.Count > 1)
+                board.KillBallInstant(pupae[1], false, counted);
+            game.Frames(2);
+        }
+        game.Seconds(seconds);
+    }
 
     static Playtest Board(float halfHeight) => Playtest.InScene(() =>
     [
