@@ -1,17 +1,18 @@
 namespace KALMO;
 
-/// <summary>A creature that is not linked but takes a hit when a successful link passes within reach of it.</summary>
+/// <summary>A creature that is not linked but takes a hit when a successful link passes next to it.</summary>
 public interface ILinkKillable
 {
     Transform transform { get; }
 
-    /// <summary>A creature under an attacher is never marked or hit by a link.</summary>
+    /// <summary>Something lies on it; a covered creature is never marked or hit by a link.</summary>
     bool isAttached { get; }
 
-    /// <summary>The mark: a ball of the link being drawn reaches it with no solid wall between.</summary>
+    /// <summary>A ball of the link being drawn reaches it with no solid wall between.</summary>
     bool hasNearbyValidLinkedBall { get; }
 
     void SetHasNearbyValidLinkedBall(bool hasNearbyValidLinkedBall);
 
+    /// <summary>Shows or hides its dashed outline.</summary>
     bool SetIsDashed(bool activate);
 }

@@ -1,27 +1,27 @@
 namespace KALMO;
 
 /// <summary>
-/// Follows the link while it is drawn, marks each uncovered link-killable creature that a linked ball reaches with no
-/// solid wall in between, and hits every marked one when the link is accepted.
+/// Follows the link while the finger draws it, marks every uncovered creature that a linked ball reaches with no solid
+/// wall between, and when the link is accepted, hits each marked one.
 /// </summary>
 public sealed class LinkKillableHandler : SingletonMonoBehaviourHandler<LinkKillableHandler>
 {
     public const int WallLayerMask = GameData.UNLINKABLE_WALL_LAYER_MASK;
 
-    // Not by a bomb, with its sound and particle, and counted for the missions.
+    // A hit by a link: its sound and burst, and it counts for the missions.
     static readonly SDestroyInfo LinkHit = new(false, true, true, true);
 
-    readonly List<ILinkKillable> m_linkKillableList = [];
+    List<ILinkKillable> m_linkKillableList = [];
     bool m_startLinking;
     List<ILinkable>? m_linkedList;
     BallHandler? m_ballHandlerRef;
     AttacherHandler? m_attacherHandlerRef;
 
-    public IReadOnlyList<ILinkKillable> linkKillableList => m_linkKillableList;
-
     BallHandler ballHandler => m_ballHandlerRef != null ? m_ballHandlerRef : m_ballHandlerRef = BallHandler.GetInstance();
 
     AttacherHandler attacherHandler => m_attacherHandlerRef != null ? m_attacherHandlerRef : m_attacherHandlerRef = AttacherHandler.GetInstance();
+
+    public IReadOnlyList<ILinkKillable> linkKillables => m_linkKillableList;
 
     public void AddLinkKillable(ILinkKillable linkKillable)
     {
@@ -33,6 +33,7 @@ public sealed class LinkKillableHandler : SingletonMonoBehaviourHandler<LinkKill
 
     protected override void OnEnable()
     {
+        base.OnEnable();
         EventManager.AddListener<EventTouch_FirstLinked>(OnFirstLinked);
         EventManager.AddListener<EventTouch_Up>(OnTouchUp);
         EventManager.AddListener<EventGame_MatchLinkableResult>(OnMatchLinkableResult);
@@ -43,12 +44,14 @@ public sealed class LinkKillableHandler : SingletonMonoBehaviourHandler<LinkKill
         EventManager.RemoveListener<EventTouch_FirstLinked>(OnFirstLinked);
         EventManager.RemoveListener<EventTouch_Up>(OnTouchUp);
         EventManager.RemoveListener<EventGame_MatchLinkableResult>(OnMatchLinkableResult);
+        base.OnDisable();
     }
 
     protected override void OnDestroy()
     {
         m_linkKillableList.Clear();
         m_linkedList = null;
+        base.OnDestroy();
     }
 
     protected override void OnFrame()
@@ -57,25 +60,25 @@ public sealed class LinkKillableHandler : SingletonMonoBehaviourHandler<LinkKill
         UpdateNearbyChecking();
     }
 
-    void OnFirstLinked(EventTouch_FirstLinked evt)
+    public void OnFirstLinked(EventTouch_FirstLinked evt)
     {
         m_startLinking = true;
         m_linkedList = evt.linkedList;
     }
 
-    // The marks stay set for the result that follows the release.
-    void OnTouchUp(EventTouch_Up evt)
+    // The marks stay for the verdict on the link that follows the release.
+    public void OnTouchUp(EventTouch_Up evt)
     {
         m_startLinking = false;
         foreach (var linkKillable in m_linkKillableList)
             linkKillable.SetIsDashed(false);
     }
 
-    void OnMatchLinkableResult(EventGame_MatchLinkableResult evt)
+    public void OnMatchLinkableResult(EventGame_MatchLinkableResult evt)
     {
         if (m_linkKillableList.Count == 0 || !evt.success)
             return;
-        // From the last: a hit can take the creature out of the list.
+        // From the last, since a hit can take the creature being hit out of the list.
         for (var i = m_linkKillableList.Count - 1; i >= 0; i--)
         {
             if (i >= m_linkKillableList.Count)
@@ -98,20 +101,28 @@ public sealed class LinkKillableHandler : SingletonMonoBehaviourHandler<LinkKill
             CheckNearbyLinking(linkKillable);
     }
 
-    // With several linked balls in reach the mark follows the last of them, blocked or not.
+    /// <summary>
+    /// Marks the creature when a linked ball is within reach; when several are, the last of them in link order decides,
+    /// so a solid wall towards it clears a mark that an earlier ball set.
+    /// </summary>
     public void CheckNearbyLinking(ILinkKillable linkKillable)
     {
-        linkKillable.SetHasNearbyValidLinkedBall(false);
-        if (m_linkedList is not { Count: > 0 } || linkKillable.isAttached)
+        if (m_linkedList == null || m_linkedList.Count == 0 || linkKillable.isAttached)
+        {
+            linkKillable.SetHasNearbyValidLinkedBall(false);
             return;
-        var origin = linkKillable.transform.Position;
+        }
+        linkKillable.SetHasNearbyValidLinkedBall(false);
+        var at = linkKillable.transform.Position;
         foreach (var linked in m_linkedList)
         {
-            var d = linked.transform.Position - origin;
+            if (linked is not Component component)
+                continue;
+            var d = component.transform.Position - at;
             if (d.LengthSquared() > GameData.KILL_NEARBY_SPECIALBALL_DISTANCE)
                 continue;
             linkKillable.SetHasNearbyValidLinkedBall(true);
-            if (Physics.Raycast(origin.XY, d.XY, GameData.KILL_NEARBY_SPECIALBALL_DISTANCE, WallLayerMask) != null)
+            if (Physics.Raycast(at.XY, d.XY, GameData.KILL_NEARBY_SPECIALBALL_DISTANCE, WallLayerMask) != null)
                 linkKillable.SetHasNearbyValidLinkedBall(false);
         }
         linkKillable.SetIsDashed(linkKillable.hasNearbyValidLinkedBall);

@@ -31,8 +31,6 @@ public abstract class AMissionCollectable : Component, IMissionCollectable
     /// <summary>The counter already shows everything it has collected, so there is nothing for this one to land on.</summary>
     public bool missionCompletedVisualUpdate => m_targetMissionUIInGame is MissionUI_Ingame { completedVisualUpdate: true };
 
-    public IMissionCollectTarget? missionCollectTarget => m_targetMissionUIInGame;
-
     public void SetMissionCollectTarget(MissionUI? missionCollectTarget) =>
         m_targetMissionUIInGame = missionCollectTarget as IMissionCollectTarget;
 

@@ -135,7 +135,7 @@ public sealed class PupaTests : IDisposable
         var pupa = Pupa(EColor.BLUE, Vector2.Zero);
         var (near, far) = (Numbered(EColor.RED, new(0.7f, 0f)), Numbered(EColor.RED, new(0f, 1.5f)));
         _game.Frames(2);
-        Assert.Contains(pupa, LinkKillableHandler.GetInstance().linkKillableList);
+        Assert.Contains(pupa, LinkKillableHandler.GetInstance().linkKillables);
 
         foreach (var (link, accepted, layer) in new[] { (far, true, 1), (near, false, 1), (near, true, 2) })
         {
