@@ -107,20 +107,4 @@ public sealed class LinkPlannerTests
         Assert.Equal(11, Planner(PlayerKind.Skilled).Choose(withBomb, new HashSet<string>())!.Bomb?.Id);
         Assert.Null(Planner(PlayerKind.Skilled).Choose(withBomb, new HashSet<string> { "b11", "0,1" }));
     }
-
-    [Theory]
-    [InlineData(2, "0,1,2,3,4")]
-    [InlineData(0, "5,6")]
-    public void ACasualPlayerDrawsALongerLinkToHitAPupaWhileButterfliesAreWantedAndNoShortLinkPassesIt(int left, string taken)
-    {
-        // Five blues make ten only all together, and pass a pupa; a red pair far above makes ten and passes nothing.
-        SeenBall[] balls =
-        [
-            .. Enumerable.Range(0, 5).Select(i => Ball(i, 0.64f * i, 0, EColor.BLUE, 2)),
-            Ball(5, 0, 3, EColor.RED, 3), Ball(6, 0.64f, 3, EColor.RED, 7),
-        ];
-        var board = new SeenBoard(balls, [new(EMissionType.BUTTERFLY, left)], 10) { LinkKillTargets = [new(new(1.28f, -0.64f), EMissionType.BUTTERFLY)] };
-        var move = Planner().Choose(board, new HashSet<string>())!;
-        Assert.Equal(taken, string.Join(",", move.Link.Select(ball => ball.Id).Order()));
-    }
 }

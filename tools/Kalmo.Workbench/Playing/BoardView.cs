@@ -6,7 +6,7 @@ namespace Kalmo.Workbench;
 /// Reads the level screen as a player sees it: the balls on show with their places, sizes, colours and numbers, and the
 /// HUD's missions and moves, and a hint as it is drawn. Nothing of what the game has worked out for itself is read.
 /// </summary>
-static partial class BoardView
+static class BoardView
 {
     // World units past the game's own wall test that the bot keeps clear, since balls shift a little under a finger.
     const float WallMargin = 0.1f;
@@ -33,12 +33,7 @@ static partial class BoardView
                 }
             }
         }
-        return new(balls, Missions(), Scene.Find<GroupMoveCount>() is { } moves ? moves.moveCount : 0)
-        {
-            WallBetween = WallBetween,
-            DottedWallBetween = DottedWallBetween,
-            LinkKillTargets = LinkKillTargets(),
-        };
+        return new(balls, Missions(), Scene.Find<GroupMoveCount>() is { } moves ? moves.moveCount : 0) { WallBetween = WallBetween, DottedWallBetween = DottedWallBetween, Creatures = CreatureView.Look() };
     }
 
     /// <summary>

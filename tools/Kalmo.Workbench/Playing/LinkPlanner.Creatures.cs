@@ -4,29 +4,28 @@ namespace Kalmo.Workbench;
 
 public sealed partial class LinkPlanner
 {
-    // Squared world units within which a linked ball hits a creature beside it, a little short of the game's reach so
-    // that a ball that settles under the finger still hits.
-    const float LinkKillReach = 0.8f;
+    // The weight of a link that hurts a creature an open mission asks for, over one that helps no mission.
+    const float CreatureHelp = 100f;
 
-    // What a hit on a creature whose mission is open is worth, against the weight of a link that leaves a bomb.
-    const float LinkKillWorth = 60f;
-
-    /// <summary>The worth of the creatures that the link would hit as it passes them, for missions still open.</summary>
-    static float LinkKillScore(IReadOnlyList<SeenBall> link, SeenBoard board)
+    /// <summary>What a link is worth for the missions of creatures: a link that reaches one, and more for each it reaches.</summary>
+    static float CreatureScore(SeenBoard board, IReadOnlyList<SeenBall> link)
     {
-        var hits = 0;
-        foreach (var target in board.LinkKillTargets)
+        var reached = 0;
+        foreach (var creature in board.Creatures)
         {
-            if (!board.Missions.Any(mission => mission.Left > 0 && mission.Type == target.Mission))
+            if (!board.Missions.Any(mission => mission.Left > 0 && mission.Type == creature.Mission))
                 continue;
-            if (link.Any(ball => Vector2.DistanceSquared(ball.Centre, target.Centre) <= LinkKillReach))
-                hits++;
+            if (link.Any(ball => Reaches(board, ball, creature)))
+                reached++;
         }
-        return hits * LinkKillWorth;
+        return reached == 0 ? 0f : CreatureHelp + 2f * reached;
     }
 
-    /// <summary>A casual player who sees a creature of an open mission and no short link that hits it looks at longer links.</summary>
-    static bool LooksFurtherForCreatures(SeenBoard board, List<(PlannedMove Move, float Score)> options) =>
-        board.LinkKillTargets.Any(target => board.Missions.Any(mission => mission.Left > 0 && mission.Type == target.Mission))
-        && !options.Any(option => LinkKillScore(option.Move.Link, board) > 0f);
+    static bool Reaches(SeenBoard board, SeenBall ball, SeenCreature creature)
+    {
+        var squared = Vector2.DistanceSquared(ball.Centre, creature.Centre);
+        if (creature.ReachSquared <= 0f)
+            return squared < ball.Radius * ball.Radius;
+        return squared <= creature.ReachSquared && board.WallBetween?.Invoke(creature.Centre, ball.Centre) != true;
+    }
 }

@@ -64,9 +64,9 @@ public sealed partial class LinkPlanner(PlayerKind player, int seed, float reach
                 {
                     var move = new PlannedMove(link, null);
                     if (!refused.Contains(move.Key))
-                        options.Add((move, Score(link, board.Missions, wantsBombs) + LinkKillScore(link, board)));
+                        options.Add((move, Score(link, board.Missions, wantsBombs) + CreatureScore(board, link)));
                 }
-                if (options.Count > 0 && !LooksFurtherForCreatures(board, options))
+                if (options.Count > 0)
                     break;
             }
             if (options.Count > 0)

@@ -28,11 +28,14 @@ public readonly record struct SeenBall(int Id, Vector2 Centre, float Radius, ECo
 public readonly record struct SeenMission(EMissionType Type, int Left);
 
 /// <summary>The board and the HUD at one moment, as a player sees them.</summary>
-public sealed partial record SeenBoard(IReadOnlyList<SeenBall> Balls, IReadOnlyList<SeenMission> Missions, int MovesLeft)
+public sealed record SeenBoard(IReadOnlyList<SeenBall> Balls, IReadOnlyList<SeenMission> Missions, int MovesLeft)
 {
     /// <summary>Whether a solid wall crosses the straight way between two points, in world units; none when null.</summary>
     public Func<Vector2, Vector2, bool>? WallBetween { get; init; }
 
     /// <summary>Whether a dotted wall lies along the way between two points, which lets a link reach a little further.</summary>
     public Func<Vector2, Vector2, bool>? DottedWallBetween { get; init; }
+
+    /// <summary>The creatures on show that a link hurts.</summary>
+    public IReadOnlyList<SeenCreature> Creatures { get; init; } = [];
 }
