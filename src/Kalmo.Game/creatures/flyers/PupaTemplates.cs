@@ -28,6 +28,9 @@ public static class PupaTemplates
     const float HatchRelease = 0.45f;
     const float FlapLength = 0.28f;
 
+    // About a ball across, wings open, once it has swelled out of the shell.
+    const float FlyingScale = 0.85f;
+
     // Squared world units, as the nearby query compares them.
     const float InfectionRange = 1.5f;
 
@@ -137,7 +140,7 @@ public static class PupaTemplates
     {
         var animator = new Animator();
         animator.State(KALMO.Butterfly.AnimState_Butterfly_Hatch, new Clip(HatchLength)
-            .Scale(visual, (0f, 0.2f), (0.25f, 1.2f, Ease.OutBack), (HatchLength, 1f, Ease.InOutSine))
+            .Scale(visual, (0f, 0.2f), (0.25f, 1.05f, Ease.OutBack), (HatchLength, FlyingScale, Ease.InOutSine))
             .ScaleX(left, (0f, 0.15f), (0.3f, 0.15f), (0.5f, 1f, Ease.OutBack), (HatchLength, 0.6f, Ease.InOutSine))
             .ScaleX(right, (0f, 0.15f), (0.3f, 0.15f), (0.5f, 1f, Ease.OutBack), (HatchLength, 0.6f, Ease.InOutSine))
             .At(HatchRelease, relay.InfectBallsAndStartFlying)).Then(KALMO.Butterfly.AnimState_Butterfly_Fly);
