@@ -13,6 +13,9 @@ public partial class BallHandler
     readonly Dictionary<Type, Transform> m_groupDict = [];
     SceneObject? m_killedGroup;
 
+    /// <summary>True while a restart or the next level empties the board; a pupa sets no butterfly free then.</summary>
+    public bool isClearingBoard { get; private set; }
+
     /// <summary>No kill job is left.</summary>
     public virtual bool KillBatchCleared => m_killBatchList.Count == 0;
 
@@ -126,11 +129,19 @@ public partial class BallHandler
         while (!KillBatchCleared)
             yield return null;
         var balls = activeBallList;
-        for (var i = 0; i < balls.Count; i++)
+        isClearingBoard = true;
+        try
         {
-            KillBall(balls[i], true, ClearKill);
-            if (i % ClearBallsPerFrame == 1)
-                yield return null;
+            for (var i = 0; i < balls.Count; i++)
+            {
+                KillBall(balls[i], true, ClearKill);
+                if (i % ClearBallsPerFrame == 1)
+                    yield return null;
+            }
+        }
+        finally
+        {
+            isClearingBoard = false;
         }
         foreach (var spawnPoint in spawnPointDict.Values)
             if (spawnPoint != null)

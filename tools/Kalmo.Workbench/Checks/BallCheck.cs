@@ -17,6 +17,7 @@ sealed class BallCheck : IContentCheck
             [
                 (nameof(catalogue.ballNumeric), catalogue.ballNumeric),
                 ("rainbow ball", BallTemplates.Rainbow),
+                (nameof(catalogue.ballPupa), catalogue.ballPupa),
             ];
         }
     }
@@ -24,6 +25,7 @@ sealed class BallCheck : IContentCheck
     public IEnumerable<string> FindFaults() =>
     [
         .. Templates.SelectMany(entry => Faults.Of(entry.Name, () => Inspect(entry.Template))),
+        .. PupaTemplates.All.SelectMany(sprite => Faults.Of(sprite.Name, () => Require(sprite.Size.X > 0f, "its picture does not load"))),
         .. BallArt.All.SelectMany(sprite => Faults.Of(sprite.Name, () => Require(sprite.Size.X > 0f, "its picture does not load"))),
         .. FlyerArt.All.SelectMany(sprite => Faults.Of(sprite.Name, () => Require(sprite.Size.X > 0f, "its picture does not load"))),
         .. Faults.Of("numbers", () => Require(SO_NumberSprite.GetInstance().m_numericSprites?.Length == 11, "there is not one sprite for each number from 0 to 10")),

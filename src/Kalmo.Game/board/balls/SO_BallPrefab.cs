@@ -112,5 +112,6 @@ public sealed class SO_BallPrefab : SingletonScriptableObject<SO_BallPrefab>
         ballRainBomb = BombTemplates.Rain,
         ballBombNuk = BombTemplates.Nuk,
         birdCage = FlyerTemplates.Cage,
+        ballPupa = PupaTemplates.Pupa,
     };
 }

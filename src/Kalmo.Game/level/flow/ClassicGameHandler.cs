@@ -262,6 +262,7 @@ public sealed partial class ClassicGameHandler : AGameHandler
             SO_PresetAnimatedTutorials.GetInstance(), m_buttonPause, mapID);
         AddService<FirebaseAnalyticHandler>().InitClassic(m_mapData);
         AddService<AttacherHandler>();
+        AddService<LinkKillableHandler>();
         AddService<SocialPlatformHandler>();
         AddService<NotificationHandler>(dontDestroyOnLoad: true);
         AddService<PowerupHandler>().Init(m_aButtonPowers);
