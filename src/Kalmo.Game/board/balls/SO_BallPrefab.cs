@@ -111,5 +111,9 @@ public sealed class SO_BallPrefab : SingletonScriptableObject<SO_BallPrefab>
         touchableBombCircleDouble = BombTemplates.CircleDouble,
         ballRainBomb = BombTemplates.Rain,
         ballBombNuk = BombTemplates.Nuk,
+        ballRafflesia = CreatureBallTemplates.Rafflesia,
+        ballColorbug = CreatureBallTemplates.ColorBug,
+        ballNumberLeaf = CreatureBallTemplates.NumberLeaf,
+        ballDurian = CreatureBallTemplates.Durian,
     };
 }
