@@ -58,7 +58,7 @@ public sealed class LinkPlanner(PlayerKind player, int seed, float reachSquared,
         // and thread the finger through a narrow gap only when there is nothing else.
         foreach (var margin in (float[])[PassMargin, 0f])
         {
-            foreach (var maxLength in player == PlayerKind.Casual && !wantsBombs ? [CasualLength, SkilledLength] : (int[])[SkilledLength])
+            foreach (var maxLength in player == PlayerKind.Casual && !wantsBombs && !CreatureMissions.WantsLongLinks(board) ? [CasualLength, SkilledLength] : (int[])[SkilledLength])
             {
                 foreach (var link in Links(board, maxLength, margin))
                 {
@@ -223,6 +223,8 @@ public sealed class LinkPlanner(PlayerKind player, int seed, float reachSquared,
 
     static bool Helps(EMissionType type, SeenBall ball)
     {
+        if (CreatureMissions.Helps(type, ball) is { } creature)
+            return creature;
         if (type == EMissionType.NUMERICS)
             return true;
         if (MissionUtils.IsNumericMission(type))

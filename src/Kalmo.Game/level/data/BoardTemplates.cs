@@ -18,7 +18,7 @@ public static class BoardTemplates
 
     // The bottom border is the durians' anchor. It rises just through the bowl's lowest point, so that a durian that has
     // sunk to the bottom touches it, and the pile's floor keeps its curve.
-    const float ANCHOR_TOP = -2.78f;
+    const float ANCHOR_TOP = -2.72f;
 
     // The catch frame stands well off the board, beyond where a ball thrown out by a bomb would still come back by itself.
     const float CATCH_GAP = 0.8f;
