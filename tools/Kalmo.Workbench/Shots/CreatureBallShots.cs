@@ -1,4 +1,5 @@
 using KALMO;
+using QZ;
 
 namespace Kalmo.Workbench;
 
@@ -15,7 +16,30 @@ sealed class CreatureBallShots : IShotProvider
         new("creatures-numbered-close", () => Board(1.6f), game => Lay(game, 0.5)),
         new("creatures-rafflesia-wither", () => Board(1.6f), Wither),
         new("creatures-bug-change", () => Board(1.6f), Change),
+        // The small level of each: the durian's, the rafflesia's, the colour bug's and the number leaf's.
+        new("creatures-level-15", () => Level(15), Settle),
+        new("creatures-level-16", () => Level(16), Settle),
+        new("creatures-level-17", () => Level(17), Settle),
+        new("creatures-level-18", () => Level(18), Settle),
     ];
+
+    // Opened as the map opens a level: chosen in the save, then the level scene.
+    static Playtest Level(int level)
+    {
+        var game = Playtest.Start();
+        game.WaitUntil(() => MainMenuHandler.TryGetInstance(out _), 20);
+        var save = SaveDataHandler.GetInstance();
+        save.SetMapToPlay(level);
+        save.Save();
+        MainMenuHandler.GetInstance().LoadSceneAsync(GameData.GAME_CLASSIC);
+        return game;
+    }
+
+    static void Settle(Playtest game)
+    {
+        game.WaitUntil(() => ClassicGameHandler.GetInstance()?.currentGameState == EGameState.RUN, 20);
+        game.Seconds(1.5);
+    }
 
     static Playtest Board(float halfHeight) => Playtest.InScene(() =>
     [
