@@ -73,7 +73,7 @@ public class BallColorBug : BallNumeric, ITurnBasedEntity, ISpecial
         isDoneSpawn = false;
         canSpecialUpdate = true;
         foreach (var wing in Wings)
-            wing.transform.LocalAngle = 0f;
+            (wing.transform.LocalAngle, wing.transform.LocalScale) = (0f, Vector3.One);
         SetMutateBasedSpawnPoint();
     }
 

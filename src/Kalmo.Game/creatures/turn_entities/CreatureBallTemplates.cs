@@ -39,9 +39,10 @@ public static class CreatureBallTemplates
         var leaf = Piece(visual, "Leaf", CreatureArt.Leaf(EColor.GREEN), BodyOrder);
         var (number, ink) = Number(visual);
         var dashes = Piece(visual, "Dashes", BallArt.Dashes, DashesOrder, active: false);
-        // The leaf sways on its stem, as if in a breeze.
+        // The leaf stays upright however the ball rolls; it breathes, stretching a little along its stem.
         leaf.gameObject.Add(new Animator(Clip.Loop(2.8f, "Anim_NumberLeaf_Idle")
-            .Angle(leaf, 0f, (0.7f, 5f, Ease.InOutSine), (2.1f, -5f, Ease.InOutSine), (2.8f, 0f, Ease.InOutSine))));
+            .ScaleY(leaf, 1f, (1.4f, 1.05f, Ease.InOutSine), (2.8f, 1f, Ease.InOutSine))
+            .ScaleX(leaf, 1f, (1.4f, 0.97f, Ease.InOutSine), (2.8f, 1f, Ease.InOutSine))));
         root.Add(BallTemplates.Animate(visual));
         return root.Add(new BallNumberLeaf
         {
@@ -81,18 +82,19 @@ public static class CreatureBallTemplates
         var dashes = Piece(visual, "Dashes", BallArt.Dashes, DashesOrder, active: false);
 
         var bug = new Animator();
-        // The bug breathes; the idle state is the clip the colour change waits for.
+        // The pieces stay upright however the ball rolls, so the bug glances by sliding its head, and breathes by its shell.
+        // The idle state is the clip the colour change waits for.
         bug.State(BallColorBug.AnimState_ColorBug_Idle, Clip.Loop(2.4f)
             .ScaleY(wings, 1f, (1.2f, 1.04f, Ease.InOutSine), (2.4f, 1f, Ease.InOutSine)));
         bug.State(BallColorBug.AnimState_ColorBug_Idle_Head01, new Clip(0.8f)
-            .Angle(head, 0f, (0.2f, 9f, Ease.OutQuad), (0.6f, 9f), (0.8f, 0f, Ease.InOutSine))
-            .Angle(topLeft, 0f, (0.2f, 9f, Ease.OutQuad), (0.6f, 9f), (0.8f, 0f, Ease.InOutSine))
-            .Angle(topRight, 0f, (0.2f, 9f, Ease.OutQuad), (0.6f, 9f), (0.8f, 0f, Ease.InOutSine)))
+            .MoveX(head, 0f, (0.2f, -0.035f, Ease.OutQuad), (0.6f, -0.035f), (0.8f, 0f, Ease.InOutSine))
+            .MoveX(topLeft, 0f, (0.2f, -0.035f, Ease.OutQuad), (0.6f, -0.035f), (0.8f, 0f, Ease.InOutSine))
+            .MoveX(topRight, 0f, (0.2f, -0.035f, Ease.OutQuad), (0.6f, -0.035f), (0.8f, 0f, Ease.InOutSine)))
             .Then(BallColorBug.AnimState_ColorBug_Idle);
         bug.State(BallColorBug.AnimState_ColorBug_Idle_Head02, new Clip(0.8f)
-            .Angle(head, 0f, (0.2f, -9f, Ease.OutQuad), (0.6f, -9f), (0.8f, 0f, Ease.InOutSine))
-            .Angle(topLeft, 0f, (0.2f, -9f, Ease.OutQuad), (0.6f, -9f), (0.8f, 0f, Ease.InOutSine))
-            .Angle(topRight, 0f, (0.2f, -9f, Ease.OutQuad), (0.6f, -9f), (0.8f, 0f, Ease.InOutSine)))
+            .MoveX(head, 0f, (0.2f, 0.035f, Ease.OutQuad), (0.6f, 0.035f), (0.8f, 0f, Ease.InOutSine))
+            .MoveX(topLeft, 0f, (0.2f, 0.035f, Ease.OutQuad), (0.6f, 0.035f), (0.8f, 0f, Ease.InOutSine))
+            .MoveX(topRight, 0f, (0.2f, 0.035f, Ease.OutQuad), (0.6f, 0.035f), (0.8f, 0f, Ease.InOutSine)))
             .Then(BallColorBug.AnimState_ColorBug_Idle);
         // The shell halves fold in and spread again, twice, as the bug shakes on its new colour.
         bug.State(BallColorBug.AnimState_ColorBugWings, new Clip(0.6f)
