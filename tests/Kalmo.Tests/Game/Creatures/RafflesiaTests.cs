@@ -121,6 +121,25 @@ public sealed class RafflesiaTests : IDisposable
     }
 
     [Fact]
+    public void AFlowerClearedAwayWhileItWithersPoisonsNobodyAndComesBackWhole()
+    {
+        var flower = Flower(1);
+        var near = Numbered(0.7f, 0f);
+        flower.EndTurnUpdate();
+        _game.Seconds(0.3);
+        // As a restart clears the board.
+        Assert.True(_board.KillBall(flower, true, new(false, true, true, false)));
+        _game.Seconds(1);
+        Assert.Equal(EColor.BLUE, near.colorType);
+        Assert.Empty(_collected);
+
+        var again = Flower(2);
+        Assert.Same(flower, again);
+        Assert.Equal((2, true, false), (again.life, again.completeUniqueUpdate, again.IsSelected));
+        Assert.True(again.m_rafflesiaAnimator.IsIn(BallRafflesia.Anim_RafflesiaIdle));
+    }
+
+    [Fact]
     public void ACoveredFrozenOrNewFlowerKeepsItsLife()
     {
         var flower = Flower(3);
