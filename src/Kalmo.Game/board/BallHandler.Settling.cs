@@ -147,7 +147,8 @@ public partial class BallHandler
         foreach (var ball in activeBallList)
         {
             var type = ball.GetType();
-            if (ball.colorType == EColor.NONE || type == typeof(BallColorBug) || type == typeof(BirdCage))
+            // A bug wears no rainbow: drawn from the cache it would turn black.
+            if (ball.colorType is EColor.NONE or EColor.RAINBOW or EColor.ALL || type == typeof(BallColorBug) || type == typeof(BirdCage))
                 continue;
             m_colorCacheDict[ball.colorType] = m_colorCacheDict.GetValueOrDefault(ball.colorType) + 1;
         }

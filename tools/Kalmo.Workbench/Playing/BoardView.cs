@@ -36,6 +36,9 @@ static class BoardView
         return new(balls, Missions(), Scene.Find<GroupMoveCount>() is { } moves ? moves.moveCount : 0) { WallBetween = WallBetween, DottedWallBetween = DottedWallBetween, Creatures = CreatureView.Look() };
     }
 
+    /// <summary>The ball of the last look that a seen ball stands for, to tell a creature by its look; none once it is gone.</summary>
+    public static Ball? Live(SeenBall ball) => ball.Id >= 0 && ball.Id < Looked.Count && Looked[ball.Id] is { isKilled: false } live ? live : null;
+
     /// <summary>
     /// Where on the screen the middle of a ball of the last look is now; where it was seen once it has gone, or once it is
     /// further off than its radius, which an eye takes for another ball.

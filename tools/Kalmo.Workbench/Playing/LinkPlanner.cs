@@ -61,7 +61,7 @@ public sealed partial class LinkPlanner(PlayerKind player, int seed, float reach
         // and thread the finger through a narrow gap only when there is nothing else.
         foreach (var margin in (float[])[PassMargin, 0f])
         {
-            foreach (var maxLength in player == PlayerKind.Casual && !wantsBombs ? [CasualLength, SkilledLength] : (int[])[SkilledLength])
+            foreach (var maxLength in player == PlayerKind.Casual && !wantsBombs && !CreatureMissions.WantsLongLinks(board) ? [CasualLength, SkilledLength] : (int[])[SkilledLength])
             {
                 foreach (var link in Links(board, maxLength, margin))
                 {
@@ -255,6 +255,8 @@ public sealed partial class LinkPlanner(PlayerKind player, int seed, float reach
     {
         if (ball.Kind == SeenKind.Cage)
             return type == EMissionType.BIRD_CAGE;
+        if (CreatureMissions.Helps(type, ball) is { } creature)
+            return creature;
         if (type == EMissionType.NUMERICS)
             return true;
         if (MissionUtils.IsNumericMission(type))

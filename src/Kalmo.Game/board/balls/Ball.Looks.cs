@@ -38,6 +38,16 @@ public partial class Ball
         m_particleColor = color;
     }
 
+    /// <summary>For a ball that paints itself: the first colour since its last kill becomes its base colour.</summary>
+    protected void RecordBaseColor(EColor colorType)
+    {
+        if (!m_hasSetBaseColor)
+            (colorBeforeColorCrystal, m_hasSetBaseColor) = (colorType, true);
+    }
+
+    /// <summary>For a ball that paints itself: stores the colour and nothing else.</summary>
+    protected void StoreColorType(EColor colorType) => this.colorType = colorType;
+
     /// <summary>The theme's colour of a ball colour, black for one that it lacks.</summary>
     protected virtual Color TintOf(EColor colorType) => ThemeData.GetBlockColor(colorType);
 

@@ -26,7 +26,7 @@ public class BallNumeric : BallLinkable, INumber
 
     int m_currentNumber;
 
-    public int currentNumber
+    public virtual int currentNumber
     {
         get => m_currentNumber;
         set
@@ -41,7 +41,7 @@ public class BallNumeric : BallLinkable, INumber
 
     Color Highlight => currentColor * HighlightGain;
 
-    public void SetNumber(int number) => currentNumber = number;
+    public virtual void SetNumber(int number) => currentNumber = number;
 
     public override void SetColorType(EColor colorType)
     {

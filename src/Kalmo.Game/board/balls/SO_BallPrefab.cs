@@ -113,5 +113,9 @@ public sealed class SO_BallPrefab : SingletonScriptableObject<SO_BallPrefab>
         ballBombNuk = BombTemplates.Nuk,
         birdCage = FlyerTemplates.Cage,
         ballPupa = PupaTemplates.Pupa,
+        ballRafflesia = CreatureBallTemplates.Rafflesia,
+        ballColorbug = CreatureBallTemplates.ColorBug,
+        ballNumberLeaf = CreatureBallTemplates.NumberLeaf,
+        ballDurian = CreatureBallTemplates.Durian,
     };
 }

@@ -16,6 +16,10 @@ public static class BoardTemplates
     // Thick enough that a fast ball cannot pass through in one physics step.
     const float BORDER_THICKNESS = 1f;
 
+    // The bottom border is the durians' anchor. It rises just through the bowl's lowest point, so that a durian that has
+    // sunk to the bottom touches it, and the pile's floor keeps its curve.
+    const float ANCHOR_TOP = -2.72f;
+
     // The catch frame stands well off the board, beyond where a ball thrown out by a bomb would still come back by itself.
     const float CATCH_GAP = 0.8f;
     const float CATCH_THICKNESS = 2f;
@@ -29,7 +33,7 @@ public static class BoardTemplates
             Side("Border_Left", Board, 0f, BORDER_THICKNESS, Wall.LAYER_SOLID, "", Edge.Left),
             Side("Border_Right", Board, 0f, BORDER_THICKNESS, Wall.LAYER_SOLID, "", Edge.Right),
             Side("Border_Top", Board, 0f, BORDER_THICKNESS, Wall.LAYER_SOLID, "", Edge.Top),
-            Side("Border_Bottom", Board, 0f, BORDER_THICKNESS, Wall.LAYER_SOLID, "", Edge.Bottom),
+            Side("Border_Bottom", Rect.Between(new(Board.X, ANCHOR_TOP), Board.Max), 0f, BORDER_THICKNESS, Wall.LAYER_SOLID, GameData.TAG_ANCHOR_WALL, Edge.Bottom),
             // Its pieces are named by compass so that the border search never takes one of them for a border.
             new SceneObject(GameData.TAG_RESPAWN_COLLIDER).WithChildren(
                 Side("Catch_West", Board, CATCH_GAP, CATCH_THICKNESS, LAYER_AREA, GameData.TAG_RESPAWN_COLLIDER, Edge.Left),

@@ -115,7 +115,7 @@ public sealed class MapTests : IDisposable
         // A level in the scene is played whatever level is asked for, and is looked over like the file's.
         Assert.True(MapUtil.LoadMapData(999, out var played));
         Assert.Equal(12, played!.mapID);
-        Assert.Empty(played.spawnDatas[0].specialDatas);
+        Assert.Equal([ESpecial.COLORBUG], played.spawnDatas[0].specialDatas.Select(special => special.specialType));
     }
 
     [Fact]
