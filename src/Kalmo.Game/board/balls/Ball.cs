@@ -71,6 +71,9 @@ public partial class Ball : AttachTarget
     public EColor colorBeforeColorCrystal;
 
     public bool isKilled { get; private set; }
+
+    /// <summary>Counts the ball's spawns, so that a creature aiming at a pooled ball can tell its next life from this one.</summary>
+    public int spawnSerial { get; private set; }
     public bool isInKillList { get; private set; }
     public bool isDimmed { get; private set; }
     public bool isDashed { get; private set; }
@@ -112,6 +115,7 @@ public partial class Ball : AttachTarget
     /// <summary>Makes a new or pooled ball ready; the manager has placed it and sets its body afterwards.</summary>
     public virtual void Spawn()
     {
+        spawnSerial++;
         Reset();
         ForgetMotion();
         UpdatePositionForVelocity();

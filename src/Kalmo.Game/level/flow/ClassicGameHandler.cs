@@ -255,6 +255,7 @@ public sealed partial class ClassicGameHandler : AGameHandler
         AddService<ParticleHandler>();
         AddService<PuzzleHandler>();
         var ballHandler = AddService<BallHandler>();
+        AddService<FindNearbyTargetHandler>();
         AddService<HintHandler>().Init(ballHandler);
         AddService<LifeHandler>();
         AddService<UIPoolHandler>();
@@ -262,6 +263,7 @@ public sealed partial class ClassicGameHandler : AGameHandler
             SO_PresetAnimatedTutorials.GetInstance(), m_buttonPause, mapID);
         AddService<FirebaseAnalyticHandler>().InitClassic(m_mapData);
         AddService<AttacherHandler>();
+        AddService<LinkKillableHandler>();
         AddService<SocialPlatformHandler>();
         AddService<NotificationHandler>(dontDestroyOnLoad: true);
         AddService<PowerupHandler>().Init(m_aButtonPowers);
