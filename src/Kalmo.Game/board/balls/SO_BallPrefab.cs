@@ -111,5 +111,6 @@ public sealed class SO_BallPrefab : SingletonScriptableObject<SO_BallPrefab>
         touchableBombCircleDouble = BombTemplates.CircleDouble,
         ballRainBomb = BombTemplates.Rain,
         ballBombNuk = BombTemplates.Nuk,
+        ballZombie = AttacherTemplates.Zombie,
     };
 }
