@@ -33,7 +33,7 @@ static class BoardView
                 }
             }
         }
-        return new(balls, Missions(), Scene.Find<GroupMoveCount>() is { } moves ? moves.moveCount : 0) { WallBetween = WallBetween, DottedWallBetween = DottedWallBetween };
+        return new(balls, Missions(), Scene.Find<GroupMoveCount>() is { } moves ? moves.moveCount : 0) { WallBetween = WallBetween, DottedWallBetween = DottedWallBetween, Creatures = CreatureView.Look() };
     }
 
     /// <summary>

@@ -25,7 +25,7 @@ public sealed record PlannedMove(IReadOnlyList<SeenBall> Link, SeenBall? Bomb)
 /// that passes over no other ball, whose numbers add up to a multiple of ten. A dotted wall along the way lengthens the
 /// reach by <paramref name="reachAcrossDotted"/>, in the same squared units.
 /// </summary>
-public sealed class LinkPlanner(PlayerKind player, int seed, float reachSquared, float reachAcrossDotted = 0f)
+public sealed partial class LinkPlanner(PlayerKind player, int seed, float reachSquared, float reachAcrossDotted = 0f)
 {
     const int CasualLength = 4;
     const int SkilledLength = 9;
@@ -64,7 +64,7 @@ public sealed class LinkPlanner(PlayerKind player, int seed, float reachSquared,
                 {
                     var move = new PlannedMove(link, null);
                     if (!refused.Contains(move.Key))
-                        options.Add((move, Score(link, board.Missions, wantsBombs)));
+                        options.Add((move, Score(link, board.Missions, wantsBombs) + CreatureScore(board, link)));
                 }
                 if (options.Count > 0)
                     break;

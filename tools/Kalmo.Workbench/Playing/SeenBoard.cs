@@ -35,4 +35,7 @@ public sealed record SeenBoard(IReadOnlyList<SeenBall> Balls, IReadOnlyList<Seen
 
     /// <summary>Whether a dotted wall lies along the way between two points, which lets a link reach a little further.</summary>
     public Func<Vector2, Vector2, bool>? DottedWallBetween { get; init; }
+
+    /// <summary>The creatures on show that a link hurts.</summary>
+    public IReadOnlyList<SeenCreature> Creatures { get; init; } = [];
 }
