@@ -204,6 +204,9 @@ public partial class Spider
         m_animatorSpider.SetBool(AnimParam_ReachTarget, true);
         m_movingToTarget = false;
         ShowLine(false);
+        if (m_nextTarget != null)
+            Release(m_nextTarget);
+        SetNextTarget(null);
         m_currentMove = m_movesToInfect;
         m_currentGoToTargetCO = null;
         completeUniqueUpdate = true;

@@ -257,6 +257,9 @@ public partial class Spider : AAttacherSpawner, ISpecial, IUnqiueUpdate, ILinkKi
 
     protected override void OnDisable()
     {
+        // A spider that leaves the board mid-turn lets go of the ball it aimed at.
+        if (m_nextTarget != null)
+            Release(m_nextTarget);
         StopAllRoutines();
         m_currentGoToTargetCO = null;
         if (m_linkKillableHandler != null)

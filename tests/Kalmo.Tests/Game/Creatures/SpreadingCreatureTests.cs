@@ -305,6 +305,14 @@ public sealed class SpreadingCreatureTests : IDisposable
         _game.Frames(1);
         Assert.Null(spider.nextTarget);
         Assert.False(Balls.IsTargeted(first));
+
+        // Nor does one blown away while it aims keep its claim.
+        EndTurn();
+        var aimed = spider.nextTarget;
+        Assert.NotNull(aimed);
+        Assert.True(Balls.IsTargeted(aimed));
+        Attachers.KillAttacher(spider, true, new(true, false, false, false));
+        Assert.False(Balls.IsTargeted(aimed));
     }
 
     [Fact]
