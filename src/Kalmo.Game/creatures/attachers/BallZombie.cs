@@ -84,7 +84,13 @@ public partial class BallZombie : Ball, ISpecial, IUnqiueUpdate, ILinkKillable, 
             nearbyTargetList = GetInfectableBalls();
     }
 
-    public void SetTarget(AttachTarget? target) => m_selectedHold = new BallHold(target as Ball);
+    /// <summary>Takes the drawn ball; a different ball it held before is let go, so that no claim outlives its use.</summary>
+    public void SetTarget(AttachTarget? target)
+    {
+        if (m_selectedHold.ball != null && !ReferenceEquals(m_selectedHold.ball, target))
+            ReleaseSelected();
+        m_selectedHold = new BallHold(target as Ball);
+    }
 
     public void AimTarget()
     {

@@ -408,11 +408,15 @@ public sealed class SpreadingCreatureTests : IDisposable
         EndTurn();
         Assert.Equal(1, zombie.remainingMovesToInfect);
 
-        // Killing a zombie lets go of the ball it chose.
-        zombie.SetTarget(target);
+        // Handed another ball, it lets go of the one it held; killed, of the one it holds.
         Balls.AddToGlobalTargetList(target);
-        Balls.KillBall(zombie, false, Link);
+        zombie.SetTarget(target);
+        var other = Ball(-0.66f);
+        Balls.AddToGlobalTargetList(other);
+        zombie.SetTarget(other);
         Assert.False(Balls.IsTargeted(target));
+        Balls.KillBall(zombie, false, Link);
+        Assert.False(Balls.IsTargeted(other));
     }
 
     [Fact]
