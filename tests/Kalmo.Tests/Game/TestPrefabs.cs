@@ -17,8 +17,8 @@ static class TestPrefabs
             m_prefabDurianBreakableWall = shipped.prefabBreakableWall,
             m_prefabBat = shipped.prefabBat,
             m_prefabColorFilter = shipped.prefabColorFilter,
-            spider = new Template<Spider>(() => new SceneObject("Spider").With(new Spider()).Require<Spider>()),
-            web = new Template<Web>(() => new SceneObject("Web").With(new Web()).Require<Web>()),
+            spider = AttacherTemplates.Spider,
+            web = AttacherTemplates.Web,
         };
     }
 }

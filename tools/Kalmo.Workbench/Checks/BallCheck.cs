@@ -28,6 +28,7 @@ sealed class BallCheck : IContentCheck
         .. PupaTemplates.All.SelectMany(sprite => Faults.Of(sprite.Name, () => Require(sprite.Size.X > 0f, "its picture does not load"))),
         .. BallArt.All.SelectMany(sprite => Faults.Of(sprite.Name, () => Require(sprite.Size.X > 0f, "its picture does not load"))),
         .. FlyerArt.All.SelectMany(sprite => Faults.Of(sprite.Name, () => Require(sprite.Size.X > 0f, "its picture does not load"))),
+        .. AttacherArt.All.SelectMany(sprite => Faults.Of(sprite.Name, () => Require(sprite.Size.X > 0f, "its picture does not load"))),
         .. Faults.Of("numbers", () => Require(SO_NumberSprite.GetInstance().m_numericSprites?.Length == 11, "there is not one sprite for each number from 0 to 10")),
     ];
 

@@ -25,6 +25,8 @@ sealed class LevelBoardShots : IShotProvider
     {
         Build(game, mapID);
         MapUtil.LoadMapData(mapID, out var level);
+        // The level's ice, webs and spiders lie on its starting balls.
+        Scene.Create("Attachers").Add(new AttacherHandler());
         var balls = Scene.Create("Balls").Add(new BallHandler()).Init(level!, SO_BallPrefab.GetInstance(), MD_PuzzlePrefab.GetInstance());
         game.WaitUntil(() => balls.finishSpawned, 5);
         game.Seconds(0.3);

@@ -71,6 +71,7 @@ public partial class Ball : AttachTarget
     public EColor colorBeforeColorCrystal;
 
     public bool isKilled { get; private set; }
+
     public bool isInKillList { get; private set; }
     public bool isDimmed { get; private set; }
     public bool isDashed { get; private set; }

@@ -117,5 +117,6 @@ public sealed class SO_BallPrefab : SingletonScriptableObject<SO_BallPrefab>
         ballColorbug = CreatureBallTemplates.ColorBug,
         ballNumberLeaf = CreatureBallTemplates.NumberLeaf,
         ballDurian = CreatureBallTemplates.Durian,
+        ballZombie = AttacherTemplates.Zombie,
     };
 }

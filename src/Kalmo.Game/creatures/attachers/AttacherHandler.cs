@@ -83,6 +83,8 @@ public sealed class AttacherHandler : AInGameHandler<AttacherHandler>
         {
             if (destroyInfo.canCollectAsMission)
                 PostCollected(attacher);
+            // The object goes only at the frame's end; what it covers must be free at once, for a kill that follows.
+            attacher.ClearAttachments();
             attacher.gameObject.Destroy();
             spawnedAttacherList.Remove(attacher);
             foreach (var list in m_activeDict.Values)

@@ -9,7 +9,7 @@ public sealed class MD_PuzzlePrefab : SingletonScriptableObject<MD_PuzzlePrefab>
     public required ITemplate<Bat> m_prefabBat;
     public required ITemplate<ColorCrystal> m_prefabColorFilter;
 
-    // The attachers have no look of their own yet; until they do, a level that names one places nothing.
+    // An attacher kind without a template places nothing where a level names it.
     public ITemplate<Spider>? spider;
     public ITemplate<Web>? web;
     public ITemplate<Frozen>? frozen;
@@ -61,5 +61,8 @@ public sealed class MD_PuzzlePrefab : SingletonScriptableObject<MD_PuzzlePrefab>
         m_prefabDurianBreakableWall = ObstacleTemplates.BreakableWall,
         m_prefabBat = ObstacleTemplates.Bat,
         m_prefabColorFilter = ObstacleTemplates.ColorCrystal,
+        spider = AttacherTemplates.Spider,
+        web = AttacherTemplates.Web,
+        frozen = AttacherTemplates.FrozenLayer,
     };
 }

@@ -255,6 +255,7 @@ public sealed partial class ClassicGameHandler : AGameHandler
         AddService<ParticleHandler>();
         AddService<PuzzleHandler>();
         var ballHandler = AddService<BallHandler>();
+        AddService<FindNearbyTargetHandler>();
         AddService<HintHandler>().Init(ballHandler);
         AddService<LifeHandler>();
         AddService<UIPoolHandler>();
