@@ -74,7 +74,31 @@ public partial class HintHandler
     HintColorGroup MakeGroup(EColor colorType, int numberOfHint, bool getShortestHint, float clearance = 0f) =>
         new(so_touch, colorType, [.. m_ballByColorDict[colorType]], m_pointByColorDict[colorType], lastDigit, numberOfHint, getShortestHint, clearance);
 
+    // Searches that one hint makes at most while the balls keep moving under it; a board that is still settling comes to
+    // rest well within these.
+    const int HintSearchesOnAMovingBoard = 8;
+
+    // A search runs over frames on the board as it was sorted, so the balls may move while it runs: a chain that can no
+    // longer be made once it is found is never shown, since it would go at once, and the moved board is searched again.
     IEnumerator HintSearch(int numberOfHintNeeded, bool getShortestHint, int matchingNumber, int desiredBallCount)
+    {
+        for (var search = 1; ; search++)
+        {
+            yield return SearchEachColour(numberOfHintNeeded, getShortestHint, matchingNumber, desiredBallCount);
+            if (hintBallList.Count == 0 || IsValidHint(hintBallList))
+                break;
+            hintBallList.Clear();
+            if (search == HintSearchesOnAMovingBoard)
+                break;
+            SortBallsByColor();
+        }
+        // No colour makes a link, but a visible bomb is always a move.
+        if (m_bombList.Count > 0 && hintBallList.Count == 0)
+            hintBallList.Add((Ball)m_bombList[Rng.Range(0, m_bombList.Count)]);
+        isSearchingHint = false;
+    }
+
+    IEnumerator SearchEachColour(int numberOfHintNeeded, bool getShortestHint, int matchingNumber, int desiredBallCount)
     {
         var colors = m_ballByColorDict.Keys.ToArray();
         // A hint with room around its way is shown first; only a board without one shows a way that grazes a ball.
@@ -90,16 +114,11 @@ public partial class HintHandler
                 if (group.hasHint && hintBallList.Count == 0)
                 {
                     hintBallList = [.. group.hintBallList];
-                    isSearchingHint = false;
                     yield break;
                 }
                 searchIndex = (searchIndex + 1) % colors.Length;
             }
         }
-        // No colour makes a link, but a visible bomb is always a move.
-        if (m_bombList.Count > 0 && hintBallList.Count == 0)
-            hintBallList.Add((Ball)m_bombList[Rng.Range(0, m_bombList.Count)]);
-        isSearchingHint = false;
     }
 
     /// <summary>Fills the possible-link list with a bomb, or with one chain of one colour; leaves it empty when there is none.</summary>

@@ -203,6 +203,27 @@ public sealed class HintTests
         level.Game.Release();
     }
 
+    [Fact]
+    public void AHintFoundOnABoardThatMovedDuringTheSearchIsLookedForAgainAndShown()
+    {
+        // The far 7 is out of reach of both others when the search starts.
+        using var level = Board(() => [Laid(3, EColor.RED, 0), Laid(7, EColor.RED, 1.3f), Laid(7, EColor.RED, 0.65f, 3)]);
+        var hints = HintHandler.GetInstance();
+        hints.FindHintsUsingPowerUp();
+        Assert.True(hints.isSearchingHint);
+
+        // While the search runs over frames, that 7 rolls in between the others: the 3-7 it is finding can no longer be drawn.
+        var rolling = Scene.FindAll<Ball>().Single(ball => ball.transform.Position.Y > 1f);
+        rolling.transform.Position = new(0.65f, 0, 0);
+        level.Game.WaitUntil(() => !hints.isSearchingHint, 2);
+        level.Game.Frames(1);
+
+        Assert.Equal([0f, 0.65f], hints.hintBallList.Select(ball => ball.transform.Position.X).Order());
+        var line = Scene.FindAll<LineRenderer>().Single(line => line.name == "Hint line");
+        Assert.True(line.enabled);
+        Assert.Equal(2, line.Points.Count);
+    }
+
     [Theory]
     [InlineData(new[] { 3, 7 }, false)]
     [InlineData(new[] { 3, 4, 7 }, true)]
