@@ -26,7 +26,14 @@ public sealed class LinkPlannerTests
         { "the same ball beside the way", [Ball(0, 0, 0, EColor.RED, 3), Ball(1, 1.6f, 0, EColor.RED, 7), Ball(2, 0.8f, 0.5f, EColor.BLUE, 5)], true },
         { "a bomb in the way is passed over", [Ball(0, 0, 0, EColor.RED, 3), Ball(1, 1.6f, 0, EColor.RED, 7), Ball(2, 0.8f, 0, EColor.NONE, 0, SeenKind.Bomb)], true },
         { "a frozen ball cannot be taken", [Ball(0, 0, 0, EColor.RED, 3), Ball(1, 0.64f, 0, EColor.RED, 7) with { Linkable = false }], false },
+        // A cage adds nothing to the sum, hence the ten.
+        { "a cage with a padlock of the link's colour", [Ball(0, 0, 0, EColor.RED, 10), Cage(1, 0.64f, EColor.BLUE, EColor.RED)], true },
+        { "a cage without one", [Ball(0, 0, 0, EColor.RED, 10), Cage(1, 0.64f, EColor.BLUE)], false },
+        { "a colourless link has no colour to refuse", [Ball(0, 0, 0, EColor.COLORLESS, 10), Cage(1, 0.64f, EColor.BLUE)], true },
     };
+
+    static SeenBall Cage(int id, float x, params EColor[] padlocks) =>
+        Ball(id, x, 0, EColor.COLORLESS, 0, SeenKind.Cage) with { Colours = padlocks };
 
     [Theory]
     [MemberData(nameof(Pairs))]

@@ -216,13 +216,14 @@ public sealed partial class LinkPlanner(PlayerKind player, int seed, float reach
         _ => colour is not { } taken || ball.Colour == taken,
     };
 
-    // Every cage of the link has a padlock of the colour that its numbered balls give it.
+    // Every cage of the link has a padlock of the colour that its numbered balls give it. A link of cages and colourless
+    // balls alone has no colour: it is taken, and breaks no padlock.
     static bool CagesFit(IReadOnlyList<SeenBall> link)
     {
         if (!link.Any(ball => ball.Kind == SeenKind.Cage))
             return true;
         var colour = link.FirstOrDefault(ball => !IsColourFree(ball)).Colour;
-        return colour != EColor.NONE && link.All(ball => ball.Kind != SeenKind.Cage || ball.Colours?.Contains(colour) == true);
+        return colour == EColor.NONE || link.All(ball => ball.Kind != SeenKind.Cage || ball.Colours?.Contains(colour) == true);
     }
 
     static bool IsTen(int sum) => sum >= 10 && sum % 10 == 0;
@@ -234,9 +235,11 @@ public sealed partial class LinkPlanner(PlayerKind player, int seed, float reach
 
     float Score(IReadOnlyList<SeenBall> link, IReadOnlyList<SeenMission> missions, bool wantsBombs)
     {
-        var helps = link.Count(ball => missions.Any(mission => mission.Left > 0 && Helps(mission.Type, ball)));
+        // A link without a colour of its own passes its cages and breaks none of their padlocks.
+        var breaks = link.Any(ball => !IsColourFree(ball));
+        var helps = link.Count(ball => (breaks || ball.Kind != SeenKind.Cage) && missions.Any(mission => mission.Left > 0 && Helps(mission.Type, ball)));
         // Each padlock broken brings a bird nearer, which eats for another mission too: worth more than a short link.
-        var cages = missions.Any(mission => mission.Left > 0 && mission.Type == EMissionType.BIRD_CAGE)
+        var cages = breaks && missions.Any(mission => mission.Left > 0 && mission.Type == EMissionType.BIRD_CAGE)
             ? link.Count(ball => ball.Kind == SeenKind.Cage) * CageWeight : 0f;
         return cages + (player == PlayerKind.Casual
             ? (helps > 0 ? 100f : 0f) + (wantsBombs && link.Count >= BombLength ? LongLink : 0f) + helps - 2f * (wantsBombs ? 0 : link.Count)

@@ -244,7 +244,7 @@ public sealed class PlayBot
                     return null;
                 var board = BoardView.Look();
                 if (BoardView.Hint(board) is { } hint)
-                    return (board, hint);
+                    return Settled(board, hint);
             }
             if (counted)
             {
@@ -253,6 +253,27 @@ public sealed class PlayBot
             }
         }
         return null;
+    }
+
+    // A hint may show while the pile still rolls: a player lets it come to rest and then follows the line, which moves with
+    // its balls. A hint that the game takes away meanwhile, as one that can no longer be made, is none.
+    (SeenBoard Board, IReadOnlyList<SeenBall> Hint)? Settled(SeenBoard board, IReadOnlyList<SeenBall> hint)
+    {
+        (_lastBoard, _still, _restless) = (board, 0, 0);
+        while (true)
+        {
+            _game.Frames(1);
+            if (!AcceptsInput())
+                return null;
+            board = BoardView.Look();
+            if (BoardView.Hint(board) is not { } shown)
+                return null;
+            hint = shown;
+            var still = IsStill(board);
+            _lastBoard = board;
+            if (still)
+                return (board, hint);
+        }
     }
 
     // What a finger cannot draw, or the game does not take, is kept as the play's fault; the first one is told.
@@ -304,7 +325,8 @@ public sealed class PlayBot
         }
         _moves++;
         _refused.Clear();
-        _stalled = 0;
+        // The patience with a board that keeps rolling starts again with each move.
+        (_stalled, _restless) = (0, 0);
         _lastBoard = null;
         // The turn has begun once touch is off; until then the screen may still look ready.
         for (var i = 0; i < AnswerFrames && AcceptsInput(); i++)

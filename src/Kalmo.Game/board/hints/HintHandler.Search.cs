@@ -71,8 +71,20 @@ public partial class HintHandler
     // the finger too, and a way that grazes a ball would be blocked as soon as it is shown or drawn.
     const float HintClearance = 0.03f;
 
-    HintColorGroup MakeGroup(EColor colorType, int numberOfHint, bool getShortestHint, float clearance = 0f) =>
-        new(so_touch, colorType, [.. m_ballByColorDict[colorType]], m_pointByColorDict[colorType], lastDigit, numberOfHint, getShortestHint, clearance);
+    HintColorGroup MakeGroup(EColor colorType, int numberOfHint, bool getShortestHint, float clearance = 0f, bool unclaimedOnly = false)
+    {
+        var balls = m_ballByColorDict[colorType];
+        var points = m_pointByColorDict[colorType];
+        if (unclaimedOnly && ballHandlerRef != null && balls.Exists(IsClaimed))
+        {
+            var kept = Enumerable.Range(0, balls.Count).Where(i => !IsClaimed(balls[i])).ToArray();
+            return new(so_touch, colorType, [.. kept.Select(i => balls[i])], [.. kept.Select(i => points[i])], lastDigit, numberOfHint, getShortestHint, clearance);
+        }
+        return new(so_touch, colorType, [.. balls], points, lastDigit, numberOfHint, getShortestHint, clearance);
+    }
+
+    // A ball that a creature has picked for itself: it may be eaten, covered or drained while the player still reaches for it.
+    bool IsClaimed(Ball ball) => ballHandlerRef != null && ballHandlerRef.IsTargeted(ball);
 
     // Searches that one hint makes at most while the balls keep moving under it; a board that is still settling comes to
     // rest well within these.
@@ -101,15 +113,20 @@ public partial class HintHandler
     IEnumerator SearchEachColour(int numberOfHintNeeded, bool getShortestHint, int matchingNumber, int desiredBallCount)
     {
         var colors = m_ballByColorDict.Keys.ToArray();
-        // A hint with room around its way is shown first; only a board without one shows a way that grazes a ball.
-        foreach (var clearance in (float[])[HintClearance, 0f])
+        // A hint with room around its way is shown first; only a board without one shows a way that grazes a ball. A hint
+        // leaves out the balls that creatures have picked, unless the board has no other.
+        var anyClaimed = m_ballByColorDict.Values.Any(balls => balls.Exists(IsClaimed));
+        (float Clearance, bool UnclaimedOnly)[] passes = anyClaimed
+            ? [(HintClearance, true), (0f, true), (HintClearance, false), (0f, false)]
+            : [(HintClearance, false), (0f, false)];
+        foreach (var (clearance, unclaimedOnly) in passes)
         {
             if (colors.Length == 0)
                 break;
             var searchIndex = Rng.Range(0, colors.Length);
             for (var searchCount = 0; searchCount < colors.Length; searchCount++)
             {
-                var group = MakeGroup(colors[searchIndex], numberOfHintNeeded, getShortestHint, clearance);
+                var group = MakeGroup(colors[searchIndex], numberOfHintNeeded, getShortestHint, clearance, unclaimedOnly);
                 yield return group.FindHint(matchingNumber, desiredBallCount);
                 if (group.hasHint && hintBallList.Count == 0)
                 {

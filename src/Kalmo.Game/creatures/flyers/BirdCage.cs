@@ -404,7 +404,8 @@ public class BirdCage : BallLinkable, ISpecial, IMultiColor
         base.OnTouch_ColorLinked(evt);
         if (IsSelected)
             return;
-        SetIsDimmed(linkColours is { } colours && !colours.Exists(multiColorList.Contains));
+        // A link of colourless balls alone has no colours yet, and may still take any of the cage's.
+        SetIsDimmed(linkColours is { Count: > 0 } colours && !colours.Exists(multiColorList.Contains));
     }
 
     protected override void OnTouch_Up(EventTouch_Up evt)

@@ -179,6 +179,24 @@ public sealed class HintTests
         }
     }
 
+    [Theory]
+    [InlineData(true, new[] { 4, 6 })]
+    [InlineData(false, new[] { 3, 7 })]
+    public void AHintLeavesOutABallThatACreatureHasPickedWhenTheBoardAllowsIt(bool otherLink, int[] hinted)
+    {
+        // The red 7 is a bat's or a bird's, which may take it from under the finger.
+        using var level = Board(() => [Laid(3, EColor.RED, 0), Laid(7, EColor.RED, Step),
+            .. otherLink ? [Laid(4, EColor.BLUE, -2 * Step, 3), Laid(6, EColor.BLUE, -Step, 3)] : Array.Empty<SceneObject>()]);
+        BallHandler.GetInstance().AddToGlobalTargetList(BallAt(Step));
+        var hints = HintHandler.GetInstance();
+        for (var i = 0; i < 5; i++)
+        {
+            hints.FindHintsUsingPowerUp();
+            level.Game.WaitUntil(() => !hints.isSearchingHint, 2);
+            Assert.Equal(hinted, hints.hintBallList.Select(ball => ball.value).Order());
+        }
+    }
+
     [Fact]
     public void AHintThatGoesStaleWhileALinkIsDrawnGoesAndTheLinkStays()
     {

@@ -86,6 +86,33 @@ public sealed class BirdCageTests
     }
 
     [Fact]
+    public void ALinkOfColourlessBallsSoFarStillTakesTheCageAndTheColourThatFollows()
+    {
+        // Two drained balls, then the cage, then the red ball that gives the link its colour: the cage must not dim while
+        // the link has no colour yet.
+        using var level = Start(moves: 10, ballsToCollect: 50, () =>
+        [
+            Cage(0f, 0f, 2),
+            Ball(2, EColor.COLORLESS, -1.4f, 0f), Ball(5, EColor.COLORLESS, -0.7f, 0f),
+            Ball(3, EColor.RED, 0.7f, 0f), Ball(9, EColor.BLUE, 1.4f, 0f),
+        ]);
+        var cage = TheCage;
+        cage.SetLockerColor([EColor.BLUE, EColor.RED]);
+        var game = level.Game;
+        game.Press(game.PointOf(LevelScene.Find<BallNumeric>("Ball 2").gameObject));
+        game.MoveTo(game.PointOf(LevelScene.Find<BallNumeric>("Ball 5").gameObject), 4);
+        game.Frames(2);
+        Assert.False(cage.isDimmed);
+        game.MoveTo(game.PointOf(cage.gameObject), 4);
+        game.MoveTo(game.PointOf(LevelScene.Find<BallNumeric>("Ball 3").gameObject), 4);
+        game.Release();
+        level.WaitForTurn();
+        Assert.Equal(9, level.Handler.moveLeft);
+        Assert.Equal(1, cage.life);
+        Assert.Equal([EColor.BLUE], cage.lockerColorList);
+    }
+
+    [Fact]
     public void TheFreedBirdHoldsTheLevelOpenUntilItHasEatenABallOfAnUnfinishedMission()
     {
         using var level = Board(EColor.RED);
