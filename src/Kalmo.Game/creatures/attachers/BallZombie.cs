@@ -38,9 +38,7 @@ public partial class BallZombie : Ball, ISpecial, IUnqiueUpdate, ILinkKillable, 
     int m_remainingMovesToInfect;
     BallHold m_selectedHold;
     bool m_canAddMission;
-    LinkKillableHandler? m_linkKillableHandler;
-    FindNearbyTargetHandler? m_findNearbyTargetHandler;
-    BallHandler? m_uniqueUpdateHandler;
+    readonly InfectorHandlers m_handlers = new();
 
     public List<AttachTarget> nearbyTargetList { get; set; } = [];
     public bool canSpecialUpdate { get; private set; } = true;
@@ -165,23 +163,12 @@ public partial class BallZombie : Ball, ISpecial, IUnqiueUpdate, ILinkKillable, 
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (LinkKillableHandler.TryGetInstance(out var linkKillables))
-            (m_linkKillableHandler = linkKillables).AddLinkKillable(this);
-        if (BallHandler.TryGetInstance(out var balls))
-            (m_uniqueUpdateHandler = balls).AddUniqueUpdate(this);
-        if (FindNearbyTargetHandler.TryGetInstance(out var infectors))
-            (m_findNearbyTargetHandler = infectors).AddListener(this);
+        m_handlers.Add(this);
     }
 
     protected override void OnDisable()
     {
-        if (m_linkKillableHandler != null)
-            m_linkKillableHandler.RemoveLinkKillable(this);
-        if (m_uniqueUpdateHandler != null)
-            m_uniqueUpdateHandler.RemoveUniqueUpdate(this);
-        if (m_findNearbyTargetHandler != null)
-            m_findNearbyTargetHandler.RemoveListener(this);
-        (m_linkKillableHandler, m_uniqueUpdateHandler, m_findNearbyTargetHandler) = (null, null, null);
+        m_handlers.Remove(this);
         // A pooled zombie's spit must not land from the pool; the turn it held goes on.
         StopAllRoutines();
         completeUniqueUpdate = true;

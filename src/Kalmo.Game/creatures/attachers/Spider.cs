@@ -59,9 +59,7 @@ public partial class Spider : AAttacherSpawner, ISpecial, IUnqiueUpdate, ILinkKi
     float m_targetRotation;
     Routine? m_currentGoToTargetCO;
     bool m_movingToTarget;
-    LinkKillableHandler? m_linkKillableHandler;
-    FindNearbyTargetHandler? m_findNearbyTargetHandler;
-    BallHandler? m_uniqueUpdateHandler;
+    readonly InfectorHandlers m_handlers = new();
 
     public bool canDestroy { get; private set; }
     public bool canSpecialUpdate { get; private set; } = true;
@@ -247,12 +245,7 @@ public partial class Spider : AAttacherSpawner, ISpecial, IUnqiueUpdate, ILinkKi
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (LinkKillableHandler.TryGetInstance(out var linkKillables))
-            (m_linkKillableHandler = linkKillables).AddLinkKillable(this);
-        if (BallHandler.TryGetInstance(out var balls))
-            (m_uniqueUpdateHandler = balls).AddUniqueUpdate(this);
-        if (FindNearbyTargetHandler.TryGetInstance(out var infectors))
-            (m_findNearbyTargetHandler = infectors).AddListener(this);
+        m_handlers.Add(this);
     }
 
     protected override void OnDisable()
@@ -262,13 +255,7 @@ public partial class Spider : AAttacherSpawner, ISpecial, IUnqiueUpdate, ILinkKi
             Release(m_nextTarget);
         StopAllRoutines();
         m_currentGoToTargetCO = null;
-        if (m_linkKillableHandler != null)
-            m_linkKillableHandler.RemoveLinkKillable(this);
-        if (m_uniqueUpdateHandler != null)
-            m_uniqueUpdateHandler.RemoveUniqueUpdate(this);
-        if (m_findNearbyTargetHandler != null)
-            m_findNearbyTargetHandler.RemoveListener(this);
-        (m_linkKillableHandler, m_uniqueUpdateHandler, m_findNearbyTargetHandler) = (null, null, null);
+        m_handlers.Remove(this);
         base.OnDisable();
     }
 

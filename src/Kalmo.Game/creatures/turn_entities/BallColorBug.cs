@@ -5,7 +5,7 @@ namespace KALMO;
 /// point is colour-based, else from the colours on the board. Its shell halves and legs show the colour, each in its own
 /// shade, and move to the new shades over a second; head, disc and antennae keep their own colours.
 /// </summary>
-public class BallColorBug : BallNumeric, ITurnBasedEntity, ISpecial
+public class BallColorBug : ABallMutator
 {
     public const string AnimState_ColorBug_Idle = "Anim_ColorBug_Idle";
     public const string AnimState_ColorBug_Idle_Head01 = "Anim_ColorBug_Idle_Head01";
@@ -51,12 +51,6 @@ public class BallColorBug : BallNumeric, ITurnBasedEntity, ISpecial
 
     public bool m_mutateBasedSpawnPoint { get; private set; }
 
-    public bool canSpecialUpdate { get; private set; } = true;
-
-    public bool isDoneSpawn { get; private set; }
-
-    public bool canDestroy => true;
-
     /// <summary>True while a change waits or its shades still move.</summary>
     public bool isMutating => m_mutationCoroutine is { IsRunning: true };
 
@@ -70,23 +64,13 @@ public class BallColorBug : BallNumeric, ITurnBasedEntity, ISpecial
     public override void Reset()
     {
         base.Reset();
-        isDoneSpawn = false;
-        canSpecialUpdate = true;
         foreach (var wing in Wings)
             (wing.transform.LocalAngle, wing.transform.LocalScale) = (0f, Vector3.One);
         SetMutateBasedSpawnPoint();
     }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        TurnBasedHandler.GetInstance(true).AddTurnBasedEntity(this);
-    }
-
     protected override void OnDisable()
     {
-        if (TurnBasedHandler.TryGetInstance(out var turns))
-            turns.RemoveTurnBasedEntity(this);
         // A routine that dies with the ball must not be taken for a running one when the pool hands it out again.
         m_mutationCoroutine = null;
         base.OnDisable();
@@ -166,28 +150,11 @@ public class BallColorBug : BallNumeric, ITurnBasedEntity, ISpecial
             effect.SetColor(data.colorVfx);
     }
 
-    public void StartTurnUpdate() { }
-
-    public void EndMatchUpdate(bool matchSuccess) { }
-
-    public void EndTurnUpdate()
+    protected override void StartMutation()
     {
-        if (!canSpecialUpdate)
-            return;
-        if (!isDoneSpawn)
-        {
-            isDoneSpawn = true;
-            return;
-        }
         StopMutation();
         m_mutationCoroutine = StartRoutine(Mutation());
     }
-
-    public void UpdateOnSuccessMatch() { }
-
-    public void SetCanSpecialUpdate(bool canSpecialUpdate) => this.canSpecialUpdate = canSpecialUpdate;
-
-    public void SetIsDoneSpawn(bool isDoneSpawn) => this.isDoneSpawn = isDoneSpawn;
 
     /// <summary>Waits for the board's colours to be counted and for the bug's drawing, then flaps into another colour.</summary>
     public IEnumerator Mutation()

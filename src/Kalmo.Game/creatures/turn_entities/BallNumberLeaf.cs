@@ -5,7 +5,7 @@ namespace KALMO;
 /// point is number-based, else from the numbers of every spawn point. Its picture carries its colour, so it is never
 /// tinted, and its number stays in its own ink.
 /// </summary>
-public class BallNumberLeaf : BallNumeric, ITurnBasedEntity, ISpecial
+public class BallNumberLeaf : ABallMutator
 {
     // Along the leaf's up axis, in world units per unit of the effect's offset.
     const float ChangeEffectOffset = 0.05f;
@@ -20,32 +20,11 @@ public class BallNumberLeaf : BallNumeric, ITurnBasedEntity, ISpecial
 
     public bool m_mutateBasedSpawnPoint { get; private set; }
 
-    public bool canSpecialUpdate { get; private set; } = true;
-
-    public bool isDoneSpawn { get; private set; }
-
-    public bool canDestroy => true;
-
     public override void Reset()
     {
         base.Reset();
-        isDoneSpawn = false;
         SetCurrentSpriteColor(Color.White);
-        canSpecialUpdate = true;
         SetMutateBasedSpawnPoint();
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        TurnBasedHandler.GetInstance(true).AddTurnBasedEntity(this);
-    }
-
-    protected override void OnDisable()
-    {
-        if (TurnBasedHandler.TryGetInstance(out var turns))
-            turns.RemoveTurnBasedEntity(this);
-        base.OnDisable();
     }
 
     public override int currentNumber
@@ -86,27 +65,7 @@ public class BallNumberLeaf : BallNumeric, ITurnBasedEntity, ISpecial
             particles.SpawnParticle(GetDeathVFXColor(), transform.Position).transform.LocalAngle = transform.LocalAngle;
     }
 
-    public void StartTurnUpdate() { }
-
-    public void EndMatchUpdate(bool matchSuccess) { }
-
-    public void EndTurnUpdate()
-    {
-        if (!canSpecialUpdate)
-            return;
-        if (!isDoneSpawn)
-        {
-            isDoneSpawn = true;
-            return;
-        }
-        Mutation();
-    }
-
-    public void UpdateOnSuccessMatch() { }
-
-    public void SetCanSpecialUpdate(bool canSpecialUpdate) => this.canSpecialUpdate = canSpecialUpdate;
-
-    public void SetIsDoneSpawn(bool isDoneSpawn) => this.isDoneSpawn = isDoneSpawn;
+    protected override void StartMutation() => Mutation();
 
     /// <summary>Takes another number; the effect, sound and pop play even when no other number is left.</summary>
     public void Mutation()

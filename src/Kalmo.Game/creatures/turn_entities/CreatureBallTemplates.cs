@@ -40,9 +40,7 @@ public static class CreatureBallTemplates
         var (number, ink) = Number(visual);
         var dashes = Piece(visual, "Dashes", BallArt.Dashes, DashesOrder, active: false);
         // The leaf stays upright however the ball rolls; it breathes, stretching a little along its stem.
-        leaf.gameObject.Add(new Animator(Clip.Loop(2.8f, "Anim_NumberLeaf_Idle")
-            .ScaleY(leaf, 1f, (1.4f, 1.05f, Ease.InOutSine), (2.8f, 1f, Ease.InOutSine))
-            .ScaleX(leaf, 1f, (1.4f, 0.97f, Ease.InOutSine), (2.8f, 1f, Ease.InOutSine))));
+        leaf.gameObject.Add(Breathing(leaf, 2.8f, "Anim_NumberLeaf_Idle"));
         root.Add(BallTemplates.Animate(visual));
         return root.Add(new BallNumberLeaf
         {
@@ -230,9 +228,7 @@ public static class CreatureBallTemplates
         var body = Piece(visual, "Body", CreatureArt.Durian, BodyOrder);
         var dashes = Piece(visual, "Dashes", BallArt.Dashes, DashesOrder, active: false);
         // It breathes slowly, heavy and content.
-        body.gameObject.Add(new Animator(Clip.Loop(3.2f, "Anim_Durian_Idle")
-            .ScaleY(body, 1f, (1.6f, 1.05f, Ease.InOutSine), (3.2f, 1f, Ease.InOutSine))
-            .ScaleX(body, 1f, (1.6f, 0.97f, Ease.InOutSine), (3.2f, 1f, Ease.InOutSine))));
+        body.gameObject.Add(Breathing(body, 3.2f, "Anim_Durian_Idle"));
         root.Add(BallTemplates.Animate(visual));
         return root.Add(new BallDurian
         {
@@ -242,6 +238,11 @@ public static class CreatureBallTemplates
             presetColor = EColor.NONE,
         });
     }
+
+    // A breath of the given seconds: halfway through, the piece stands a little taller and a little narrower.
+    static Animator Breathing(SpriteRenderer piece, float seconds, string state) => new(Clip.Loop(seconds, state)
+        .ScaleY(piece, 1f, (seconds / 2f, 1.05f, Ease.InOutSine), (seconds, 1f, Ease.InOutSine))
+        .ScaleX(piece, 1f, (seconds / 2f, 0.97f, Ease.InOutSine), (seconds, 1f, Ease.InOutSine)));
 
     static (SpriteRenderer Number, SpriteRenderer Ink) Number(SceneObject visual)
     {
