@@ -12,7 +12,7 @@ public static class BallTemplates
     // Sorting orders: the link marker is a halo behind the body, the dashes ring it from above. The board's pieces
     // keep under the board's effects (9) and the HUD (10), so that the HUD, the running sum and every popup show
     // over the balls; a ball raised to the front (+20) comes over the tutorials' dimmer (20).
-    const int MarkerOrder = 1;
+    public const int MarkerOrder = 1;
     const int BodyOrder = 2;
     const int FaceOrder = 3;
     const int GlintOrder = 4;
@@ -20,9 +20,9 @@ public static class BallTemplates
     /// <summary>Where a cover such as the frozen layer lies: over the face and glint, under the number.</summary>
     public const int CoverOrder = 4;
 
-    const int NumberOrder = 5;
-    const int InkOrder = 6;
-    const int DashesOrder = 7;
+    public const int NumberOrder = 5;
+    public const int InkOrder = 6;
+    public const int DashesOrder = 7;
 
     const string Idle = "Idle";
     const string Loop = "Loop";
@@ -112,7 +112,8 @@ public static class BallTemplates
         return visual;
     }
 
-    static (SceneObject Root, SceneObject Visual) Frame(string name)
+    /// <summary>A ball's root, with its body and collider, and the "Visual" child that the shake moves and the selection pops.</summary>
+    public static (SceneObject Root, SceneObject Visual) Frame(string name)
     {
         var root = new SceneObject(name) { Tag = GameData.TAG_BALL, Layer = BallLayer };
         var visual = root.AddChild(new SceneObject("Visual"));
@@ -120,7 +121,8 @@ public static class BallTemplates
         return (root, visual);
     }
 
-    static SpriteRenderer Piece(SceneObject visual, string name, Sprite? sprite, int order, bool upright = true, bool active = true)
+    /// <summary>A picture on a child of its own, upright however the ball rolls unless told otherwise.</summary>
+    public static SpriteRenderer Piece(SceneObject visual, string name, Sprite? sprite, int order, bool upright = true, bool active = true)
     {
         var renderer = new SpriteRenderer(sprite) { SortingOrder = order, StaysUpright = upright };
         var piece = visual.AddChild(new SceneObject(name).With(renderer));

@@ -188,12 +188,7 @@ public static class AttacherTemplates
         return (root, visual);
     }
 
-    static SpriteRenderer Piece(SceneObject visual, string name, Sprite? sprite, int order, bool active = true)
-    {
-        var renderer = new SpriteRenderer(sprite) { SortingOrder = order };
-        var piece = visual.AddChild(new SceneObject(name).With(renderer));
-        if (!active)
-            piece.Inactive();
-        return renderer;
-    }
+    // A cover's pictures turn with the ball they lie on.
+    static SpriteRenderer Piece(SceneObject visual, string name, Sprite? sprite, int order, bool active = true) =>
+        BallTemplates.Piece(visual, name, sprite, order, upright: false, active);
 }

@@ -3,13 +3,13 @@ namespace KALMO;
 /// <summary>The bird cage and its bird as they are built.</summary>
 public static class FlyerTemplates
 {
-    const int MarkerOrder = 1;
+    const int MarkerOrder = BallTemplates.MarkerOrder;
     const int BackOrder = 2;
     const int BirdOrder = 3;
     const int BarsOrder = 4;
     const int SelectionOrder = 5;
     const int LockerOrder = 6;
-    const int DashesOrder = 7;
+    const int DashesOrder = BallTemplates.DashesOrder;
 
     // A flying bird keeps over the board's pieces and under the HUD.
     const int FlyingOrder = 9;

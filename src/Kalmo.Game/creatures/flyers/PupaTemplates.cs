@@ -1,3 +1,4 @@
+using static KALMO.BallTemplates;
 using static QZ.Emitters;
 
 namespace KALMO;
@@ -17,7 +18,6 @@ public static class PupaTemplates
     const int GlowOrder = 1;
     const int BodyOrder = 2;
     const int LifeOrder = 5;
-    const int DashesOrder = 7;
 
     // World units: the badge on the shell's belly, and the digit's size in it.
     const float BadgeY = -0.085f;
@@ -148,14 +148,5 @@ public static class PupaTemplates
             .ScaleX(left, (0f, 0.6f), (FlapLength / 2f, 1f, Ease.InOutSine), (FlapLength, 0.6f, Ease.InOutSine))
             .ScaleX(right, (0f, 0.6f), (FlapLength / 2f, 1f, Ease.InOutSine), (FlapLength, 0.6f, Ease.InOutSine)));
         return animator;
-    }
-
-    static SpriteRenderer Piece(SceneObject visual, string name, Sprite? sprite, int order, bool active = true)
-    {
-        var renderer = new SpriteRenderer(sprite) { SortingOrder = order, StaysUpright = true };
-        var piece = visual.AddChild(new SceneObject(name).With(renderer));
-        if (!active)
-            piece.Inactive();
-        return renderer;
     }
 }

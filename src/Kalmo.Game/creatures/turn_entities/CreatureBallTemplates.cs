@@ -1,3 +1,5 @@
+using static KALMO.BallTemplates;
+
 namespace KALMO;
 
 /// <summary>
@@ -7,13 +9,9 @@ namespace KALMO;
 /// </summary>
 public static class CreatureBallTemplates
 {
-    const int MarkerOrder = 1;
     const int BackOrder = 2;
     const int BodyOrder = 3;
     const int FrontOrder = 4;
-    const int NumberOrder = 5;
-    const int InkOrder = 6;
-    const int DashesOrder = 7;
 
     // A creature's number is a little smaller than a ball's, to sit on its disc.
     const float NumberScale = 0.86f;
@@ -250,22 +248,5 @@ public static class CreatureBallTemplates
         var ink = Piece(visual, "NumberInk", BallArt.NumberInks[1], InkOrder);
         number.transform.LocalScale = ink.transform.LocalScale = new(NumberScale, NumberScale, 1f);
         return (number, ink);
-    }
-
-    static (SceneObject Root, SceneObject Visual) Frame(string name)
-    {
-        var root = new SceneObject(name) { Tag = GameData.TAG_BALL, Layer = BallTemplates.BallLayer };
-        var visual = root.AddChild(new SceneObject("Visual"));
-        root.With(new PhysicsBody { Mass = 1f }, new CircleCollider(BallTemplates.Radius));
-        return (root, visual);
-    }
-
-    static SpriteRenderer Piece(SceneObject parent, string name, Sprite? sprite, int order, bool upright = true, bool active = true)
-    {
-        var renderer = new SpriteRenderer(sprite) { SortingOrder = order, StaysUpright = upright };
-        var piece = parent.AddChild(new SceneObject(name).With(renderer));
-        if (!active)
-            piece.Inactive();
-        return renderer;
     }
 }
