@@ -72,7 +72,7 @@ public sealed class LevelCheck : IContentCheck
     }
 
     static IEnumerable<string> Lint(MapData level) =>
-        new[] { Budget(level), Missions(level), SpawnPoints(level), Attachers(level), Walls(level), Bowl(level) }
+        new[] { Budget(level), Missions(level), SpawnPoints(level), ColourBugs(level), Attachers(level), Walls(level), Bowl(level) }
             .SelectMany(faults => faults)
             .Select(fault => $"{MapDataCheck.Name(level)}: {fault}");
 
@@ -135,6 +135,23 @@ public sealed class LevelCheck : IContentCheck
                 var cage = spawn.initBirdCageDatas[j];
                 if (!System.Array.Exists(spawn.initBlockDatas, ball => ball.uniqueID == cage.uniqueID))
                     yield return $"spawnDatas[{i}].initBirdCageDatas[{j}] belongs to no starting ball \"{cage.uniqueID}\" of its spawn point";
+            }
+        }
+    }
+
+    // The board counts its colours for the colour bugs only where a spawn point can drop one; without it, the bugs that
+    // the level starts with wait for that count for good and never change colour.
+    static IEnumerable<string> ColourBugs(MapData level)
+    {
+        var spawns = level.spawnDatas;
+        if (System.Array.Exists(spawns, spawn => spawn.specialDatas.Any(special => special.specialType == ESpecial.COLORBUG)))
+            yield break;
+        for (var i = 0; i < spawns.Length; i++)
+        {
+            for (var j = 0; j < spawns[i].initBlockDatas.Length; j++)
+            {
+                if (spawns[i].initBlockDatas[j].blockType == typeof(BallColorBug))
+                    yield return $"spawnDatas[{i}].initBlockDatas[{j}] is a colour bug that never changes colour: no spawn point drops colour bugs";
             }
         }
     }
