@@ -104,6 +104,9 @@ public sealed class BirdCageTests
         game.Frames(2);
         Assert.False(cage.isDimmed);
         game.MoveTo(game.PointOf(cage.gameObject), 4);
+        game.Frames(2);
+        // Ending here, the colourless link would break no locker, so it must not be shown as setting the bird free.
+        Assert.Equal((EColor.NONE, false), (cage.selectedColor, cage.GetLinkedCagesPossibleAllClear()));
         game.MoveTo(game.PointOf(LevelScene.Find<BallNumeric>("Ball 3").gameObject), 4);
         game.Release();
         level.WaitForTurn();
