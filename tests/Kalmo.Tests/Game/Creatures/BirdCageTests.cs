@@ -190,6 +190,30 @@ public sealed class BirdCageTests
     }
 
     [Fact]
+    public void ACoveredBallTakenForABallMissionDiesAtOnceWithEveryLayerOnIt()
+    {
+        using var level = Board(EColor.RED);
+        level.WaitForTurn();
+        var balls = BallHandler.GetInstance();
+        var prey = LevelScene.Find<BallNumeric>("Ball 5");
+        foreach (var other in balls.activeBallList.Where(ball => ball != prey))
+            balls.AddToGlobalTargetList(other);
+        var attachers = AttacherHandler.GetInstance();
+        var ice = attachers.SpawnAttacher(AttacherTemplates.FrozenLayer, 3, prey.transform.Position, false);
+        ice.AttachToTarget(prey, AttachTarget.ESnapOption.SNAP_TO_TARGET);
+        var web = attachers.SpawnAttacher(AttacherTemplates.Web, 1, prey.transform.Position, false);
+        web.AttachToTarget(ice, AttachTarget.ESnapOption.SNAP_TO_TARGET);
+
+        var bird = FlyerTemplates.Bird.Instantiate(new Vector3(0f, 0f, -1f)).Init(null);
+        Assert.Same(prey, bird.chosenBall);
+        level.Game.WaitUntil(() => Scene.FindAll<Bird>().Count == 0, 5);
+        Assert.True(prey.isKilled || prey.spawnCount > 1);
+        Assert.True(ice.isKilled && web.isKilled);
+        Assert.Empty(attachers.activeAttacherList);
+        Assert.False(balls.IsTargeted(prey));
+    }
+
+    [Fact]
     public void APreyThatThePoolHandsOutAgainInTheSameFrameIsGivenUp()
     {
         using var level = Board(EColor.RED);
