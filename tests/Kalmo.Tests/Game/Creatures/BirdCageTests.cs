@@ -115,6 +115,30 @@ public sealed class BirdCageTests
         Assert.Equal([EColor.BLUE], cage.lockerColorList);
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void ALongLinkEndingOnTheCageLeavesItsBombThereOnlyWhenItBreaksTheLastLocker(int lockers, bool opens)
+    {
+        using var level = Start(moves: 10, ballsToCollect: 50, () =>
+        [
+            Ball(1, EColor.RED, -1.4f, 0.7f), Ball(2, EColor.RED, -0.7f, 0.7f), Ball(3, EColor.RED, 0f, 0.7f),
+            Ball(5, EColor.RED, 0.7f, 0.7f), Ball(9, EColor.RED, 0.7f, 0f), Cage(0f, 0f, lockers),
+        ]);
+        TheCage.SetLockerColor([.. new[] { EColor.RED, EColor.BLUE }.Take(lockers)]);
+        var cage = TheCage;
+        Draw(level, "Ball 1", "Ball 2", "Ball 3", "Ball 5", "Ball 9", "Cage");
+        level.WaitForTurn();
+
+        Assert.Equal(9, level.Handler.moveLeft);
+        Assert.Equal(opens, cage.isKilled);
+        var bombs = Scene.FindAll<BallTouchableBomb>().Where(bomb => bomb.gameObject.IsActive && !bomb.isKilled).ToList();
+        // The bomb comes where the cage stood, and falls from there.
+        Assert.Equal(opens ? 1 : 0, bombs.Count);
+        Assert.All(bombs, bomb => Assert.InRange(bomb.transform.Position.X, -0.3f, 0.3f));
+        Assert.Equal(opens ? 0 : 1, cage.life);
+    }
+
     [Fact]
     public void TheFreedBirdHoldsTheLevelOpenUntilItHasEatenABallOfAnUnfinishedMission()
     {
