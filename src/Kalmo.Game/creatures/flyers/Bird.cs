@@ -142,10 +142,13 @@ public class Bird : AMissionCollectable, IGameOverAffector
             }
             Release(m_chosenBall);
         }
-        if (m_chosenAttacher != null)
-            Release(m_chosenAttacher);
+        if (IsHeld(m_chosenAttacher))
+            Release(m_chosenAttacher!);
         (m_chosenBall, m_chosenAttacher) = (null, null);
     }
+
+    // Still held, though it may have been destroyed since and read as none: its claim must be let go all the same.
+    static bool IsHeld(AttachTarget? target) => !ReferenceEquals(target, null);
 
     /// <summary>Picks the prey for one unfinished mission, attacher missions first; it circles when there is none.</summary>
     public void ChooseTarget()
@@ -390,15 +393,15 @@ public class Bird : AMissionCollectable, IGameOverAffector
     // Prey that something else took, or that the pool handed out anew, is given up for a new search.
     void CheckTarget()
     {
+        // A spider's web is not pooled when it dies but destroyed, so it reads as none from the next frame on.
         var gone = m_chosenBall != null ? m_chosenBall.isKilled || m_chosenBall.spawnCount != m_chosenSpawnCount
-            : m_chosenAttacher != null && (m_chosenAttacher.isKilled || m_chosenAttacher.spawnCount != m_chosenSpawnCount);
+            : IsHeld(m_chosenAttacher) && (m_chosenAttacher == null || m_chosenAttacher.isKilled || m_chosenAttacher.spawnCount != m_chosenSpawnCount);
         if (!gone)
             return;
-        var handler = balls;
         if (m_chosenBall != null)
             Release(m_chosenBall);
-        if (m_chosenAttacher != null)
-            Release(m_chosenAttacher);
+        if (IsHeld(m_chosenAttacher))
+            Release(m_chosenAttacher!);
         (m_chosenBall, m_chosenAttacher) = (null, null);
         StopAllRoutines();
         (m_followPathCO, m_searchCO) = (null, null);

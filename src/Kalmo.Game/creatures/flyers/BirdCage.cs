@@ -277,8 +277,10 @@ public class BirdCage : BallLinkable, ISpecial, IMultiColor
         }
         if (chosen < 0 || linkColor == EColor.NONE)
         {
+            // No locker breaks: none keeps the mark, so the link is not taken for one that sets the bird free.
             foreach (var locker in m_lockerDatas)
-                locker.isSelected = true;
+                if (locker.exists)
+                    locker.isSelected = false;
             currentActivatedColor = EColor.NONE;
             ShowSelection(false);
             m_shownChoice = -1;

@@ -104,12 +104,39 @@ public sealed class BirdCageTests
         game.Frames(2);
         Assert.False(cage.isDimmed);
         game.MoveTo(game.PointOf(cage.gameObject), 4);
+        game.Frames(2);
+        // Ending here, the colourless link would break no locker, so it must not be shown as setting the bird free.
+        Assert.Equal((EColor.NONE, false), (cage.selectedColor, cage.GetLinkedCagesPossibleAllClear()));
         game.MoveTo(game.PointOf(LevelScene.Find<BallNumeric>("Ball 3").gameObject), 4);
         game.Release();
         level.WaitForTurn();
         Assert.Equal(9, level.Handler.moveLeft);
         Assert.Equal(1, cage.life);
         Assert.Equal([EColor.BLUE], cage.lockerColorList);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void ALongLinkEndingOnTheCageLeavesItsBombThereOnlyWhenItBreaksTheLastLocker(int lockers, bool opens)
+    {
+        using var level = Start(moves: 10, ballsToCollect: 50, () =>
+        [
+            Ball(1, EColor.RED, -1.4f, 0.7f), Ball(2, EColor.RED, -0.7f, 0.7f), Ball(3, EColor.RED, 0f, 0.7f),
+            Ball(5, EColor.RED, 0.7f, 0.7f), Ball(9, EColor.RED, 0.7f, 0f), Cage(0f, 0f, lockers),
+        ]);
+        TheCage.SetLockerColor([.. new[] { EColor.RED, EColor.BLUE }.Take(lockers)]);
+        var cage = TheCage;
+        Draw(level, "Ball 1", "Ball 2", "Ball 3", "Ball 5", "Ball 9", "Cage");
+        level.WaitForTurn();
+
+        Assert.Equal(9, level.Handler.moveLeft);
+        Assert.Equal(opens, cage.isKilled);
+        var bombs = Scene.FindAll<BallTouchableBomb>().Where(bomb => bomb.gameObject.IsActive && !bomb.isKilled).ToList();
+        // The bomb comes where the cage stood, and falls from there.
+        Assert.Equal(opens ? 1 : 0, bombs.Count);
+        Assert.All(bombs, bomb => Assert.InRange(bomb.transform.Position.X, -0.3f, 0.3f));
+        Assert.Equal(opens ? 0 : 1, cage.life);
     }
 
     [Fact]
@@ -184,6 +211,30 @@ public sealed class BirdCageTests
         level.Game.Seconds(1);
         Assert.False(bird.isHoldingGameOver);
         level.Game.WaitUntil(() => level.Heard.Contains("lost") || level.Handler.currentGameState == EGameState.ENDED, 5);
+    }
+
+    [Fact]
+    public void ACoveredBallTakenForABallMissionDiesAtOnceWithEveryLayerOnIt()
+    {
+        using var level = Board(EColor.RED);
+        level.WaitForTurn();
+        var balls = BallHandler.GetInstance();
+        var prey = LevelScene.Find<BallNumeric>("Ball 5");
+        foreach (var other in balls.activeBallList.Where(ball => ball != prey))
+            balls.AddToGlobalTargetList(other);
+        var attachers = AttacherHandler.GetInstance();
+        var ice = attachers.SpawnAttacher(AttacherTemplates.FrozenLayer, 3, prey.transform.Position, false);
+        ice.AttachToTarget(prey, AttachTarget.ESnapOption.SNAP_TO_TARGET);
+        var web = attachers.SpawnAttacher(AttacherTemplates.Web, 1, prey.transform.Position, false);
+        web.AttachToTarget(ice, AttachTarget.ESnapOption.SNAP_TO_TARGET);
+
+        var bird = FlyerTemplates.Bird.Instantiate(new Vector3(0f, 0f, -1f)).Init(null);
+        Assert.Same(prey, bird.chosenBall);
+        level.Game.WaitUntil(() => Scene.FindAll<Bird>().Count == 0, 5);
+        Assert.True(prey.isKilled || prey.spawnCount > 1);
+        Assert.True(ice.isKilled && web.isKilled);
+        Assert.Empty(attachers.activeAttacherList);
+        Assert.False(balls.IsTargeted(prey));
     }
 
     [Fact]
