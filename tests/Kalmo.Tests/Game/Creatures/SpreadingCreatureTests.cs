@@ -381,7 +381,7 @@ public sealed class SpreadingCreatureTests : IDisposable
     }
 
     [Fact]
-    public void ASpiderBlownAwayMidJumpComesBackFromThePoolNeitherFlashingNorFaded()
+    public void ASpiderBlownAwayMidJumpComesBackFromThePoolNeitherFlashingNorFadedAndJumpsAgain()
     {
         var spider = SpiderOn(Ball(0f));
         Ball(0.66f);
@@ -397,6 +397,13 @@ public sealed class SpreadingCreatureTests : IDisposable
         Assert.Same(spider, again);
         Assert.False(again.isFlashing);
         Assert.Equal(1f, again.spriteRenderer!.Alpha, 3);
+
+        // Taken off in the middle of its jump clip, it jumps again as before.
+        var next = Ball(-1.14f, 1.5f);
+        for (var turn = 0; turn < 3; turn++)
+            EndTurn();
+        _game.WaitUntil(() => again.completeUniqueUpdate, 3);
+        Assert.Same(next, WebOf(again).target);
     }
 
     [Fact]
