@@ -288,6 +288,24 @@ public sealed class SpreadingCreatureTests : IDisposable
     }
 
     [Fact]
+    public void ASpiderWhoseTargetDiesInMidAirLandsOnAnotherNeighbour()
+    {
+        // Ice under its web keeps it from taking its own ball again.
+        var home = Ball(0f);
+        var spider = Lay(AttacherTemplates.Spider, Lay(AttacherTemplates.Web, Lay(AttacherTemplates.FrozenLayer, home)), 3);
+        var (right, above) = (Ball(0.66f), Ball(0f, 0.66f));
+        EndTurn();
+        EndTurn();
+        FindNearbyTargetHandler.GetInstance().EndTurnUpdate();
+        _game.WaitUntil(() => spider.transform.Position2D != home.transform.Position2D, 1);
+        var lost = (Ball)spider.nextTarget!;
+        Balls.KillBall(lost, true, Link);
+        _game.WaitUntil(() => spider.completeUniqueUpdate, 3);
+        Assert.Same(lost == right ? above : right, WebOf(spider).target);
+        Assert.Equal(0, Balls.globalTargetCount);
+    }
+
+    [Fact]
     public void ASpiderLetsGoOfEveryClaimItDoesNotUse()
     {
         SpiderOn(Ball(0f));
