@@ -87,7 +87,12 @@ public partial class Spider : AAttacherSpawner, ISpecial, IUnqiueUpdate, ILinkKi
         AddIgnoreType<BirdCage>();
     }
 
-    public void UpdateOnSuccessMatch() => StartRoutine(SpiderReduceLife());
+    /// <summary>A hit costs a life; a spider already falling to its death takes no more, so that it stays dead and falls once.</summary>
+    public void UpdateOnSuccessMatch()
+    {
+        if (m_life > 0)
+            StartRoutine(SpiderReduceLife());
+    }
 
     public void SetCanSpecialUpdate(bool canSpecialUpdate) => this.canSpecialUpdate = canSpecialUpdate;
 

@@ -444,6 +444,23 @@ public sealed class SpreadingCreatureTests : IDisposable
     }
 
     [Fact]
+    public void ADyingSpiderHitAgainStaysDeadAndFallsOnce()
+    {
+        var ball = Ball(0f);
+        var spider = SpiderOn(ball, 1);
+        Assert.False(Balls.KillBall(ball, false, Link));
+        _game.Seconds(0.2);
+        var falling = spider.transform.Position;
+        Assert.False(Balls.KillBall(ball, false, Link));
+        _game.Frames(1);
+        Assert.Equal((0, false), (spider.life, ball.isKilled));
+        Assert.Same(AttacherArt.SpiderDead, spider.spriteRenderer!.Sprite);
+        Assert.True(spider.transform.Position.Y < falling.Y);
+        _game.Seconds(0.4);
+        Assert.Equal([typeof(Spider)], _collected);
+    }
+
+    [Fact]
     public void AZombieGrowsAngryAndInfectsANeighbourWithItsCoversEachCounted()
     {
         var zombie = Zombie(0f);
