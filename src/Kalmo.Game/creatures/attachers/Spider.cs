@@ -59,6 +59,7 @@ public partial class Spider : AAttacherSpawner, ISpecial, IUnqiueUpdate, ILinkKi
     float m_targetRotation;
     Routine? m_currentGoToTargetCO;
     bool m_movingToTarget;
+    bool m_isDying;
     readonly InfectorHandlers m_handlers = new();
 
     public bool canDestroy { get; private set; }
@@ -90,7 +91,7 @@ public partial class Spider : AAttacherSpawner, ISpecial, IUnqiueUpdate, ILinkKi
     /// <summary>A hit costs a life; a spider already falling to its death takes no more, so that it stays dead and falls once.</summary>
     public void UpdateOnSuccessMatch()
     {
-        if (m_life > 0)
+        if (!m_isDying)
             StartRoutine(SpiderReduceLife());
     }
 
@@ -235,6 +236,7 @@ public partial class Spider : AAttacherSpawner, ISpecial, IUnqiueUpdate, ILinkKi
         m_currentGoToTargetCO = null;
         base.Reset();
         canDestroy = false;
+        m_isDying = false;
         isDoneSpawn = false;
         SetNextTarget(null);
         m_currentMove = m_movesToInfect;
