@@ -260,6 +260,7 @@ public partial class Spider
     // It curls up and drops; the turn waits for it, so that it counts before the level is judged.
     IEnumerator KillSpider()
     {
+        m_isDying = true;
         completeUniqueUpdate = false;
         ShowLine(false);
         transform.LocalAngle = target != null ? -target.transform.LocalAngle : 0f;

@@ -59,6 +59,7 @@ public partial class Spider : AAttacherSpawner, ISpecial, IUnqiueUpdate, ILinkKi
     float m_targetRotation;
     Routine? m_currentGoToTargetCO;
     bool m_movingToTarget;
+    bool m_isDying;
     readonly InfectorHandlers m_handlers = new();
 
     public bool canDestroy { get; private set; }
@@ -87,7 +88,12 @@ public partial class Spider : AAttacherSpawner, ISpecial, IUnqiueUpdate, ILinkKi
         AddIgnoreType<BirdCage>();
     }
 
-    public void UpdateOnSuccessMatch() => StartRoutine(SpiderReduceLife());
+    /// <summary>A hit costs a life; a spider already falling to its death takes no more, so that it stays dead and falls once.</summary>
+    public void UpdateOnSuccessMatch()
+    {
+        if (!m_isDying)
+            StartRoutine(SpiderReduceLife());
+    }
 
     public void SetCanSpecialUpdate(bool canSpecialUpdate) => this.canSpecialUpdate = canSpecialUpdate;
 
@@ -102,12 +108,13 @@ public partial class Spider : AAttacherSpawner, ISpecial, IUnqiueUpdate, ILinkKi
     }
 
     /// <summary>
-    /// Keeps a target that is still good and takes the given one otherwise. A claim it does not take is let go at once,
-    /// and so is the claim on a target it gives up, so that no ball stays claimed by nobody.
+    /// Keeps a target that is still good (alive, not held by the finger, not in a bomb's reach) and takes the given one
+    /// otherwise. A claim it does not take is let go at once, and so is the claim on a target it gives up, so that no
+    /// ball stays claimed by nobody.
     /// </summary>
     public void SetTarget(AttachTarget? target)
     {
-        if (m_nextTarget != null && !IsTargetGone())
+        if (m_nextTarget != null && !IsTargetGone() && m_nextTarget is not Ball { IsSelected: true } and not Ball { isInKillList: true })
         {
             if (target != null && !ReferenceEquals(target, m_nextTarget))
                 Release(target);
@@ -222,15 +229,17 @@ public partial class Spider : AAttacherSpawner, ISpecial, IUnqiueUpdate, ILinkKi
         TintLegs(m_currentAttacherAlpha);
     }
 
+    // A spider taken off the board mid-jump is no longer moving, so that the base reset may undim it and stop its flash.
     public override void Reset()
     {
+        m_movingToTarget = false;
+        m_currentGoToTargetCO = null;
         base.Reset();
         canDestroy = false;
+        m_isDying = false;
         isDoneSpawn = false;
         SetNextTarget(null);
         m_currentMove = m_movesToInfect;
-        m_movingToTarget = false;
-        m_currentGoToTargetCO = null;
         ShowLine(false);
         transform.LocalAngle = 0f;
         canSpecialUpdate = true;

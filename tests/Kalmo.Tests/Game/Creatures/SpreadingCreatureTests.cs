@@ -288,6 +288,24 @@ public sealed class SpreadingCreatureTests : IDisposable
     }
 
     [Fact]
+    public void ASpiderWhoseTargetDiesInMidAirLandsOnAnotherNeighbour()
+    {
+        // Ice under its web keeps it from taking its own ball again.
+        var home = Ball(0f);
+        var spider = Lay(AttacherTemplates.Spider, Lay(AttacherTemplates.Web, Lay(AttacherTemplates.FrozenLayer, home)), 3);
+        var (right, above) = (Ball(0.66f), Ball(0f, 0.66f));
+        EndTurn();
+        EndTurn();
+        FindNearbyTargetHandler.GetInstance().EndTurnUpdate();
+        _game.WaitUntil(() => spider.transform.Position2D != home.transform.Position2D, 1);
+        var lost = (Ball)spider.nextTarget!;
+        Balls.KillBall(lost, true, Link);
+        _game.WaitUntil(() => spider.completeUniqueUpdate, 3);
+        Assert.Same(lost == right ? above : right, WebOf(spider).target);
+        Assert.Equal(0, Balls.globalTargetCount);
+    }
+
+    [Fact]
     public void ASpiderLetsGoOfEveryClaimItDoesNotUse()
     {
         SpiderOn(Ball(0f));
@@ -316,6 +334,97 @@ public sealed class SpreadingCreatureTests : IDisposable
     }
 
     [Fact]
+    public void ASpiderGivesUpATargetInABombsReachForTheBallItIsHanded()
+    {
+        var spider = SpiderOn(Ball(0f));
+        var first = Ball(0.66f);
+        EndTurn();
+        Assert.Same(first, spider.nextTarget);
+        first.SetInKillList(true);
+        var other = Ball(-0.66f);
+        Balls.AddToGlobalTargetList(other);
+        spider.SetTarget(other);
+        Assert.Same(other, spider.nextTarget);
+        Assert.False(Balls.IsTargeted(first));
+        Assert.True(Balls.IsTargeted(other));
+    }
+
+    [Fact]
+    public void ASpiderThatABirdAimsAtHoldsItsShotAndOneUnderIceDoesNotCount()
+    {
+        var home = Ball(0f);
+        var spider = SpiderOn(home);
+        var target = Ball(0.66f);
+        var iced = SpiderOn(Ball(-3f));
+        Ball(-2.34f);
+        var ice = Lay(AttacherTemplates.FrozenLayer, iced);
+        Balls.AddToGlobalTargetList(spider);
+        for (var turn = 0; turn < 3; turn++)
+            EndTurn();
+        Assert.Same(target, spider.nextTarget);
+        Assert.Equal((0, false, true), (spider.currentMove, spider.isMovingToTarget, spider.completeUniqueUpdate));
+        Assert.Same(home, WebOf(spider).target);
+        Assert.Null(iced.nextTarget);
+        Assert.Equal((false, 2, 0), (iced.isDoneSpawn, iced.currentMove, iced.nearbyTargetList.Count));
+
+        // With the bird gone it shoots at the next end of turn; with the ice gone the other starts counting.
+        Balls.RemoveFromGlobalTargetList(spider);
+        Attachers.KillAttacher(ice, true, Link);
+        EndTurn();
+        _game.WaitUntil(() => spider.completeUniqueUpdate, 3);
+        Assert.Same(target, WebOf(spider).target);
+        Assert.True(iced.isDoneSpawn);
+    }
+
+    [Fact]
+    public void ASpiderThatDiedOfItsWoundsComesBackWholeAndLandsOnAFullWebWithoutAddingALayer()
+    {
+        var spider = SpiderOn(Ball(0f), 1);
+        Assert.False(Attachers.KillAttacher(spider, false, Link));
+        _game.Seconds(0.6);
+        Assert.True(spider.isKilled);
+
+        var again = SpiderOn(Ball(-1.8f, 1.5f), 2);
+        Assert.Same(spider, again);
+        Assert.Same(AttacherArt.Spider[1], again.spriteRenderer!.Sprite);
+        Assert.Equal(0f, again.transform.LocalAngle);
+        Assert.False(again.m_animatorSpider.GetBool(Spider.AnimParam_IsLastStage));
+        var full = Lay(AttacherTemplates.Web, Ball(-1.14f, 1.5f), AttacherArt.Web.Length);
+        for (var turn = 0; turn < 3; turn++)
+            EndTurn();
+        _game.WaitUntil(() => again.completeUniqueUpdate, 3);
+        Assert.Same(full, again.target);
+        Assert.Equal(AttacherArt.Web.Length, full.life);
+        Assert.Empty(_totals);
+    }
+
+    [Fact]
+    public void ASpiderBlownAwayMidJumpComesBackFromThePoolNeitherFlashingNorFadedAndJumpsAgain()
+    {
+        var spider = SpiderOn(Ball(0f));
+        Ball(0.66f);
+        EndTurn();
+        EndTurn();
+        spider.SetIsFlashing(true);
+        FindNearbyTargetHandler.GetInstance().EndTurnUpdate();
+        _game.Frames(2);
+        Assert.True(spider.isMovingToTarget);
+        Attachers.KillAttacher(spider, true, new(true, false, false, false));
+
+        var again = SpiderOn(Ball(-1.8f, 1.5f));
+        Assert.Same(spider, again);
+        Assert.False(again.isFlashing);
+        Assert.Equal(1f, again.spriteRenderer!.Alpha, 3);
+
+        // Taken off in the middle of its jump clip, it jumps again as before.
+        var next = Ball(-1.14f, 1.5f);
+        for (var turn = 0; turn < 3; turn++)
+            EndTurn();
+        _game.WaitUntil(() => again.completeUniqueUpdate, 3);
+        Assert.Same(next, WebOf(again).target);
+    }
+
+    [Fact]
     public void ALinkTakesASpiderLifeByLifeAndItsDeathCounts()
     {
         var spider = SpiderOn(Ball(0f), 2);
@@ -332,6 +441,23 @@ public sealed class SpreadingCreatureTests : IDisposable
         _game.Seconds(0.6);
         Assert.Equal([typeof(Spider)], _collected);
         Assert.True(spider.isKilled);
+    }
+
+    [Fact]
+    public void ADyingSpiderHitAgainStaysDeadAndFallsOnce()
+    {
+        var ball = Ball(0f);
+        var spider = SpiderOn(ball, 1);
+        Assert.False(Balls.KillBall(ball, false, Link));
+        _game.Seconds(0.2);
+        var falling = spider.transform.Position;
+        Assert.False(Balls.KillBall(ball, false, Link));
+        _game.Frames(1);
+        Assert.Equal((0, false), (spider.life, ball.isKilled));
+        Assert.Same(AttacherArt.SpiderDead, spider.spriteRenderer!.Sprite);
+        Assert.True(spider.transform.Position.Y < falling.Y);
+        _game.Seconds(0.4);
+        Assert.Equal([typeof(Spider)], _collected);
     }
 
     [Fact]
@@ -429,5 +555,13 @@ public sealed class SpreadingCreatureTests : IDisposable
         var rainbow = Balls.SpawnBall(0, 0, BallTemplates.Rainbow, new(0f, 0.66f, 0f), false);
         Hold(rainbow);
         Assert.Empty(zombie.GetInfectableBalls());
+
+        // Nor durians, cages and pupae; a plain ball among them is found.
+        Hold(Balls.SpawnBall(0, 0, CreatureBallTemplates.Durian, new(0f, -0.66f, 0f), false));
+        Hold(Balls.SpawnBall(0, 0, FlyerTemplates.Cage, new(0.5f, 0.5f, 0f), false));
+        Hold(Balls.SpawnBall(0, 0, PupaTemplates.Pupa, EColor.RED, new(-0.5f, -0.5f, 0f)));
+        Assert.Empty(zombie.GetInfectableBalls());
+        var plain = Ball(-0.5f, 0.5f);
+        Assert.Equal([plain], zombie.GetInfectableBalls());
     }
 }
