@@ -22,12 +22,8 @@ public sealed class ShopShots : IShotProvider
             game.Tap(game.Find(nameof(EVirtualCurrencyItemType.ERASER_PACK_2)));
             game.Seconds(1);
         }),
-        new("shop-bought-counting", () => Stage(), game =>
-        {
-            Open(game, EProductType.ERASER);
-            ShopHandler.GetInstance().PurchaseVirtualCurrencyItem(Item(EVirtualCurrencyItemType.ERASER_PACK_2));
-            game.Seconds(0.35);
-        }),
+        new("shop-bought-flying", () => Stage(), game => Buy(game, 0.25)),
+        new("shop-bought-counting", () => Stage(), game => Buy(game, 0.75)),
         new("shop-purchase-limit", () => Stage(), game =>
         {
             SaveDataHandler.GetInstance().UpdatePowerupCount(EPowerup.ERASER, 96);
@@ -85,6 +81,13 @@ public sealed class ShopShots : IShotProvider
 
     public static VirtualCurrencyItemData Item(EVirtualCurrencyItemType itemType) =>
         SO_CurrencyItemData.GetInstance().GetItemData(EVirtualCurrencyType.COIN, itemType)!;
+
+    static void Buy(Playtest game, double seconds)
+    {
+        Open(game, EProductType.ERASER);
+        ShopHandler.GetInstance().PurchaseVirtualCurrencyItem(Item(EVirtualCurrencyItemType.ERASER_PACK_2));
+        game.Seconds(seconds);
+    }
 
     static void Open(Playtest game, EProductType category = EProductType.NONE)
     {

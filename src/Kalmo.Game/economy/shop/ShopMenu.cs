@@ -12,6 +12,8 @@ public sealed partial class ShopMenu : APopupMenu<ShopMenu>
     const float GROW_SPEED = 5f;
     const float GROWN_SCALE = 1.2f;
     const float COUNT_STEP_SECONDS = 0.05f;
+    const float FLYING_SIZE = 84f;
+    const float FLYING_SECONDS = 0.45f;
 
     public Label? m_coinText { get; init; }
     public Label? m_colorBurstText { get; init; }
@@ -124,7 +126,7 @@ public sealed partial class ShopMenu : APopupMenu<ShopMenu>
     public void UpdateItemText(VirtualCurrencyItemData item)
     {
         ShowCoins();
-        StartRoutine(AddToCount(item.amount, item.itemType));
+        StartRoutine(BoughtCO(item));
     }
 
     /// <summary>Counts a stock text up to the stock held, swelling it meanwhile.</summary>
@@ -155,6 +157,22 @@ public sealed partial class ShopMenu : APopupMenu<ShopMenu>
         }
         parent.SetScale(1f);
         ShowStock(text, m_saveDataRef.GetPowerupCount(VirtualCurrencyItemUtil.GetPowerupType(itemType)));
+    }
+
+    // The bought item flies from its button to its stock, which then counts up.
+    IEnumerator BoughtCO(VirtualCurrencyItemData item)
+    {
+        var text = StockText(item.itemType);
+        var from = text == null ? null : gameObject.GetAllInChildren<ButtonShopSpendVirtualCurrency>().Find(button => button.m_itemType == item.itemType && button.m_virtualCurrencyType == item.currencyType);
+        if (text != null && from != null)
+        {
+            var picture = Kit.Picture(item.buySprite, FLYING_SIZE).Named("Bought");
+            gameObject.AddChild(picture.gameObject);
+            picture.transform.Position2D = from.transform.Position2D;
+            yield return Motions.Fly(picture.transform, text.transform.Position2D, FLYING_SECONDS);
+            picture.gameObject.Destroy();
+        }
+        yield return AddToCount(item.amount, item.itemType);
     }
 
     protected override void OnCreate()
