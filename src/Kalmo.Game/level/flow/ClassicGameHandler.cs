@@ -258,6 +258,7 @@ public sealed partial class ClassicGameHandler : AGameHandler
         AddService<FindNearbyTargetHandler>();
         AddService<HintHandler>().Init(ballHandler);
         AddService<LifeHandler>();
+        AddService<EventTicketHandler>();
         AddService<UIPoolHandler>();
         AddService<ClassicTutorialHandler>().Init(SO_BallPrefab.GetInstance(), puzzlePrefab, SO_AnimatedTutorial.GetInstance(),
             SO_PresetAnimatedTutorials.GetInstance(), m_buttonPause, mapID);
