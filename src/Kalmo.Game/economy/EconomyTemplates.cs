@@ -30,29 +30,5 @@ public static class EconomyTemplates
     }
 
     /// <summary>The coins and the stock of each power-up that the shop sells.</summary>
-    public static ShopMenu Shop()
-    {
-        var coins = Kit.Value("0", 40);
-        var stock = new Dictionary<EPowerup, Label>();
-        Image Stock(EPowerup powerup, Sprite icon) => Kit.Pill(icon, stock[powerup] = Kit.Value("0", 32)).Tinted(Palette.Panel);
-        return Kit.Popup("Shop",
-                Kit.Pill(Art.Coin, coins),
-                Kit.Inset(Kit.Column(12,
-                    Kit.Row(12, Stock(EPowerup.COLORBURST, Art.PowerColourBurst), Stock(EPowerup.ERASER, Art.PowerEraser),
-                        Stock(EPowerup.MOVER, Art.PowerMover)),
-                    Kit.Row(12, Stock(EPowerup.SHUFFLE, Art.PowerShuffle), Stock(EPowerup.BOMB_MAKER, Art.PowerBombMaker),
-                        Stock(EPowerup.HINT, Art.PowerHint)))),
-                Kit.Button("Close", ShopMenu.Hide, Accent.Cream, width: Kit.ContentWidth))
-            .WithAccent(Accent.Reward)
-            .For(new ShopMenu
-            {
-                m_coinText = coins,
-                m_colorBurstText = stock[EPowerup.COLORBURST],
-                m_moverText = stock[EPowerup.MOVER],
-                m_bombMakerText = stock[EPowerup.BOMB_MAKER],
-                m_eraserText = stock[EPowerup.ERASER],
-                m_shuffleText = stock[EPowerup.SHUFFLE],
-                m_hintText = stock[EPowerup.HINT],
-            });
-    }
+    public static ShopMenu Shop() => ShopTemplates.Shop();
 }

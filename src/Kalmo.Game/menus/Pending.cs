@@ -17,3 +17,21 @@ public sealed partial class FirebaseAnalyticHandler
 {
     public void LogRateUsButton(bool rateUs) { }
 }
+
+/// <summary>The overlay that guides a power-up tutorial's first purchase in the shop.</summary>
+public sealed partial class ShopTutorial : Component
+{
+    /// <summary>The guide has reached its last step, after which the shop may be closed.</summary>
+    public bool isLastStep { get; private set; }
+
+    public bool hasPurchasedPowerup { get; private set; }
+
+    public void Init(EProductType productType, int productCost) { }
+
+    public void ActivateFinger(bool activate) { }
+
+    public void BuyConfirmationSettings(Canvas canvas, object pos) { }
+}
+
+/// <summary>The energy count, or the infinite-energy mark, with the wait for the next.</summary>
+public sealed partial class PanelLifeUI : ARectTransform;

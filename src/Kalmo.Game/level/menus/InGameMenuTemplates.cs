@@ -15,6 +15,11 @@ public static class InGameMenuTemplates
         MD_Menu.Entry(EconomyTemplates.InsufficientLives),
         MD_Menu.Entry(EconomyTemplates.InsufficientCoin),
         MD_Menu.Entry(EconomyTemplates.Shop),
+        MD_Menu.Entry(ShopTemplates.BuyItemConfirmation),
+        MD_Menu.Entry(ShopTemplates.PurchaseLimit),
+        MD_Menu.Entry(ShopTemplates.PurchaseReachedMax),
+        MD_Menu.Entry(UnavailableMenu.Template),
+        MD_Menu.Entry(LifeTicketThankyouMenu.Template),
 
         MD_Menu.Entry(MinusHeart),
         MD_Menu.Entry(RestartObjectives),
@@ -28,6 +33,7 @@ public static class InGameMenuTemplates
         var autoCount = AutoCountTemplates.SidePanel();
         return Kit.Popup("Paused",
                 Kit.Body("The balls will wait for you."),
+                ShopTemplates.CoinPanel(),
                 Kit.Inset(autoCount),
                 Kit.Choice(restart, leave),
                 Kit.Button("Resume", PauseMenu.Hide, icon: Glyph.Play, width: Kit.ContentWidth))

@@ -117,7 +117,7 @@ public sealed partial class MainMenuHandler : MainHandler<MainMenuHandler>, INot
     {
         AddService<DailyRewardHandler>().Init(MD_DailyRewardCard.GetInstance());
         AddService<LifeHandler>();
-        AddService<ShopHandler>();
+        AddService<ShopHandler>().Init(SO_CurrencyItemData.GetInstance());
         AddService<UIPoolHandler>();
         AddService<SocialPlatformHandler>();
         AddService<FirebaseAnalyticHandler>();

@@ -24,11 +24,12 @@ public sealed partial class PanelMainInfo : ARectTransform
     /// </summary>
     public static PanelMainInfo Template()
     {
-        var topMiddle = Kit.Box(Screen.Width, 160).Named("GroupTopMiddle").At(0, -90, Anchor.Top);
+        var topMiddle = Kit.Box(Screen.Width, 160, ShopTemplates.CoinPanel().At(110, 0)).Named("GroupTopMiddle").At(0, -90, Anchor.Top);
         var bottom = Kit.Box(Screen.Width, 160).Named("GroupBottom").At(0, 90, Anchor.Bottom);
-        var buttons = Kit.Column(Kit.Gap, SettingsTemplates.SettingsButton().Named("ButtonSettings"), StarRewardTemplates.Button())
-            .Named("GroupButtons").At(-56, -16, Anchor.TopRight);
-        // It grows downwards from the settings button as buttons join it.
+        var buttons = Kit.Column(Kit.Gap, SettingsTemplates.SettingsButton().Named("ButtonSettings"), ShopTemplates.ShopButton(),
+                StarRewardTemplates.Button())
+            .Named("GroupButtons").At(-56, -18, Anchor.TopRight);
+        // The column grows downwards as buttons join it.
         Pieces.RectOf(buttons).Pivot = Anchor.Top;
         var root = Kit.Box(Screen.Width, Screen.Height, topMiddle, bottom, buttons).Named(nameof(PanelMainInfo));
         return root.Add(new PanelMainInfo

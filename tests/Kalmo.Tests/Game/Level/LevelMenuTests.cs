@@ -103,7 +103,8 @@ public sealed class LevelMenuTests : IDisposable
             _game.Escape();
         _game.WaitUntil(() => !InsufficientLivesMenu.IsOpen, 1);
         Assert.Equal(shop, ShopMenu.IsOpen);
-        Assert.Equal(tab is null ? [] : [tab], tabs);
+        // The shop opens on its items, and the notice then turns it to the lives.
+        Assert.Equal(tab is null ? [] : ["ITEM", tab], tabs);
     }
 
     [Theory]

@@ -114,6 +114,8 @@ public sealed class LevelSceneTests
         game.TapButton("Shop");
         game.WaitUntil(() => ShopMenu.IsOpen, 1);
         Assert.Contains("40", game.Texts);
+        // Once the shop has popped up: its close button sits low and moves as it grows.
+        game.Seconds(0.4);
         game.TapButton("Close");
         game.WaitUntil(() => !ShopMenu.IsOpen, 1);
         Assert.Equal((false, true, 40), (InsufficientCoinMenu.IsOpen, ClassicLoseContinueMenu.IsOpen, save.GetCoin()));
@@ -160,8 +162,10 @@ public sealed class LevelSceneTests
         game.WaitUntil(() => HintHandler.GetInstance().CanUseHint(), 10);
         game.Tap(hint);
         game.WaitUntil(() => ShopMenu.IsOpen, 1);
-        Assert.Equal(["ITEM", "HINT"], switched);
+        // The items tab opens on the eraser, and the power-up's category follows.
+        Assert.Equal(["ITEM", "ERASER", "ITEM", "ERASER", "HINT"], switched);
         Assert.False(hint.isPowerActivated);
+        game.Seconds(0.4);
         game.TapButton("Close");
         game.WaitUntil(() => !ShopMenu.IsOpen, 1);
         Assert.Equal(EGameState.RUN, level.currentGameState);

@@ -174,7 +174,7 @@ public sealed class MainMenuTests
             SaveDataHandler.GetInstance().watchAdGetEnergyData.remainingPopupCount);
         game.TapButton("Shop");
         game.WaitUntil(() => ShopMenu.IsOpen, 1);
-        Assert.Equal([EShopType.ENERGY], shopTabs);
+        Assert.Equal([EShopType.ITEM, EShopType.ENERGY], shopTabs);
         game.Escape();
         game.WaitUntil(() => MenuHandler.GetInstance().GetTopMenu() is MainMenu, 1);
 
