@@ -22,6 +22,7 @@ public static class MainMenuTemplates
         MD_Menu.Entry(ShopTemplates.PurchaseReachedMax),
         MD_Menu.Entry(UnavailableMenu.Template),
         MD_Menu.Entry(LifeTicketThankyouMenu.Template),
+        MD_Menu.Entry(InsufficientTicketMenu.Template),
         MD_Menu.Entry(FreeCoinReminderMenu.Template),
         MD_Menu.Entry(StarRewardTemplates.StarReward),
         MD_Menu.Entry(InGameMenuTemplates.MinusHeart),
