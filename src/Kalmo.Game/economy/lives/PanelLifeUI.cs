@@ -21,6 +21,8 @@ public sealed partial class PanelLifeUI : ARectTransform
         var timer = Kit.Value("", 26).Tinted(Palette.SoftInk);
         var timerGroup = Kit.Pill(timer).Named("TimerGroup");
         var panel = Kit.Pill(Art.Energy, Kit.Row(12, count, infinite, timerGroup)).Named(nameof(PanelLifeUI));
+        // It grows to the right as the wait comes and goes, so that its icon stays put.
+        panel.UiRect.Pivot = Anchor.Left;
         return panel.Runs(new PanelLifeUI { m_textLiveCount = count, m_textInfinite = infinite.gameObject, m_textTimer = timer, m_textTimerGroup = timerGroup.gameObject });
     }
 
