@@ -32,6 +32,3 @@ public sealed partial class ShopTutorial : Component
 
     public void BuyConfirmationSettings(Canvas canvas, object pos) { }
 }
-
-/// <summary>The energy count, or the infinite-energy mark, with the wait for the next.</summary>
-public sealed partial class PanelLifeUI : ARectTransform;

@@ -78,6 +78,8 @@ public sealed partial class SaveDataHandler
     public void SetInfiniteLifeData(Timer timer) => saveDataRef.SetInfiniteLifeData(timer);
     public void SetEventTicketData(DateTime lastClosedTime, Timer remainingTimer) =>
         saveDataRef.SetEventTicketData(lastClosedTime, remainingTimer);
+    public void SetEventTicketData(DateTime lastClosedTime, Timer remainingTimer, uint ticketCount) =>
+        saveDataRef.SetEventTicketData(lastClosedTime, remainingTimer, ticketCount);
 
     public void SetDailyRewardIsReady(bool isReady) => saveDataRef.SetDailyRewardIsReady(isReady);
     public void SetLastClaimedDailyRewardDateTime(DateTime lastClaimed) => saveDataRef.SetLastClaimedDailyRewardDateTime(lastClaimed);

@@ -41,6 +41,12 @@ public sealed partial class SaveData_V3
         isDirty = true;
     }
 
+    public void SetEventTicketData(DateTime lastClosedTime, Timer remainingTimer, uint ticketCount)
+    {
+        eventTicketData.remainingTicketCount = ticketCount;
+        SetEventTicketData(lastClosedTime, remainingTimer);
+    }
+
     public SaveData_V3 SetDailyRewardIsReady(bool isReady)
     {
         dailyRewardData.dailyRewardReady = isReady;

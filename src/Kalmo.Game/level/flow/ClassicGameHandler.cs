@@ -258,6 +258,7 @@ public sealed partial class ClassicGameHandler : AGameHandler
         AddService<FindNearbyTargetHandler>();
         AddService<HintHandler>().Init(ballHandler);
         AddService<LifeHandler>();
+        AddService<EventTicketHandler>();
         AddService<ShopHandler>().Init(SO_CurrencyItemData.GetInstance());
         AddService<UIPoolHandler>();
         AddService<ClassicTutorialHandler>().Init(SO_BallPrefab.GetInstance(), puzzlePrefab, SO_AnimatedTutorial.GetInstance(),

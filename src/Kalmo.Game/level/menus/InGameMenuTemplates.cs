@@ -20,6 +20,7 @@ public static class InGameMenuTemplates
         MD_Menu.Entry(ShopTemplates.PurchaseReachedMax),
         MD_Menu.Entry(UnavailableMenu.Template),
         MD_Menu.Entry(LifeTicketThankyouMenu.Template),
+        MD_Menu.Entry(InsufficientTicketMenu.Template),
 
         MD_Menu.Entry(MinusHeart),
         MD_Menu.Entry(RestartObjectives),

@@ -24,9 +24,10 @@ public sealed partial class PanelMainInfo : ARectTransform
     /// </summary>
     public static PanelMainInfo Template()
     {
-        var topMiddle = Kit.Box(Screen.Width, 160, ShopTemplates.CoinPanel().At(110, 0)).Named("GroupTopMiddle").At(0, -90, Anchor.Top);
+        var topMiddle = Kit.Box(Screen.Width, 160, ShopTemplates.CoinPanel().At(110, 0), PanelLifeUI.Template().At(-338, 0)).Named("GroupTopMiddle").At(0, -90, Anchor.Top);
         var bottom = Kit.Box(Screen.Width, 160).Named("GroupBottom").At(0, 90, Anchor.Bottom);
-        var buttons = Kit.Column(Kit.Gap, SettingsTemplates.SettingsButton().Named("ButtonSettings"), ShopTemplates.ShopButton())
+        var buttons = Kit.Column(Kit.Gap, SettingsTemplates.SettingsButton().Named("ButtonSettings"), ShopTemplates.ShopButton(),
+                StarRewardTemplates.Button())
             .Named("GroupButtons").At(-56, -18, Anchor.TopRight);
         // The column grows downwards as buttons join it.
         Pieces.RectOf(buttons).Pivot = Anchor.Top;
