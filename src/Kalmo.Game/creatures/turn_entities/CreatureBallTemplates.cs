@@ -80,8 +80,10 @@ public static class CreatureBallTemplates
         var bug = new Animator();
         // The pieces stay upright however the ball rolls, so the bug glances by sliding its head, and breathes by its shell.
         // The idle state is the clip the colour change waits for.
+        // It blinks once a breath, near the end, so that a pile of bugs blinks out of step.
         bug.State(BallColorBug.AnimState_ColorBug_Idle, Clip.Loop(2.4f)
-            .ScaleY(wings, 1f, (1.2f, 1.04f, Ease.InOutSine), (2.4f, 1f, Ease.InOutSine)));
+            .ScaleY(wings, 1f, (1.2f, 1.04f, Ease.InOutSine), (2.4f, 1f, Ease.InOutSine))
+            .Steps<Sprite>(face => head.Sprite = face, (0f, CreatureArt.BugHead), (2.1f, CreatureArt.BugHeadBlink), (2.24f, CreatureArt.BugHead)));
         bug.State(BallColorBug.AnimState_ColorBug_Idle_Head01, new Clip(0.8f)
             .MoveX(head, 0f, (0.2f, -0.035f, Ease.OutQuad), (0.6f, -0.035f), (0.8f, 0f, Ease.InOutSine))
             .MoveX(topLeft, 0f, (0.2f, -0.035f, Ease.OutQuad), (0.6f, -0.035f), (0.8f, 0f, Ease.InOutSine))
@@ -135,10 +137,10 @@ public static class CreatureBallTemplates
         });
     }
 
-    // Shell halves in the base tone, the spots pale, the legs dark, the burst in the base tone.
+    // Shell halves in the base tone, the spots in their own colours, the legs dark, the burst in the base tone.
     static BallColorBug.BugColorData BugColours(CreatureArt.Tones tones)
     {
-        var (shell, spots, leg) = (CreatureArt.ColorOf(tones.Base), CreatureArt.ColorOf(tones.Pale), CreatureArt.ColorOf(tones.Dark));
+        var (shell, spots, leg) = (CreatureArt.ColorOf(tones.Base), Color.White, CreatureArt.ColorOf(tones.Dark));
         return new(tones.Colour, shell, spots, shell, spots, leg, leg, leg, leg, leg, leg, shell);
     }
 
