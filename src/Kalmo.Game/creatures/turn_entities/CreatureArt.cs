@@ -49,8 +49,8 @@ public static class CreatureArt
 
     static readonly Dictionary<EColor, Sprite> Leaves = AllTones.ToDictionary(tones => tones.Colour, tones => Svg($"creatures/leaf-{Name(tones.Colour)}", 120,
         $"<defs><clipPath id=\"l\"><path d=\"{LeafPath}\"/></clipPath></defs><g transform=\"translate(60 62) scale(1.12)\">"
-        + $"<path d=\"M0 34Q0 44-7 47\" fill=\"none\" stroke=\"{tones.Dark}\" stroke-width=\"7\" stroke-linecap=\"round\"/>"
-        + $"<path d=\"{LeafPath}\" fill=\"{tones.Shade}\" stroke=\"{tones.Dark}\" stroke-width=\"4\" stroke-linejoin=\"round\"/>"
+        + $"<path d=\"M0 34Q0 44-7 47\" fill=\"none\" stroke=\"{Toward(tones.Dark, Plum, 0.3f)}\" stroke-width=\"7\" stroke-linecap=\"round\"/>"
+        + $"<path d=\"{LeafPath}\" fill=\"{tones.Shade}\" stroke=\"{Toward(tones.Dark, Plum, 0.3f)}\" stroke-width=\"5\" stroke-linejoin=\"round\"/>"
         + $"<g clip-path=\"url(#l)\"><path d=\"{LeafPath}\" transform=\"translate(-4 -5)\" fill=\"{tones.Base}\"/></g>"
         + $"<path d=\"M0 40V-20Q2-34 7-44M0 30L-38 12M0 30L38 12M0 6L-34-14M0 6L34-14M0-20L-16-31M0-20L19-30\" fill=\"none\" stroke=\"{tones.Dark}\" stroke-width=\"2.4\" stroke-linecap=\"round\" opacity=\"0.55\"/>"
         + $"<circle cx=\"0\" cy=\"4\" r=\"24\" fill=\"{tones.Pale}\" stroke=\"{tones.Dark}\" stroke-width=\"1.5\" stroke-opacity=\"0.5\"/>"
