@@ -6,6 +6,11 @@ public abstract class ALayerAttacher : AAttacher
     /// <summary>Index 0 is shown with one life left, the last set with as many lives as there are sets, or more.</summary>
     public RandomSpriteData[] m_spriteLayers { get; init; } = [];
 
+    /// <summary>Plays <see cref="AnimState_LayerHit"/> when a layer is lost and some are left.</summary>
+    public Animator? m_layerAnimator { get; init; }
+
+    public const string AnimState_LayerHit = "Anim_Layer_Hit";
+
     public override void OnValidate()
     {
         base.OnValidate();
@@ -34,6 +39,8 @@ public abstract class ALayerAttacher : AAttacher
     {
         base.ReduceLife();
         UpdateSpriteLayer();
+        if (m_life > 0 && m_layerAnimator != null && m_layerAnimator.gameObject.IsActive)
+            m_layerAnimator.Play(AnimState_LayerHit, 0f);
     }
 
     public override AAttacher Init(int life)

@@ -39,11 +39,14 @@ public static class AttacherTemplates
         var (root, visual) = Frame("Frozen");
         var body = Piece(visual, "Body", AttacherArt.Frozen[0], BallTemplates.CoverOrder);
         var dashes = Piece(visual, "Dashes", BallArt.Dashes, CoverDashesOrder, active: false);
+        // Ice holds still; a lost layer jolts it.
+        var animator = AnimateCover(body, Clip.Loop(1f).Scale(body, 1f, (1f, 1f)));
         return root.Add(new Frozen
         {
             m_spriteRenderer = body,
             m_spriteRendererDashes = dashes,
             m_spriteLayers = Layers(AttacherArt.Frozen),
+            m_layerAnimator = animator,
             m_maxLife = AttacherArt.Frozen.Length,
             m_canFreezeTarget = true,
             m_killSoundType = ESound.BLOCK_KILLED,
@@ -57,11 +60,16 @@ public static class AttacherTemplates
         var dashes = Piece(visual, "Dashes", BallArt.Dashes, CoverDashesOrder, active: false);
         // A web that lies on nothing still stops what falls on it.
         root.With(new CircleCollider(BallTemplates.Radius) { IsTrigger = true });
+        // The web sways a little, as in a draught, and shudders when it loses a layer.
+        var animator = AnimateCover(body, Clip.Loop(3f)
+            .Scale(body, 1f, (1.5f, 1.03f, Ease.InOutSine), (3f, 1f, Ease.InOutSine))
+            .Angle(body, 0f, (0.75f, 2.5f, Ease.InOutSine), (2.25f, -2.5f, Ease.InOutSine), (3f, 0f, Ease.InOutSine)));
         return root.Add(new Web
         {
             m_spriteRenderer = body,
             m_spriteRendererDashes = dashes,
             m_spriteLayers = Layers(AttacherArt.Web),
+            m_layerAnimator = animator,
             m_maxLife = AttacherArt.Web.Length,
             m_isTouchable = true,
             m_killSoundType = ESound.BLOCK_KILLED,
@@ -178,6 +186,18 @@ public static class AttacherTemplates
         animator.State(Ball.AnimState_BallSelected, new Clip(0.4f)
                 .Squash(visual, 1f, (0.12f, 0.86f, Ease.OutQuad), (0.26f, 1.12f, Ease.OutQuad), (0.4f, 1f, Ease.InOutSine)))
             .Then(Ball.AnimState_BallSelected, When.On(Loop)).Then(Idle);
+        return animator;
+    }
+
+    // The idle clip must set the body's scale, so that a cover from the pool rests whole after a hit.
+    static Animator AnimateCover(SpriteRenderer body, Clip idle)
+    {
+        var animator = new Animator();
+        animator.State(Idle, idle);
+        animator.State(ALayerAttacher.AnimState_LayerHit, new Clip(0.26f)
+            .Squash(body, 1f, (0.07f, 0.84f, Ease.OutQuad), (0.17f, 1.1f, Ease.OutQuad), (0.26f, 1f, Ease.InOutSine)))
+            .Then(Idle);
+        body.gameObject.Add(animator);
         return animator;
     }
 

@@ -80,20 +80,26 @@ public static class CreatureBallTemplates
         var bug = new Animator();
         // The pieces stay upright however the ball rolls, so the bug glances by sliding its head, and breathes by its shell.
         // The idle state is the clip the colour change waits for.
+        // It blinks once a breath, near the end, so that a pile of bugs blinks out of step.
         bug.State(BallColorBug.AnimState_ColorBug_Idle, Clip.Loop(2.4f)
-            .ScaleY(wings, 1f, (1.2f, 1.04f, Ease.InOutSine), (2.4f, 1f, Ease.InOutSine)));
+            .ScaleY(wings, 1f, (1.2f, 1.04f, Ease.InOutSine), (2.4f, 1f, Ease.InOutSine))
+            .Steps<Sprite>(face => head.Sprite = face, (0f, CreatureArt.BugHead), (2.1f, CreatureArt.BugHeadBlink), (2.24f, CreatureArt.BugHead)));
+        // Any other clip opens the eyes, so that a blink cut short never leaves them shut.
         bug.State(BallColorBug.AnimState_ColorBug_Idle_Head01, new Clip(0.8f)
+            .Steps<Sprite>(face => head.Sprite = face, (0f, CreatureArt.BugHead))
             .MoveX(head, 0f, (0.2f, -0.035f, Ease.OutQuad), (0.6f, -0.035f), (0.8f, 0f, Ease.InOutSine))
             .MoveX(topLeft, 0f, (0.2f, -0.035f, Ease.OutQuad), (0.6f, -0.035f), (0.8f, 0f, Ease.InOutSine))
             .MoveX(topRight, 0f, (0.2f, -0.035f, Ease.OutQuad), (0.6f, -0.035f), (0.8f, 0f, Ease.InOutSine)))
             .Then(BallColorBug.AnimState_ColorBug_Idle);
         bug.State(BallColorBug.AnimState_ColorBug_Idle_Head02, new Clip(0.8f)
+            .Steps<Sprite>(face => head.Sprite = face, (0f, CreatureArt.BugHead))
             .MoveX(head, 0f, (0.2f, 0.035f, Ease.OutQuad), (0.6f, 0.035f), (0.8f, 0f, Ease.InOutSine))
             .MoveX(topLeft, 0f, (0.2f, 0.035f, Ease.OutQuad), (0.6f, 0.035f), (0.8f, 0f, Ease.InOutSine))
             .MoveX(topRight, 0f, (0.2f, 0.035f, Ease.OutQuad), (0.6f, 0.035f), (0.8f, 0f, Ease.InOutSine)))
             .Then(BallColorBug.AnimState_ColorBug_Idle);
         // The shell halves fold in and spread again, twice, as the bug shakes on its new colour.
         bug.State(BallColorBug.AnimState_ColorBugWings, new Clip(0.6f)
+            .Steps<Sprite>(face => head.Sprite = face, (0f, CreatureArt.BugHead))
             .ScaleX(wingOutLeft, 1f, (0.1f, 0.8f, Ease.OutQuad), (0.25f, 1.08f, Ease.InOutSine), (0.4f, 0.85f), (0.6f, 1f, Ease.OutBack))
             .ScaleX(wingInLeft, 1f, (0.1f, 0.8f, Ease.OutQuad), (0.25f, 1.08f, Ease.InOutSine), (0.4f, 0.85f), (0.6f, 1f, Ease.OutBack))
             .ScaleX(wingOutRight, 1f, (0.1f, 0.8f, Ease.OutQuad), (0.25f, 1.08f, Ease.InOutSine), (0.4f, 0.85f), (0.6f, 1f, Ease.OutBack))
@@ -135,10 +141,10 @@ public static class CreatureBallTemplates
         });
     }
 
-    // Shell halves in the base tone, the spots pale, the legs dark, the burst in the base tone.
+    // Shell halves in the base tone, the spots in their own colours, the legs dark, the burst in the base tone.
     static BallColorBug.BugColorData BugColours(CreatureArt.Tones tones)
     {
-        var (shell, spots, leg) = (CreatureArt.ColorOf(tones.Base), CreatureArt.ColorOf(tones.Pale), CreatureArt.ColorOf(tones.Dark));
+        var (shell, spots, leg) = (CreatureArt.ColorOf(tones.Base), Color.White, CreatureArt.ColorOf(tones.Dark));
         return new(tones.Colour, shell, spots, shell, spots, leg, leg, leg, leg, leg, leg, shell);
     }
 

@@ -192,4 +192,22 @@ public sealed class ColorBugTests : IDisposable
         bug.SetIsDimmed(false);
         Assert.Equal((1f, 1f, 1f), (bug.m_head.Alpha, bug.m_wingInRight.Alpha, bug.m_top_2.Alpha));
     }
+
+    [Fact]
+    public void ABugBlinksAtRestAndAnyOtherClipOpensItsEyes()
+    {
+        Board(false, EColor.RED);
+        var bug = Bug(EColor.RED);
+        bug.m_colorBugAnimator.Play(BallColorBug.AnimState_ColorBug_Idle, 0.9f);
+        _game.Frames(1);
+        Assert.Same(CreatureArt.BugHeadBlink, bug.m_head.Sprite);
+
+        // A flap that cuts the blink short does not leave the eyes shut, nor does the rest that follows it.
+        bug.PlayWingAnimation();
+        _game.Frames(1);
+        Assert.Same(CreatureArt.BugHead, bug.m_head.Sprite);
+        _game.Seconds(0.8);
+        Assert.True(bug.m_colorBugAnimator.IsIn(BallColorBug.AnimState_ColorBug_Idle));
+        Assert.Same(CreatureArt.BugHead, bug.m_head.Sprite);
+    }
 }

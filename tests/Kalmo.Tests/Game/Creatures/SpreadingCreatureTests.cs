@@ -111,6 +111,32 @@ public sealed class SpreadingCreatureTests : IDisposable
         Assert.Equal((true, true), (web.canSpecialUpdate, zombie.canSpecialUpdate));
     }
 
+    // A web is hit by its ball's link, ice by any kill of its ball.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACoverJoltsAtEachLayerItLosesButItsLastAndRestsWholeAgainAfterThePool(bool web)
+    {
+        for (var round = 0; round < 2; round++)
+        {
+            var ball = Ball(round * 2f);
+            ALayerAttacher cover = web ? Lay(AttacherTemplates.Web, ball, 2) : Lay(AttacherTemplates.FrozenLayer, ball, 2);
+            var (animator, body) = (cover.m_layerAnimator!, cover.spriteRenderer!.transform);
+            _game.Seconds(0.2);
+            Balls.KillBall(ball, false, Link);
+            Assert.Equal(1, cover.life);
+            Assert.True(animator.IsIn(ALayerAttacher.AnimState_LayerHit));
+            _game.Seconds(0.06);
+            Assert.True(body.LocalScale.Y < 0.92f && body.LocalScale.X > 1.08f);
+            _game.Seconds(0.3);
+            Assert.False(animator.IsIn(ALayerAttacher.AnimState_LayerHit));
+            Assert.Equal(body.LocalScale.X, body.LocalScale.Y, 2);
+            Assert.InRange(body.LocalScale.Y, 0.99f, 1.04f);
+            Attachers.KillAttacher(cover, false, Link);
+            _game.Frames(2);
+        }
+    }
+
     [Fact]
     public void AWebFadesInLetsItsBallBeLinkedAndLetsGoOfItWhenItDiesUnderIce()
     {
