@@ -275,6 +275,7 @@ public sealed partial class ClassicGameHandler : AGameHandler
         AddService<FmodHandler>(dontDestroyOnLoad: true);
         // The level scene may be the first of a run, so the clips are handed over here too.
         AddService<AudioHandler>(dontDestroyOnLoad: true).Init(SO_Audio.GetInstance()!);
+        AddService<AdHandler>(dontDestroyOnLoad: true);
         AddService<APIHandler>(dontDestroyOnLoad: true);
     }
 
