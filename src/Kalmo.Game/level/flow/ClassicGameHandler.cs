@@ -262,6 +262,9 @@ public sealed partial class ClassicGameHandler : AGameHandler
         AddService<ClassicTutorialHandler>().Init(SO_BallPrefab.GetInstance(), puzzlePrefab, SO_AnimatedTutorial.GetInstance(),
             SO_PresetAnimatedTutorials.GetInstance(), m_buttonPause, mapID);
         AddService<FirebaseAnalyticHandler>().InitClassic(m_mapData);
+        AddService<FreeHintHandler>();
+        AddService<FreeCoinHandler>();
+        AddService<FreeEnergyHandler>();
         AddService<AttacherHandler>();
         AddService<LinkKillableHandler>();
         AddService<SocialPlatformHandler>();
