@@ -6,7 +6,7 @@ namespace KALMO;
 /// </summary>
 public sealed class RewardFlight : Component
 {
-    const int Pieces = 6;
+    const int MostPieces = 6;
     const float Between = 0.07f;
 
     Routine? m_routine;
@@ -16,25 +16,30 @@ public sealed class RewardFlight : Component
     /// <summary>The piece that swells as the reward lands, around the counter.</summary>
     public required SceneObject m_target { get; init; }
 
+    /// <summary>Where the pieces land, such as the icon beside the counter; the middle of the target when none.</summary>
+    public Transform? m_landing { get; init; }
+
     /// <summary>The counter shows the first amount at once and counts to the second when the reward has landed.</summary>
     public void Play(Sprite sprite, Transform from, long before, long after, float size = 64)
     {
         StopRoutine(m_routine);
         m_counter.SetAtOnce(before);
-        m_routine = StartRoutine(Flight(sprite, from.Position2D, after, size));
+        // One piece a unit, for a few units; a larger reward is shown by the most.
+        var pieces = (int)Math.Clamp(after - before, 1, MostPieces);
+        m_routine = StartRoutine(Flight(sprite, from.Position2D, pieces, after, size));
     }
 
-    IEnumerator Flight(Sprite sprite, Vector2 from, long after, float size)
+    IEnumerator Flight(Sprite sprite, Vector2 from, int pieces, long after, float size)
     {
         var landed = 0;
-        for (var i = 0; i < Pieces; i++)
+        for (var i = 0; i < pieces; i++)
         {
             var piece = Scene.Add(Kit.Picture(sprite, size).gameObject, transform);
             piece.transform.Position2D = from;
             StartRoutine(Fly(piece, () => landed++));
             yield return Wait.RealSeconds(Between);
         }
-        while (landed < Pieces)
+        while (landed < pieces)
             yield return null;
         m_counter.Value = after;
         m_routine = null;
@@ -42,7 +47,8 @@ public sealed class RewardFlight : Component
 
     IEnumerator Fly(SceneObject piece, Action onLanded)
     {
-        yield return Motions.Fly(piece.transform, m_target.transform.Position2D, 0.45f, bend: 0.25f);
+        var landing = m_landing != null ? m_landing : m_target.transform;
+        yield return Motions.Fly(piece.transform, landing.Position2D, 0.45f, bend: 0.25f);
         piece.Destroy();
         onLanded();
         yield return new Clip(0.16f).Scale(m_target, 1f, 1.16f, 1f).Once();

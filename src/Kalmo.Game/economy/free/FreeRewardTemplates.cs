@@ -8,6 +8,7 @@ public static class FreeRewardTemplates
     {
         var button = Kit.SquareButton(Art.Coins3, null, Accent.Reward, 96).Named(nameof(ButtonFreeCoinMenu));
         button.Holding(Kit.Badge(Kit.Picture(Glyph.Video), Accent.Go).At(38, -38));
+        button.Holding(Kit.Line("Free", 26).Outlined(Accent.Reward.Edge).At(0, -62));
         button.Wiggling();
         button.gameObject.Add(new ButtonFreeCoinMenu());
         return button;
@@ -195,6 +196,7 @@ public static class FreeRewardTemplates
         {
             m_counter = counter.Require<Counter>(),
             m_target = purse.gameObject,
+            m_landing = purse.transform.Children[0],
         });
         return (purse, flight);
     }

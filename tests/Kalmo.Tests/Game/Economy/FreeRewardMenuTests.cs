@@ -199,4 +199,26 @@ public sealed class FreeRewardMenuTests
         game.Frames(2);
         Assert.NotNull(Scene.Find<ButtonFreeCoinMenu>());
     }
+
+    // Inside a level, an empty hint button leads to the shop, whose free-hint offer plays a video and pays; the video
+    // service came from the menu scene and still hears the request.
+    [Fact]
+    public void FreeHintsAreReachedFromInsideALevel()
+    {
+        using var game = Playtest.Start(new() { Prepare = _ => RewardedVideos.Use(new InstantVideos()) });
+        var level = game.PlayFromMenu();
+        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        Save.UpdatePowerupCount(EPowerup.HINT, 0);
+        EventManager.AddEvent(new EventSaveData_NotifyUpdate());
+        game.WaitUntil(() => HintHandler.GetInstance().CanUseHint(), 10);
+        game.Tap(PowerupHandler.GetInstance().buttonPowers.OfType<ButtonPowerup_Hint>().Single());
+        game.WaitUntil(() => ShopMenu.IsOpen, 1);
+        game.Seconds(0.5);
+        game.TapButton(nameof(ButtonShopHintWatchAd));
+        game.Seconds(0.6);
+        Watch(game);
+        Assert.True(DoubleHintRewardMenu.IsOpen);
+        Assert.InRange(Save.GetPowerupCount(EPowerup.HINT), 1, 3);
+        Assert.Equal(2, Save.watchAdGetHintData.remainingClaimCount);
+    }
 }
