@@ -68,7 +68,7 @@ public sealed class TipCard : Component
         var nuk = Kit.Nuk(NukMood.Thinking, 230);
         var window = Kit.Box(0, 0, nuk.At(-170, 330), card).Named("Window").PoppingIn();
         var page = Kit.Page("TipCard", SortingOrder,
-            Kit.Box(0, 0).Named("Backdrop").Filling().Add(new Image(Palette.Dim.WithAlpha(0.5f)) { RaycastTarget = true }),
+            Kit.Box(0, 0).Named("Backdrop").Filling().Add(new Image(Palette.Dim) { RaycastTarget = true }),
             window);
         var tipCard = page.gameObject.Add(new TipCard
         {
