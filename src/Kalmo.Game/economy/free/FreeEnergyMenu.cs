@@ -1,13 +1,10 @@
 namespace KALMO;
 
 /// <summary>Offers one energy for a rewarded video, with the claims left in this cycle.</summary>
-public sealed class FreeEnergyMenu : APopupMenu<FreeEnergyMenu>
+public sealed class FreeEnergyMenu : AFreeOfferMenu<FreeEnergyMenu>
 {
     FreeEnergyHandler? m_freeEnergyHandlerRef;
     LifeHandler? m_lifeHandlerRef;
-
-    public required LocalizedText m_localizationParam { get; init; }
-    public required ButtonWatchAd m_buttonWatchAd { get; init; }
 
     FreeEnergyHandler freeEnergy
     {
@@ -55,31 +52,7 @@ public sealed class FreeEnergyMenu : APopupMenu<FreeEnergyMenu>
         Hide();
     }
 
-    public override void OnOpenMenu()
-    {
-        base.OnOpenMenu();
-        ShowClaimsLeft();
-    }
+    protected override int remainingClaimCount => freeEnergy.remainingClaimCount;
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        m_buttonWatchAd.SetRewardAction(SetEnergyReward);
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        EventManager.AddListener<EventSaveData_NotifyUpdate>(OnNotifyUpdate);
-    }
-
-    protected override void OnDisable()
-    {
-        EventManager.RemoveListener<EventSaveData_NotifyUpdate>(OnNotifyUpdate);
-        base.OnDisable();
-    }
-
-    void OnNotifyUpdate(EventSaveData_NotifyUpdate evt) => ShowClaimsLeft();
-
-    void ShowClaimsLeft() => m_localizationParam.SetParameter("Number", freeEnergy.remainingClaimCount);
+    protected override void OnRewardEarned() => SetEnergyReward();
 }

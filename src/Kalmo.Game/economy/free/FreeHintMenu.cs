@@ -1,12 +1,9 @@
 namespace KALMO;
 
 /// <summary>Offers one to three hints for a rewarded video, with the claims left today.</summary>
-public sealed class FreeHintMenu : APopupMenu<FreeHintMenu>
+public sealed class FreeHintMenu : AFreeOfferMenu<FreeHintMenu>
 {
     FreeHintHandler? m_freeHintHandlerRef;
-
-    public required LocalizedText m_localizationParam { get; init; }
-    public required ButtonWatchAd m_buttonWatchAd { get; init; }
 
     FreeHintHandler freeHint
     {
@@ -52,30 +49,6 @@ public sealed class FreeHintMenu : APopupMenu<FreeHintMenu>
         Hide();
     }
 
-    public override void OnOpenMenu()
-    {
-        base.OnOpenMenu();
-        ShowClaimsLeft();
-    }
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        m_buttonWatchAd.SetRewardAction(SetHintReward);
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        EventManager.AddListener<EventSaveData_NotifyUpdate>(OnNotifyUpdate);
-    }
-
-    protected override void OnDisable()
-    {
-        EventManager.RemoveListener<EventSaveData_NotifyUpdate>(OnNotifyUpdate);
-        base.OnDisable();
-    }
-
     static void DisplayReward(int amount)
     {
         DoubleHintRewardMenu.Show();
@@ -83,7 +56,7 @@ public sealed class FreeHintMenu : APopupMenu<FreeHintMenu>
             DoubleHintRewardMenu.GetInstance().Init(EPowerup.HINT, amount, false);
     }
 
-    void OnNotifyUpdate(EventSaveData_NotifyUpdate evt) => ShowClaimsLeft();
+    protected override int remainingClaimCount => freeHint.remainingClaimCount;
 
-    void ShowClaimsLeft() => m_localizationParam.SetParameter("Number", freeHint.remainingClaimCount);
+    protected override void OnRewardEarned() => SetHintReward();
 }

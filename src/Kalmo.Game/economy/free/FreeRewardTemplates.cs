@@ -83,27 +83,16 @@ public static class FreeRewardTemplates
 
     public static FreeCoinNotAvailableMenu FreeCoinNotAvailable()
     {
-        var time = Kit.Line(FreeCoinNotAvailableMenu.TERM, 34);
-        return Kit.Popup("Free coins",
-                Kit.Showcase(Kit.Picture(Art.Stopwatch, 140)),
-                Kit.Body("You have had your free coins. More are on their way!").Aligned(TextAlign.Center),
-                Kit.Inset(Kit.Row(14, Kit.Picture(Art.Coin, 56), time)),
-                Kit.Button("OKAY!", FreeCoinNotAvailableMenu.Hide))
-            .WithAccent(Accent.Secondary).WithNuk(NukMood.Sleepy)
-            .For(new FreeCoinNotAvailableMenu { m_textRemainingTimeLocalize = time.Require<LocalizedText>() });
+        var (frame, time) = WaitFrame("Free coins", Art.Stopwatch, "You have had your free coins. More are on their way!",
+            FreeCoinNotAvailableMenu.TERM, Art.Coin, FreeCoinNotAvailableMenu.Hide);
+        return frame.For(new FreeCoinNotAvailableMenu { m_textRemainingTimeLocalize = time });
     }
 
     public static FreeEnergyMenu FreeEnergy()
     {
-        var watch = ButtonWatchAd.Template(width: Kit.ContentWidth);
-        var left = Kit.Line("FreeEnergy/Left", 27).Tinted(Palette.SoftInk);
-        return Kit.Popup("Free energy",
-                Kit.Showcase(Kit.Picture(Art.Energy, 150)),
-                Kit.Body("Watch a short video and get one energy for free.").Aligned(TextAlign.Center),
-                Kit.Pill(left).Tinted(Palette.Inset),
-                watch)
-            .WithAccent(Accent.Go).WithNuk(NukMood.Wave)
-            .For(new FreeEnergyMenu { m_localizationParam = left.Require<LocalizedText>(), m_buttonWatchAd = watch.Require<ButtonWatchAd>() });
+        var (frame, left, watch) = OfferFrame("Free energy", Art.Energy, "Watch a short video and get one energy for free.",
+            "FreeEnergy/Left", Accent.Go, NukMood.Wave);
+        return frame.For(new FreeEnergyMenu { m_localizationParam = left, m_buttonWatchAd = watch });
     }
 
     public static EnergyRewardMenu EnergyReward()
@@ -123,27 +112,16 @@ public static class FreeRewardTemplates
 
     public static FreeEnergyNotAvailableMenu FreeEnergyNotAvailable()
     {
-        var time = Kit.Line("FreeEnergy/Next", 34);
-        return Kit.Popup("Free energy",
-                Kit.Showcase(Kit.Picture(Art.EnergyEmpty, 140)),
-                Kit.Body("That was all the free energy for now. More comes soon!").Aligned(TextAlign.Center),
-                Kit.Inset(Kit.Row(14, Kit.Picture(Art.Stopwatch, 56), time)),
-                Kit.Button("OKAY!", FreeEnergyNotAvailableMenu.Hide))
-            .WithAccent(Accent.Secondary).WithNuk(NukMood.Sleepy)
-            .For(new FreeEnergyNotAvailableMenu { m_paramManager = time.Require<LocalizedText>() });
+        var (frame, time) = WaitFrame("Free energy", Art.EnergyEmpty, "That was all the free energy for now. More comes soon!",
+            "FreeEnergy/Next", Art.Stopwatch, FreeEnergyNotAvailableMenu.Hide);
+        return frame.For(new FreeEnergyNotAvailableMenu { m_paramManager = time });
     }
 
     public static FreeHintMenu FreeHint()
     {
-        var watch = ButtonWatchAd.Template(width: Kit.ContentWidth);
-        var left = Kit.Line("FreeHint/Left", 27).Tinted(Palette.SoftInk);
-        return Kit.Popup("Free hints",
-                Kit.Showcase(Kit.Picture(Art.PowerHint, 150)),
-                Kit.Body("Watch a short video and get up to three hints for free.").Aligned(TextAlign.Center),
-                Kit.Pill(left).Tinted(Palette.Inset),
-                watch)
-            .WithAccent(Accent.Secondary).WithNuk(NukMood.Thinking)
-            .For(new FreeHintMenu { m_localizationParam = left.Require<LocalizedText>(), m_buttonWatchAd = watch.Require<ButtonWatchAd>() });
+        var (frame, left, watch) = OfferFrame("Free hints", Art.PowerHint, "Watch a short video and get up to three hints for free.",
+            "FreeHint/Left", Accent.Secondary, NukMood.Thinking);
+        return frame.For(new FreeHintMenu { m_localizationParam = left, m_buttonWatchAd = watch });
     }
 
     public static DoubleHintRewardMenu DoubleHintReward()
@@ -182,6 +160,35 @@ public static class FreeRewardTemplates
                 Kit.Button("OKAY!", FreeHintNotAvailableMenu.Hide))
             .WithAccent(Accent.Secondary).WithNuk(NukMood.Sleepy)
             .For(new FreeHintNotAvailableMenu());
+
+    // The offer of a free reward: its picture, what it gives, the claims left and the watch-video button.
+    static (PopupFrame Frame, LocalizedText Left, ButtonWatchAd Watch) OfferFrame(string title, Sprite picture, string body,
+        string leftTerm, Accent accent, NukMood mood)
+    {
+        var watch = ButtonWatchAd.Template(width: Kit.ContentWidth);
+        var left = Kit.Line(leftTerm, 27).Tinted(Palette.SoftInk);
+        var frame = Kit.Popup(title,
+                Kit.Showcase(Kit.Picture(picture, 150)),
+                Kit.Body(body).Aligned(TextAlign.Center),
+                Kit.Pill(left).Tinted(Palette.Inset),
+                watch)
+            .WithAccent(accent).WithNuk(mood);
+        return (frame, left.Require<LocalizedText>(), watch.Require<ButtonWatchAd>());
+    }
+
+    // The wait for the next free reward: what is used up, and the time left beside a small picture.
+    static (PopupFrame Frame, LocalizedText Time) WaitFrame(string title, Sprite picture, string body, string timeTerm, Sprite icon,
+        Action hide)
+    {
+        var time = Kit.Line(timeTerm, 34);
+        var frame = Kit.Popup(title,
+                Kit.Showcase(Kit.Picture(picture, 140)),
+                Kit.Body(body).Aligned(TextAlign.Center),
+                Kit.Inset(Kit.Row(14, Kit.Picture(icon, 56), time)),
+                Kit.Button("OKAY!", hide))
+            .WithAccent(Accent.Secondary).WithNuk(NukMood.Sleepy);
+        return (frame, time.Require<LocalizedText>());
+    }
 
     // A heading-sized text of a term that the popup fills in.
     static Label RewardText(string term) => Kit.Text(term, Lettering.Heading, Palette.Ink).Aligned(TextAlign.Center);
