@@ -190,7 +190,10 @@ public static class ShopTemplates
         var description = Kit.Line("", 27).Tinted(Palette.SoftInk);
         var packs = Kit.Row(24, PackCard(table, category.small, category.icon, false), PackCard(table, category.big, category.icon, true)).Named("Packs");
         var lockedGroup = Kit.Showcase(Kit.Picture(Art.Lock, 150)).Named("Locked");
-        var detail = FromTop(Kit.Column(10, name, description, packs, lockedGroup).Named($"Detail{category.type}")).Hidden();
+        // Hints can also be had for a video, offered under their packs.
+        var detail = FromTop((category.type == EProductType.HINT
+            ? Kit.Column(10, name, description, packs, FreeRewardTemplates.FreeHintOffer(), lockedGroup)
+            : Kit.Column(10, name, description, packs, lockedGroup)).Named($"Detail{category.type}")).Hidden();
         button.Runs(new ButtonShopItemCategory
         {
             m_itemType = category.type,
@@ -241,7 +244,8 @@ public static class ShopTemplates
             EnergyCard(table, EVirtualCurrencyItemType.INFINITE_ENERGY, "Infinite energy", "For six hours", ""),
         ];
         var (view, arrowsAndDots) = Pages(items, EnergyPerPage, 330);
-        return Kit.Column(12, Kit.Line("Out of energy? Fill it up and play on.", 27).Tinted(Palette.SoftInk), view, arrowsAndDots);
+        return Kit.Column(12, Kit.Line("Out of energy? Fill it up and play on.", 27).Tinted(Palette.SoftInk), view, arrowsAndDots,
+            FreeRewardTemplates.FreeEnergyOffer());
     }
 
     /// <summary>
