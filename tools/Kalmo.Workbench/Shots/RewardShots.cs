@@ -60,7 +60,12 @@ public sealed class RewardShots : IShotProvider
             game.TapButton("Play");
             game.Seconds(2.5);
         }),
-        new("shop-free-offers", () => Stage(), game => Open(game, ShopMenu.Show)),
+        new("shop-free-offers", () => Stage(), game =>
+        {
+            Open(game, ShopMenu.Show);
+            ShopMenu.GetInstance().SwitchToItemCategory(EProductType.HINT);
+            game.Seconds(0.4);
+        }),
     ];
 
     // Opens a popup and claims its reward as if its video had been watched.

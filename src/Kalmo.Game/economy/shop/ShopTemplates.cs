@@ -40,7 +40,7 @@ public static class ShopTemplates
         return Kit.Popup("Shop",
                 coinPanel,
                 tabs,
-                Kit.Box(Kit.ContentWidth, 560, FromTop(items), FromTop(energy)).Named("Tab"),
+                Kit.Box(Kit.ContentWidth, 580, FromTop(items), FromTop(energy)).Named("Tab"),
                 Kit.Button("Close", ShopMenu.Hide, Accent.Cream, width: Kit.ContentWidth))
             .WithAccent(Accent.Reward).WithCrest(Kit.Picture(Art.Shop, 150).Bobbing(4f), sunk: 30)
             .For(new ShopMenu
@@ -229,10 +229,10 @@ public static class ShopTemplates
         var picture = heap
             ? Kit.Box(150, 130, Kit.Picture(icon, 84).At(-30, -14).Turned(12), Kit.Picture(icon, 84).At(30, -14).Turned(-12), Kit.Picture(icon, 96).At(0, 14))
             : Kit.Box(150, 130, Kit.Picture(icon, 104));
-        return Kit.Ground(Art.Card, PackCardWidth, 300,
-            Kit.Glow(220).At(0, 72),
-            picture.At(0, 76),
-            Kit.Row(2, Kit.Value("x", 34).Tinted(Palette.SoftInk), amount).At(0, -6),
+        return Kit.Ground(Art.Card, PackCardWidth, 270,
+            Kit.Glow(210).At(0, 62),
+            picture.At(0, 64),
+            Kit.Row(2, Kit.Value("x", 34).Tinted(Palette.SoftInk), amount).At(0, -14),
             price.At(0, 60, Anchor.Bottom)).Named("Pack");
     }
 
