@@ -37,10 +37,10 @@ public class EventShop_OnShopClose : Event;
 /// <summary>The purchase confirmation closed.</summary>
 public class EventShop_OnConfirmationClose : Event;
 
-/// <summary>Plays a video, and runs the action when its reward is granted.</summary>
-public class EventAd_ShowRewardedVideo(Action rewardAction) : Event
+/// <summary>Plays a video, and runs the action, when there is one, when its reward is granted.</summary>
+public class EventAd_ShowRewardedVideo(Action? rewardAction) : Event
 {
-    public Action RewardAction { get; } = rewardAction;
+    public Action? RewardAction { get; } = rewardAction;
 }
 
 /// <summary>Turns the shop to a tab.</summary>

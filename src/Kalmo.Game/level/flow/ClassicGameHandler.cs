@@ -262,6 +262,9 @@ public sealed partial class ClassicGameHandler : AGameHandler
         AddService<ClassicTutorialHandler>().Init(SO_BallPrefab.GetInstance(), puzzlePrefab, SO_AnimatedTutorial.GetInstance(),
             SO_PresetAnimatedTutorials.GetInstance(), m_buttonPause, mapID);
         AddService<FirebaseAnalyticHandler>().InitClassic(m_mapData);
+        AddService<FreeHintHandler>();
+        AddService<FreeCoinHandler>();
+        AddService<FreeEnergyHandler>();
         AddService<AttacherHandler>();
         AddService<LinkKillableHandler>();
         AddService<SocialPlatformHandler>();
@@ -275,6 +278,7 @@ public sealed partial class ClassicGameHandler : AGameHandler
         AddService<FmodHandler>(dontDestroyOnLoad: true);
         // The level scene may be the first of a run, so the clips are handed over here too.
         AddService<AudioHandler>(dontDestroyOnLoad: true).Init(SO_Audio.GetInstance()!);
+        AddService<AdHandler>(dontDestroyOnLoad: true);
         AddService<APIHandler>(dontDestroyOnLoad: true);
     }
 

@@ -15,6 +15,9 @@ public static class InGameMenuTemplates
         MD_Menu.Entry(EconomyTemplates.InsufficientLives),
         MD_Menu.Entry(EconomyTemplates.InsufficientCoin),
         MD_Menu.Entry(EconomyTemplates.Shop),
+        MD_Menu.Entry(PopupLoadingResponse.Template),
+        MD_Menu.Entry(NoAdsReadyMenu.Template),
+        MD_Menu.Entry(NoConnectionMenu.Template),
 
         MD_Menu.Entry(MinusHeart),
         MD_Menu.Entry(RestartObjectives),

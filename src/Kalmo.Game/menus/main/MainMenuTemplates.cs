@@ -17,6 +17,8 @@ public static class MainMenuTemplates
         MD_Menu.Entry(EconomyTemplates.InsufficientLives),
         MD_Menu.Entry(EconomyTemplates.Shop),
         MD_Menu.Entry(FreeCoinReminderMenu.Template),
+        MD_Menu.Entry(PopupLoadingResponse.Template),
+        MD_Menu.Entry(NoAdsReadyMenu.Template),
         MD_Menu.Entry(InGameMenuTemplates.MinusHeart),
         MD_Menu.Entry(LoadingTemplates.Page),
         MD_Menu.Entry(SettingsTemplates.Setting),

@@ -4,7 +4,7 @@ namespace KALMO;
 
 /// <summary>
 /// The optional file "settings.json" in the data folder: the addresses of the pages the game links to, the game's web
-/// service, and the developer switch that puts the test tools on the map. Read once per run; a file that cannot be read
+/// service, the rewarded-video service's key, and the developer switch that puts the test tools on the map. Read once per run; a file that cannot be read
 /// is reported in the log, and the game carries on as if there were none.
 /// </summary>
 public sealed class SettingsFile
@@ -24,6 +24,9 @@ public sealed class SettingsFile
 
     /// <summary>The other pages the settings popup offers, by the name its button shows, in the file's order.</summary>
     public IReadOnlyList<(string Name, Uri Address)> links { get; init; } = [];
+
+    /// <summary>The rewarded-video service's key for this game, 48 hexadecimal digits; empty when it is not set.</summary>
+    public string adAppKey { get; init; } = "";
 
     public bool developer { get; init; }
 
@@ -70,11 +73,20 @@ public sealed class SettingsFile
             storeURL = Field(root, "store") is { } store ? WebAddress(store, "store") : null,
             webServiceURL = service is null ? "" : service.AbsoluteUri.EndsWith('/') ? service.AbsoluteUri : service.AbsoluteUri + "/",
             links = links,
+            adAppKey = Field(root, "adAppKey") is { } key ? AppKey(key) : "",
             developer = Field(root, "developer") is { ValueKind: JsonValueKind.True },
         };
     }
 
     static JsonElement? Field(JsonElement root, string key) => root.TryGetProperty(key, out var value) ? value : null;
+
+    static string AppKey(JsonElement value)
+    {
+        if (value.ValueKind == JsonValueKind.String && value.GetString() is { Length: 48 } key && key.All(char.IsAsciiHexDigit))
+            return key;
+        Log.Warning("The setting \"adAppKey\" is not 48 hexadecimal digits, so it is left out.");
+        return "";
+    }
 
     static Uri? WebAddress(JsonElement value, string key)
     {
