@@ -17,20 +17,20 @@ public sealed class SO_Notification : ModelData
     {
         m_notificationDatas =
         [
-            Row(ENotificationChannel.LIVES_FULLY_REGEN, ENotification.LIVES_FULLY_REGEN, "Notice/EnergyFull"),
-            Row(ENotificationChannel.DAILY_REWARD_RESET, ENotification.DAILY_REWARD_RESET, "Notice/DailyReward"),
-            Row(ENotificationChannel.FREE_COIN_ADS_REFRESH, ENotification.FREE_COIN_ADS_REFRESH, "Notice/FreeCoins"),
-            Row(ENotificationChannel.INACTIVE_FOR_LONG_TIME, ENotification.INACTIVE_FOR_LONG_TIME, "Notice/MissYou"),
-            Row(ENotificationChannel.EVENT, ENotification.EVENT_TICKET_FULLY_REGEN, "Notice/TicketsFull"),
+            Row(ENotificationChannel.LIVES_FULLY_REGEN, ENotification.LIVES_FULLY_REGEN, "Notice/EnergyFull/Title", "Notice/EnergyFull/Text"),
+            Row(ENotificationChannel.DAILY_REWARD_RESET, ENotification.DAILY_REWARD_RESET, "Notice/DailyReward/Title", "Notice/DailyReward/Text"),
+            Row(ENotificationChannel.FREE_COIN_ADS_REFRESH, ENotification.FREE_COIN_ADS_REFRESH, "Notice/FreeCoins/Title", "Notice/FreeCoins/Text"),
+            Row(ENotificationChannel.INACTIVE_FOR_LONG_TIME, ENotification.INACTIVE_FOR_LONG_TIME, "Notice/MissYou/Title", "Notice/MissYou/Text"),
+            Row(ENotificationChannel.EVENT, ENotification.EVENT_TICKET_FULLY_REGEN, "Notice/TicketsFull/Title", "Notice/TicketsFull/Text"),
         ],
     };
 
-    static NotificationData Row(ENotificationChannel channel, ENotification type, string term) => new()
+    static NotificationData Row(ENotificationChannel channel, ENotification type, string title, string description) => new()
     {
         channelType = channel,
         notificationType = type,
-        title = term + "/Title",
-        description = term + "/Text",
+        title = title,
+        description = description,
         smallIconID = "icon_small",
         largeIconID = "icon_large",
     };
