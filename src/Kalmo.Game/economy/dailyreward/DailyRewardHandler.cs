@@ -67,22 +67,25 @@ public sealed class DailyRewardHandler : SingletonMonoBehaviourHandler<DailyRewa
             save.AddCoin(amount);
             return;
         }
-        // The bomb-maker day pays rainbows.
-        var powerup = rewardType switch
-        {
-            EReward.POWERUP_COLORBURST => EPowerup.COLORBURST,
-            EReward.POWERUP_ERASER => EPowerup.ERASER,
-            EReward.POWERUP_MOVER => EPowerup.MOVER,
-            EReward.POWERUP_BOMB_MAKER => EPowerup.RAINBOW,
-            EReward.POWERUP_SHUFFLE => EPowerup.SHUFFLE,
-            EReward.POWERUP_HINT => EPowerup.HINT,
-            _ => EPowerup.NONE,
-        };
+        var powerup = GrantedPowerup(rewardType);
         if (powerup == EPowerup.NONE)
             return;
         PlaySound(ESound.DAILYREWARD_POWERUP);
         save.AddPowerup(powerup, amount);
     }
+
+    /// <summary>The stock that a kind adds to; none for coins and for the kinds without a grant.</summary>
+    public static EPowerup GrantedPowerup(EReward rewardType) => rewardType switch
+    {
+        EReward.POWERUP_COLORBURST => EPowerup.COLORBURST,
+        EReward.POWERUP_ERASER => EPowerup.ERASER,
+        EReward.POWERUP_MOVER => EPowerup.MOVER,
+        // The bomb-maker day pays rainbows.
+        EReward.POWERUP_BOMB_MAKER => EPowerup.RAINBOW,
+        EReward.POWERUP_SHUFFLE => EPowerup.SHUFFLE,
+        EReward.POWERUP_HINT => EPowerup.HINT,
+        _ => EPowerup.NONE,
+    };
 
     /// <summary>Mirrors the saved readiness.</summary>
     public bool RewardIsReady { get; private set; }

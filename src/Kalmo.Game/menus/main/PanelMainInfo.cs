@@ -26,8 +26,11 @@ public sealed partial class PanelMainInfo : ARectTransform
     {
         var topMiddle = Kit.Box(Screen.Width, 160).Named("GroupTopMiddle").At(0, -90, Anchor.Top);
         var bottom = Kit.Box(Screen.Width, 160).Named("GroupBottom").At(0, 90, Anchor.Bottom);
-        var buttons = Kit.Column(Kit.Gap, SettingsTemplates.SettingsButton().Named("ButtonSettings"))
-            .Named("GroupButtons").At(-56, -58, Anchor.TopRight);
+        var buttons = Kit.Column(Kit.Gap, SettingsTemplates.SettingsButton().Named("ButtonSettings"),
+                ButtonDailyRewardMenu.Template())
+            .Named("GroupButtons").At(-56, -16, Anchor.TopRight);
+        // The column hangs from its top, so that each button added to it goes below the last.
+        Pieces.RectOf(buttons).Pivot = Anchor.Top;
         var root = Kit.Box(Screen.Width, Screen.Height, topMiddle, bottom, buttons).Named(nameof(PanelMainInfo));
         return root.Add(new PanelMainInfo
         {
