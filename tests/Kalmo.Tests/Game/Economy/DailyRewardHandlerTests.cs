@@ -216,4 +216,16 @@ public sealed class DailyRewardHandlerTests : IDisposable
         Assert.InRange(claimedOn.Count, days, days + 1);
         Assert.Equal(claimedOn.Count * 10, Save.GetCoin() - coins);
     }
+
+    // Every week has seven days of kinds that grant something, and between them the weeks grant every kind.
+    [Fact]
+    public void TheWeeksGrantSevenRealRewardsAndEveryKindBetweenThem()
+    {
+        var weeks = MD_DailyRewardCard.GetInstance().dailyRewardWeekDatas;
+        Assert.NotEmpty(weeks);
+        Assert.All(weeks, week => Assert.Equal(DailyRewardWeekData.DAYS, week.dailyRewardDayDatas.Length));
+        var days = weeks.SelectMany(week => week.dailyRewardDayDatas).ToArray();
+        Assert.All(days, day => Assert.True(day.rewardAmount >= 1 && day.rewardType <= EReward.POWERUP_HINT, $"{day}"));
+        Assert.Equal(Enumerable.Range(0, 7), days.Select(day => (int)day.rewardType).Distinct().Order());
+    }
 }
