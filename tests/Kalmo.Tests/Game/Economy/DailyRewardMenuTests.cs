@@ -160,4 +160,34 @@ public sealed class DailyRewardMenuTests
         EventManager.AddEvent(new EventDailyReward_ReadyCheck());
         Assert.True(button.button.interactable && button.m_visualGOs.All(visual => visual.IsActive));
     }
+
+    // Given to the pool, the icon waits a second, then speeds to its place, and once there goes back and says so.
+    [Fact]
+    public void APooledRewardIconFliesToItsPlaceAndGoesBack()
+    {
+        using var game = Playtest.Start();
+        game.HearOutStartUpNotices();
+        var (updates, collected) = (0, 0);
+        EventManager.AddListener<EventSaveData_NotifyUpdate>(_ => updates++);
+        EventManager.AddListener<EventDailyReward_AfterCollect>(_ => collected++);
+        var page = Kit.Page("Rewards", 0);
+        Scene.Add(page.gameObject);
+        var icon = UIPoolHandler.GetInstance().SpawnUI(RewardUI_Collect.Prefab, page.transform);
+        var start = icon.transform.Position2D;
+        var target = start + new Vector2(3f, 2f);
+        icon.Init(Art.PowerHint, target);
+        game.Seconds(0.95);
+        Assert.Equal((start, 0), (icon.transform.Position2D, collected));
+        var last = start;
+        game.WaitUntil(() =>
+        {
+            if (!icon.gameObject.IsActive)
+                return true;
+            last = icon.transform.Position2D;
+            return false;
+        }, 3);
+        Assert.True(last.X > start.X && last.Y > start.Y, $"{last}");
+        Assert.Equal((1, 1), (updates, collected));
+        Assert.Same(Art.PowerHint, icon.image.Sprite);
+    }
 }
