@@ -42,6 +42,8 @@ public static class EconomyTemplates
                         Stock(EPowerup.MOVER, Art.PowerMover)),
                     Kit.Row(12, Stock(EPowerup.SHUFFLE, Art.PowerShuffle), Stock(EPowerup.BOMB_MAKER, Art.PowerBombMaker),
                         Stock(EPowerup.HINT, Art.PowerHint)))),
+                FreeRewardTemplates.FreeEnergyOffer(),
+                FreeRewardTemplates.FreeHintOffer(),
                 Kit.Button("Close", ShopMenu.Hide, Accent.Cream, width: Kit.ContentWidth))
             .WithAccent(Accent.Reward)
             .For(new ShopMenu

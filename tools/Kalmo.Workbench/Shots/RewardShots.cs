@@ -20,7 +20,56 @@ public sealed class RewardShots : IShotProvider
             Open(game, () => EventManager.AddEvent(new EventAd_ShowRewardedVideo(null)));
             game.Seconds(TipCard.SECONDS);
         }),
+        new("free-coin", () => Stage(), game => Open(game, FreeCoinMenu.Show)),
+        new("free-coin-reward", () => Stage(), game => Claim(game, FreeCoinMenu.Show, () => FreeCoinMenu.GetInstance().WatchAdReward(), 0.3)),
+        new("free-coin-reward-counted", () => Stage(), game => Claim(game, FreeCoinMenu.Show, () => FreeCoinMenu.GetInstance().WatchAdReward(), 1.5)),
+        new("free-coin-reward-doubled", () => Stage(), game =>
+        {
+            Claim(game, FreeCoinMenu.Show, () => FreeCoinMenu.GetInstance().WatchAdReward(), 1.5);
+            WatchAdRewardMenu.GetInstance().DoubleRewardCoin();
+            game.Seconds(0.4);
+        }),
+        new("free-coin-reward-final", () => Stage(), game =>
+        {
+            Claim(game, FreeCoinMenu.Show, () => FreeCoinMenu.GetInstance().WatchAdReward(), 1.5);
+            WatchAdRewardMenu.GetInstance().DoubleRewardCoin();
+            game.Seconds(1);
+            WatchAdRewardMenu.GetInstance().DoubleRewardCoin();
+            game.Seconds(1.5);
+        }),
+        new("free-coin-not-available", () => Stage(), game => Open(game, FreeCoinNotAvailableMenu.Show)),
+        new("free-energy", () => Stage(), game => Open(game, FreeEnergyMenu.Show)),
+        new("free-energy-reward", () => Stage(), game =>
+        {
+            LifeHandler.GetInstance().UseLife(7);
+            Claim(game, FreeEnergyMenu.Show, () => FreeEnergyMenu.GetInstance().SetEnergyReward(), 0.8);
+        }),
+        new("free-energy-not-available", () => Stage(), game => Open(game, FreeEnergyNotAvailableMenu.Show)),
+        new("free-hint", () => Stage(), game => Open(game, FreeHintMenu.Show)),
+        new("free-hint-reward", () => Stage(), game => Claim(game, FreeHintMenu.Show, () => FreeHintMenu.GetInstance().SetHintReward(), 1.2)),
+        new("free-hint-reward-doubled", () => Stage(), game =>
+        {
+            Claim(game, FreeHintMenu.Show, () => FreeHintMenu.GetInstance().SetHintReward(), 1.2);
+            DoubleHintRewardMenu.GetInstance().WatchAdToDoubleReward();
+            game.Seconds(1.2);
+        }),
+        new("free-hint-not-available", () => Stage(), game => Open(game, FreeHintNotAvailableMenu.Show)),
+        new("map-free-coin", () => Playtest.Start(), game =>
+        {
+            game.HearOutStartUpNotices();
+            game.TapButton("Play");
+            game.Seconds(2.5);
+        }),
+        new("shop-free-offers", () => Stage(), game => Open(game, ShopMenu.Show)),
     ];
+
+    // Opens a popup and claims its reward as if its video had been watched.
+    static void Claim(Playtest game, Action show, Action reward, double seconds)
+    {
+        Open(game, show);
+        reward();
+        game.Seconds(seconds);
+    }
 
     /// <summary>The menu scene's menus and the services that rewards need, and nothing else, synced at once.</summary>
     public static Playtest Stage(PlaytestSetup? setup = null)

@@ -23,6 +23,14 @@ public abstract class AFreeDailyRewardHandler<T> : AFreeRewardHandler<T> where T
         SetTimer(Until(m_periodEnd));
     }
 
+    /// <summary>A period that ended while the game was away gives the allowance back, as its countdown would have.</summary>
+    protected override void OnResume()
+    {
+        if (m_periodEnd != DateTime.MinValue && Clock.Now >= m_periodEnd)
+            ResetAndSave();
+        base.OnResume();
+    }
+
     protected override void InitFromSaveData()
     {
         var last = claimData!.lastClaimTime;

@@ -55,13 +55,15 @@ public abstract class AFreeRewardHandler<T> : SingletonMonoBehaviourHandler<T> w
         base.OnDisable();
     }
 
-    /// <summary>A return to the game arms the countdown again from the clock, without resetting the claims.</summary>
+    /// <summary>A return to the game arms the countdown again from the clock.</summary>
     protected override void OnPause(bool isPaused)
     {
         base.OnPause(isPaused);
         if (!isPaused && m_isInit)
-            ArmCountdown(afterPeriodEnd: false);
+            OnResume();
     }
+
+    protected virtual void OnResume() => ArmCountdown(afterPeriodEnd: false);
 
     void OnSaveData_FinishedSyncData(EventSaveData_FinishedSyncData evt)
     {

@@ -333,6 +333,7 @@ public static class MapTemplates
         var panel = PanelMainInfo.Template();
         var canvas = Kit.Page("CanvasLevelSelectionUI", 0, panel.gameObject, close.At(66, 150, Anchor.BottomLeft), MascotTemplates.RefocusButton().At(-66, 150, Anchor.BottomRight));
         canvas.gameObject.With(new CanvasScaler(), new CanvasLevelSelectionUI { m_orderLayer = 0, m_planeDistance = 1f, m_scaleModeMatchWidthHeight = 0f });
+        canvas.gameObject.Holding(FreeRewardTemplates.FreeCoinButton().At(-66, 290, Anchor.BottomRight));
         var group = Node("Group_Child", 0f, 0f, dragSurface, scrollView, lockedArea, canvas.gameObject).Inactive();
 
         var animator = new Animator();

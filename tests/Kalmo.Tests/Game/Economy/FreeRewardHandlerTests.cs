@@ -128,12 +128,7 @@ public sealed class FreeRewardHandlerTests : IDisposable
     [InlineData(10, 26, "24:30:00", "6:30:00")]
     public void TheCountdownsCountRealTimeAcrossAChangeOfSummerTime(int month, int day, string hints, string energy)
     {
-        var summer = TimeZoneInfo.CreateCustomTimeZone("Summer", TimeSpan.FromHours(1), "Summer", "Winter", "Summer",
-        [
-            TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(DateTime.MinValue.Date, DateTime.MaxValue.Date, TimeSpan.FromHours(1),
-                TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 2, 0, 0), 3, 5, DayOfWeek.Sunday),
-                TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 3, 0, 0), 10, 5, DayOfWeek.Sunday)),
-        ]);
+        var summer = SummerTime();
         var local = new DateTime(2025, month, day, 0, 30, 0);
         m_game = Playtest.InScene(() =>
         [
@@ -145,4 +140,81 @@ public sealed class FreeRewardHandlerTests : IDisposable
         Assert.Equal(hints, Left(FreeHintHandler.GetInstance().countDownTimer));
         Assert.Equal(energy, Left(FreeEnergyHandler.GetInstance().countDownTimer));
     }
+
+    // Minimised across a boundary, the game gives back on its return what the boundary gave back; a pause within a
+    // period gives nothing back.
+    [Theory]
+    [InlineData(30, 0, 0)]
+    [InlineData(150, 5, 0)]
+    [InlineData(12 * 60, 5, 3)]
+    public void APauseAcrossABoundaryGivesTheAllowanceBackOnReturn(int minutesAway, int energy, int hint)
+    {
+        var game = Start("17:00");
+        Sync();
+        ClaimAll();
+        game.PauseFor(TimeSpan.FromMinutes(minutesAway));
+        game.Frames(1);
+        Assert.Equal((energy, hint), (Claims.energy, Claims.hint));
+        game.Seconds(2);
+        Assert.Equal((energy, hint), (Claims.energy, Claims.hint));
+    }
+
+    // A fortnight over the start of summer time, each day alike: claimed out in the morning, minimised over noon,
+    // killed and started again, minimised up to a hair before six, claimed out again, and left overnight, minimised on
+    // even days and closed on odd ones. Every boundary gives lives and hints back once, and nothing else does.
+    [Fact]
+    public void AFortnightGivesBackExactlyAtTheBoundaries()
+    {
+        var summer = SummerTime();
+        var day = new DateTime(2025, 3, 24);
+        var game = m_game = Playtest.InScene(() =>
+        [
+            new SceneObject("Coins").With(new FreeCoinHandler()),
+            new SceneObject("Energy").With(new FreeEnergyHandler()),
+            new SceneObject("Hints").With(new FreeHintHandler()),
+        ], new() { Date = new DateTimeOffset(day.AddHours(8), summer.GetUtcOffset(day.AddHours(8))), Zone = summer });
+        Sync();
+        TimeSpan Until(DateTime local) => TimeZoneInfo.ConvertTimeToUtc(local, summer) - game.Wall.GetUtcNow().UtcDateTime;
+
+        for (var d = 0; d < 14; d++, day = day.AddDays(1))
+        {
+            game.Frames(1);
+            // The free coin comes back with a new date on a start; a return from a pause waits two hours for it.
+            Assert.Equal((d % 2 == 0 ? 1 : 0, 5, 3), Claims);
+            ClaimAll();
+            game.PauseFor(Until(day.AddHours(13)));
+            game.Frames(1);
+            Assert.Equal((0, 5, 0), Claims);
+            ClaimAll();
+            game.KillAndRestart(TimeSpan.FromMinutes(30));
+            Sync();
+            game.Frames(1);
+            Assert.Equal((1, 0, 0), Claims);
+            ClaimAll();
+            game.PauseFor(Until(day.AddHours(18).AddSeconds(-2)));
+            game.Seconds(1);
+            Assert.Equal((0, 0, 0), Claims);
+            game.Seconds(2);
+            Assert.Equal((0, 5, 0), Claims);
+            ClaimAll();
+            game.Seconds(3);
+            Assert.Equal((0, 0, 0), Claims);
+            if (d % 2 == 0)
+            {
+                game.PauseFor(Until(day.AddDays(1).AddHours(8)));
+            }
+            else
+            {
+                game.Restart(Until(day.AddDays(1).AddHours(8)));
+                Sync();
+            }
+        }
+    }
+
+    static TimeZoneInfo SummerTime() => TimeZoneInfo.CreateCustomTimeZone("Summer", TimeSpan.FromHours(1), "Summer", "Winter", "Summer",
+    [
+        TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(DateTime.MinValue.Date, DateTime.MaxValue.Date, TimeSpan.FromHours(1),
+            TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 2, 0, 0), 3, 5, DayOfWeek.Sunday),
+            TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 3, 0, 0), 10, 5, DayOfWeek.Sunday)),
+    ]);
 }

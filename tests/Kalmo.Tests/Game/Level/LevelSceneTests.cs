@@ -114,6 +114,8 @@ public sealed class LevelSceneTests
         game.TapButton("Shop");
         game.WaitUntil(() => ShopMenu.IsOpen, 1);
         Assert.Contains("40", game.Texts);
+        // The popup grows as it pops in, so the tap waits until it has settled.
+        game.Seconds(0.4);
         game.TapButton("Close");
         game.WaitUntil(() => !ShopMenu.IsOpen, 1);
         Assert.Equal((false, true, 40), (InsufficientCoinMenu.IsOpen, ClassicLoseContinueMenu.IsOpen, save.GetCoin()));
@@ -162,6 +164,8 @@ public sealed class LevelSceneTests
         game.WaitUntil(() => ShopMenu.IsOpen, 1);
         Assert.Equal(["ITEM", "HINT"], switched);
         Assert.False(hint.isPowerActivated);
+        // The popup grows as it pops in, so the tap waits until it has settled.
+        game.Seconds(0.4);
         game.TapButton("Close");
         game.WaitUntil(() => !ShopMenu.IsOpen, 1);
         Assert.Equal(EGameState.RUN, level.currentGameState);
