@@ -15,9 +15,8 @@ public sealed partial class DailyRewardMenu : APopupMenu<DailyRewardMenu>
     // The tick sparkles on the claimed card a moment after the claim.
     const float TICK_DELAY = 0.2f;
 
-    // Seconds between the claim and the offer of the video, and between two flying rewards.
+    // Seconds between the claim and the offer of the video.
     const float ANIMATION_DELAY = 0.5f;
-    const float FLYER_DELAY = 0.07f;
 
     public required DailyRewardDayUI[] m_dailyRewardDayUIs { get; init; }
     public required Animator m_rewardFrameAnimator { get; init; }
@@ -30,16 +29,15 @@ public sealed partial class DailyRewardMenu : APopupMenu<DailyRewardMenu>
     public required SceneObject m_congratulationText { get; init; }
     public required SceneObject m_tickEffect { get; init; }
 
-    /// <summary>What the player holds of today's kind, counting up as the reward lands.</summary>
+    /// <summary>What the player holds of today's kind, counting up as the reward flies in.</summary>
     public required Image m_holdingImage { get; init; }
     public required Counter m_holdingCounter { get; init; }
-    public required Image[] m_flyers { get; init; }
+    public required RewardFlight m_rewardFlight { get; init; }
 
     DailyRewardDayData? m_currentDay;
     bool m_isSetUp;
     bool m_watchedVideo;
     int m_rewardAmount;
-    int m_flight;
 
     /// <summary>Today's reward, once the week is shown.</summary>
     public DailyRewardDayData? currentDay => m_currentDay;
@@ -52,16 +50,22 @@ public sealed partial class DailyRewardMenu : APopupMenu<DailyRewardMenu>
         var amount = Kit.Value("", 64);
         var holdingImage = Kit.Picture(Art.Coins2, 40);
         var holding = Kit.Counter(0, 28);
-        var purse = Kit.Row(10, Kit.Line("DailyReward/Holding", 24, 200).Tinted(Palette.SoftInk),
-            Kit.Pill(holdingImage, holding).Tinted(Palette.Panel)).Named("Holding");
+        var pill = Kit.Pill(holdingImage, holding).Tinted(Palette.Panel);
+        var purse = Kit.Row(10, Kit.Line("DailyReward/Holding", 24, 200).Tinted(Palette.SoftInk), pill).Named("Holding");
+        // Over the whole window, so that the reward flies in front of everything.
+        var flight = Kit.Box(0, 0).Named("Flight").Filling().Add(new RewardFlight
+        {
+            m_counter = holding,
+            m_target = pill.gameObject,
+            m_landing = holdingImage.transform,
+        });
         var claim = Kit.Button("Collect", null, icon: Art.Gift).Pulsing(1.04f);
         var watch = ButtonWatchAd.Template("DailyReward/Double", Kit.ContentWidth - 40);
         var watchGroup = Kit.Box(Kit.ContentWidth, 96, watch).Named("WatchAd").PoppingIn().Hidden();
         var congratulation = Kit.Box(Kit.ContentWidth, 96,
                 Kit.Line("DailyReward/Doubled", 34).Outlined(Accent.Go.Lip).Tinted(Color.White))
             .Named("Congratulation").PoppingIn().Hidden();
-        var flyers = Enumerable.Range(0, 5).Select(i => Kit.Picture(Art.Coins2, 64).Named($"Flyer{i}").Hidden()).ToArray();
-        var actions = Kit.Box(Kit.ContentWidth, 96, [claim, watchGroup, congratulation, .. flyers]).Named("Actions");
+        var actions = Kit.Box(Kit.ContentWidth, 96, claim, watchGroup, congratulation).Named("Actions");
         var tick = Kit.Picture(Art.Sparkle, 110).Tinted(Accent.Reward.Face).Named("TickEffect").Hidden();
         // A flash that swells over the card and is gone, leaving the tick beneath it to be seen.
         tick.Playing(new Clip(0.5f).Scale(tick, 0f, (1f, Ease.OutBack), (0f, Ease.InQuad)).Spin(tick, 90f));
@@ -83,6 +87,7 @@ public sealed partial class DailyRewardMenu : APopupMenu<DailyRewardMenu>
                 Kit.Inset(frame),
                 actions)
             .WithAccent(Accent.Reward).WithNuk(NukMood.Cheer).WithRays();
+        popup.Window.Holding(flight.gameObject);
         return popup.For(new DailyRewardMenu
         {
             m_dailyRewardDayUIs = [.. cards.Select(card => card.ui)],
@@ -97,7 +102,7 @@ public sealed partial class DailyRewardMenu : APopupMenu<DailyRewardMenu>
             m_tickEffect = tick.gameObject,
             m_holdingImage = holdingImage,
             m_holdingCounter = holding,
-            m_flyers = flyers,
+            m_rewardFlight = flight,
         });
     }
 
@@ -115,6 +120,7 @@ public sealed partial class DailyRewardMenu : APopupMenu<DailyRewardMenu>
             return;
         var save = SaveDataHandler.GetInstance();
         var today = save.dailyRewardData.day;
+        var before = Holding(m_currentDay.rewardType);
         EventManager.AddEvent(new EventDailyReward_CollectDailyReward(m_currentDay.rewardType, m_rewardAmount));
         m_claimButton.interactable = false;
         m_rewardFrameAnimator.Play(AnimState_Claimed);
@@ -122,7 +128,7 @@ public sealed partial class DailyRewardMenu : APopupMenu<DailyRewardMenu>
         save.SetDailyRewardClaimDayToNextDay();
         EventManager.AddEvent(new EventSaveData_NotifyUpdate());
         save.Save();
-        FlyToHolding();
+        FlyToHolding(before);
     }
 
     /// <summary>
@@ -134,6 +140,7 @@ public sealed partial class DailyRewardMenu : APopupMenu<DailyRewardMenu>
         if (m_currentDay is null || m_watchedVideo)
             return;
         m_watchedVideo = true;
+        var before = Holding(m_currentDay.rewardType);
         if (DailyRewardHandler.TryGetInstance(out var rewards))
             rewards.CollectDailyReward(m_currentDay.rewardType, m_rewardAmount);
         ShowAfterClaim();
@@ -144,7 +151,7 @@ public sealed partial class DailyRewardMenu : APopupMenu<DailyRewardMenu>
         MarkClaimed(claimed, true, false);
         EventManager.AddEvent(new EventSaveData_NotifyUpdate());
         save.Save();
-        FlyToHolding();
+        FlyToHolding(before);
     }
 
     protected override void OnCreate()
@@ -246,30 +253,10 @@ public sealed partial class DailyRewardMenu : APopupMenu<DailyRewardMenu>
         m_tickEffect.SetActive(true);
     }
 
-    /// <summary>Copies of the reward's picture fly from today's frame to what the player holds, which then counts up.</summary>
-    void FlyToHolding()
+    void FlyToHolding(long before)
     {
-        var flight = ++m_flight;
-        var from = m_currentDayImage.transform.Position2D;
-        var to = m_holdingImage.transform.Position2D;
-        for (var i = 0; i < m_flyers.Length; i++)
-        {
-            // Spread a little across the way, so that the copies read as a handful.
-            var start = from + (to - from).Rotated(90f) * (0.1f * (i - m_flyers.Length / 2));
-            StartRoutine(FlyCO(m_flyers[i], start, to, i * FLYER_DELAY, flight, i == 0));
-        }
-    }
-
-    IEnumerator FlyCO(Image flyer, Vector2 from, Vector2 to, float delay, int flight, bool first)
-    {
-        yield return Wait.Seconds(delay);
-        flyer.Sprite = m_currentDayImage.Sprite;
-        flyer.transform.Position2D = from;
-        flyer.gameObject.SetActive(true);
-        yield return Motions.Fly(flyer.transform, to, 0.5f, first ? 0.25f : 0.35f);
-        flyer.gameObject.SetActive(false);
-        if (first && flight == m_flight && m_currentDay is not null)
-            m_holdingCounter.Value = Holding(m_currentDay.rewardType);
+        if (m_currentDay is not null && m_currentDayImage.Sprite is { } sprite)
+            m_rewardFlight.Play(sprite, m_currentDayImage.transform, before, Holding(m_currentDay.rewardType));
     }
 
     static long Holding(EReward rewardType)
