@@ -10,6 +10,7 @@ sealed class GameLoop(Runtime game, GameWindow window, StopSignals signals)
     readonly FramePacer _pacer = new();
     readonly Controls _controls = new(game.Input);
     bool _hasFocus = true;
+    bool _showsNotice;
 
     public void Run()
     {
@@ -26,6 +27,9 @@ sealed class GameLoop(Runtime game, GameWindow window, StopSignals signals)
     void Play()
     {
         game.Resume();
+        if (_showsNotice)
+            GameWindow.ShowNotice(null);
+        _showsNotice = false;
         var frames = _pacer.WaitForFrames();
         _controls.Poll();
         if (_hasFocus != Raylib.IsWindowFocused())
@@ -39,6 +43,12 @@ sealed class GameLoop(Runtime game, GameWindow window, StopSignals signals)
     void Nap()
     {
         game.Pause();
+        // A notification that falls due while the game is away shows where the player looks: the window's title.
+        if (game.Notices.TakeDue(game.Host.Time.GetUtcNow()) is { } notice)
+        {
+            GameWindow.ShowNotice(notice);
+            _showsNotice = true;
+        }
         Thread.Sleep(NapWhileMinimised);
         Raylib.PollInputEvents();
         _pacer.Restart();

@@ -40,6 +40,10 @@ sealed class GameWindow : IDisposable
         _surround = new Surround(_context);
     }
 
+    /// <summary>Puts a notification in the title, or the plain title back for none.</summary>
+    public static void ShowNotice(Notice? notice) =>
+        Raylib.SetWindowTitle(notice is null ? Title : $"{notice.Title} {notice.Text} - {Title}");
+
     /// <summary>Somewhere to draw the next frame, at the window's true resolution.</summary>
     public Painter BeginPicture()
     {

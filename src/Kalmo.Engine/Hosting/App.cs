@@ -9,6 +9,9 @@ public static class App
 
     public static bool OpenLink(Uri address) => Runtime.Current.Host.OpenLink(address);
 
+    /// <summary>The local notifications, which the host shows while the game is minimised.</summary>
+    public static NoticeBoard Notices => Runtime.Current.Notices;
+
     /// <summary>Asks the host to end the run after this frame.</summary>
     public static void Quit() => Runtime.Current.WantsToQuit = true;
 

@@ -26,6 +26,7 @@ public sealed class Runtime
     public Host Host { get; }
     public InputQueue Input { get; } = new();
     public Renderer Renderer { get; } = new();
+    public NoticeBoard Notices { get; } = new();
     public bool IsPaused { get; private set; }
     public bool WantsToQuit { get; internal set; }
     public bool HasQuit { get; private set; }

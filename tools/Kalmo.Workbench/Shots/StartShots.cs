@@ -24,6 +24,28 @@ sealed class StartShots : IShotProvider
             game.TapButton("Collect");
             game.Seconds(1.2);
         }),
+        new("daily-reward-flying", () => Playtest.Start(), game =>
+        {
+            DailyReward(game);
+            game.TapButton("Collect");
+            game.Seconds(0.35);
+        }),
+        new("daily-reward-doubled", () => Playtest.Start(), game =>
+        {
+            DailyReward(game);
+            game.TapButton("Collect");
+            game.Seconds(1);
+            game.TapButton("Double it");
+            game.Seconds(TipCard.SECONDS + 0.2);
+            game.TapButton("Collect reward");
+            game.Seconds(1.5);
+        }),
+        new("map-daily-reward-button", () => Playtest.Start(), game =>
+        {
+            Title(game);
+            game.TapButton("Play");
+            game.Seconds(2);
+        }),
         new("title", () => Playtest.Start(), game => Title(game)),
         new("title-back-warning", () => Playtest.Start(), game =>
         {
@@ -42,6 +64,14 @@ sealed class StartShots : IShotProvider
         new("no-connection", () => Playtest.Start(), game => Open(game, NoConnectionMenu.Show)),
         new("update-available", () => Playtest.Start(), game => Open(game, UpdatesAvailableMenu.Show)),
     ];
+
+    static void DailyReward(Playtest game)
+    {
+        game.WaitUntil(() => StopUpdateNotificationMenu.IsOpen, 2);
+        game.TapButton("OKAY!");
+        game.WaitUntil(() => DailyRewardMenu.IsOpen, 2);
+        game.Seconds(0.6);
+    }
 
     static void Title(Playtest game)
     {

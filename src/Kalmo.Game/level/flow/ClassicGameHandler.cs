@@ -270,7 +270,7 @@ public sealed partial class ClassicGameHandler : AGameHandler
         AddService<AttacherHandler>();
         AddService<LinkKillableHandler>();
         AddService<SocialPlatformHandler>();
-        AddService<NotificationHandler>(dontDestroyOnLoad: true);
+        AddService<NotificationHandler>(dontDestroyOnLoad: true).Init(SO_NotificationChannel.GetInstance(), SO_Notification.GetInstance());
         AddService<PowerupHandler>().Init(m_aButtonPowers);
         AddService<FindTargetHandler>();
         AddService<MergeHandler>();

@@ -126,7 +126,7 @@ public sealed partial class MainMenuHandler : MainHandler<MainMenuHandler>, INot
         AddService<FreeHintHandler>();
         AddService<FreeEnergyHandler>();
         AddService<RemoteConfigHandler>();
-        AddService<NotificationHandler>(dontDestroyOnLoad: true);
+        AddService<NotificationHandler>(dontDestroyOnLoad: true).Init(SO_NotificationChannel.GetInstance(), SO_Notification.GetInstance());
         AddService<AdHandler>(dontDestroyOnLoad: true);
         AddService<FmodHandler>(dontDestroyOnLoad: true);
         AddService<APIHandler>(dontDestroyOnLoad: true);

@@ -264,7 +264,8 @@ public sealed class MainMenuTests
         game.HearOutStartUpNotices();
         var notifications = NotificationHandler.GetInstance();
         game.Pause();
-        var (type, fireTime) = Assert.Single(notifications.scheduled.Values);
+        // The daily reward's reminder of midnight goes with it.
+        var (type, fireTime) = Assert.Single(notifications.scheduled.Values, notice => notice.type != ENotification.DAILY_REWARD_RESET);
         Assert.Equal((ENotification.INACTIVE_FOR_LONG_TIME, Clock.Now.AddDays(2)), (type, fireTime));
         game.Resume();
         Assert.Empty(notifications.scheduled);
