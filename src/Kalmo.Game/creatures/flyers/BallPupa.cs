@@ -30,6 +30,9 @@ public class BallPupa : Ball, ISpecial, ILinkKillable
     /// <summary>Shows how many hits are left before it hatches.</summary>
     public SpriteRenderer? m_spriteRendererLife { get; init; }
 
+    /// <summary>Where the badge lies on the upright shell, from the pupa's middle, in the shell's units.</summary>
+    public Vector2 m_lifeBadgeOffset { get; init; }
+
     int m_currentLayer = 1;
     MissionUI? m_missionUI;
 
@@ -130,6 +133,23 @@ public class BallPupa : Ball, ISpecial, ILinkKillable
         SetIsDimmed(false);
         if (m_currentLayer <= LastLayer)
             SetColorType(colorType);
+    }
+
+    // The shell is drawn upright however the pupa rolls; its digit would circle the middle with the roll and leave the
+    // badge, so it is put back on the badge below the middle before each drawing.
+    protected override void OnPreDraw()
+    {
+        base.OnPreDraw();
+        if (m_spriteRendererLife == null)
+            return;
+        var life = m_spriteRendererLife.transform;
+        var parent = life.Parent;
+        if (parent == null)
+            return;
+        var turn = -parent.Angle * MathF.PI / 180f;
+        var (sin, cos) = MathF.SinCos(turn);
+        var offset = m_lifeBadgeOffset;
+        life.LocalPosition = new(offset.X * cos - offset.Y * sin, offset.X * sin + offset.Y * cos, life.LocalPosition.Z);
     }
 
     public void SetCanSpecialUpdate(bool canSpecialUpdate) => this.canSpecialUpdate = canSpecialUpdate;

@@ -82,6 +82,7 @@ public static class PupaTemplates
             m_spriteRendererOverlays = [life],
             m_spriteRendererDashes = dashes,
             m_spriteRendererLife = life,
+            m_lifeBadgeOffset = new(0f, BadgeY),
             m_pupaSpriteDatas = Shells,
             m_butterflyPrefab = Butterfly,
             m_pupaParticle = glow,

@@ -9,6 +9,9 @@ public sealed class PanelClassic : ARectTransform
     // Scale at which a star mark pops when the bar reaches it.
     const float STAR_POP = 1.35f;
 
+    // The least room across that a counter needs at full size: its icon, and its count under it.
+    const float COUNTER_PITCH = 62f;
+
     public required UiRect m_groupMissionUI;
 
     /// <summary>A filled image; its fill is the score's share of the three-star score.</summary>
@@ -130,10 +133,13 @@ public sealed class PanelClassic : ARectTransform
 
         int n = m_missionUIs.Length;
         float step = n > 0 ? m_groupMissionUI.Size.X / n * 0.9f : 0f;
+        // A mission added during the level can leave more counters than fit side by side; they shrink to keep apart.
+        float scale = Math.Min(1f, step / COUNTER_PITCH);
         for (int i = 0; i < n; i++)
         {
             // 0.55 rather than a half: the row sits a little left of the middle.
             m_missionUIs[i].transform.LocalPosition = new(step * i - 0.55f * step * (n - 1), 0f, 0f);
+            m_missionUIs[i].transform.LocalScale = new(scale, scale, 1f);
             if (m_missionUIs[i] is MissionUI_Ingame counter)
             {
                 if (replaced is not null && Array.Find(replaced, old => old.missionType == counter.missionType) is MissionUI_Ingame old)

@@ -150,6 +150,23 @@ public sealed class PupaTests : IDisposable
     }
 
     [Fact]
+    public void TheDigitStaysOnTheBadgeOfTheUprightShellHoweverThePupaHasRolled()
+    {
+        float[] angles = [0f, 90f, 150f, 270f];
+        var pupae = angles.Select((angle, i) =>
+        {
+            var pupa = Pupa(EColor.RED, new(i * 1.5f, 0f));
+            pupa.transform.Angle = angle;
+            return pupa;
+        }).ToList();
+        _game.Frames(1);
+        var offsets = pupae.Select(pupa => pupa.m_spriteRendererLife!.Bounds.Center - pupa.transform.Position2D).ToList();
+        Assert.True(offsets[0].Y < -0.05f, $"the badge lies below the middle, not at {offsets[0]}");
+        foreach (var (offset, angle) in offsets.Zip(angles))
+            Assert.True(Vector2.Distance(offset, offsets[0]) < 0.005f, $"turned {angle}°, the digit is at {offset}, not {offsets[0]}");
+    }
+
+    [Fact]
     public void ClearingTheBoardForARestartHatchesNoButterflies()
     {
         Pupa(EColor.BLUE, Vector2.Zero);

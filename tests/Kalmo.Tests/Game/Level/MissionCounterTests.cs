@@ -86,6 +86,37 @@ public sealed class MissionCounterTests
         Assert.Equal((EMissionType.WEB, 0), (web.missionType, web.displayCollectTotal));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void EveryCounterOfARowThatGrewMidLevelStaysApartFromTheOthersAndInsideTheRow(int missions)
+    {
+        MissionData[] all =
+        [
+            new(EMissionType.BIRD_CAGE, 2), new(EMissionType.BUTTERFLY, 2), new(EMissionType.COLOR_BLUE, 140), new(EMissionType.WEB, 11),
+        ];
+        using var game = HudStage.Start();
+        var panel = game.Begin(Level(all[0]));
+        panel.ReInitMissionUIs(SO_MissionUI.GetInstance(), HudStage.FourColours, all[..missions]);
+        game.Frames();
+
+        var row = panel.m_groupMissionUI.WorldRect;
+        var pieces = Enumerable.Range(0, missions).Select(i => Counter(panel, i))
+            .Select(counter => (Icon: counter.m_imageIcon.UiRect.WorldRect, Count: ((UiRect)counter.m_groupTotal.transform).WorldRect)).ToList();
+        foreach (var (icon, count) in pieces)
+        {
+            Assert.True(icon.Width > 0f && count.Width > 0f);
+            Assert.True(row.X <= icon.X && icon.Right <= row.Right, $"an icon at {icon} leaves the row {row}");
+            Assert.True(row.X <= count.X && count.Right <= row.Right, $"a count at {count} leaves the row {row}");
+        }
+        foreach (var (left, right) in pieces.Zip(pieces.Skip(1)))
+        {
+            Assert.False(left.Icon.Overlaps(right.Icon), $"icons at {left.Icon} and {right.Icon} overlap");
+            Assert.False(left.Count.Overlaps(right.Count), $"counts at {left.Count} and {right.Count} overlap");
+        }
+    }
+
     [Fact]
     public void APooledCounterForgetsTheBatchesOfItsLastLevel()
     {
