@@ -18,6 +18,17 @@ public sealed class MonkeyTests
         Assert.Equal(first, Monkey.Run(seed, 0.75));
     }
 
+    [Fact]
+    public void AMonkeyFromASaveAmongTheCreatureLevelsSeeksOneOutAndActsWhileACreatureIsInMidAction()
+    {
+        var run = Monkey.Run(6, 1);
+        Assert.Null(run.Error);
+        Assert.True(run.CreatureLevels >= 1);
+        Assert.True(run.MidAction >= 1);
+        // Each such action is told under what the creature was doing, so the table can say which actions were hit.
+        Assert.True(run.MidActions.Values.Sum() >= run.MidAction);
+    }
+
     public static TheoryData<string, Lives, Lives, double, bool, string?> LivesCases => new()
     {
         { "a life per wait, and the wait that ran", Of(3), Of(5), 16, false, null },
