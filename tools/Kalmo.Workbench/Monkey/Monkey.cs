@@ -30,6 +30,9 @@ public sealed class Monkey
     // Game seconds that the monkey watches the board after a link for a creature to act.
     const double WatchLimit = 8;
 
+    /// <summary>Game seconds that a level may hold back the finger while a turn plays out.</summary>
+    const double TurnLimit = 30;
+
     // Drags up or down the map that the monkey makes at most when it seeks a level.
     const int SeekDrags = 12;
 
@@ -53,6 +56,7 @@ public sealed class Monkey
     readonly Dictionary<EPowerup, int> _powerupsTried = [];
     readonly CreatureWatch _watch = new();
     bool _inLevel;
+    double? _waitingSince;
 
     Monkey(Playtest game, int seed)
     {
@@ -494,6 +498,7 @@ public sealed class Monkey
     /// <summary>Judges what the player holds now against what they held at the last look.</summary>
     void Check(string when)
     {
+        CheckTurn(when);
         var now = Holdings.Read();
         if (now.LostResult(_last) is { } lost)
             throw new PlaytestException($"Progress was lost {when}: {lost}.");
@@ -509,6 +514,24 @@ public sealed class Monkey
         if (_lastLives is { } earlier && lives.Fault(earlier, _forward, _mayHaveBought) is { } fault)
             throw new PlaytestException($"The lives went wrong {when}: {fault}.");
         (_lastLives, _forward, _mayHaveBought) = (lives, TimeSpan.Zero, false);
+    }
+
+    // A level that plays on, with nothing over it and no power-up armed, takes a finger again once the turn is over; one
+    // that holds it back for longer than a turn can take is stuck.
+    void CheckTurn(string when)
+    {
+        var level = Scene.Name == GameData.GAME_CLASSIC ? ClassicGameHandler.GetInstance() : null;
+        var waits = level is { currentGameState: EGameState.RUN } && TouchHandler.TryGetInstance(out var touch) && !touch.TouchEnabled
+            && MenuHandler.TryGetInstance(out var menus) && menus.GetTopMenu() is null or InGameBaseMenu
+            && !(PowerupHandler.TryGetInstance(out var powerups) && powerups.currentActivePowerup != null);
+        if (!waits)
+        {
+            _waitingSince = null;
+            return;
+        }
+        _waitingSince ??= _game.GameSeconds;
+        if (_game.GameSeconds - _waitingSince > TurnLimit)
+            throw new PlaytestException($"Level {level!.mapID} took no finger for {TurnLimit} s {when}: {Describe()}.");
     }
 
     string Describe()
