@@ -51,6 +51,7 @@ public sealed class Monkey
     int _levels;
     int _wins;
     int _creatureLevels;
+    readonly Dictionary<int, int> _entered = [];
     int _midAction;
     readonly Dictionary<string, int> _midActions = [];
     readonly Dictionary<EPowerup, int> _powerupsTried = [];
@@ -150,10 +151,11 @@ public sealed class Monkey
 
     void Act()
     {
-        // What is in mid-action as an action begins is what the action hits.
+        // What is in mid-action as an action begins is what the action hits. Of the creature levels open, the monkey seeks
+        // out the one it has entered least, so that the map's first offers do not crowd out the later ones.
         var acting = _watch.Look();
         if ((MenuScreens.OnTitle() || MenuScreens.OnMap()) && OpenCreatureLevels() is { Count: > 0 } open && _rng.Next(3) == 0)
-            MenuScreens.TrySeekLevel(_game, open[_rng.Next(open.Count)], SeekDrags);
+            MenuScreens.TrySeekLevel(_game, open.MinBy(level => (_entered.GetValueOrDefault(level), _rng.Next())), SeekDrags);
         else
             ActAtRandom();
         Hit(acting, "other");
@@ -423,7 +425,9 @@ public sealed class Monkey
         if (inLevel && !_inLevel)
         {
             _levels++;
-            if (ClassicGameHandler.GetInstance() is { mapID: >= FirstCreatureLevel and <= LastCreatureLevel })
+            var level = ClassicGameHandler.GetInstance()?.mapID ?? 0;
+            _entered[level] = _entered.GetValueOrDefault(level) + 1;
+            if (level is >= FirstCreatureLevel and <= LastCreatureLevel)
                 _creatureLevels++;
         }
         _inLevel = inLevel;
