@@ -9,7 +9,7 @@ namespace Kalmo.Workbench;
 /// a level open. Everything that depends on how the menu scene is built is kept here, so that a new title screen or map
 /// changes only this class.
 /// </summary>
-static class MenuScreens
+public static class MenuScreens
 {
     /// <summary>
     /// Buttons that lead back, tried in this order before the back key: the level's way out, refusals, and the map's
