@@ -18,6 +18,55 @@ public sealed class MonkeyTests
         Assert.Equal(first, Monkey.Run(seed, 0.75));
     }
 
+    [Theory]
+    [InlineData(Monkey.FirstCreatureLevel)]
+    [InlineData(Monkey.LastCreatureLevel)]
+    public void TheMonkeyFindsACreatureLevelOnTheMapAndEntersItAsAPlayerDoes(int level)
+    {
+        using var game = Playtest.Start(new()
+        {
+            Prepare = _ =>
+            {
+                var save = SaveDataHandler.GetInstance();
+                for (var won = 1; won <= 40; won++)
+                    save.AddClassicResult(new Json_ResultData(won, 1000, EStarResult.STAR_ONE, EMedalResult.NONE));
+                save.Save();
+            },
+        });
+        MenuScreens.WaitForTitle(game, 30);
+        Assert.True(MenuScreens.TrySeekLevel(game, level, 12));
+        game.WaitUntil(() => Scene.Name == GameData.GAME_CLASSIC && ClassicGameHandler.GetInstance() != null, 8);
+        Assert.Equal(level, ClassicGameHandler.GetInstance()!.mapID);
+    }
+
+    [Fact]
+    public void TheWatchSeesAPupaHitThenItsButterflyHatchingAndFlyingAndThenNothing()
+    {
+        using var game = Playtest.Start();
+        var level = game.PlayFromMenu(23);
+        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        var watch = new CreatureWatch();
+        game.Seconds(3);
+        Assert.Empty(watch.Look());
+
+        var pupa = Scene.FindAll<BallPupa>().First(found => found.gameObject.IsActive && !found.isKilled);
+        List<string> seen = [];
+        for (var hit = 0; hit < BallPupa.LastLayer; hit++)
+        {
+            BallHandler.GetInstance().KillBallInstant(pupa, false, new(false, true, true, true));
+            game.Frames(2);
+            seen.AddRange(watch.Look().Select(action => action.What));
+        }
+        game.WaitUntil(() =>
+        {
+            seen.AddRange(watch.Look().Select(action => action.What));
+            return Scene.FindAll<Butterfly>().Count == 0;
+        }, 5);
+        Assert.Equal(["pupa hit", "butterfly hatching", "butterfly flying"], seen.Distinct());
+        game.Seconds(1);
+        Assert.Empty(watch.Look());
+    }
+
     public static TheoryData<string, Lives, Lives, double, bool, string?> LivesCases => new()
     {
         { "a life per wait, and the wait that ran", Of(3), Of(5), 16, false, null },

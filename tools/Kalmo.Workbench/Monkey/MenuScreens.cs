@@ -9,7 +9,7 @@ namespace Kalmo.Workbench;
 /// a level open. Everything that depends on how the menu scene is built is kept here, so that a new title screen or map
 /// changes only this class.
 /// </summary>
-static class MenuScreens
+public static class MenuScreens
 {
     /// <summary>
     /// Buttons that lead back, tried in this order before the back key: the level's way out, refusals, and the map's
@@ -86,6 +86,55 @@ static class MenuScreens
         game.Tap(button.gameObject);
         game.TapButton("Play", limit);
     }
+
+    /// <summary>
+    /// Makes for a level that may lie anywhere on the map, as a player looking for it does: onto the map, drags up or
+    /// down it until the level's button shows, a tap on it, and the info popup's play button. Says whether it got as far
+    /// as that button; a level that is locked, or a map that will not show it within the drags given, is given up.
+    /// </summary>
+    public static bool TrySeekLevel(Playtest game, int level, int drags)
+    {
+        if (!OnMap() && OnTitle() && PointOfButton(game, TitlePlay) is { } play)
+        {
+            game.Tap(play);
+            for (var frames = 0; frames < 5 * Clock.FramesPerSecond && !OnMap(); frames++)
+                game.Frames(1);
+        }
+        for (var drag = 0; drag < drags && OnMap(); drag++)
+        {
+            var buttons = Scene.FindAll<ButtonLevelGO>().Where(found => found.gameObject.IsActive).ToList();
+            if (buttons.FirstOrDefault(found => found.mapID == level) is { } button && Ui.TapPointOf(button.gameObject) is { } point)
+            {
+                if (button.isLocked)
+                    return false;
+                game.Tap(point);
+                for (var frames = 0; frames < 3 * Clock.FramesPerSecond; frames++)
+                {
+                    if (PointOfButton(game, "Play") is { } start)
+                    {
+                        game.Tap(start);
+                        return true;
+                    }
+                    game.Frames(1);
+                }
+                return false;
+            }
+            // Levels further on lie higher up the map; the content follows the finger, so a drag down brings them.
+            var middle = Screen.Size / 2;
+            var up = buttons.Count == 0 || Camera.Main is not { } camera ? level > 1
+                : buttons.FirstOrDefault(found => found.mapID == level) is { } near ? camera.WorldToScreen(near.transform.Position2D).Y > middle.Y
+                : level > buttons.Max(found => found.mapID);
+            var reach = new Vector2(0, Screen.Size.Y * 0.3f);
+            game.Drag(up ? middle + reach : middle - reach, up ? middle - reach : middle + reach, 20);
+            game.Frames(20);
+        }
+        return false;
+    }
+
+    static Vector2? PointOfButton(Playtest game, string label) => Ui.Tappables()
+        .Where(button => button.Target.name == label || game.LabelsOn(button.Target).Contains(label))
+        .Select(button => (Vector2?)button.Point)
+        .LastOrDefault();
 
     /// <summary>Waits for the screen that a level's "Map" button leads back to, and fails after the limit, in seconds.</summary>
     public static void WaitForReturn(Playtest game, double limit) => game.WaitUntil(OnMap, limit, "the map after a level");

@@ -10,6 +10,8 @@ namespace Kalmo.Workbench;
 /// again on the same data folder. Every so often it walks home to the title screen. It stops at the first error that the
 /// game logs, at progress lost or lives gained that the time cannot have brought, and when the title screen cannot be
 /// reached within <see cref="HomeLimit"/> seconds.
+/// A player some way into the game also seeks out the levels with creatures on the map, and while a creature is in the
+/// middle of what it does, now and then restarts the level, uses a power-up, leaves for the map, or closes the game.
 /// </summary>
 public sealed class Monkey
 {
@@ -21,6 +23,18 @@ public sealed class Monkey
 
     /// <summary>Game seconds that a new launch has to read its save, which the cloud sync may take up to ten of.</summary>
     const double StartLimit = 20;
+
+    /// <summary>The levels that bring in the creatures and obstacles, one each and then all of them.</summary>
+    public const int FirstCreatureLevel = 11, LastCreatureLevel = 24;
+
+    // Game seconds that the monkey watches the board after a link for a creature to act.
+    const double WatchLimit = 8;
+
+    /// <summary>Game seconds that a level may hold back the finger while a turn plays out.</summary>
+    const double TurnLimit = 30;
+
+    // Drags up or down the map that the monkey makes at most when it seeks a level.
+    const int SeekDrags = 12;
 
     readonly Playtest _game;
     readonly Random _rng;
@@ -36,7 +50,14 @@ public sealed class Monkey
     int _walksHome;
     int _levels;
     int _wins;
+    int _creatureLevels;
+    readonly Dictionary<int, int> _entered = [];
+    int _midAction;
+    readonly Dictionary<string, int> _midActions = [];
+    readonly Dictionary<EPowerup, int> _powerupsTried = [];
+    readonly CreatureWatch _watch = new();
     bool _inLevel;
+    double? _waitingSince;
 
     Monkey(Playtest game, int seed)
     {
@@ -76,15 +97,20 @@ public sealed class Monkey
         }
         return monkey is null
             ? new(seed, advanced, seconds, 0, 0, 0, 0, 0, 0, error)
-            : new(seed, advanced, seconds, monkey._actions, monkey._restarts, monkey._jumps, monkey._walksHome, monkey._levels, monkey._wins, error);
+            : new(seed, advanced, seconds, monkey._actions, monkey._restarts, monkey._jumps, monkey._walksHome, monkey._levels, monkey._wins, error)
+            {
+                CreatureLevels = monkey._creatureLevels,
+                MidAction = monkey._midAction,
+                MidActions = monkey._midActions,
+            };
     }
 
     // A player some way into the game: levels won with their stars, coins, stock, lives on their way back, and for some
-    // an infinite life still running.
+    // an infinite life still running. Half of them stand among the creature levels, which the map then offers first.
     static void AdvancedSave(Random rng)
     {
         var save = SaveDataHandler.GetInstance();
-        var reached = rng.Next(3, 80);
+        var reached = rng.Next(2) == 0 ? rng.Next(FirstCreatureLevel - 1, LastCreatureLevel) : rng.Next(3, 80);
         for (var level = 1; level <= reached; level++)
         {
             save.AddClassicResult(new Json_ResultData(level, rng.Next(500, 20_000), (EStarResult)rng.Next(1, 4),
@@ -94,7 +120,7 @@ public sealed class Monkey
         foreach (var powerup in Enum.GetValues<EPowerup>().Where(powerup => powerup != EPowerup.NONE))
         {
             save.UnlockPowerup(powerup);
-            save.UpdatePowerupCount(powerup, rng.Next(0, 30));
+            save.UpdatePowerupCount(powerup, rng.Next(3, 30));
         }
         var regen = new Timer { minute = rng.Next(0, GameData.LIFE_REGEN_EVERY_X_MINUTE), second = rng.Next(0, 60) };
         save.SetLifeData(Clock.Now.AddMinutes(-rng.Next(0, 120)), regen, (uint)rng.Next(0, (int)save.maxLifeCount + 1));
@@ -125,10 +151,33 @@ public sealed class Monkey
 
     void Act()
     {
+        // What is in mid-action as an action begins is what the action hits. Of the creature levels open, the monkey seeks
+        // out the one it has entered least, so that the map's first offers do not crowd out the later ones.
+        var acting = _watch.Look();
+        if ((MenuScreens.OnTitle() || MenuScreens.OnMap()) && OpenCreatureLevels() is { Count: > 0 } open && _rng.Next(3) == 0)
+            MenuScreens.TrySeekLevel(_game, open.MinBy(level => (_entered.GetValueOrDefault(level), _rng.Next())), SeekDrags);
+        else
+            ActAtRandom();
+        Hit(acting, "other");
+        NoteLevel();
+    }
+
+    // The creature levels that the map shows open: those after a level with a result.
+    static List<int> OpenCreatureLevels()
+    {
+        var save = SaveDataHandler.GetInstance();
+        return [.. Enumerable.Range(FirstCreatureLevel, LastCreatureLevel - FirstCreatureLevel + 1)
+            .Where(level => save.GetClassicResultByID(level - 1) is not null)];
+    }
+
+    void ActAtRandom()
+    {
         // On a board that takes a link, the monkey draws one more often than not, so that levels end, in wins and in
         // losses, and the menus after them are pressed too.
         var roll = _rng.NextDouble() * 100;
-        if (Scene.Name == GameData.GAME_CLASSIC && TouchHandler.TryGetInstance(out var touch) && touch.TouchEnabled && _rng.Next(2) == 0)
+        // On a board with creatures it draws three links in four, so that the creatures have turns to act in.
+        if (Scene.Name == GameData.GAME_CLASSIC && TouchHandler.TryGetInstance(out var touch) && touch.TouchEnabled
+            && _rng.Next(4) < (CreatureWatch.AnyOnBoard() ? 3 : 2))
             roll = 60;
         switch (roll)
         {
@@ -144,6 +193,7 @@ public sealed class Monkey
                 break;
             case < 72:
                 DrawALink();
+                MeddleInMidAction();
                 break;
             case < 78:
                 _game.Escape();
@@ -182,6 +232,132 @@ public sealed class Monkey
                 break;
         }
         NoteLevel();
+    }
+
+    /// <summary>Counts an action that came while creatures were in mid-action, once, and once for each kind of action it hit.</summary>
+    void Hit(List<CreatureAction> acting, string how)
+    {
+        if (acting.Count == 0)
+            return;
+        _midAction++;
+        foreach (var what in acting.Select(action => action.What).Distinct())
+            _midActions[$"{what}|{how}"] = _midActions.GetValueOrDefault($"{what}|{how}") + 1;
+    }
+
+    // After a link, on a board with creatures, the monkey watches for one to be in the middle of its action, and more often
+    // than not meddles there and then: restarts the level, uses a power-up, leaves for the map, closes the game or kills
+    // it, or does anything at all. The power-ups answer only while the board takes a finger, so for one of them the monkey
+    // waits, as long as the creature still acts, for a moment when one answers.
+    void MeddleInMidAction()
+    {
+        if (!CreatureWatch.AnyOnBoard())
+            return;
+        var end = _game.GameSeconds + WatchLimit;
+        string? chosen = null;
+        while (_game.GameSeconds < end && Scene.Name == GameData.GAME_CLASSIC)
+        {
+            var acting = _watch.Look();
+            if (acting.Count > 0 && chosen is null)
+            {
+                if (_rng.Next(3) == 0)
+                    return;
+                chosen = _rng.Next(100) switch
+                {
+                    < 40 => "power-up",
+                    < 60 => "restart",
+                    < 75 => "map",
+                    < 85 => "game",
+                    _ => "other",
+                };
+            }
+            // An action that ends before any power-up answers leaves nothing to meddle in.
+            if (acting.Count == 0 && chosen is not null)
+                return;
+            if (acting.Count > 0 && (chosen != "power-up" || AnswersAPowerup()))
+            {
+                var how = chosen switch
+                {
+                    "power-up" => UseAPowerup(acting[_rng.Next(acting.Count)]),
+                    "restart" => PauseAnd("Restart"),
+                    "map" => PauseAnd("Map"),
+                    "game" => CloseTheGame(),
+                    _ => null,
+                };
+                if (how is null)
+                    ActAtRandom();
+                Hit(acting, how ?? "other");
+                _actions++;
+                return;
+            }
+            _game.Frames(1);
+        }
+    }
+
+    static List<AButtonPower> PowerupsToPress() =>
+        [.. Scene.FindAll<AButtonPower>().Where(button => button.gameObject.IsActive && button.powerupTotal > 0 && button.button.CanAnswer
+            && Ui.TapPointOf(button.gameObject) is not null)];
+
+    static bool AnswersAPowerup() => PowerupsToPress().Count > 0;
+
+    // The pause button, and on the pause menu the button given; a restart is followed into the level again, as a player
+    // who asked for it plays on.
+    string PauseAnd(string label)
+    {
+        if (Scene.Find<ButtonPause>() is not { } pause || Ui.TapPointOf(pause.gameObject) is not { } point)
+            return "pause not shown";
+        _game.Tap(point);
+        if (!TryTap(label, 1))
+            return $"{label.ToLowerInvariant()} not shown";
+        if (label == "Restart")
+            TryTap("Play", 5);
+        return label.ToLowerInvariant();
+    }
+
+    string CloseTheGame()
+    {
+        var kill = _rng.Next(2) == 0;
+        Restart(kill, ClockMove());
+        return kill ? "game killed" : "game closed";
+    }
+
+    // A power-up of the kinds in stock, each kind in its turn so that all are used, aimed as a finger aims it: at the acting
+    // creature or at a ball, with a slide to another ball, which the mover needs and the others let be.
+    string UseAPowerup(CreatureAction at)
+    {
+        var buttons = PowerupsToPress();
+        if (buttons.Count == 0)
+            return "no power-up answered";
+        var chosen = buttons.MinBy(button => (_powerupsTried.GetValueOrDefault(button.powerupType), _rng.Next()))!;
+        var (kind, stock) = (chosen.powerupType, chosen.powerupTotal);
+        _powerupsTried[kind] = _powerupsTried.GetValueOrDefault(kind) + 1;
+        _game.Tap(Ui.TapPointOf(chosen.gameObject)!.Value);
+        for (var frames = 0; frames < 10 && !chosen.isPowerActivated && chosen.powerupTotal >= stock; frames++)
+            _game.Frames(1);
+        if (chosen.isPowerActivated && Camera.Main is { } camera)
+        {
+            var balls = BoardView.Look().Balls.Where(ball => ball.Kind != SeenKind.Other).ToList();
+            Vector2 Any() => balls.Count == 0 ? camera.WorldToScreen(at.At) : BoardView.ScreenPoint(balls[_rng.Next(balls.Count)]);
+            _game.Press(_rng.Next(4) == 0 ? camera.WorldToScreen(at.At) : Any());
+            _game.MoveTo(Any(), _rng.Next(1, 12));
+            _game.Release();
+        }
+        _game.Frames(_rng.Next(10, 60));
+        return chosen.powerupTotal < stock ? $"spent {kind}" : $"not spent {kind}";
+    }
+
+    // Taps the button with that text once it shows, within the seconds given; says whether it showed.
+    bool TryTap(string label, double seconds)
+    {
+        for (var frames = 0; frames <= seconds * Clock.FramesPerSecond; frames++)
+        {
+            if (_game.ButtonLabels.Contains(label))
+            {
+                _game.TapButton(label);
+                return true;
+            }
+            _game.Frames(1);
+        }
+        return false;
     }
 
     // A move of the clock either way, from seconds to three days, as often under an hour as above: a few lives' worth is
@@ -247,7 +423,13 @@ public sealed class Monkey
     {
         var inLevel = Scene.Name == GameData.GAME_CLASSIC;
         if (inLevel && !_inLevel)
+        {
             _levels++;
+            var level = ClassicGameHandler.GetInstance()?.mapID ?? 0;
+            _entered[level] = _entered.GetValueOrDefault(level) + 1;
+            if (level is >= FirstCreatureLevel and <= LastCreatureLevel)
+                _creatureLevels++;
+        }
         _inLevel = inLevel;
     }
 
@@ -260,6 +442,9 @@ public sealed class Monkey
         var saved = SaveDataHandler.GetInstance().lifeData.remainingInfiniteTimer;
         if (kill && _lastLives is { } lives && new TimeSpan(saved.hour, saved.minute, saved.second) > lives.InfiniteLeft)
             _lastLives = lives with { Infinite = (saved.hour, saved.minute, saved.second) };
+        // The lives start again from the instant of their last save, which may lie further back than the last look: a clock
+        // moved forward while the game ran is caught up only then.
+        var stamp = SaveDataHandler.GetInstance().lifeData.lastClosedTime;
         if (kill || _game.Runtime.HasQuit)
             _game.KillAndRestart(away);
         else
@@ -268,6 +453,9 @@ public sealed class Monkey
         Forward(away);
         _inLevel = false;
         WaitForStart();
+        var owed = Clock.Now - stamp - _forward - TimeSpan.FromSeconds(_game.GameSeconds - _lastSeconds);
+        if (stamp != DateTime.MinValue && _lastLives is { } seen && owed > seen.Owed)
+            _lastLives = seen with { Owed = owed };
         var after = Holdings.Read();
         var how = kill ? "killed" : "closed";
         if ((after.LostResult(before) ?? after.LostPurse(before)) is { } lost)
@@ -314,6 +502,7 @@ public sealed class Monkey
     /// <summary>Judges what the player holds now against what they held at the last look.</summary>
     void Check(string when)
     {
+        CheckTurn(when);
         var now = Holdings.Read();
         if (now.LostResult(_last) is { } lost)
             throw new PlaytestException($"Progress was lost {when}: {lost}.");
@@ -329,6 +518,24 @@ public sealed class Monkey
         if (_lastLives is { } earlier && lives.Fault(earlier, _forward, _mayHaveBought) is { } fault)
             throw new PlaytestException($"The lives went wrong {when}: {fault}.");
         (_lastLives, _forward, _mayHaveBought) = (lives, TimeSpan.Zero, false);
+    }
+
+    // A level that plays on, with nothing over it and no power-up armed, takes a finger again once the turn is over; one
+    // that holds it back for longer than a turn can take is stuck.
+    void CheckTurn(string when)
+    {
+        var level = Scene.Name == GameData.GAME_CLASSIC ? ClassicGameHandler.GetInstance() : null;
+        var waits = level is { currentGameState: EGameState.RUN } && TouchHandler.TryGetInstance(out var touch) && !touch.TouchEnabled
+            && MenuHandler.TryGetInstance(out var menus) && menus.GetTopMenu() is null or InGameBaseMenu
+            && !(PowerupHandler.TryGetInstance(out var powerups) && powerups.currentActivePowerup != null);
+        if (!waits)
+        {
+            _waitingSince = null;
+            return;
+        }
+        _waitingSince ??= _game.GameSeconds;
+        if (_game.GameSeconds - _waitingSince > TurnLimit)
+            throw new PlaytestException($"Level {level!.mapID} took no finger for {TurnLimit} s {when}: {Describe()}.");
     }
 
     string Describe()

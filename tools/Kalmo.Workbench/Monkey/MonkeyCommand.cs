@@ -48,7 +48,7 @@ sealed class MonkeyCommand : Command<MonkeyCommand.Settings>
     static void Report(List<MonkeyResult> results)
     {
         var table = new Table().Title("monkeys").RoundedBorder();
-        foreach (var column in (string[])["Save", "Runs", "Game minutes", "Actions", "Restarts", "Clock jumps", "Walks home", "Levels entered", "Results won", "Failed"])
+        foreach (var column in (string[])["Save", "Runs", "Game minutes", "Actions", "Restarts", "Clock jumps", "Walks home", "Levels entered", "Creature levels", "Mid-action", "Results won", "Failed"])
             table.AddColumn(new TableColumn(column).RightAligned());
         foreach (var kind in results.GroupBy(result => result.Advanced).OrderBy(kind => kind.Key))
             table.AddRow(Row(kind.Key ? "advanced" : "new", [.. kind]));
@@ -56,7 +56,40 @@ sealed class MonkeyCommand : Command<MonkeyCommand.Settings>
         if (Console.IsOutputRedirected)
             AnsiConsole.Profile.Width = Math.Max(AnsiConsole.Profile.Width, 140);
         AnsiConsole.Write(table);
+        ReportMidAction(results);
     }
+
+    // What the creatures were doing when the monkey's actions came, against what the monkey did; the power-ups spent
+    // then are told by kind below.
+    static void ReportMidAction(List<MonkeyResult> results)
+    {
+        var entries = results.SelectMany(result => result.MidActions)
+            .Select(pair => (Parts: pair.Key.Split('|', 2), Count: pair.Value))
+            .Select(entry => (What: entry.Parts[0], How: entry.Parts.Length > 1 ? entry.Parts[1] : "other", entry.Count)).ToList();
+        if (entries.Count == 0)
+            return;
+        var counts = entries.GroupBy(entry => (entry.What, Column: Column(entry.How))).ToDictionary(group => group.Key, group => group.Sum(entry => entry.Count));
+        var table = new Table().Title("actions on creatures in mid-action").RoundedBorder();
+        table.AddColumn("Creature");
+        foreach (var column in MidActionColumns)
+            table.AddColumn(new TableColumn(column).RightAligned());
+        foreach (var what in entries.Select(entry => entry.What).Distinct().Order(StringComparer.Ordinal))
+            table.AddRow([what, .. MidActionColumns.Select(column => counts.TryGetValue((what, column), out var count) ? $"{count}" : "-")]);
+        AnsiConsole.Write(table);
+        var spent = entries.Where(entry => entry.How.StartsWith(SpentPrefix, StringComparison.Ordinal))
+            .GroupBy(entry => entry.How[SpentPrefix.Length..]).OrderBy(group => group.Key, StringComparer.Ordinal)
+            .Select(group => $"{group.Key} {group.Sum(entry => entry.Count)}");
+        Console.WriteLine($"power-ups spent on creatures in mid-action: {string.Join(", ", spent)}");
+    }
+
+    static readonly string[] MidActionColumns = ["restart", "map", "game closed", "game killed", "power-up spent", "power-up not spent", "could not", "other"];
+
+    const string SpentPrefix = "spent ";
+
+    static string Column(string how) =>
+        how.StartsWith(SpentPrefix, StringComparison.Ordinal) ? "power-up spent"
+        : how.StartsWith("not spent ", StringComparison.Ordinal) ? "power-up not spent"
+        : MidActionColumns.Contains(how) ? how : "could not";
 
     static string[] Row(string name, List<MonkeyResult> runs) =>
     [
@@ -68,6 +101,8 @@ sealed class MonkeyCommand : Command<MonkeyCommand.Settings>
         $"{runs.Sum(run => run.ClockJumps)}",
         $"{runs.Sum(run => run.WalksHome)}",
         $"{runs.Sum(run => run.LevelsEntered)}",
+        $"{runs.Sum(run => run.CreatureLevels)}",
+        $"{runs.Sum(run => run.MidAction)}",
         $"{runs.Sum(run => run.Wins)}",
         $"{runs.Count(run => run.Error is not null)}",
     ];

@@ -95,6 +95,9 @@ public sealed partial class ClassicGameHandler
         else if (currentGameState != EGameState.PRESET_TUTORIAL && !decided)
             ReportClassicGameInfo(EFirebaseClassicEndState.EXIT, EFirebaseClassicExitState.MAIN_MENU);
         m_noPossibleLinkCount = 0;
+        // The board stays in sight under the iris and the loading page, and an armed power-up would still take a finger
+        // there, with the scene's events already closed: nothing would disarm it, and each lift would spend it again.
+        DisarmPowerup();
         callback(RunNukTransition);
     }
 

@@ -67,14 +67,26 @@ public sealed partial class MainMenuHandler
         }
     }
 
-    /// <summary>Each time the map is shown, one reminder may follow a second later.</summary>
+    /// <summary>
+    /// Each time the map is shown, one reminder may follow a second later, if the map is still all that shows by then: a
+    /// level's popup, or the way into a level, may have opened over it meanwhile.
+    /// </summary>
     public IEnumerator ShowMenuCO()
     {
         yield return Wait.Seconds(REMINDER_DELAY);
+        if (!IsMapAlone())
+            yield break;
         if (ShowRateUsMenu())
             RateUsMenu.Show();
         else if (ShowFreeEnergyReminderMenu())
             FreeCoinReminderMenu.Show();
+    }
+
+    bool IsMapAlone()
+    {
+        var menus = MenuHandler.GetInstance(false);
+        return playMapID == 0 && menus.GetTopMenu() is MainMenu && !menus.hasPendingMenus && !menus.isTopMenuClosing
+            && classicLevelSelectionMenuGO.m_childGroup != null && classicLevelSelectionMenuGO.m_childGroup.IsActive;
     }
 
     IEnumerator WaitForMainMenuCO()

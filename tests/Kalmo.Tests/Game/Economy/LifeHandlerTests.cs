@@ -78,6 +78,21 @@ public sealed class LifeHandlerTests : IDisposable
         Assert.Equal((livesAfter, waitAfter), (Lives.CurrentLiveCount, Wait));
     }
 
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("quit")]
+    [InlineData("kill")]
+    public void AClockSetBackAgainAndAgainLengthensTheWaitToTwoWholeWaitsAtMost(string how)
+    {
+        Given(5, 14, 0);
+        for (var time = 0; time < 6; time++)
+        {
+            Away(how, -TimeSpan.FromMinutes(14));
+            m_game.Frames(1);
+        }
+        Assert.Equal((5, "30:00"), (Lives.CurrentLiveCount, Wait));
+    }
+
     [Fact]
     public void AStampFarInTheFutureEarnsNoLife()
     {

@@ -39,6 +39,37 @@ public sealed class LevelSceneTests
     }
 
     [Fact]
+    public void APowerupArmedWhenTheLevelIsLeftIsPutDownAndTheBoardUnderTheLoadingPageSpendsNothing()
+    {
+        using var game = Playtest.Start(new()
+        {
+            Prepare = _ =>
+            {
+                var save = SaveDataHandler.GetInstance();
+                save.UnlockPowerup(EPowerup.SHUFFLE);
+                save.UpdatePowerupCount(EPowerup.SHUFFLE, 5);
+                save.Save();
+            },
+        });
+        var level = OpenLevel(game);
+        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        game.Seconds(2);
+        var shuffle = Scene.Find<ButtonPowerUp_Shuffle>()!;
+        game.Tap(shuffle);
+        game.WaitUntil(() => shuffle.isPowerActivated, 1);
+
+        game.TapButton("ButtonPause");
+        game.TapButton("Map");
+        Assert.False(shuffle.isPowerActivated);
+        game.WaitUntil(() => LoadingMenu.IsOpen, 3);
+        var ball = Scene.FindAll<BallLinkable>().First(found => found.IsLinkable && found.gameObject.IsActive);
+        for (var tap = 0; tap < 3; tap++)
+            game.Tap(Camera.Main!.WorldToScreen(ball.transform.Position2D));
+        game.WaitUntil(() => Scene.Name == GameData.MAIN_MENU, 8);
+        Assert.Equal(5, SaveDataHandler.GetInstance().GetPowerupCount(EPowerup.SHUFFLE));
+    }
+
+    [Fact]
     public void TheWinsConfettiLeavesTheSceneWithItsLayer()
     {
         using var game = Playtest.Start();

@@ -192,6 +192,33 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void NoReminderOpensOverTheWayIntoALevelOrALevelsPopupThatCameWithinItsSecond()
+    {
+        using var game = Playtest.Start();
+        game.HearOutStartUpNotices();
+        LifeHandler.GetInstance().SetLifeCount(2);
+        AGameHandler.PLAYED_X_GAME_SHOW_RATE_US = GameData.PLAY_GAME_COUNT;
+        var handler = MainMenuHandler.GetInstance();
+
+        // A popup that opened over the map meanwhile keeps it.
+        handler.DisplayLevels();
+        game.Seconds(0.5);
+        NoConnectionMenu.Show();
+        game.Seconds(1);
+        Assert.False(RateUsMenu.IsOpen);
+        Assert.Same(NoConnectionMenu.GetInstance(), MenuHandler.GetInstance().GetTopMenu());
+        game.Escape();
+        game.WaitUntil(() => MenuHandler.GetInstance().GetTopMenu() is MainMenu, 1);
+
+        // The life popup closes by itself as its heart breaks; under a reminder it could not, and the level never came.
+        handler.DisplayLevels();
+        game.Seconds(0.5);
+        handler.PlayClassic(3);
+        game.WaitUntil(() => Scene.Name == GameData.GAME_CLASSIC && ClassicGameHandler.GetInstance() != null, 8);
+        Assert.Equal(3, ClassicGameHandler.GetInstance()!.mapID);
+    }
+
+    [Fact]
     public void APlayerWhoRatedOrHasThreeLivesIsOfferedNoReminder()
     {
         using var game = Playtest.Start();
