@@ -5,9 +5,9 @@ namespace KALMO;
 /// <summary>Stops a level from starting without a life: it shows the wait for the next one and leads on to the shop.</summary>
 public sealed class InsufficientLivesMenu : APopupMenu<InsufficientLivesMenu>
 {
-    public Button? m_buttonShop { get; init; }
-    public Label? m_textMinute { get; init; }
-    public Label? m_textSecond { get; init; }
+    public required Button m_buttonShop { get; init; }
+    public required Label m_textMinute { get; init; }
+    public required Label m_textSecond { get; init; }
 
     // The wait last written, so that the texts are rebuilt only when it changes.
     (int minute, int second)? m_shown;
@@ -37,8 +37,7 @@ public sealed class InsufficientLivesMenu : APopupMenu<InsufficientLivesMenu>
     protected override void OnStart()
     {
         base.OnStart();
-        if (m_buttonShop != null)
-            m_buttonShop.Clicked += OpenShop;
+        m_buttonShop.Clicked += OpenShop;
     }
 
     protected override void OnFrame()
@@ -51,10 +50,8 @@ public sealed class InsufficientLivesMenu : APopupMenu<InsufficientLivesMenu>
         if (m_shown == shown)
             return;
         m_shown = shown;
-        if (m_textMinute != null)
-            m_textMinute.Text = shown.minute.ToString("00", CultureInfo.InvariantCulture);
-        if (m_textSecond != null)
-            m_textSecond.Text = shown.second.ToString("00", CultureInfo.InvariantCulture);
+        m_textMinute.Text = shown.minute.ToString("00", CultureInfo.InvariantCulture);
+        m_textSecond.Text = shown.second.ToString("00", CultureInfo.InvariantCulture);
     }
 
     static (int minute, int second) SavedWait()

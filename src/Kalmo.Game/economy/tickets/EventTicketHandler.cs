@@ -255,6 +255,11 @@ public sealed class EventTicketHandler : SingletonMonoBehaviourHandler<EventTick
         if (minute < 0)
             (earned, minute) = (earned + 1, minute + m_regenMinutes);
 
+        // A clock set back again and again would lengthen the wait without end, past the hour that it can show. It never
+        // grows past two whole waits, which is more than one set-back makes of a full wait.
+        if (minute >= 2 * m_regenMinutes)
+            (minute, second) = (2 * m_regenMinutes, 0);
+
         regenHealthCountDownTimer.SetSecond(second);
         regenHealthCountDownTimer.SetMinute(minute);
         if (earned == 0)

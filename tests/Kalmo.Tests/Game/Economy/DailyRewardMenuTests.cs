@@ -92,6 +92,25 @@ public sealed class DailyRewardMenuTests
         Assert.Equal(2 * reward.rewardAmount, Holding(reward.rewardType) - before);
     }
 
+    // Days missed between two claims keep the week where it was: the next start offers the day after the last claim.
+    [Fact]
+    public void DaysMissedBetweenClaimsKeepTheWeekWhereItWas()
+    {
+        using var game = Start(2);
+        Opened(game);
+        var week = Save.dailyRewardWeekData.dailyRewardDayDatas.Select(day => day.ToString()).ToArray();
+        game.TapButton("Collect");
+        game.Seconds(0.6);
+
+        game.Restart(TimeSpan.FromDays(4));
+        var menu = Opened(game);
+        Assert.Equal(3, Save.dailyRewardData.day);
+        Assert.Equal(week, Save.dailyRewardWeekData.dailyRewardDayDatas.Select(day => day.ToString()));
+        Assert.Equal(week[3], menu.currentDay?.ToString());
+        Assert.Equal(Enumerable.Range(0, 7).Select(i => i < 3), menu.m_dailyRewardDayUIs.Select(card => card.claimedImage.gameObject.IsActive));
+        Assert.Contains("Day 4", game.Texts);
+    }
+
     // The last day's claim ends the week; its video ticks the last card, and the next opening draws a new week.
     [Fact]
     public void TheSeventhClaimEndsTheWeekAndTheNextOpeningDrawsANewOne()

@@ -64,6 +64,22 @@ public sealed class EventTicketHandlerTests : IDisposable
         Assert.Equal((ticketsAfter, waitAfter), (Tickets.currentTicketCount, Wait));
     }
 
+    // A clock set back again and again, however the game was left, lengthens the wait to two whole waits at most.
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("quit")]
+    [InlineData("kill")]
+    public void AClockSetBackAgainAndAgainLengthensTheWaitToTwoWholeWaitsAtMost(string how)
+    {
+        Given(3, 14, 0);
+        for (var time = 0; time < 6; time++)
+        {
+            Away(how, -TimeSpan.FromMinutes(14));
+            m_game.Frames(1);
+        }
+        Assert.Equal((3, "30:00"), (Tickets.currentTicketCount, Wait));
+    }
+
     // The save holds the count, the wait and its instant together, so that a kill at any moment neither repeats nor
     // loses time: after a spend, after a ticket came back, and after a pause the game never came back from.
     [Theory]
