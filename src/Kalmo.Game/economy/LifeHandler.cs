@@ -4,7 +4,7 @@ namespace KALMO;
 /// The player's lives, which a level start or a restart spends: up to ten, one back every fifteen minutes, also while
 /// the game is closed, and none spent while a bought infinite life runs. It starts once the save data is synced.
 /// </summary>
-public sealed class LifeHandler : SingletonMonoBehaviourHandler<LifeHandler>
+public sealed class LifeHandler : SingletonMonoBehaviourHandler<LifeHandler>, INotification
 {
     int m_regenMinutes;
     Routine? m_regenCheckRoutine;

@@ -25,6 +25,8 @@ public static class ShopTemplates
         var table = SO_CurrencyItemData.GetInstance();
         var coins = Kit.Counter(0, 40).Require<Label>();
         var coinPanel = Kit.Pill(Art.Coin, coins).Named("PanelCoin").Runs(new PanelCoin { m_textCoinCount = coins });
+        // The energy on sale stands beside the energy held.
+        var lifePanel = PanelLifeUI.Template();
         var stock = new Dictionary<EProductType, Label>();
         var buttons = new List<Entity>();
         var details = Kit.Box(Kit.ContentWidth, 420).Named("Details");
@@ -38,7 +40,7 @@ public static class ShopTemplates
         var energy = EnergyTab(table).Named("ContentLIFE");
         var tabs = Kit.Row(16, Tab(EShopType.ITEM, "Power-ups", Art.PowerHint), Tab(EShopType.ENERGY, "Energy", Art.Energy)).Named("Tabs");
         return Kit.Popup("Shop",
-                coinPanel,
+                Kit.Row(16, lifePanel, coinPanel).Named("Panels"),
                 tabs,
                 Kit.Box(Kit.ContentWidth, 580, FromTop(items), FromTop(energy)).Named("Tab"),
                 Kit.Button("Close", ShopMenu.Hide, Accent.Cream, width: Kit.ContentWidth))
@@ -47,6 +49,7 @@ public static class ShopTemplates
             {
                 m_coinText = coins,
                 m_panelCoin = coinPanel.Require<PanelCoin>(),
+                m_panelLifeUI = lifePanel,
                 m_colorBurstText = stock[EProductType.COLORBURST],
                 m_moverText = stock[EProductType.MOVER],
                 m_bombMakerText = stock[EProductType.BOMBMAKER],

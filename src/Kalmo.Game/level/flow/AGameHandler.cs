@@ -4,7 +4,7 @@ namespace KALMO;
 /// The main handler of a play scene: the level id, the game state, the missions and the running score, the routing of
 /// touch and mission events, the level music and the way out behind the loading screen.
 /// </summary>
-public abstract class AGameHandler : MainHandler<AGameHandler>
+public abstract class AGameHandler : MainHandler<AGameHandler>, INotification
 {
     /// <summary>Level starts and restarts since the rate-us offer was last shown; it lives for the whole process.</summary>
     public static int PLAYED_X_GAME_SHOW_RATE_US;

@@ -220,6 +220,26 @@ public sealed class ShopMenuTests : IDisposable
         Assert.Contains("05: 59: 58", _game.Texts);
     }
 
+    // Beside the coins the shop shows the energy held, on either tab, and a refill bought in it shows there at once.
+    [Fact]
+    public void TheShopShowsTheEnergyHeldAndWhatARefillMakesOfIt()
+    {
+        LifeHandler.GetInstance().SetLifeCount(3);
+        Open();
+        var panel = ShopMenu.GetInstance().m_panelLifeUI!;
+        Assert.True(panel.gameObject.IsActive);
+        Assert.Equal("3", panel.m_textLiveCount.Text);
+
+        _game.TapButton("Energy");
+        _game.Seconds(0.5);
+        Press(EVirtualCurrencyItemType.FULL_ENERGY);
+        _game.TapButton("Buy");
+        _game.WaitUntil(() => !BuyItemConfirmationMenu.IsOpen, 1);
+        _game.Seconds(0.5);
+        Assert.True(panel.gameObject.IsActive);
+        Assert.Equal("10", panel.m_textLiveCount.Text);
+    }
+
     // Pages are as many as the items need, and the arrows stop at both ends after gliding all the way to each page.
     [Theory]
     [InlineData(8, 3)]
