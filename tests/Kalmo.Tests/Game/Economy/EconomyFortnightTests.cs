@@ -161,9 +161,10 @@ public sealed class EconomyFortnightTests : IDisposable
     }
 
     // Each day: up at half past one to claim the day's reward (or not: every third day is missed, and the streak goes
-    // on), spend lives and put the game down until ten past three, over the night the clocks change; in the morning
-    // the free rewards, ten levels and their star rungs, lives spent, minimised, killed and started again; put down
-    // in the evening in one of three ways. Lives are counted in real time; the day's reward comes once a date.
+    // on; on some days the game is killed right after), spend lives and put the game down until ten past three, over
+    // the night the clocks change; in the morning the free rewards, ten levels and their star rungs, lives spent,
+    // minimised, killed and started again; put down in the evening in one of three ways. Lives are counted in real
+    // time; the day's reward comes once a date.
     [Theory]
     [InlineData(10, 20, 6, 10)]
     [InlineData(3, 24, 6, 5)]
@@ -203,6 +204,13 @@ public sealed class EconomyFortnightTests : IDisposable
                 BackToTitle();
             Assert.Equal(!claims, DailyRewardHandler.GetInstance().RewardIsReady);
             claimedYesterday = claims;
+            if (claims && d % 2 == 0)
+            {
+                // Killed straight after the claim: it was saved, and is not offered again.
+                Game.KillAndRestart(TimeSpan.FromMinutes(1));
+                BackToTitle();
+                Assert.False(DailyRewardHandler.GetInstance().RewardIsReady, when);
+            }
             AssertHoldings($"{when} 01:30");
             AssertLives(10, $"{when} 01:30");
             SpendLives(7);
