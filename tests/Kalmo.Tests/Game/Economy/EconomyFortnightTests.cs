@@ -126,6 +126,26 @@ public sealed class EconomyFortnightTests : IDisposable
         BackToTitle();
     }
 
+    /// <summary>An item bought with coins in the shop, opened on its tab.</summary>
+    void Buy(EVirtualCurrencyItemType itemType)
+    {
+        var item = SO_CurrencyItemData.GetInstance().GetItemData(EVirtualCurrencyType.COIN, itemType)!;
+        Open(ShopMenu.Show);
+        if (item.powerupType == EPowerup.NONE)
+            Game.TapButton("Energy");
+        else
+            ShopMenu.GetInstance().SwitchToItemCategory(EProductType.HINT);
+        Game.Seconds(0.5);
+        Game.Tap(Game.Find(itemType.ToString()));
+        Game.Seconds(0.5);
+        Game.TapButton("Buy");
+        Game.WaitUntil(() => !BuyItemConfirmationMenu.IsOpen, 2);
+        m_coins -= item.cost;
+        if (item.powerupType != EPowerup.NONE)
+            m_stock[item.powerupType] += item.amount;
+        BackToTitle();
+    }
+
     static void SpendLives(int count)
     {
         for (var i = 0; i < count; i++)
@@ -162,9 +182,9 @@ public sealed class EconomyFortnightTests : IDisposable
 
     // Each day: up at half past one to claim the day's reward (or not: every third day is missed, and the streak goes
     // on; on some days the game is killed right after), spend lives and put the game down until ten past three, over
-    // the night the clocks change; in the morning the free rewards, ten levels and their star rungs, lives spent,
-    // minimised, killed and started again; put down in the evening in one of three ways. Lives are counted in real
-    // time; the day's reward comes once a date.
+    // the night the clocks change; in the morning the free rewards, a hint pack bought, ten levels won and their star
+    // rungs claimed, lives spent, minimised, killed and started again, and on some days full lives bought; put down in
+    // the evening in one of three ways. Lives are counted in real time; the day's reward comes once a date.
     [Theory]
     [InlineData(10, 20, 6, 10)]
     [InlineData(3, 24, 6, 5)]
@@ -225,6 +245,7 @@ public sealed class EconomyFortnightTests : IDisposable
             AssertLives(10, $"{when} 08:00");
             SpendLives(5);
             ClaimTheFreeRewards();
+            Buy(EVirtualCurrencyItemType.HINT_PACK_1);
             WinLevelsAndClaimTheStarRungs();
             AssertHoldings($"{when} morning");
             AssertLives(7, $"{when} morning");
@@ -234,6 +255,11 @@ public sealed class EconomyFortnightTests : IDisposable
             Game.KillAndRestart(TimeSpan.FromMinutes(17));
             BackToTitle();
             AssertLives(9, $"{when} 08:40");
+            if (d % 2 == 0)
+            {
+                Buy(EVirtualCurrencyItemType.FULL_ENERGY);
+                AssertLives(10, $"{when} bought");
+            }
             AssertHoldings($"{when} 08:40");
 
             // 20:00, then away until the next night in one of three ways.
