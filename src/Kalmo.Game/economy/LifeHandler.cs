@@ -13,6 +13,7 @@ public sealed class LifeHandler : SingletonMonoBehaviourHandler<LifeHandler>, IN
     // Whether lives are coming back: set from the start of the regeneration check until it ends or is stopped, and
     // kept when the engine stops the routine with the handler, so that the last store still sees it.
     bool m_regenerating;
+    // On the universal clock, so that the clocks changing while the game is minimised give or take no hour.
     DateTime m_pauseTime;
     bool m_initialized;
     SaveDataHandler? m_saveDataRef;
@@ -134,11 +135,11 @@ public sealed class LifeHandler : SingletonMonoBehaviourHandler<LifeHandler>, IN
 
         if (isPaused)
         {
-            m_pauseTime = Clock.Now;
+            m_pauseTime = Clock.UtcNow;
         }
         else
         {
-            var away = Clock.Now - m_pauseTime;
+            var away = Clock.UtcNow - m_pauseTime;
             bool earned = CatchUp(away);
             InfiniteLifeCountDownTimer.ReduceTimer(away);
             if (earned)
@@ -165,7 +166,7 @@ public sealed class LifeHandler : SingletonMonoBehaviourHandler<LifeHandler>, IN
         var lives = saveDataRef.lifeData;
         var closedAt = lives.lastClosedTime;
         bool wasClosed = closedAt != DateTime.MinValue;
-        var away = Clock.Now - closedAt;
+        var away = LocalStamp.Since(closedAt);
         CurrentLiveCount = (int)lives.remainingLiveCount;
         if (CurrentLiveCount < maxLifeCount)
         {

@@ -25,6 +25,7 @@ public sealed class EventTicketHandler : SingletonMonoBehaviourHandler<EventTick
     // Whether tickets are coming back: set from the start of the regeneration check until it ends or is stopped, and
     // kept when the engine stops the routine with the handler, so that the last store still sees it.
     bool m_regenerating;
+    // On the universal clock, so that the clocks changing while the game is minimised give or take no hour.
     DateTime m_pauseTime;
     bool m_initialized;
     SaveDataHandler? m_saveDataRef;
@@ -137,8 +138,8 @@ public sealed class EventTicketHandler : SingletonMonoBehaviourHandler<EventTick
             return;
 
         if (isPaused)
-            m_pauseTime = Clock.Now;
-        else if (CatchUp(Clock.Now - m_pauseTime))
+            m_pauseTime = Clock.UtcNow;
+        else if (CatchUp(Clock.UtcNow - m_pauseTime))
             saveDataRef.Save();
         ProcessNotification(isPaused);
     }
@@ -165,7 +166,7 @@ public sealed class EventTicketHandler : SingletonMonoBehaviourHandler<EventTick
             else
                 regenHealthCountDownTimer.SetMinute(m_regenMinutes);
             if (tickets.lastClosedTime != DateTime.MinValue)
-                CatchUp(Clock.Now - tickets.lastClosedTime);
+                CatchUp(LocalStamp.Since(tickets.lastClosedTime));
             StartRegenCheck();
         }
 

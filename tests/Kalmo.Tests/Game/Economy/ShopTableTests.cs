@@ -83,4 +83,33 @@ public sealed class ShopTableTests
 
     static VirtualCurrencyItemData Pack(EPowerup powerup, int which) =>
         Items.Where(item => VirtualCurrencyItemUtil.GetPowerupType(item.itemType) == powerup).OrderBy(item => item.itemType).ElementAt(which);
+
+    // A player who never watches a video lives on the daily rewards and the star ladder (levels pay no coins, and no
+    // level needs a power-up). Over the campaign at a slow pace, always drawing the poorest week and winning two stars
+    // a level without medals, that income alone pays a continue every ten levels, hands out some of every power-up,
+    // and earns the dearest item of the shop within a week; at full marks the ladder pays for a good deal more.
+    [Theory]
+    [InlineData(6, 2, 3600)]
+    [InlineData(12, 6, 9000)]
+    public void AVideolessPlayerEarnsEnoughOverTheCampaign(int levelsADay, int starsALevel, int coinsAtLeast)
+    {
+        const int levels = 360;
+        var days = (levels + levelsADay - 1) / levelsADay;
+        var weeks = MD_DailyRewardCard.GetInstance().dailyRewardWeekDatas;
+        var poorest = weeks.MinBy(week => week.dailyRewardDayDatas.Where(day => day.rewardType == EReward.IN_GAME_CURRENCY).Sum(day => day.rewardAmount))!;
+        var daily = Enumerable.Range(0, days).Select(day => poorest.dailyRewardDayDatas[day % 7]).ToArray();
+        var rungs = SO_StarReward.GetInstance().starRewardDatas.Where(rung => rung.targetStarCount <= levels * starsALevel).ToArray();
+
+        var coins = daily.Where(day => day.rewardType == EReward.IN_GAME_CURRENCY).Sum(day => day.rewardAmount)
+            + rungs.Where(rung => rung.rewardType == EReward.IN_GAME_CURRENCY).Sum(rung => rung.rewardCount);
+        Assert.InRange(coins, coinsAtLeast, int.MaxValue);
+        Assert.InRange(coins, GameData.COST_CLASSICLOSECONTINUE * levels / 10, int.MaxValue);
+        Assert.InRange(Items.Max(item => item.cost), 1, 7 * coins / days);
+
+        var earned = daily.Select(day => DailyRewardHandler.GrantedPowerup(day.rewardType))
+            .Concat(rungs.Select(rung => SO_StarReward.GetPowerup(rung.rewardType))).Where(kind => kind != EPowerup.NONE).Distinct();
+        var granted = weeks.SelectMany(week => week.dailyRewardDayDatas).Select(day => DailyRewardHandler.GrantedPowerup(day.rewardType))
+            .Concat(SO_StarReward.GetInstance().starRewardDatas.Select(rung => SO_StarReward.GetPowerup(rung.rewardType))).Where(kind => kind != EPowerup.NONE);
+        Assert.Equal(granted.Distinct().Order(), earned.Order());
+    }
 }
