@@ -110,6 +110,30 @@ public sealed class FreeRewardMenuTests
         Assert.Contains($"Next free energy in {left.Hour:00}:{left.Minute:00}:{left.Second:00}", game.Texts);
     }
 
+    // The waits for the next free coins and energy count down every second without building their text in between.
+    [Fact]
+    public void TheCountdownPopupsAllocateNothingBetweenTwoSeconds()
+    {
+        using var game = Stage();
+        foreach (var (show, countdown) in new (Action, Func<CountDownTimer>)[]
+                 {
+                     (FreeCoinNotAvailableMenu.Show, () => FreeCoinHandler.GetInstance().countDownTimer),
+                     (FreeEnergyNotAvailableMenu.Show, () => FreeEnergyHandler.GetInstance().countDownTimer),
+                 })
+        {
+            Open(game, show);
+            game.Seconds(1);
+            var second = countdown().Second;
+            game.WaitUntil(() => countdown().Second != second, 2);
+            game.Frames(2);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.Frames(40);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            game.Escape();
+            game.Seconds(1);
+        }
+    }
+
     // A doubled hint reward pays the hints again and says the total; the hint popup stays for the next claim until
     // the last one is used, and then gives way to the word that they are used up.
     [Fact]

@@ -98,6 +98,9 @@ public sealed class StarRewardTests : IDisposable
         Assert.Equal($"{rainbows}", Menu.m_rainbowCount.Require<Label>().Text);
         game.Seconds(2.5);
         Assert.Equal($"{rainbows + 1}", Menu.m_rainbowCount.Require<Label>().Text);
+        // What it shows is the rainbow it granted, not the bomb maker that the rung is named after.
+        Assert.Equal((Art.PowerRainbow, Art.PowerRainbow), (Menu.m_rewardImage.Sprite, Menu.m_flyingImage.Sprite));
+        Assert.Contains("You have received rainbow x1!", game.Texts);
     }
 
     // With every rung claimed the first rung must not be granted again, however often the claim is asked for.
