@@ -110,18 +110,24 @@ public sealed class FreeRewardMenuTests
         Assert.Contains($"Next free energy in {left.Hour:00}:{left.Minute:00}:{left.Second:00}", game.Texts);
     }
 
-    // The waits for the next free coins and energy count down every second without building their text in between.
+    // The waits for the next free coins and energy show the time inside its well, and count down every second without
+    // building their text in between.
     [Fact]
-    public void TheCountdownPopupsAllocateNothingBetweenTwoSeconds()
+    public void TheCountdownPopupsFitTheirTimeAndAllocateNothingBetweenTwoSeconds()
     {
         using var game = Stage();
-        foreach (var (show, countdown) in new (Action, Func<CountDownTimer>)[]
+        foreach (var (show, time, countdown) in new (Action, Func<LocalizedText>, Func<CountDownTimer>)[]
                  {
-                     (FreeCoinNotAvailableMenu.Show, () => FreeCoinHandler.GetInstance().countDownTimer),
-                     (FreeEnergyNotAvailableMenu.Show, () => FreeEnergyHandler.GetInstance().countDownTimer),
+                     (FreeCoinNotAvailableMenu.Show, () => FreeCoinNotAvailableMenu.GetInstance().m_textRemainingTimeLocalize,
+                         () => FreeCoinHandler.GetInstance().countDownTimer),
+                     (FreeEnergyNotAvailableMenu.Show, () => FreeEnergyNotAvailableMenu.GetInstance().m_paramManager,
+                         () => FreeEnergyHandler.GetInstance().countDownTimer),
                  })
         {
             Open(game, show);
+            var row = (UiRect)time().transform.Parent!;
+            var (inside, well) = (row.WorldRect, ((UiRect)row.Parent!).WorldRect);
+            Assert.True(well.Contains(inside.Min) && well.Contains(inside.Max), $"{inside} leaves {well}");
             game.Seconds(1);
             var second = countdown().Second;
             game.WaitUntil(() => countdown().Second != second, 2);
