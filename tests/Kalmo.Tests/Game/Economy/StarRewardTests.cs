@@ -139,4 +139,17 @@ public sealed class StarRewardTests : IDisposable
         game.Seconds(0.5);
         Assert.True(StarRewardMenu.IsOpen);
     }
+
+    // The cloud copy merged at start-up may bring stars won on another device; the sync says so without a save event.
+    [Fact]
+    public void StarsThatTheSyncBringsInLightTheChest()
+    {
+        var game = Given(3, EStarResult.STAR_TWO);
+        var button = game.Find(nameof(ButtonStarReward)).Require<ButtonStarReward>();
+        for (var id = 4; id <= 6; id++)
+            Save.AddClassicResult(new Json_ResultData(id, 1000, EStarResult.STAR_THREE, EMedalResult.GOLD));
+        EventManager.AddEvent(new EventSaveData_FinishedSyncData());
+        game.Frames(1);
+        Assert.Equal((true, "24/20"), (button.m_chestBoxAnimator.GetBool(ButtonStarReward.AnimParam_CanClaim), button.m_textProgress!.Text));
+    }
 }
