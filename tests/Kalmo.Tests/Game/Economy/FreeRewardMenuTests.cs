@@ -110,6 +110,18 @@ public sealed class FreeRewardMenuTests
         Assert.Contains($"Next free energy in {left.Hour:00}:{left.Minute:00}:{left.Second:00}", game.Texts);
     }
 
+    // A free life is a gift on top: at full energy it goes beyond the ten that regeneration stops at.
+    [Fact]
+    public void AFreeLifeAtFullEnergyGoesAboveTen()
+    {
+        using var game = Stage();
+        Assert.Equal(10, LifeHandler.GetInstance().CurrentLiveCount);
+        Open(game, FreeEnergyMenu.Show);
+        Watch(game);
+        Assert.Equal((11, 11u), (LifeHandler.GetInstance().CurrentLiveCount, Save.lifeData.remainingLiveCount));
+        Assert.True(EnergyRewardMenu.IsOpen);
+    }
+
     // The waits for the next free coins and energy show the time inside its well, and count down every second without
     // building their text in between.
     [Fact]
