@@ -6,6 +6,7 @@ public sealed class FreeCoinNotAvailableMenu : APopupMenu<FreeCoinNotAvailableMe
     public const string TERM = "until next Ad";
 
     FreeCoinHandler? m_freeCoinHandlerRef;
+    (int, int, int)? m_shownTime;
 
     public required LocalizedText m_textRemainingTimeLocalize { get; init; }
 
@@ -14,7 +15,8 @@ public sealed class FreeCoinNotAvailableMenu : APopupMenu<FreeCoinNotAvailableMe
         base.OnFrame();
         if (m_freeCoinHandlerRef == null && !FreeCoinHandler.TryGetInstance(out m_freeCoinHandlerRef))
             return;
-        m_textRemainingTimeLocalize.Term = TERM;
-        CountdownText.Set(m_textRemainingTimeLocalize, m_freeCoinHandlerRef.countDownTimer);
+        if (m_textRemainingTimeLocalize.Term != TERM)
+            m_textRemainingTimeLocalize.Term = TERM;
+        CountdownText.Set(m_textRemainingTimeLocalize, m_freeCoinHandlerRef.countDownTimer, ref m_shownTime);
     }
 }

@@ -4,6 +4,7 @@ namespace KALMO;
 public sealed class FreeEnergyNotAvailableMenu : APopupMenu<FreeEnergyNotAvailableMenu>
 {
     FreeEnergyHandler? m_freeEnergyHandlerRef;
+    (int, int, int)? m_shownTime;
 
     public required LocalizedText m_paramManager { get; init; }
 
@@ -11,6 +12,6 @@ public sealed class FreeEnergyNotAvailableMenu : APopupMenu<FreeEnergyNotAvailab
     {
         base.OnFrame();
         if (m_freeEnergyHandlerRef != null || FreeEnergyHandler.TryGetInstance(out m_freeEnergyHandlerRef))
-            CountdownText.Set(m_paramManager, m_freeEnergyHandlerRef.countDownTimer);
+            CountdownText.Set(m_paramManager, m_freeEnergyHandlerRef.countDownTimer, ref m_shownTime);
     }
 }

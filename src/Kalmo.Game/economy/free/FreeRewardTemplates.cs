@@ -180,11 +180,13 @@ public static class FreeRewardTemplates
     static (PopupFrame Frame, LocalizedText Time) WaitFrame(string title, Sprite picture, string body, string timeTerm, Sprite icon,
         Action hide)
     {
-        var time = Kit.Line(timeTerm, 34);
+        const float IconSize = 56, IconGap = 14;
+        // The time shrinks rather than push the row out of its well.
+        var time = Kit.Line(timeTerm, 34, Kit.InnerWidth - IconSize - IconGap);
         var frame = Kit.Popup(title,
                 Kit.Showcase(Kit.Picture(picture, 140)),
                 Kit.Body(body).Aligned(TextAlign.Center),
-                Kit.Inset(Kit.Row(14, Kit.Picture(icon, 56), time)),
+                Kit.Inset(Kit.Row(IconGap, Kit.Picture(icon, IconSize), time)),
                 Kit.Button("OKAY!", hide))
             .WithAccent(Accent.Secondary).WithNuk(NukMood.Sleepy);
         return (frame, time.Require<LocalizedText>());

@@ -28,16 +28,18 @@ public sealed class ButtonStarReward : AButton
     {
         base.OnEnable();
         EventManager.AddListener<EventSaveData_NotifyUpdate>(OnNotifyUpdate);
+        EventManager.AddListener<EventSaveData_FinishedSyncData>(OnFinishedSyncData);
         FindCurrentRung();
     }
 
     protected override void OnDisable()
     {
         EventManager.RemoveListener<EventSaveData_NotifyUpdate>(OnNotifyUpdate);
+        EventManager.RemoveListener<EventSaveData_FinishedSyncData>(OnFinishedSyncData);
         base.OnDisable();
     }
 
-    // The rung changes only with the save, so the frame only compares.
+    // The rung changes only with the save, or with the cloud copy that the sync merges into it, so the frame only compares.
     protected override void OnFrame()
     {
         base.OnFrame();
@@ -49,6 +51,8 @@ public sealed class ButtonStarReward : AButton
     }
 
     void OnNotifyUpdate(EventSaveData_NotifyUpdate evt) => FindCurrentRung();
+
+    void OnFinishedSyncData(EventSaveData_FinishedSyncData evt) => FindCurrentRung();
 
     void FindCurrentRung()
     {

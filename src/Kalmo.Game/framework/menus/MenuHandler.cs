@@ -16,6 +16,12 @@ public class MenuHandler : SingletonMonoBehaviourHandler<MenuHandler>
 
     public bool hasPendingMenus => m_pendingMenu.Count > 0;
 
+    /// <summary>
+    /// Something drawn over every menu that answers the back key itself while it is there, such as a rewarded video;
+    /// the menus under it do not hear the key meanwhile.
+    /// </summary>
+    public static Component? backKeyHolder { get; set; }
+
     public MenuHandler Init(MD_Menu mdMenu, Canvas? parentCanvas)
     {
         (m_mdMenu, m_parentCanvas) = (mdMenu, parentCanvas);
@@ -66,7 +72,7 @@ public class MenuHandler : SingletonMonoBehaviourHandler<MenuHandler>
         isTopMenuClosing = top != null && top.IsAnimatingOut;
     }
 
-    protected virtual bool OnBackPressedDown() => Input.BackPressed;
+    protected virtual bool OnBackPressedDown() => Input.BackPressed && backKeyHolder == null;
 
     protected override void OnCreate()
     {

@@ -95,6 +95,8 @@ public sealed class TipCard : Component
     protected override void OnCreate()
     {
         _SHOWING = this;
+        // The back key closes the card, and only the card: the popup that asked for the video stays.
+        MenuHandler.backKeyHolder = this;
         m_buttonCollect.Clicked += Close;
         m_buttonClose.Clicked += Close;
     }
@@ -126,5 +128,7 @@ public sealed class TipCard : Component
     {
         if (ReferenceEquals(_SHOWING, this))
             _SHOWING = null;
+        if (ReferenceEquals(MenuHandler.backKeyHolder, this))
+            MenuHandler.backKeyHolder = null;
     }
 }

@@ -110,6 +110,48 @@ public sealed class FreeRewardMenuTests
         Assert.Contains($"Next free energy in {left.Hour:00}:{left.Minute:00}:{left.Second:00}", game.Texts);
     }
 
+    // A free life is a gift on top: at full energy it goes beyond the ten that regeneration stops at.
+    [Fact]
+    public void AFreeLifeAtFullEnergyGoesAboveTen()
+    {
+        using var game = Stage();
+        Assert.Equal(10, LifeHandler.GetInstance().CurrentLiveCount);
+        Open(game, FreeEnergyMenu.Show);
+        Watch(game);
+        Assert.Equal((11, 11u), (LifeHandler.GetInstance().CurrentLiveCount, Save.lifeData.remainingLiveCount));
+        Assert.True(EnergyRewardMenu.IsOpen);
+    }
+
+    // The waits for the next free coins and energy show the time inside its well, and count down every second without
+    // building their text in between.
+    [Fact]
+    public void TheCountdownPopupsFitTheirTimeAndAllocateNothingBetweenTwoSeconds()
+    {
+        using var game = Stage();
+        foreach (var (show, time, countdown) in new (Action, Func<LocalizedText>, Func<CountDownTimer>)[]
+                 {
+                     (FreeCoinNotAvailableMenu.Show, () => FreeCoinNotAvailableMenu.GetInstance().m_textRemainingTimeLocalize,
+                         () => FreeCoinHandler.GetInstance().countDownTimer),
+                     (FreeEnergyNotAvailableMenu.Show, () => FreeEnergyNotAvailableMenu.GetInstance().m_paramManager,
+                         () => FreeEnergyHandler.GetInstance().countDownTimer),
+                 })
+        {
+            Open(game, show);
+            var row = (UiRect)time().transform.Parent!;
+            var (inside, well) = (row.WorldRect, ((UiRect)row.Parent!).WorldRect);
+            Assert.True(well.Contains(inside.Min) && well.Contains(inside.Max), $"{inside} leaves {well}");
+            game.Seconds(1);
+            var second = countdown().Second;
+            game.WaitUntil(() => countdown().Second != second, 2);
+            game.Frames(2);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.Frames(40);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            game.Escape();
+            game.Seconds(1);
+        }
+    }
+
     // A doubled hint reward pays the hints again and says the total; the hint popup stays for the next claim until
     // the last one is used, and then gives way to the word that they are used up.
     [Fact]

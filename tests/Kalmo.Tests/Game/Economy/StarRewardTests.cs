@@ -98,6 +98,9 @@ public sealed class StarRewardTests : IDisposable
         Assert.Equal($"{rainbows}", Menu.m_rainbowCount.Require<Label>().Text);
         game.Seconds(2.5);
         Assert.Equal($"{rainbows + 1}", Menu.m_rainbowCount.Require<Label>().Text);
+        // What it shows is the rainbow it granted, not the bomb maker that the rung is named after.
+        Assert.Equal((Art.PowerRainbow, Art.PowerRainbow), (Menu.m_rewardImage.Sprite, Menu.m_flyingImage.Sprite));
+        Assert.Contains("You have received rainbow x1!", game.Texts);
     }
 
     // With every rung claimed the first rung must not be granted again, however often the claim is asked for.
@@ -135,5 +138,18 @@ public sealed class StarRewardTests : IDisposable
         game.Tap(button);
         game.Seconds(0.5);
         Assert.True(StarRewardMenu.IsOpen);
+    }
+
+    // The cloud copy merged at start-up may bring stars won on another device; the sync says so without a save event.
+    [Fact]
+    public void StarsThatTheSyncBringsInLightTheChest()
+    {
+        var game = Given(3, EStarResult.STAR_TWO);
+        var button = game.Find(nameof(ButtonStarReward)).Require<ButtonStarReward>();
+        for (var id = 4; id <= 6; id++)
+            Save.AddClassicResult(new Json_ResultData(id, 1000, EStarResult.STAR_THREE, EMedalResult.GOLD));
+        EventManager.AddEvent(new EventSaveData_FinishedSyncData());
+        game.Frames(1);
+        Assert.Equal((true, "24/20"), (button.m_chestBoxAnimator.GetBool(ButtonStarReward.AnimParam_CanClaim), button.m_textProgress!.Text));
     }
 }

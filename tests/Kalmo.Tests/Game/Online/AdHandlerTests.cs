@@ -170,6 +170,31 @@ public sealed class AdHandlerTests
         Assert.Equal(1, granted);
     }
 
+    // The back key on the tip card closes the card alone, while it plays and once it has played: the popup that asked
+    // for the video stays, and the reward popup that it leads to opens over it.
+    [Theory]
+    [InlineData(1.0)]
+    [InlineData(TipCard.SECONDS + 0.5)]
+    public void TheBackKeyOnTheTipCardLeavesThePopupUnderIt(double watched)
+    {
+        using var game = RewardShots.Stage();
+        game.Seconds(0.5);
+        FreeHintMenu.Show();
+        game.Seconds(1);
+        game.TapButton("Watch video");
+        game.Seconds(watched);
+        game.Escape();
+        game.Seconds(1.5);
+        Assert.Null(Scene.Find<TipCard>());
+        Assert.Equal((true, true, false), (FreeHintMenu.IsOpen, DoubleHintRewardMenu.IsOpen, PopupLoadingResponse.IsOpen));
+        Assert.Equal(2, SaveDataHandler.GetInstance().watchAdGetHintData.remainingClaimCount);
+
+        // With the card gone, the back key reaches the popups again.
+        game.Escape();
+        game.Seconds(1);
+        Assert.False(DoubleHintRewardMenu.IsOpen);
+    }
+
     [Fact]
     public void TheVideoKeyIsTakenFromTheSettingsOnlyWhenItIsFortyEightHexDigits()
     {
