@@ -10,6 +10,7 @@ public sealed class AchievementsMenu : APopupMenu<AchievementsMenu>
 
     public required AchievementRow[] m_rows { get; init; }
     public required Label m_textCount { get; init; }
+    public required SceneObject m_groupCount { get; init; }
     public required SceneObject m_groupLoading { get; init; }
     public required SceneObject m_groupList { get; init; }
 
@@ -23,7 +24,7 @@ public sealed class AchievementsMenu : APopupMenu<AchievementsMenu>
         var loading = Kit.Column(Kit.Gap, Kit.Spinner(80), Kit.Caption("Achievements/Loading")).Named("Loading");
         var list = Kit.ScrollList(ListHeight, [.. rows.Select(row => (Entity)row.gameObject)]);
         return Kit.Popup("Achievements/Title",
-                Kit.Subtitle(count),
+                Kit.Subtitle(count).Keep(out var subtitle),
                 Kit.Box(Kit.ContentWidth, ListHeight, list.Filling(), loading),
                 Kit.Caption("Achievements/Local").Aligned(TextAlign.Center),
                 Kit.Button("OKAY!", Hide, width: Kit.ContentWidth))
@@ -32,6 +33,7 @@ public sealed class AchievementsMenu : APopupMenu<AchievementsMenu>
             {
                 m_rows = rows,
                 m_textCount = count,
+                m_groupCount = subtitle,
                 m_groupLoading = Pieces.ObjectOf(loading),
                 m_groupList = Pieces.ObjectOf(list),
             });
@@ -40,8 +42,10 @@ public sealed class AchievementsMenu : APopupMenu<AchievementsMenu>
     public override void OnOpenMenu()
     {
         base.OnOpenMenu();
+        // Until the answer comes nothing is known, not even how many are done.
         m_groupLoading.SetActive(true);
         m_groupList.SetActive(false);
+        m_groupCount.SetActive(false);
         var request = ++m_request;
         SocialPlatformHandler.GetInstance().LoadAchievements(progress =>
         {
@@ -64,6 +68,7 @@ public sealed class AchievementsMenu : APopupMenu<AchievementsMenu>
         m_textCount.Require<LocalizedText>().SetParameter("Number", progress.Count(entry => entry.IsUnlocked));
         m_groupLoading.SetActive(false);
         m_groupList.SetActive(true);
+        m_groupCount.SetActive(true);
     }
 
     static AchievementRow Row(AchievementInfo info)
