@@ -103,6 +103,22 @@ public sealed class AchievementTests
     }
 
     [Fact]
+    public void EachBoardKeepsThePlayersBestAndTheBoardsScreenShowsOnlyThat()
+    {
+        using var game = SignedIn(out var services);
+        var social = SocialPlatformHandler.GetInstance();
+        social.PostToLeaderboard(ESocialLeaderobard.STAR, 12);
+        social.PostToLeaderboard(ESocialLeaderobard.STAR, 8);
+        services.IsOffline = true;
+        social.PostToLeaderboard(ESocialLeaderobard.LEVEL, 30);
+        services.IsOffline = false;
+        GameServicesBoardsMenu.Show();
+        game.Seconds(0.5);
+        var shown = GameServicesBoardsMenu.GetInstance().m_textScores.Select(score => score.Text);
+        Assert.Equal(["12", "–", "–"], shown);
+    }
+
+    [Fact]
     public void TheBombMakersLessonStandsForTheRainbowInEveryPowerUpUnlocked()
     {
         using var game = Playtest.Empty();
