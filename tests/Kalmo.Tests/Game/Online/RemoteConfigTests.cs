@@ -21,6 +21,14 @@ public sealed class RemoteConfigTests
         Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains("k3y-s3cret"));
         Assert.Contains(game.Warnings, warning => warning.Contains("remoteConfig.trelloToken"));
 
+        // Without a store page the notice says so, and the update popup stays: only closing the game leaves it.
+        game.TapButton("Go to the store");
+        game.Seconds(0.5);
+        Assert.True(LinkNoticeMenu.IsOpen);
+        game.TapButton("OKAY!");
+        game.Seconds(0.5);
+        Assert.Equal((false, true), (LinkNoticeMenu.IsOpen, UpdatesAvailableMenu.IsOpen));
+
         // A new menu scene reads what the first fetch brought and fetches nothing.
         Scene.Load(GameData.MAIN_MENU);
         game.Seconds(0.5);
