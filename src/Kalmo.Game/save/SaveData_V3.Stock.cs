@@ -73,7 +73,8 @@ public sealed partial class SaveData_V3
 
     public bool IsAllPowerupUnlocked() => completedTutorialSet.IsSupersetOf(
     [
-        ECompletedTutorial.COLOR_BURST, ECompletedTutorial.RAINBOW, ECompletedTutorial.ERASER,
+        // The game teaches no rainbow, so the bomb maker's lesson stands in for it.
+        ECompletedTutorial.COLOR_BURST, ECompletedTutorial.BOMB_MAKER, ECompletedTutorial.ERASER,
         ECompletedTutorial.MOVER, ECompletedTutorial.SHUFFLE,
     ]);
 

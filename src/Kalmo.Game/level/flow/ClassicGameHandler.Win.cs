@@ -178,6 +178,8 @@ public sealed partial class ClassicGameHandler
             AchievementUtil.UpdateClearLevelWithAutocount();
             AchievementUtil.UpdateClearLevelWithoutAutocount();
             AchievementUtil.UpdateClearedArea();
+            if (SocialPlatformHandler.TryGetInstance(out var social))
+                social.PostProgressToLeaderboards();
         }
         var api = APIHandler.GetInstance(true);
         foreach (var (board, value) in LeaderboardUpdates(previousResult, result, saveDataRef.totalStarCount, saveDataRef.goldMedalCount))

@@ -45,7 +45,9 @@ public static class MainMenuTemplates
         MD_Menu.Entry(CreditTemplates.Panel),
         MD_Menu.Entry(LevelInfoTemplates.LevelInfo),
         MD_Menu.Entry(DebugTemplates.HackAreaUnlock),
-        MD_Menu.Entry(DebugTemplates.TestLevels));
+        MD_Menu.Entry(DebugTemplates.TestLevels),
+        MD_Menu.Entry(AchievementsMenu.Template),
+        MD_Menu.Entry(GameServicesBoardsMenu.Template));
 
     /// <summary>The title lies behind every picture of the world map, its sea included, so that the map slides in over it.</summary>
     public const int TitleArtOrder = -100;

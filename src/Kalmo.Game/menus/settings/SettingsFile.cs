@@ -30,6 +30,9 @@ public sealed class SettingsFile
 
     public bool developer { get; init; }
 
+    /// <summary>The values that the remote configuration hands out, by key; only its own keys are taken.</summary>
+    public IReadOnlyDictionary<string, string> remoteConfig { get; init; } = new Dictionary<string, string>();
+
     public static SettingsFile Current => _CURRENT ??= Load(GlobalData.GAME_FOLDER + FILE_NAME);
 
     /// <summary>Reads the file again when it is next asked for.</summary>
@@ -75,6 +78,7 @@ public sealed class SettingsFile
             links = links,
             adAppKey = Field(root, "adAppKey") is { } key ? AppKey(key) : "",
             developer = Field(root, "developer") is { ValueKind: JsonValueKind.True },
+            remoteConfig = Field(root, "remoteConfig") is { } config ? RemoteConfigHandler.ReadValues(config) : new Dictionary<string, string>(),
         };
     }
 

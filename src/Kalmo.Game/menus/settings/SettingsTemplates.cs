@@ -32,6 +32,9 @@ public static class SettingsTemplates
                 Kit.Setting(Glyph.Language, "Language", language)),
         };
         content.AddRange(links.Chunk(2).Select(pair => pair.Length == 2 ? Kit.Choice(pair) : pair[0]));
+        content.Add(Kit.Choice(
+            Service("Settings/Achievements", Art.Trophy, new ButtonSocialAchievement()),
+            Service("Settings/Boards", Art.Crown, new ButtonSocialLeaderboard())));
         if (feedback != null)
             content.Add(feedback);
         content.Add(Kit.Button("OKAY!", SettingMenu.Hide, width: Kit.ContentWidth));
@@ -81,6 +84,13 @@ public static class SettingsTemplates
     static Button Link(Label label, AButton behaviour)
     {
         var button = Kit.Button(label, null, Accent.Cream, Glyph.Share, LinkWidth);
+        button.Runs(behaviour);
+        return button;
+    }
+
+    static Button Service(string term, Sprite icon, AButton behaviour)
+    {
+        var button = Kit.Button(Kit.Line(term, 30, LinkWidth - 90), null, Accent.Cream, icon, LinkWidth);
         button.Runs(behaviour);
         return button;
     }

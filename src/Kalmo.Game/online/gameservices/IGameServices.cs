@@ -25,4 +25,25 @@ public interface IGameServices
     void CommitUpdate(SavedGame game, SavedGameUpdate update, byte[] data, Action<ESavedGameStatus, SavedGame?> reply);
 
     void SignOut();
+
+    /// <summary>Sets an achievement's progress in percent; at 100 it is unlocked. No reply.</summary>
+    void ReportProgress(string achievementID, double percent);
+
+    /// <summary>Advances a counted achievement by some steps. No reply.</summary>
+    void IncrementAchievement(string achievementID, int steps);
+
+    /// <summary>The signed-in player's achievements, each with the steps made towards it.</summary>
+    void LoadAchievements(Action<IReadOnlyList<AchievementProgress>> reply);
+
+    /// <summary>Keeps a score on a board when it beats the player's best there. No reply.</summary>
+    void ReportScore(long score, string leaderboardID);
+
+    /// <summary>The signed-in player's best on each board that holds one.</summary>
+    void LoadScores(Action<IReadOnlyDictionary<string, long>> reply);
+
+    /// <summary>An achievement was just completed; heard in a later frame, on the main thread.</summary>
+    event Action<string>? AchievementUnlocked;
 }
+
+/// <summary>How far the player is with one achievement of the account.</summary>
+public sealed record AchievementProgress(string ID, int Steps, bool IsUnlocked);

@@ -113,7 +113,7 @@ public sealed class TutorialHandlerTests : IDisposable
     {
         foreach (var powerup in new[] { ECompletedTutorial.COLOR_BURST, ECompletedTutorial.ERASER, ECompletedTutorial.MOVER, ECompletedTutorial.SHUFFLE })
             Save.AddCompletedTutorial(powerup);
-        _inGame.m_animatedTutorials = [new(Map, Lesson(ECompletedTutorial.RAINBOW, steps: 1, deactiveBalls: true), null)];
+        _inGame.m_animatedTutorials = [new(Map, Lesson(ECompletedTutorial.BOMB_MAKER, steps: 1, deactiveBalls: true), null)];
         _handler.RunIngameTutorials();
         _handler.SetCollectBallTotal(3);
         _handler.EnableDeactiveBalls(true);
@@ -128,7 +128,7 @@ public sealed class TutorialHandlerTests : IDisposable
 
         Assert.False(_pause.canvas.OverrideSorting);
         Assert.Equal(["state RUN", "achievement UNLOCKED_ALL_POWERUP"], _heard);
-        Assert.True(Save.IsTutorialCompleted(ECompletedTutorial.RAINBOW));
+        Assert.True(Save.IsTutorialCompleted(ECompletedTutorial.BOMB_MAKER));
         Assert.False(ClassicTutorialHandler.TUTORIAL_DEACTIVE_BALLS);
         Assert.Null(Scene.Find<Steps>());
 
