@@ -90,7 +90,7 @@ public class LeaderboardCurrentUserInfo : Component
     IEnumerator InitCO()
     {
         var social = FBHandler.GetInstance(true);
-        yield return Wait.Until(() => social.initializeCompleted || !social.isQuerying);
+        yield return Wait.Until(() => (social.initializeCompleted || !FBHandler.isLoggedIn) && !social.isQuerying);
         m_initRoutine = null;
         if (social.currentFBUserInfo is { } player)
         {

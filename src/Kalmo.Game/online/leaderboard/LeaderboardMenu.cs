@@ -61,6 +61,7 @@ public sealed class LeaderboardMenu : APopupMenu<LeaderboardMenu>
             // The progress upload that the first opening asked for chooses the tab when it ends; a query that failed
             // uploads nothing, so the tab is chosen once it is clear that none is coming.
             StopRoutine(m_waitForUpload);
+            m_groupLoading.SetActive(true);
             m_waitForUpload = StartRoutine(WaitForUploadCO(social));
             return;
         }
@@ -70,7 +71,7 @@ public sealed class LeaderboardMenu : APopupMenu<LeaderboardMenu>
     public override void OnBackPressed()
     {
         // A board cut off in mid-request is fetched again at the next opening, and no spinner is left turning.
-        if (m_webRequest != null || m_requestLeaderboard != null)
+        if (m_webRequest != null || m_requestLeaderboard != null || m_waitForUpload != null)
             m_currentSelectedLeaderboardType = ELeaderboardType.NONE;
         StopRoutine(m_requestLeaderboard);
         m_requestLeaderboard = null;
@@ -211,8 +212,8 @@ public sealed class LeaderboardMenu : APopupMenu<LeaderboardMenu>
     IEnumerator RequestLeaderboard(ELeaderboardType type)
     {
         var social = FBHandler.GetInstance(true);
-        // A query that failed never completes the login's data; the own values show in place of a spinner for ever.
-        yield return Wait.Until(() => social.initializeCompleted || !social.isQuerying);
+        // A query that failed never completes the login's data; the own values then show in place of a spinner for ever.
+        yield return Wait.Until(() => !social.isQuerying);
         StopRoutine(m_webRequest);
         m_webRequest = null;
         APIHandler.ERetrieveFriendLeaderboard? board = type switch

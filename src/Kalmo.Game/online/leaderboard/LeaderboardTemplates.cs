@@ -76,21 +76,21 @@ public static class LeaderboardTemplates
     static (SceneObject Root, ClassicLeaderboardCurrentUserInfo Info) OwnRow()
     {
         var rank = Kit.Value("1", 34).Named("Rank").At(42, 2, Anchor.Left);
-        var photo = Kit.Picture(Art.Avatar, 70);
-        var ring = Kit.Ground(Art.Disc, 80, 80, photo).Tinted(Accent.Reward.Face).At(128, 0, Anchor.Left);
+        var (ring, photo) = SocialTemplates.Photo(72, Accent.Reward.Face);
+        ring.At(128, 0, Anchor.Left);
         var crown = Kit.Picture(Art.Crown, 46).At(128, 40, Anchor.Left).Turned(-14);
         var name = Kit.Value("", 29, 190).Named("Name");
         name.UiRect.Pivot = Anchor.Left;
-        var title = Kit.Caption("Social/Stars").Named("Title");
-        title.UiRect.Pivot = Anchor.Right;
+        var title = Kit.Line("Social/Stars", 22, 190).Tinted(Palette.SoftInk).Named("Title");
+        title.UiRect.Pivot = Anchor.Left;
         var value = Kit.Value("0", 34).Named("Value");
         value.UiRect.Pivot = Anchor.Right;
         var icon = Kit.Picture(Art.Star, 40).At(-34, 0, Anchor.Right);
-        var row = Kit.Ground(Art.Card, Kit.ContentWidth, 110, rank, ring, crown, name.At(178, 2, Anchor.Left),
-            title.At(-70, 24, Anchor.Right), value.At(-70, -12, Anchor.Right), icon).Tinted(Palette.Sunlight).Named("OwnRow");
-        name.UiRect.AnchoredPosition = new(178, 2);
-        title.UiRect.AnchoredPosition = new(-70, 24);
-        value.UiRect.AnchoredPosition = new(-70, -12);
+        var row = Kit.Ground(Art.Card, Kit.ContentWidth, 110, rank, ring, crown, name.At(182, 14, Anchor.Left),
+            title.At(182, -22, Anchor.Left), value.At(-70, 2, Anchor.Right), icon).Tinted(Palette.Sunlight).Named("OwnRow");
+        name.UiRect.AnchoredPosition = new(182, 14);
+        title.UiRect.AnchoredPosition = new(182, -22);
+        value.UiRect.AnchoredPosition = new(-70, 2);
         var info = row.Runs(new ClassicLeaderboardCurrentUserInfo
         {
             m_imageProfilePicture = photo,
@@ -114,8 +114,8 @@ public static class LeaderboardTemplates
     static T Entry<T>(Sprite icon, Func<Image, Label, Label, Image, Label, T> make) where T : ALeaderboardEntry
     {
         var rank = Kit.Value("1", 28).Named("Rank").At(34, 2, Anchor.Left);
-        var photo = Kit.Picture(Art.Avatar, 52);
-        var ring = Kit.Ground(Art.Disc, 60, 60, photo).Tinted(Palette.Panel).At(104, 0, Anchor.Left);
+        var (ring, photo) = SocialTemplates.Photo(52, Palette.Panel);
+        ring.At(104, 0, Anchor.Left);
         var name = Kit.Value("", 27, 180).Named("Name");
         name.UiRect.Pivot = Anchor.Left;
         var value = Kit.Value("0", 30).Named("Value");

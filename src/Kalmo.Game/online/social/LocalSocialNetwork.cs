@@ -112,14 +112,14 @@ public sealed class LocalSocialNetwork(string path) : ISocialNetwork
         return tidy.Length <= MAX_NAME_LENGTH ? tidy : tidy[..MAX_NAME_LENGTH].TrimEnd();
     }
 
-    /// <summary>A face of the player's own colour: a mirrored pattern of squares over a round ground, the same for one id every time.</summary>
+    /// <summary>A face of the player's own colour: a mirrored pattern of squares on a square ground, the same for one id every time.</summary>
     public static Sprite Avatar(string facebookID)
     {
         var hash = SHA256.HashData(Encoding.UTF8.GetBytes(facebookID));
         var hue = hash[0] * 360 / 256;
         var svg = new StringBuilder().Append(CultureInfo.InvariantCulture, $"""
             <svg xmlns="http://www.w3.org/2000/svg" width="256" height="256" viewBox="0 0 10 10">
-            <rect width="10" height="10" fill="hsl({hue},62%,86%)"/><circle cx="5" cy="5" r="5" fill="hsl({hue},55%,58%)"/>
+            <rect width="10" height="10" fill="hsl({hue},55%,58%)"/>
             """);
         for (var row = 0; row < 5; row++)
         {

@@ -54,10 +54,18 @@ public static class SocialTemplates
         return button;
     }
 
+    /// <summary>A player's picture, cut round, in a ring of the colour given.</summary>
+    public static (Image Ring, Image Photo) Photo(float size, Color ring)
+    {
+        var photo = Kit.Picture(Art.Avatar, size);
+        var round = Kit.Box(size, size, photo).With(new Mask { CornerRadius = size / 2 });
+        return (Kit.Ground(Art.Disc, size + 8, size + 8, round).Tinted(ring), photo);
+    }
+
     static SocialNameButton NameButton()
     {
-        var photo = Kit.Picture(Art.Avatar, 56);
-        var ring = Kit.Ground(Art.Disc, 64, 64, photo).Tinted(Palette.Panel).At(48, 0, Anchor.Left);
+        var (ring, photo) = Photo(56, Palette.Panel);
+        ring.At(48, 0, Anchor.Left);
         var name = Kit.Value("", 29, 360).Named("Name");
         name.UiRect.Pivot = Anchor.Left;
         var row = Kit.ListRow(NameHeight, ring, name.At(96, 2, Anchor.Left));
