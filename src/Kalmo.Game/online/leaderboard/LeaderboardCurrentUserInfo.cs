@@ -11,7 +11,7 @@ public class LeaderboardCurrentUserInfo : Component
     public required Label m_textRanking { get; init; }
     public required Label m_textLeaderboardValue { get; init; }
 
-    /// <summary>Shown while nobody is logged in.</summary>
+    /// <summary>The term shown in place of a name while nobody is logged in.</summary>
     public string m_defaultName { get; init; } = "";
 
     /// <summary>The pending request of the picture; none drops a late answer.</summary>
@@ -44,7 +44,7 @@ public class LeaderboardCurrentUserInfo : Component
         m_initRoutine = null;
         if (!FBHandler.isLoggedIn)
         {
-            m_textName.Text = m_defaultName;
+            m_textName.Text = m_defaultName.Length > 0 ? Localization.Get(m_defaultName) : "";
             currentCallback = null;
             return;
         }

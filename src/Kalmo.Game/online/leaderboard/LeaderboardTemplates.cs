@@ -95,7 +95,7 @@ public static class LeaderboardTemplates
         {
             m_imageProfilePicture = photo,
             m_textName = name,
-            m_defaultName = "You",
+            m_defaultName = "Social/You",
             m_textRanking = rank,
             m_textLeaderboardValue = value,
             m_imageCrown = crown,

@@ -60,6 +60,26 @@ public sealed class LeaderboardMenuTests
     }
 
     [Fact]
+    public void ALoginWhoseQueryFailedShowsTheOwnValuesAndNoBoardInPlaceOfASpinner()
+    {
+        using var game = MenuPopupShots.Stage(new() { Prepare = _ => SocialNetwork.Use(new WebApiTests.Players { FailsQueries = true }) });
+        game.Seconds(0.5);
+
+        var menu = Open(game);
+        Assert.Equal((false, LeaderboardMenu.ELeaderboardType.STAR, "0"),
+            (menu.isLoading, menu.m_currentSelectedLeaderboardType, menu.m_currentUserInfo.m_textLeaderboardValue.Text));
+        game.Tap("Social/Levels");
+        game.Seconds(0.5);
+        Assert.False(menu.isLoading);
+
+        menu.OnBackPressed();
+        game.Seconds(1);
+        var info = MenuPopupShots.ShowLevelInfo(LevelMenuShots.Goals());
+        game.Seconds(0.5);
+        Assert.False(info.m_groupLeaderboard.IsActiveSelf);
+    }
+
+    [Fact]
     public void TwoPlayersOfThisComputerSeeEachOtherOnTheBoardsAndTheMap()
     {
         using var game = MenuPopupShots.Stage();
@@ -184,5 +204,42 @@ public sealed class LeaderboardMenuTests
         game.Seconds(2);
         Assert.Equal((1, false), (opened, FBLogoutMenu.IsOpen));
         Assert.False(FBHandler.isLoggedIn);
+    }
+
+    // The whole way in the menu scene: the map's friends button, the login popup, and two players in turn.
+    [Fact]
+    public void InTheMenuSceneTwoPlayersLogInFromTheMapAndFindEachOtherOnTheBoard()
+    {
+        using var game = Playtest.Start();
+        game.HearOutStartUpNotices();
+        MainMenuHandler.GetInstance().DisplayLevels();
+        game.Seconds(2);
+        void LogInFromTheMap(string name)
+        {
+            game.Tap(Scene.FindAll<ButtonLeaderboard>().Single(button => button.gameObject.IsActive));
+            game.WaitUntil(() => LeaderboardMenu.IsOpen, 2);
+            game.Seconds(0.5);
+            game.TapButton("Log in");
+            game.WaitUntil(() => SocialLoginMenu.IsOpen, 2);
+            game.Seconds(0.5);
+            game.Tap("TextField");
+            game.Type(name);
+            game.TapButton("Log in");
+            RunUntil(game, () => FBHandler.GetInstance().currentFBUserInfo?.facebookName == name);
+        }
+
+        LogInFromTheMap("Ana");
+        var menu = LeaderboardMenu.GetInstance()!;
+        RunUntil(game, () => !menu.isLoading && Shown(menu, LeaderboardMenu.ELeaderboardType.STAR).Length == 1);
+        game.TapButton("Log out");
+        game.Seconds(1.5);
+        game.TapButton("OKAY!");
+        game.Seconds(1);
+
+        LogInFromTheMap("Ben");
+        RunUntil(game, () => !menu.isLoading && Shown(menu, LeaderboardMenu.ELeaderboardType.STAR).Length == 2);
+        Assert.Equal(["Ana", "Ben"], menu.RowsOf(LeaderboardMenu.ELeaderboardType.STAR).Select(row => row.m_userName.Text).Order());
+        var friends = FriendIconHandler.GetInstance();
+        RunUntil(game, () => friends.isRetrieveDataCompleted && friends.classicLevelFriendRankingDict.Values.Sum(ids => ids.Count) == 2);
     }
 }
