@@ -18,10 +18,10 @@ public static class LeaderboardTemplates
         new Template<MedalLeaderboardEntry>(() => Entry(Art.Medal, (photo, name, rank, ground, value) =>
             new MedalLeaderboardEntry { m_userImage = photo, m_userName = name, m_textRank = rank, m_imageRowBackground = ground, m_leaderboardValue = value }));
 
-    /// <summary>The square button of the map's bottom corner.</summary>
+    /// <summary>The square button of the map's button column.</summary>
     public static Button Button()
     {
-        var button = Kit.SquareButton(Art.Friends, null, Accent.Secondary, 92).Named(nameof(ButtonLeaderboard));
+        var button = Kit.SquareButton(Art.Friends, null, Accent.Secondary, 84).Named(nameof(ButtonLeaderboard));
         button.Runs(new ButtonLeaderboard());
         return button;
     }
