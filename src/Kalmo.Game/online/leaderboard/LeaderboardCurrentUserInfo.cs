@@ -29,7 +29,7 @@ public class LeaderboardCurrentUserInfo : Component
     {
         if (m_imageProfilePicture != null)
             m_imageProfilePicture.Sprite = sprite;
-    }, 256);
+    }, FBUtil.PROFILE_PICTURE_SIZE);
 
     public void SetLeaderboardInfo(int rank, int value)
     {
