@@ -111,7 +111,11 @@ public sealed class MenuPopupShots : IShotProvider
             MD_Menu.Entry(RateUsTemplates.RateUs),
             MD_Menu.Entry(LevelInfoTemplates.LevelInfo),
             MD_Menu.Entry(DebugTemplates.HackAreaUnlock),
-            MD_Menu.Entry(DebugTemplates.TestLevels));
+            MD_Menu.Entry(DebugTemplates.TestLevels),
+            MD_Menu.Entry(NoConnectionMenu.Template),
+            MD_Menu.Entry(SocialTemplates.Login),
+            MD_Menu.Entry(SocialTemplates.Logout),
+            MD_Menu.Entry(LeaderboardTemplates.Leaderboard));
 
         protected override void OnCreate()
         {

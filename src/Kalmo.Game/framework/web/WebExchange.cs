@@ -3,7 +3,7 @@ namespace QZ;
 /// <summary>One HTTP request under way in the background, for the main thread to poll; disposing it aborts and releases it.</summary>
 internal sealed class WebExchange : IDisposable
 {
-    static readonly HttpClient Client = new() { Timeout = Timeout.InfiniteTimeSpan };
+    static readonly HttpClient Client = new(new WebRoutes()) { Timeout = Timeout.InfiniteTimeSpan };
 
     readonly CancellationTokenSource m_abort;
     readonly Task<WebReply?> m_transfer;

@@ -38,7 +38,7 @@ public sealed class FriendIconHandler : SingletonMonoBehaviourHandler<FriendIcon
     public IEnumerator Init(int mapID)
     {
         currentLevelFriendID = null;
-        if (!FBHandler.isLoggedIn || !GameServices.Current.IsReachable)
+        if (!APIHandler.isLoggedIn || !LeaderboardMenu.IsReachable)
             yield break;
         m_currentLevelRoutine = apiHandler.RetrieveClassicLevelLeaderboard(mapID, CurrentLevelCallback);
         if (m_currentLevelRoutine != null)
@@ -123,7 +123,8 @@ public sealed class FriendIconHandler : SingletonMonoBehaviourHandler<FriendIcon
 
     IEnumerator RetrieveLeaderboardDataCO(int index)
     {
-        yield return Wait.Until(() => fbHandler.initializeCompleted);
+        // After a change of player the new player's data is on its way; the last player's would ask for the wrong friends.
+        yield return Wait.Until(() => fbHandler.initializeCompleted && !fbHandler.isQuerying);
         StopRoutine(m_retrieveAllFriendsRoutine);
         m_retrieveAllFriendsRoutine = apiHandler.RetrieveFriendLeaderboard(this, index,
             APIHandler.ERetrieveFriendLeaderboard.OVERALL_CLASSIC_LEVEL, RetrieveLeaderboardDataCallback);

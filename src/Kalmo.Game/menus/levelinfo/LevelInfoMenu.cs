@@ -118,7 +118,8 @@ public sealed partial class LevelInfoMenu : APopupMenu<LevelInfoMenu>
 
     IEnumerator RetrieveLeaderboardCO(int mapID)
     {
-        if (!FBHandler.isLoggedIn || !GameServices.Current.IsReachable)
+        // A login whose data of the player has not come cannot ask for a board, so it shows none.
+        if (!APIHandler.isLoggedIn || !LeaderboardMenu.IsReachable)
         {
             ShowLeaderboard(false);
             yield break;
@@ -135,6 +136,8 @@ public sealed partial class LevelInfoMenu : APopupMenu<LevelInfoMenu>
         });
         if (m_retrieveDataCoroutine != null)
             yield return m_retrieveDataCoroutine;
+        else
+            ShowLeaderboard(false);
     }
 
     void ReleaseMissionUIs()

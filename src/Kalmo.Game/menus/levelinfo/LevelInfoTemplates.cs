@@ -46,8 +46,8 @@ public static class LevelInfoTemplates
     static SingleLevelLeaderboardEntry SingleLevelEntry()
     {
         var medal = Kit.Picture(Art.Medal, 52).At(40, 0, Anchor.Left);
-        var photo = Kit.Picture(Art.Avatar, 52);
-        var ring = Kit.Ground(Art.Disc, 60, 60, photo).Tinted(Palette.Panel).At(106, 0, Anchor.Left);
+        var (ring, photo) = SocialTemplates.Photo(52, Palette.Panel);
+        ring.At(106, 0, Anchor.Left);
         var name = Kit.Value("", 27, 200).Named("Name");
         name.UiRect.Pivot = Anchor.Left;
         var score = Kit.Value("0", 30).Named("Score");

@@ -47,7 +47,10 @@ public static class MainMenuTemplates
         MD_Menu.Entry(DebugTemplates.HackAreaUnlock),
         MD_Menu.Entry(DebugTemplates.TestLevels),
         MD_Menu.Entry(AchievementsMenu.Template),
-        MD_Menu.Entry(GameServicesBoardsMenu.Template));
+        MD_Menu.Entry(GameServicesBoardsMenu.Template),
+        MD_Menu.Entry(SocialTemplates.Login),
+        MD_Menu.Entry(SocialTemplates.Logout),
+        MD_Menu.Entry(LeaderboardTemplates.Leaderboard));
 
     /// <summary>The title lies behind every picture of the world map, its sea included, so that the map slides in over it.</summary>
     public const int TitleArtOrder = -100;

@@ -27,7 +27,8 @@ public sealed partial class PanelMainInfo : ARectTransform
         var topMiddle = Kit.Box(Screen.Width, 160, ShopTemplates.CoinPanel().At(110, 0), PanelLifeUI.Template().At(-338, 0)).Named("GroupTopMiddle").At(0, -90, Anchor.Top);
         var bottom = Kit.Box(Screen.Width, 160).Named("GroupBottom").At(0, 90, Anchor.Bottom);
         var buttons = Kit.Column(Kit.Gap, SettingsTemplates.SettingsButton().Named("ButtonSettings"), ShopTemplates.ShopButton(),
-                StarRewardTemplates.Button(), Kit.Box(1, 14), ButtonDailyRewardMenu.Template())
+                StarRewardTemplates.Button(), Kit.Box(1, 14), ButtonDailyRewardMenu.Template(),
+                LeaderboardTemplates.Button())
             .Named("GroupButtons").At(-56, -16, Anchor.TopRight);
         // The column hangs from its top, so that each button added to it goes below the last; the chest's count
         // hangs below the chest.

@@ -70,6 +70,12 @@ public sealed class SettingsFile
             }
         }
         var service = Field(root, "webService") is { } found ? WebAddress(found, "webService") : null;
+        // The players' ids travel to it, so only over TLS, unless it runs on this computer.
+        if (service is { Scheme: "http", IsLoopback: false })
+        {
+            Log.Warning("The setting \"webService\" is not an https address, so it is left out.");
+            service = null;
+        }
         return new()
         {
             privacyPolicyURL = Field(root, "privacyPolicy") is { } privacy ? WebAddress(privacy, "privacyPolicy") : null,

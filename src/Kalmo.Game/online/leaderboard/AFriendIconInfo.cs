@@ -17,7 +17,7 @@ public abstract class AFriendIconInfo : Component
         var drawn = renderer;
         if (drawn != null)
             drawn.Sprite = sprite;
-    }, 200);
+    }, FBUtil.FRIEND_PICTURE_SIZE);
 
     SpriteRenderer? renderer => friendSpriteRenderer != null ? friendSpriteRenderer : friendSpriteRenderer = Get<SpriteRenderer>();
 

@@ -33,7 +33,7 @@ public abstract class ALeaderboardUserInfo : ARectTransform
     {
         if (m_userImage != null)
             m_userImage.Sprite = sprite;
-    }, 256);
+    }, FBUtil.PROFILE_PICTURE_SIZE);
 
     protected override void OnDestroy()
     {

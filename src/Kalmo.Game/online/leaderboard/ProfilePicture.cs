@@ -15,11 +15,15 @@ public sealed class ProfilePicture(Func<Sprite?> read, Action<Sprite?> write, in
     {
         Release();
         var handle = currentCallback = new object();
-        SocialNetwork.Current.GetPicture(facebookID, size, picture =>
+        Action<Sprite?> reply = picture =>
         {
             if (picture != null && ReferenceEquals(handle, currentCallback))
                 write(WebUtils.TextureToSprite(picture));
-        });
+        };
+        if (size == FBUtil.FRIEND_PICTURE_SIZE)
+            FBUtil.GetFriendProfilePicture(facebookID, reply);
+        else
+            FBUtil.GetProfilePicture(facebookID, reply);
     }
 
     /// <summary>Drops the pending answer and shows the default again.</summary>

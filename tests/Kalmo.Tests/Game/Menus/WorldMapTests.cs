@@ -278,7 +278,12 @@ public sealed class WorldMapTests
     [Fact]
     public void AParkedButtonLeavesTheTwoFriendLayoutOfItsLevelBehind()
     {
-        using var game = MapStage.Open(6, save: _ => SocialNetwork.Use(new FriendIconTests.LoggedIn()));
+        // The boards arrive from the test alone, so the web service of this computer keeps out of it.
+        using var game = MapStage.Open(6, save: _ =>
+        {
+            SocialNetwork.Use(new FriendIconTests.LoggedIn());
+            LocalWebService.Current.IsOffline = true;
+        });
         Scene.Add(new SceneObject("Friends").With(new FriendIconHandler()));
         var map = game.SlideInAndLand();
         var button = map.GetButtonLevelWithNuk(3)!;
