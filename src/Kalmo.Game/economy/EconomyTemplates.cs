@@ -3,6 +3,32 @@ namespace KALMO;
 /// <summary>The popups of coins and lives that the level and the map open when the player falls short.</summary>
 public static class EconomyTemplates
 {
+    /// <summary>The popups of the shop, lives, tickets and free rewards, which the level and the map both open.</summary>
+    public static ITemplate<AMenu>[] ScenePopups() =>
+    [
+        MD_Menu.Entry(InsufficientLives),
+        MD_Menu.Entry(InsufficientCoin),
+        MD_Menu.Entry(Shop),
+        MD_Menu.Entry(ShopTemplates.BuyItemConfirmation),
+        MD_Menu.Entry(ShopTemplates.PurchaseLimit),
+        MD_Menu.Entry(ShopTemplates.PurchaseReachedMax),
+        MD_Menu.Entry(UnavailableMenu.Template),
+        MD_Menu.Entry(LifeTicketThankyouMenu.Template),
+        MD_Menu.Entry(InsufficientTicketMenu.Template),
+        MD_Menu.Entry(PopupLoadingResponse.Template),
+        MD_Menu.Entry(NoAdsReadyMenu.Template),
+        MD_Menu.Entry(FreeRewardTemplates.FreeCoin),
+        MD_Menu.Entry(FreeRewardTemplates.WatchAdReward),
+        MD_Menu.Entry(FreeRewardTemplates.WatchAdRewardFinal),
+        MD_Menu.Entry(FreeRewardTemplates.FreeCoinNotAvailable),
+        MD_Menu.Entry(FreeRewardTemplates.FreeEnergy),
+        MD_Menu.Entry(FreeRewardTemplates.EnergyReward),
+        MD_Menu.Entry(FreeRewardTemplates.FreeEnergyNotAvailable),
+        MD_Menu.Entry(FreeRewardTemplates.FreeHint),
+        MD_Menu.Entry(FreeRewardTemplates.DoubleHintReward),
+        MD_Menu.Entry(FreeRewardTemplates.FreeHintNotAvailable),
+    ];
+
     public static InsufficientLivesMenu InsufficientLives()
     {
         var shop = Kit.Button("Shop", null, Accent.Go, Art.Shop, Kit.ContentWidth);

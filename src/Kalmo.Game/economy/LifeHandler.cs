@@ -4,34 +4,20 @@ namespace KALMO;
 /// The player's lives, which a level start or a restart spends: up to ten, one back every fifteen minutes, also while
 /// the game is closed, and none spent while a bought infinite life runs. It starts once the save data is synced.
 /// </summary>
-public sealed class LifeHandler : SingletonMonoBehaviourHandler<LifeHandler>, INotification
+public sealed class LifeHandler : ARegeneratingStockHandler<LifeHandler>
 {
-    int m_regenMinutes;
-    Routine? m_regenCheckRoutine;
     Routine? m_infiniteCheckRoutine;
 
-    // Whether lives are coming back: set from the start of the regeneration check until it ends or is stopped, and
-    // kept when the engine stops the routine with the handler, so that the last store still sees it.
-    bool m_regenerating;
-    // On the universal clock, so that the clocks changing while the game is minimised give or take no hour.
-    DateTime m_pauseTime;
-    bool m_initialized;
-    SaveDataHandler? m_saveDataRef;
+    public LifeHandler() : base(GameData.LIFE_REGEN_EVERY_X_MINUTE) { }
 
     /// <summary>The count; each change is saved at once.</summary>
     public int CurrentLiveCount { get; private set; }
 
     /// <summary>Time to the next life.</summary>
-    public CountDownTimer RegenHealthCountDownTimer { get; private set; } = null!;
+    public CountDownTimer RegenHealthCountDownTimer => regenCountDown;
 
     /// <summary>Infinite life left; finished when there is none.</summary>
     public CountDownTimer InfiniteLifeCountDownTimer { get; private set; } = null!;
-
-    /// <summary>The lives-full notification scheduled at the last pause; -1 when scheduling failed.</summary>
-    public int androidNotificationID { get; private set; }
-
-    /// <summary>The notification of the other platform, which this game never schedules.</summary>
-    public string? iosNotificationID { get; }
 
     public bool hasInfiniteHealth => !InfiniteLifeCountDownTimer.isCountDownFinished;
 
@@ -39,7 +25,11 @@ public sealed class LifeHandler : SingletonMonoBehaviourHandler<LifeHandler>, IN
 
     int maxLifeCount => (int)saveDataRef.maxLifeCount;
 
-    SaveDataHandler saveDataRef => m_saveDataRef ??= SaveDataHandler.GetInstance();
+    protected override int stockCount => CurrentLiveCount;
+
+    protected override int stockMax => maxLifeCount;
+
+    protected override ENotification fullStockNotification => ENotification.LIVES_FULLY_REGEN;
 
     public bool HasReachMaxLiveCount() => CurrentLiveCount >= maxLifeCount;
 
@@ -55,8 +45,8 @@ public sealed class LifeHandler : SingletonMonoBehaviourHandler<LifeHandler>, IN
 
         // A running wait goes on. A stock that was not coming back (full, above the most, or set by hand) starts a
         // fresh one: its wait stands at 0:00 and would give the life back at once.
-        if (CurrentLiveCount >= maxLifeCount || !m_regenerating)
-            RegenHealthCountDownTimer.SetTimer(0, m_regenMinutes, 0);
+        if (CurrentLiveCount >= maxLifeCount || !isRegenerating)
+            RegenHealthCountDownTimer.SetTimer(0, regenMinutes, 0);
         CurrentLiveCount = Math.Max(0, CurrentLiveCount - amount);
         SaveCount();
         StartRegenCheck();
@@ -108,8 +98,6 @@ public sealed class LifeHandler : SingletonMonoBehaviourHandler<LifeHandler>, IN
     protected override void OnCreate()
     {
         base.OnCreate();
-        m_regenMinutes = GameData.LIFE_REGEN_EVERY_X_MINUTE;
-        RegenHealthCountDownTimer = gameObject.Add(new CountDownTimer());
         InfiniteLifeCountDownTimer = gameObject.Add(new CountDownTimer());
     }
 
@@ -127,30 +115,17 @@ public sealed class LifeHandler : SingletonMonoBehaviourHandler<LifeHandler>, IN
         base.OnDisable();
     }
 
-    protected override void OnPause(bool isPaused)
+    protected override void OnReturn(TimeSpan away)
     {
-        base.OnPause(isPaused);
-        if (!m_initialized)
-            return;
-
-        if (isPaused)
-        {
-            m_pauseTime = Clock.UtcNow;
-        }
-        else
-        {
-            var away = Clock.UtcNow - m_pauseTime;
-            bool earned = CatchUp(away);
-            InfiniteLifeCountDownTimer.ReduceTimer(away);
-            if (earned)
-                SaveCount();
-        }
-        ProcessNotification(isPaused);
+        bool earned = CatchUp(away);
+        InfiniteLifeCountDownTimer.ReduceTimer(away);
+        if (earned)
+            SaveCount();
     }
 
     protected override void OnDestroy()
     {
-        if (m_initialized && !IsOnDestroy)
+        if (isInitialized && !IsOnDestroy)
         {
             StoreState(restartCountDown: false);
             saveDataRef.Save();
@@ -160,7 +135,7 @@ public sealed class LifeHandler : SingletonMonoBehaviourHandler<LifeHandler>, IN
 
     void OnFinishedSyncData(EventSaveData_FinishedSyncData evt)
     {
-        if (m_initialized)
+        if (isInitialized)
             return;
 
         var lives = saveDataRef.lifeData;
@@ -169,18 +144,9 @@ public sealed class LifeHandler : SingletonMonoBehaviourHandler<LifeHandler>, IN
         var away = LocalStamp.Since(closedAt);
         CurrentLiveCount = (int)lives.remainingLiveCount;
         if (CurrentLiveCount < maxLifeCount)
-        {
-            // The countdowns count copies: the saved record changes only when all of it is stored at one instant.
-            var regen = lives.remainingRegenTimer;
-            if (regen.hasValue)
-                RegenHealthCountDownTimer.SetTimer(regen.hour, regen.minute, regen.second);
-            else
-                RegenHealthCountDownTimer.SetMinute(m_regenMinutes);
-            if (wasClosed)
-                CatchUp(away);
-            StartRegenCheck();
-        }
+            ResumeFromSave(lives.remainingRegenTimer, wasClosed ? away : null);
 
+        // The infinite life's countdown counts a copy too.
         var infinite = lives.remainingInfiniteTimer;
         InfiniteLifeCountDownTimer.SetTimer(infinite.hour, infinite.minute, infinite.second);
         if (wasClosed)
@@ -188,7 +154,7 @@ public sealed class LifeHandler : SingletonMonoBehaviourHandler<LifeHandler>, IN
         if (hasInfiniteHealth)
             StartInfiniteLifeCheck();
 
-        m_initialized = true;
+        isInitialized = true;
         // The time away is now spent, so the save must not keep the old stamp beside it.
         StoreState(restartCountDown: true);
         saveDataRef.Save();
@@ -202,62 +168,24 @@ public sealed class LifeHandler : SingletonMonoBehaviourHandler<LifeHandler>, IN
     {
         var lives = saveDataRef.lifeData;
         CurrentLiveCount = (int)lives.remainingLiveCount;
-        if (!m_initialized || m_regenerating || CurrentLiveCount >= maxLifeCount)
+        if (!isInitialized || isRegenerating || CurrentLiveCount >= maxLifeCount)
             return;
 
         var regen = lives.remainingRegenTimer;
         if (regen.hasValue)
             RegenHealthCountDownTimer.SetTimer(regen.hour, regen.minute, regen.second);
         else
-            RegenHealthCountDownTimer.SetTimer(0, m_regenMinutes, 0);
+            RegenHealthCountDownTimer.SetTimer(0, regenMinutes, 0);
         StartRegenCheck();
     }
 
-    void StartRegenCheck()
+    protected override void OnRegenerated(int count)
     {
-        StopRegenCheck();
-        RegenHealthCountDownTimer.RunMinuteCountDownTimer();
-        m_regenerating = true;
-        m_regenCheckRoutine = StartRoutine(RegenCheck());
+        CurrentLiveCount = count;
+        SaveCount();
     }
 
-    void StopRegenCheck()
-    {
-        StopRoutine(m_regenCheckRoutine);
-        (m_regenCheckRoutine, m_regenerating) = (null, false);
-    }
-
-    IEnumerator RegenCheck()
-    {
-        while (true)
-        {
-            if (CurrentLiveCount >= maxLifeCount)
-            {
-                RegenHealthCountDownTimer.Clear();
-                (m_regenCheckRoutine, m_regenerating) = (null, false);
-                yield break;
-            }
-            if (CreditFinishedCountDown(restartCountDown: true))
-                SaveCount();
-            yield return null;
-        }
-    }
-
-    /// <summary>A life whose wait has run out, and the next wait; false while the wait runs.</summary>
-    bool CreditFinishedCountDown(bool restartCountDown)
-    {
-        if (CurrentLiveCount >= maxLifeCount || !RegenHealthCountDownTimer.isCountDownFinished)
-            return false;
-
-        CurrentLiveCount++;
-        if (CurrentLiveCount < maxLifeCount)
-        {
-            RegenHealthCountDownTimer.SetTimer(0, m_regenMinutes, 0);
-            if (restartCountDown)
-                RegenHealthCountDownTimer.RunMinuteCountDownTimer();
-        }
-        return true;
-    }
+    protected override void OnCaughtUp(int count) => CurrentLiveCount = count;
 
     void StartInfiniteLifeCheck()
     {
@@ -277,47 +205,6 @@ public sealed class LifeHandler : SingletonMonoBehaviourHandler<LifeHandler>, IN
         EventManager.AddEvent(new EventSaveData_NotifyUpdate());
     }
 
-    /// <summary>
-    /// Adds the lives earned in a time away and shortens the wait by it, modulo one life's wait; true when a life was
-    /// earned. A time below zero, a clock set back, earns nothing and lengthens the wait instead.
-    /// </summary>
-    bool CatchUp(TimeSpan away)
-    {
-        if (CurrentLiveCount >= maxLifeCount)
-            return false;
-
-        // Whole minutes, the seconds apart; as a long, since a stamp centuries off must not wrap into lives.
-        long minutes = away.Ticks / TimeSpan.TicksPerMinute;
-        int earned = (int)Math.Clamp(minutes / m_regenMinutes, 0, maxLifeCount);
-
-        int second = RegenHealthCountDownTimer.Second - away.Seconds;
-        int minute = RegenHealthCountDownTimer.Minute;
-        if (second < 0)
-        {
-            (second, minute) = (second + 60, minute - 1);
-            if (minute < 0)
-                (earned, minute) = (earned + 1, m_regenMinutes - 1);
-        }
-        else if (second >= 60)
-        {
-            (second, minute) = (second - 60, minute + 1);
-        }
-
-        minute -= (int)(minutes % m_regenMinutes);
-        if (minute < 0)
-            (earned, minute) = (earned + 1, minute + m_regenMinutes);
-
-        // A clock set back again and again would lengthen the wait without end, past the hour that it can show. It never
-        // grows past two whole waits, which is more than one set-back makes of a full wait.
-        if (minute >= 2 * m_regenMinutes)
-            (minute, second) = (2 * m_regenMinutes, 0);
-
-        RegenHealthCountDownTimer.SetSecond(second);
-        RegenHealthCountDownTimer.SetMinute(minute);
-        CurrentLiveCount = Math.Min(CurrentLiveCount + earned, maxLifeCount);
-        return earned > 0;
-    }
-
     /// <summary>Stores the count and saves, and tells of lives used up.</summary>
     void SaveCount()
     {
@@ -329,41 +216,20 @@ public sealed class LifeHandler : SingletonMonoBehaviourHandler<LifeHandler>, IN
 
     /// <summary>
     /// Writes the count, both waits and the time into the save data together, so that whenever the game ends, even
-    /// killed, the next start catches up from one instant. A wait that has run out is credited first: stored at 0:00,
-    /// its life would be lost.
+    /// killed, the next start catches up from one instant.
     /// </summary>
     void StoreState(bool restartCountDown)
     {
-        if (!m_initialized)
+        if (!isInitialized)
         {
             saveDataRef.SetLifeData((uint)Math.Max(0, CurrentLiveCount));
             return;
         }
-        if (m_regenerating)
-            CreditFinishedCountDown(restartCountDown);
+        CurrentLiveCount = CountToStore(CurrentLiveCount, restartCountDown);
         saveDataRef.SetLifeData(Clock.Now, Copy(RegenHealthCountDownTimer), (uint)Math.Max(0, CurrentLiveCount));
         saveDataRef.SetInfiniteLifeData(Copy(InfiniteLifeCountDownTimer));
     }
 
     static Timer Copy(CountDownTimer countDown) =>
         new() { hour = countDown.Hour, minute = countDown.Minute, second = countDown.Second };
-
-    /// <summary>Schedules, when the game is left with lives to come, the notice that they are full; cancels it on return.</summary>
-    void ProcessNotification(bool isPaused)
-    {
-        if (reachedMaxLives || !saveDataRef.hasPushNotification || !NotificationHandler.TryGetInstance(out var notifications))
-            return;
-
-        if (isPaused)
-        {
-            var fireTime = Clock.Now.AddMinutes(RegenHealthCountDownTimer.Minute).AddSeconds(RegenHealthCountDownTimer.Second);
-            if (CurrentLiveCount + 1 < maxLifeCount)
-                fireTime = fireTime.AddMinutes((maxLifeCount - CurrentLiveCount - 1) * m_regenMinutes);
-            androidNotificationID = notifications.SendAndroidNotification(ENotification.LIVES_FULLY_REGEN, fireTime);
-        }
-        else if (androidNotificationID != -1)
-        {
-            notifications.CancelNotification(androidNotificationID);
-        }
-    }
 }

@@ -7,17 +7,13 @@ namespace KALMO;
 public sealed class ButtonShopSpendVirtualCurrencyLife : AButtonShopSpendVirtualCurrencyDisable
 {
     LifeHandler? m_lifeHandler;
-    bool? m_shownEnabled;
     int m_shownSecond = -1;
 
     public bool IsLifeProduct() => m_itemType is EVirtualCurrencyItemType.FULL_ENERGY or EVirtualCurrencyItemType.INFINITE_ENERGY;
 
-    public override void OnSaveData_NotifyUpdate(EventSaveData_NotifyUpdate evt) => UpdateButton();
-
     public override void EnableButton(bool enable)
     {
         base.EnableButton(enable);
-        m_shownEnabled = enable;
         if (!enable && m_itemType == EVirtualCurrencyItemType.INFINITE_ENERGY)
             WriteInfiniteLeft();
     }
@@ -28,40 +24,23 @@ public sealed class ButtonShopSpendVirtualCurrencyLife : AButtonShopSpendVirtual
         LifeHandler.TryGetInstance(out m_lifeHandler);
     }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        m_shownEnabled = null;
-        UpdateButton();
-    }
-
-    protected override void OnFrame()
-    {
-        base.OnFrame();
-        UpdateButton();
-    }
-
-    // Only a change of state redraws the button; the infinite wait is rewritten once a second.
-    void UpdateButton()
+    protected override bool? IsAvailable()
     {
         if (m_lifeHandler == null && !LifeHandler.TryGetInstance(out m_lifeHandler))
-            return;
-        bool enable;
-        switch (m_itemType)
+            return null;
+        return m_itemType switch
         {
-            case EVirtualCurrencyItemType.FULL_ENERGY:
-                enable = !m_lifeHandler.reachedMaxLives && !m_lifeHandler.hasInfiniteHealth;
-                break;
-            case EVirtualCurrencyItemType.INFINITE_ENERGY:
-                enable = !m_lifeHandler.hasInfiniteHealth;
-                break;
-            default:
-                return;
-        }
-        if (m_shownEnabled != enable)
-            EnableButton(enable);
-        else if (!enable && m_itemType == EVirtualCurrencyItemType.INFINITE_ENERGY
-                 && m_lifeHandler.InfiniteLifeCountDownTimer.Second != m_shownSecond)
+            EVirtualCurrencyItemType.FULL_ENERGY => !m_lifeHandler.reachedMaxLives && !m_lifeHandler.hasInfiniteHealth,
+            EVirtualCurrencyItemType.INFINITE_ENERGY => !m_lifeHandler.hasInfiniteHealth,
+            _ => null,
+        };
+    }
+
+    // The infinite wait is rewritten once a second.
+    protected override void OnShownUnchanged(bool enabled)
+    {
+        if (!enabled && m_itemType == EVirtualCurrencyItemType.INFINITE_ENERGY
+            && m_lifeHandler!.InfiniteLifeCountDownTimer.Second != m_shownSecond)
             WriteInfiniteLeft();
     }
 

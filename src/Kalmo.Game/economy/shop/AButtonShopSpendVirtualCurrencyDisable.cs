@@ -15,8 +15,9 @@ public abstract class AButtonShopSpendVirtualCurrencyDisable : ButtonShopSpendVi
     // A kit button changes colour as a whole, lip and lettering too, rather than only its face.
     ButtonLook? m_look;
     Accent? m_activeAccent;
+    bool? m_shownEnabled;
 
-    public abstract void OnSaveData_NotifyUpdate(EventSaveData_NotifyUpdate evt);
+    public void OnSaveData_NotifyUpdate(EventSaveData_NotifyUpdate evt) => UpdateButton();
 
     public virtual void EnableButton(bool enable)
     {
@@ -37,7 +38,14 @@ public abstract class AButtonShopSpendVirtualCurrencyDisable : ButtonShopSpendVi
         }
         if (m_unavailableText != null)
             m_unavailableText.gameObject.SetActive(!enable);
+        m_shownEnabled = enable;
     }
+
+    /// <summary>Whether what the button sells can be had now; null while that cannot be told.</summary>
+    protected abstract bool? IsAvailable();
+
+    /// <summary>Called each check in which the button stays as it is shown.</summary>
+    protected virtual void OnShownUnchanged(bool enabled) { }
 
     protected override void OnCreate()
     {
@@ -50,11 +58,31 @@ public abstract class AButtonShopSpendVirtualCurrencyDisable : ButtonShopSpendVi
     {
         base.OnEnable();
         EventManager.AddListener<EventSaveData_NotifyUpdate>(OnSaveData_NotifyUpdate);
+        m_shownEnabled = null;
+        UpdateButton();
+    }
+
+    // What it sells comes back with no word to the screens, so the frame checks too.
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        UpdateButton();
     }
 
     protected override void OnDisable()
     {
         EventManager.RemoveListener<EventSaveData_NotifyUpdate>(OnSaveData_NotifyUpdate);
         base.OnDisable();
+    }
+
+    // Only a change of state redraws the button.
+    void UpdateButton()
+    {
+        if (IsAvailable() is not { } enable)
+            return;
+        if (m_shownEnabled != enable)
+            EnableButton(enable);
+        else
+            OnShownUnchanged(enable);
     }
 }

@@ -5,7 +5,7 @@ namespace KALMO;
 /// the game is closed. It starts once the save data is synced. The event window and the spending exist for a screen
 /// that spends tickets; no screen of this game does.
 /// </summary>
-public sealed class EventTicketHandler : SingletonMonoBehaviourHandler<EventTicketHandler>, INotification
+public sealed class EventTicketHandler : ARegeneratingStockHandler<EventTicketHandler>
 {
     const int MaxTickets = GameData.MAX_EVENT_TICKET_COUNT;
 
@@ -18,17 +18,9 @@ public sealed class EventTicketHandler : SingletonMonoBehaviourHandler<EventTick
     readonly DateTime m_eventStartUtc = LocalMidnightInUtc(2019, 8, 9);
     readonly DateTime m_eventEndUtc = LocalMidnightInUtc(2019, 12, 29);
 
-    int m_regenMinutes;
-    Routine? m_regenCheckRoutine;
     bool m_mayRestartCountDown;
 
-    // Whether tickets are coming back: set from the start of the regeneration check until it ends or is stopped, and
-    // kept when the engine stops the routine with the handler, so that the last store still sees it.
-    bool m_regenerating;
-    // On the universal clock, so that the clocks changing while the game is minimised give or take no hour.
-    DateTime m_pauseTime;
-    bool m_initialized;
-    SaveDataHandler? m_saveDataRef;
+    public EventTicketHandler() : base(GameData.EVENT_TICKET_REGEN_EVERY_X_MINUTE) { }
 
     /// <summary>The count, which lives in the save data only; a write is saved at once.</summary>
     public int currentTicketCount
@@ -40,13 +32,7 @@ public sealed class EventTicketHandler : SingletonMonoBehaviourHandler<EventTick
     public bool hasMaxTickets => currentTicketCount >= MaxTickets;
 
     /// <summary>Time to the next ticket.</summary>
-    public CountDownTimer regenHealthCountDownTimer { get; private set; } = null!;
-
-    /// <summary>The tickets-full notification scheduled at the last pause; -1 when scheduling failed.</summary>
-    public int androidNotificationID { get; private set; }
-
-    /// <summary>The notification of the other platform, which this game never schedules.</summary>
-    public string? iosNotificationID { get; }
+    public CountDownTimer regenHealthCountDownTimer => regenCountDown;
 
     public bool isWithinEventTime => Clock.UtcNow >= eventStartUtc && Clock.UtcNow <= eventEndUtc;
 
@@ -76,7 +62,11 @@ public sealed class EventTicketHandler : SingletonMonoBehaviourHandler<EventTick
         }
     }
 
-    SaveDataHandler saveDataRef => m_saveDataRef ??= SaveDataHandler.GetInstance();
+    protected override int stockCount => currentTicketCount;
+
+    protected override int stockMax => MaxTickets;
+
+    protected override ENotification fullStockNotification => ENotification.EVENT_TICKET_FULLY_REGEN;
 
     /// <summary>Fills the stock; the wait stops and shows 0:00.</summary>
     public void RestoreFullEventTicket()
@@ -93,8 +83,8 @@ public sealed class EventTicketHandler : SingletonMonoBehaviourHandler<EventTick
             return false;
 
         // A running wait goes on; a stock that was not coming back starts a fresh one.
-        if (currentTicketCount >= MaxTickets || !m_regenerating)
-            regenHealthCountDownTimer.SetTimer(0, m_regenMinutes, 0);
+        if (currentTicketCount >= MaxTickets || !isRegenerating)
+            regenHealthCountDownTimer.SetTimer(0, regenMinutes, 0);
         DeductEventTicket(amount);
         action?.Invoke();
         if (m_mayRestartCountDown)
@@ -112,9 +102,7 @@ public sealed class EventTicketHandler : SingletonMonoBehaviourHandler<EventTick
     protected override void OnCreate()
     {
         base.OnCreate();
-        m_regenMinutes = GameData.EVENT_TICKET_REGEN_EVERY_X_MINUTE;
         m_mayRestartCountDown = true;
-        regenHealthCountDownTimer = gameObject.Add(new CountDownTimer());
     }
 
     protected override void OnEnable()
@@ -131,46 +119,30 @@ public sealed class EventTicketHandler : SingletonMonoBehaviourHandler<EventTick
         base.OnDisable();
     }
 
-    protected override void OnPause(bool isPaused)
+    protected override void OnReturn(TimeSpan away)
     {
-        base.OnPause(isPaused);
-        if (!m_initialized)
-            return;
-
-        if (isPaused)
-            m_pauseTime = Clock.UtcNow;
-        else if (CatchUp(Clock.UtcNow - m_pauseTime))
+        if (CatchUp(away))
             saveDataRef.Save();
-        ProcessNotification(isPaused);
     }
 
     protected override void OnDestroy()
     {
-        if (m_initialized && !IsOnDestroy)
+        if (isInitialized && !IsOnDestroy)
             SaveState(currentTicketCount);
         base.OnDestroy();
     }
 
     void OnFinishedSyncData(EventSaveData_FinishedSyncData evt)
     {
-        if (m_initialized)
+        if (isInitialized)
             return;
 
         var tickets = saveDataRef.eventTicketData;
+        var closedAt = tickets.lastClosedTime;
         if (currentTicketCount < MaxTickets)
-        {
-            // The countdown counts a copy: the saved record changes only when all of it is stored at one instant.
-            var regen = tickets.remainingRegenTimer;
-            if (regen.hasValue)
-                regenHealthCountDownTimer.SetTimer(regen.hour, regen.minute, regen.second);
-            else
-                regenHealthCountDownTimer.SetMinute(m_regenMinutes);
-            if (tickets.lastClosedTime != DateTime.MinValue)
-                CatchUp(LocalStamp.Since(tickets.lastClosedTime));
-            StartRegenCheck();
-        }
+            ResumeFromSave(tickets.remainingRegenTimer, closedAt != DateTime.MinValue ? LocalStamp.Since(closedAt) : null);
 
-        m_initialized = true;
+        isInitialized = true;
         // The time away is now spent, so the save must not keep the old stamp beside it.
         SaveState(currentTicketCount);
     }
@@ -181,93 +153,9 @@ public sealed class EventTicketHandler : SingletonMonoBehaviourHandler<EventTick
             m_mayRestartCountDown = evt.canCountDown;
     }
 
-    void StartRegenCheck()
-    {
-        StopRegenCheck();
-        regenHealthCountDownTimer.RunMinuteCountDownTimer();
-        m_regenerating = true;
-        m_regenCheckRoutine = StartRoutine(RegenCheck());
-    }
+    protected override void OnRegenerated(int count) => currentTicketCount = count;
 
-    void StopRegenCheck()
-    {
-        StopRoutine(m_regenCheckRoutine);
-        (m_regenCheckRoutine, m_regenerating) = (null, false);
-    }
-
-    IEnumerator RegenCheck()
-    {
-        while (true)
-        {
-            if (currentTicketCount >= MaxTickets)
-            {
-                regenHealthCountDownTimer.Clear();
-                (m_regenCheckRoutine, m_regenerating) = (null, false);
-                yield break;
-            }
-            if (regenHealthCountDownTimer.isCountDownFinished)
-                currentTicketCount = CreditFinishedCountDown(currentTicketCount, restartCountDown: true);
-            yield return null;
-        }
-    }
-
-    /// <summary>The count with a ticket whose wait has run out, and the next wait started.</summary>
-    int CreditFinishedCountDown(int count, bool restartCountDown)
-    {
-        if (count >= MaxTickets || !regenHealthCountDownTimer.isCountDownFinished)
-            return count;
-
-        if (++count < MaxTickets)
-        {
-            regenHealthCountDownTimer.SetTimer(0, m_regenMinutes, 0);
-            if (restartCountDown)
-                regenHealthCountDownTimer.RunMinuteCountDownTimer();
-        }
-        return count;
-    }
-
-    /// <summary>
-    /// Adds the tickets earned in a time away and shortens the wait by it, modulo one ticket's wait; true when a
-    /// ticket was earned. A time below zero, a clock set back, earns nothing and lengthens the wait instead.
-    /// </summary>
-    bool CatchUp(TimeSpan away)
-    {
-        if (currentTicketCount >= MaxTickets)
-            return false;
-
-        // Whole minutes, the seconds apart; as a long, since a stamp centuries off must not wrap into tickets.
-        long minutes = away.Ticks / TimeSpan.TicksPerMinute;
-        int earned = (int)Math.Clamp(minutes / m_regenMinutes, 0, MaxTickets);
-
-        int second = regenHealthCountDownTimer.Second - away.Seconds;
-        int minute = regenHealthCountDownTimer.Minute;
-        if (second < 0)
-        {
-            (second, minute) = (second + 60, minute - 1);
-            if (minute < 0)
-                (earned, minute) = (earned + 1, m_regenMinutes - 1);
-        }
-        else if (second >= 60)
-        {
-            (second, minute) = (second - 60, minute + 1);
-        }
-
-        minute -= (int)(minutes % m_regenMinutes);
-        if (minute < 0)
-            (earned, minute) = (earned + 1, minute + m_regenMinutes);
-
-        // A clock set back again and again would lengthen the wait without end, past the hour that it can show. It never
-        // grows past two whole waits, which is more than one set-back makes of a full wait.
-        if (minute >= 2 * m_regenMinutes)
-            (minute, second) = (2 * m_regenMinutes, 0);
-
-        regenHealthCountDownTimer.SetSecond(second);
-        regenHealthCountDownTimer.SetMinute(minute);
-        if (earned == 0)
-            return false;
-        StoreState((uint)Math.Min(currentTicketCount + earned, MaxTickets));
-        return true;
-    }
+    protected override void OnCaughtUp(int count) => StoreState((uint)count);
 
     void SaveState(int count)
     {
@@ -277,40 +165,19 @@ public sealed class EventTicketHandler : SingletonMonoBehaviourHandler<EventTick
 
     /// <summary>
     /// Writes the count, the wait and the time into the save data together, so that whenever the game ends, even
-    /// killed, the next start catches up from one instant. A wait that has run out is credited first: stored at 0:00,
-    /// its ticket would be lost.
+    /// killed, the next start catches up from one instant.
     /// </summary>
     void StoreState(uint count)
     {
         var tickets = saveDataRef.eventTicketData;
-        if (!m_initialized)
+        if (!isInitialized)
         {
             saveDataRef.SetEventTicketData(tickets.lastClosedTime, tickets.remainingRegenTimer, count);
             return;
         }
-        if (m_regenerating)
-            count = (uint)CreditFinishedCountDown((int)count, restartCountDown: true);
+        count = (uint)CountToStore((int)count, restartCountDown: true);
         var wait = regenHealthCountDownTimer;
         saveDataRef.SetEventTicketData(Clock.Now, new Timer { minute = wait.Minute, second = wait.Second }, count);
-    }
-
-    /// <summary>Schedules, when the game is left with tickets to come, the notice that they are full; cancels it on return.</summary>
-    void ProcessNotification(bool isPaused)
-    {
-        if (hasMaxTickets || !saveDataRef.hasPushNotification || !NotificationHandler.TryGetInstance(out var notifications))
-            return;
-
-        if (isPaused)
-        {
-            var fireTime = Clock.Now.AddMinutes(regenHealthCountDownTimer.Minute).AddSeconds(regenHealthCountDownTimer.Second);
-            if (currentTicketCount + 1 < MaxTickets)
-                fireTime = fireTime.AddMinutes((MaxTickets - currentTicketCount - 1) * m_regenMinutes);
-            androidNotificationID = notifications.SendAndroidNotification(ENotification.EVENT_TICKET_FULLY_REGEN, fireTime);
-        }
-        else if (androidNotificationID != -1)
-        {
-            notifications.CancelNotification(androidNotificationID);
-        }
     }
 
     // Where the clocks skip midnight, the day begins at the first hour that exists.

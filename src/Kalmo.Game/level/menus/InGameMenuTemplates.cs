@@ -6,33 +6,14 @@ public static class InGameMenuTemplates
     /// <summary>The level scene's menu registry; a menu is built the first time it opens.</summary>
     [Authored]
     public static MD_Menu Registry() => new(
+    [
         MD_Menu.Entry(InGameBaseMenu.Template),
         MD_Menu.Entry(Pause),
         MD_Menu.Entry(Win),
         MD_Menu.Entry(Lose),
         MD_Menu.Entry(Continue),
         MD_Menu.Entry(PlayOn),
-        MD_Menu.Entry(EconomyTemplates.InsufficientLives),
-        MD_Menu.Entry(EconomyTemplates.InsufficientCoin),
-        MD_Menu.Entry(EconomyTemplates.Shop),
-        MD_Menu.Entry(ShopTemplates.BuyItemConfirmation),
-        MD_Menu.Entry(ShopTemplates.PurchaseLimit),
-        MD_Menu.Entry(ShopTemplates.PurchaseReachedMax),
-        MD_Menu.Entry(UnavailableMenu.Template),
-        MD_Menu.Entry(LifeTicketThankyouMenu.Template),
-        MD_Menu.Entry(InsufficientTicketMenu.Template),
-        MD_Menu.Entry(PopupLoadingResponse.Template),
-        MD_Menu.Entry(NoAdsReadyMenu.Template),
-        MD_Menu.Entry(FreeRewardTemplates.FreeCoin),
-        MD_Menu.Entry(FreeRewardTemplates.WatchAdReward),
-        MD_Menu.Entry(FreeRewardTemplates.WatchAdRewardFinal),
-        MD_Menu.Entry(FreeRewardTemplates.FreeCoinNotAvailable),
-        MD_Menu.Entry(FreeRewardTemplates.FreeEnergy),
-        MD_Menu.Entry(FreeRewardTemplates.EnergyReward),
-        MD_Menu.Entry(FreeRewardTemplates.FreeEnergyNotAvailable),
-        MD_Menu.Entry(FreeRewardTemplates.FreeHint),
-        MD_Menu.Entry(FreeRewardTemplates.DoubleHintReward),
-        MD_Menu.Entry(FreeRewardTemplates.FreeHintNotAvailable),
+        .. EconomyTemplates.ScenePopups(),
         MD_Menu.Entry(NoConnectionMenu.Template),
 
         MD_Menu.Entry(MinusHeart),
@@ -40,7 +21,8 @@ public static class InGameMenuTemplates
         MD_Menu.Entry(Info),
         MD_Menu.Entry(LoadingTemplates.Page),
         MD_Menu.Entry(AchievementsMenu.Template),
-        MD_Menu.Entry(GameServicesBoardsMenu.Template));
+        MD_Menu.Entry(GameServicesBoardsMenu.Template),
+    ]);
 
     public static PauseMenu Pause()
     {

@@ -6,6 +6,7 @@ public static class MainMenuTemplates
     /// <summary>The menu scene's menu registry; a menu is built the first time it opens.</summary>
     [Authored]
     public static MD_Menu Registry() => new(
+    [
         MD_Menu.Entry(Title),
         MD_Menu.Entry(StopUpdateNotificationMenu.Template),
         MD_Menu.Entry(HardResetSaveDataMenu.Template),
@@ -14,29 +15,9 @@ public static class MainMenuTemplates
         MD_Menu.Entry(UpdatesAvailableMenu.Template),
         MD_Menu.Entry(SynPlayerDataMenu.Template),
         MD_Menu.Entry(UnableToSyncDataToCloudMenu.Template),
-        MD_Menu.Entry(EconomyTemplates.InsufficientLives),
-        MD_Menu.Entry(EconomyTemplates.Shop),
-        MD_Menu.Entry(EconomyTemplates.InsufficientCoin),
-        MD_Menu.Entry(ShopTemplates.BuyItemConfirmation),
-        MD_Menu.Entry(ShopTemplates.PurchaseLimit),
-        MD_Menu.Entry(ShopTemplates.PurchaseReachedMax),
-        MD_Menu.Entry(UnavailableMenu.Template),
-        MD_Menu.Entry(LifeTicketThankyouMenu.Template),
-        MD_Menu.Entry(InsufficientTicketMenu.Template),
+        .. EconomyTemplates.ScenePopups(),
         MD_Menu.Entry(FreeCoinReminderMenu.Template),
         MD_Menu.Entry(StarRewardTemplates.StarReward),
-        MD_Menu.Entry(PopupLoadingResponse.Template),
-        MD_Menu.Entry(NoAdsReadyMenu.Template),
-        MD_Menu.Entry(FreeRewardTemplates.FreeCoin),
-        MD_Menu.Entry(FreeRewardTemplates.WatchAdReward),
-        MD_Menu.Entry(FreeRewardTemplates.WatchAdRewardFinal),
-        MD_Menu.Entry(FreeRewardTemplates.FreeCoinNotAvailable),
-        MD_Menu.Entry(FreeRewardTemplates.FreeEnergy),
-        MD_Menu.Entry(FreeRewardTemplates.EnergyReward),
-        MD_Menu.Entry(FreeRewardTemplates.FreeEnergyNotAvailable),
-        MD_Menu.Entry(FreeRewardTemplates.FreeHint),
-        MD_Menu.Entry(FreeRewardTemplates.DoubleHintReward),
-        MD_Menu.Entry(FreeRewardTemplates.FreeHintNotAvailable),
         MD_Menu.Entry(InGameMenuTemplates.MinusHeart),
         MD_Menu.Entry(LoadingTemplates.Page),
         MD_Menu.Entry(SettingsTemplates.Setting),
@@ -50,7 +31,8 @@ public static class MainMenuTemplates
         MD_Menu.Entry(GameServicesBoardsMenu.Template),
         MD_Menu.Entry(SocialTemplates.Login),
         MD_Menu.Entry(SocialTemplates.Logout),
-        MD_Menu.Entry(LeaderboardTemplates.Leaderboard));
+        MD_Menu.Entry(LeaderboardTemplates.Leaderboard),
+    ]);
 
     /// <summary>The title lies behind every picture of the world map, its sea included, so that the map slides in over it.</summary>
     public const int TitleArtOrder = -100;

@@ -4,23 +4,25 @@ using Timer = KALMO.Timer;
 
 namespace Kalmo.Tests.Game;
 
-public sealed class EventTicketHandlerTests : IDisposable
+public sealed class EventTicketHandlerTests() : RegeneratingStockTests(Playtest.InScene(() =>
+        [
+            new SceneObject("Tickets").With(new EventTicketHandler()),
+            new SceneObject("Notifications").With(new NotificationHandler()),
+        ]))
 {
-    readonly Playtest m_game = Playtest.InScene(() =>
-    [
-        new SceneObject("Tickets").With(new EventTicketHandler()),
-        new SceneObject("Notifications").With(new NotificationHandler()),
-    ]);
-
-    public void Dispose() => m_game.Dispose();
-
     static EventTicketHandler Tickets => EventTicketHandler.GetInstance();
 
     static Json_EventTicketData Saved => SaveDataHandler.GetInstance().eventTicketData;
 
-    static string Wait => $"{Tickets.regenHealthCountDownTimer.Minute}:{Tickets.regenHealthCountDownTimer.Second:00}";
+    protected override int Count => Tickets.currentTicketCount;
 
-    static void Sync() => EventManager.AddEvent(new EventSaveData_FinishedSyncData());
+    protected override CountDownTimer RegenWait => Tickets.regenHealthCountDownTimer;
+
+    protected override int PartStock => 3;
+
+    protected override ENotification FullNotice => ENotification.EVENT_TICKET_FULLY_REGEN;
+
+    protected override void GivenStock(int count, int minute, int second) => Given(count, minute, second);
 
     static void Given(int tickets, int minute = 0, int second = 0)
     {
@@ -29,22 +31,6 @@ public sealed class EventTicketHandlerTests : IDisposable
         Sync();
     }
 
-    void Away(string how, TimeSpan away)
-    {
-        switch (how)
-        {
-            case "pause":
-                m_game.PauseFor(away);
-                return;
-            case "quit":
-                m_game.Restart(away);
-                break;
-            default:
-                m_game.KillAndRestart(away);
-                break;
-        }
-        Sync();
-    }
 
     // Every fifteen minutes away is a ticket and the wait is shortened by the rest, up to five; a clock set back earns
     // none and lengthens the wait, its seconds carried into the minutes; a killed game catches up from its last save.
@@ -56,29 +42,8 @@ public sealed class EventTicketHandlerTests : IDisposable
     [InlineData(3, 10, 0, "kill", 20 * 60, 4, "5:00")]
     [InlineData(3, 10, 45, "pause", -30, 3, "11:15")]
     [InlineData(3, 10, 0, "quit", -(3 * 60 + 30), 3, "13:29")]
-    public void TicketsComeBackForTheTimeAway(int tickets, int minute, int second, string how, int awaySeconds, int ticketsAfter, string waitAfter)
-    {
-        Given(tickets, minute, second);
-        Away(how, TimeSpan.FromSeconds(awaySeconds));
-        m_game.Frames(1);
-        Assert.Equal((ticketsAfter, waitAfter), (Tickets.currentTicketCount, Wait));
-    }
-
-    // A clock set back again and again, however the game was left, lengthens the wait to two whole waits at most.
-    [Theory]
-    [InlineData("pause")]
-    [InlineData("quit")]
-    [InlineData("kill")]
-    public void AClockSetBackAgainAndAgainLengthensTheWaitToTwoWholeWaitsAtMost(string how)
-    {
-        Given(3, 14, 0);
-        for (var time = 0; time < 6; time++)
-        {
-            Away(how, -TimeSpan.FromMinutes(14));
-            m_game.Frames(1);
-        }
-        Assert.Equal((3, "30:00"), (Tickets.currentTicketCount, Wait));
-    }
+    public void TicketsComeBackForTheTimeAway(int tickets, int minute, int second, string how, int awaySeconds, int ticketsAfter, string waitAfter) =>
+        AssertCatchUp(tickets, minute, second, how, awaySeconds, ticketsAfter, waitAfter);
 
     // The save holds the count, the wait and its instant together, so that a kill at any moment neither repeats nor
     // loses time: after a spend, after a ticket came back, and after a pause the game never came back from.
@@ -141,17 +106,8 @@ public sealed class EventTicketHandlerTests : IDisposable
     [InlineData(4, true, 4 * 60 + 30)]
     [InlineData(4, false, -1)]
     [InlineData(5, true, -1)]
-    public void LeavingTheGameSchedulesTheTicketsFullNoticeAndComingBackCancelsIt(int tickets, bool notify, int inSeconds)
-    {
-        SaveDataHandler.GetInstance().hasPushNotification = notify;
-        Given(tickets, 4, 30);
-        var notifications = NotificationHandler.GetInstance();
-        m_game.Pause();
-        var expected = inSeconds < 0 ? [] : new[] { (ENotification.EVENT_TICKET_FULLY_REGEN, Clock.Now.AddSeconds(inSeconds)) };
-        Assert.Equal(expected, notifications.scheduled.Values);
-        m_game.Resume();
-        Assert.Empty(notifications.scheduled);
-    }
+    public void LeavingTheGameSchedulesTheTicketsFullNoticeAndComingBackCancelsIt(int tickets, bool notify, int inSeconds) =>
+        AssertFullNotice(tickets, notify, inSeconds);
 
     [Fact]
     public void NothingRegeneratesBeforeTheSyncAndTheEventWindowIsOver()

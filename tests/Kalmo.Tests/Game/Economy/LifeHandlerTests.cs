@@ -4,22 +4,26 @@ using Timer = KALMO.Timer;
 
 namespace Kalmo.Tests.Game;
 
-public sealed class LifeHandlerTests : IDisposable
+public sealed class LifeHandlerTests() : RegeneratingStockTests(Playtest.InScene(() =>
+        [
+            new SceneObject("Lives").With(new LifeHandler()),
+            new SceneObject("Notifications").With(new NotificationHandler()),
+            new SceneObject("Analytics").With(new FirebaseAnalyticHandler()),
+        ]))
 {
-    readonly Playtest m_game = Playtest.InScene(() =>
-    [
-        new SceneObject("Lives").With(new LifeHandler()),
-        new SceneObject("Notifications").With(new NotificationHandler()),
-        new SceneObject("Analytics").With(new FirebaseAnalyticHandler()),
-    ]);
-
-    public void Dispose() => m_game.Dispose();
-
     static LifeHandler Lives => LifeHandler.GetInstance();
 
     static Json_LifeData Saved => SaveDataHandler.GetInstance().lifeData;
 
-    static string Wait => $"{Lives.RegenHealthCountDownTimer.Minute}:{Lives.RegenHealthCountDownTimer.Second:00}";
+    protected override int Count => Lives.CurrentLiveCount;
+
+    protected override CountDownTimer RegenWait => Lives.RegenHealthCountDownTimer;
+
+    protected override int PartStock => 5;
+
+    protected override ENotification FullNotice => ENotification.LIVES_FULLY_REGEN;
+
+    protected override void GivenStock(int count, int minute, int second) => Given(count, minute, second);
 
     static int InfiniteSecondsLeft
     {
@@ -30,8 +34,6 @@ public sealed class LifeHandlerTests : IDisposable
         }
     }
 
-    static void Sync() => EventManager.AddEvent(new EventSaveData_FinishedSyncData());
-
     /// <summary>A save as an earlier run left it, read by the first sync.</summary>
     static void Given(int lives, int minute = 0, int second = 0, int infiniteHours = 0)
     {
@@ -41,22 +43,6 @@ public sealed class LifeHandlerTests : IDisposable
         Sync();
     }
 
-    void Away(string how, TimeSpan away)
-    {
-        switch (how)
-        {
-            case "pause":
-                m_game.PauseFor(away);
-                return;
-            case "quit":
-                m_game.Restart(away);
-                break;
-            default:
-                m_game.KillAndRestart(away);
-                break;
-        }
-        Sync();
-    }
 
     // Every fifteen minutes away is a life, and the wait is shortened by the rest. A clock moved on earns lives; one
     // set back earns none and lengthens the wait, its seconds carried into the minutes. A game killed, which never
@@ -70,28 +56,8 @@ public sealed class LifeHandlerTests : IDisposable
     [InlineData(5, 10, 0, "kill", 20 * 60, 6, "5:00")]
     [InlineData(5, 10, 0, "quit", -(3 * 60 + 30), 5, "13:29")]
     [InlineData(5, 10, 45, "pause", -30, 5, "11:15")]
-    public void LivesComeBackForTheTimeAway(int lives, int minute, int second, string how, int awaySeconds, int livesAfter, string waitAfter)
-    {
-        Given(lives, minute, second);
-        Away(how, TimeSpan.FromSeconds(awaySeconds));
-        m_game.Frames(1);
-        Assert.Equal((livesAfter, waitAfter), (Lives.CurrentLiveCount, Wait));
-    }
-
-    [Theory]
-    [InlineData("pause")]
-    [InlineData("quit")]
-    [InlineData("kill")]
-    public void AClockSetBackAgainAndAgainLengthensTheWaitToTwoWholeWaitsAtMost(string how)
-    {
-        Given(5, 14, 0);
-        for (var time = 0; time < 6; time++)
-        {
-            Away(how, -TimeSpan.FromMinutes(14));
-            m_game.Frames(1);
-        }
-        Assert.Equal((5, "30:00"), (Lives.CurrentLiveCount, Wait));
-    }
+    public void LivesComeBackForTheTimeAway(int lives, int minute, int second, string how, int awaySeconds, int livesAfter, string waitAfter) =>
+        AssertCatchUp(lives, minute, second, how, awaySeconds, livesAfter, waitAfter);
 
     [Fact]
     public void AStampFarInTheFutureEarnsNoLife()
@@ -273,17 +239,8 @@ public sealed class LifeHandlerTests : IDisposable
     [InlineData(9, true, 4 * 60 + 30)]
     [InlineData(9, false, -1)]
     [InlineData(10, true, -1)]
-    public void LeavingTheGameSchedulesTheLivesFullNoticeAndComingBackCancelsIt(int lives, bool notify, int inSeconds)
-    {
-        SaveDataHandler.GetInstance().hasPushNotification = notify;
-        Given(lives, 4, 30);
-        var notifications = NotificationHandler.GetInstance();
-        m_game.Pause();
-        var expected = inSeconds < 0 ? [] : new[] { (ENotification.LIVES_FULLY_REGEN, Clock.Now.AddSeconds(inSeconds)) };
-        Assert.Equal(expected, notifications.scheduled.Values);
-        m_game.Resume();
-        Assert.Empty(notifications.scheduled);
-    }
+    public void LeavingTheGameSchedulesTheLivesFullNoticeAndComingBackCancelsIt(int lives, bool notify, int inSeconds) =>
+        AssertFullNotice(lives, notify, inSeconds);
 
     // A merged copy of the save may bring fewer lives than a full stock, which was not coming back: they come back
     // from then on, from the merged wait when it has one, else from a fresh one.
