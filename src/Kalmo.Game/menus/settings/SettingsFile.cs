@@ -30,6 +30,16 @@ public sealed class SettingsFile
 
     public bool developer { get; init; }
 
+    /// <summary>The task board's REST service, ending in "/"; none sends feedback to the outbox folder instead.</summary>
+    public Uri? taskBoardURL { get; init; }
+
+    public string taskBoardKey { get; init; } = "";
+
+    public string taskBoardToken { get; init; } = "";
+
+    /// <summary>The board that takes the feedback cards.</summary>
+    public string taskBoardName { get; init; } = "Feedback";
+
     public static SettingsFile Current => _CURRENT ??= Load(GlobalData.GAME_FOLDER + FILE_NAME);
 
     /// <summary>Reads the file again when it is next asked for.</summary>
@@ -75,8 +85,15 @@ public sealed class SettingsFile
             links = links,
             adAppKey = Field(root, "adAppKey") is { } key ? AppKey(key) : "",
             developer = Field(root, "developer") is { ValueKind: JsonValueKind.True },
+            taskBoardURL = Field(root, "taskBoard") is { } board ? WebAddress(board, "taskBoard") : null,
+            taskBoardKey = Secret(root, "taskBoardKey"),
+            taskBoardToken = Secret(root, "taskBoardToken"),
+            taskBoardName = Secret(root, "taskBoardName") is { Length: > 0 } boardName ? boardName : "Feedback",
         };
     }
+
+    static string Secret(JsonElement root, string key) =>
+        Field(root, key) is { ValueKind: JsonValueKind.String } value ? value.GetString() ?? "" : "";
 
     static JsonElement? Field(JsonElement root, string key) => root.TryGetProperty(key, out var value) ? value : null;
 
