@@ -77,6 +77,17 @@ public sealed class Texture
         Apply();
     }
 
+    /// <summary>A copy of a rectangle of the pixels, cut to the texture's edges.</summary>
+    public Texture Crop(int x, int y, int width, int height)
+    {
+        var (left, bottom) = (Math.Clamp(x, 0, Width - 1), Math.Clamp(y, 0, Height - 1));
+        var (right, top) = (Math.Clamp(x + width, left + 1, Width), Math.Clamp(y + height, bottom + 1, Height));
+        var part = new Texture(right - left, top - bottom);
+        for (var row = bottom; row < top; row++)
+            Array.Copy(_pixels, row * Width + left, part._pixels, (row - bottom) * part.Width, part.Width);
+        return part;
+    }
+
     /// <summary>A PNG or JPEG file's pixels, shrunk to fit the largest side; null for anything else.</summary>
     public static Texture? Decode(byte[] encoded, int largestSide = int.MaxValue)
     {
