@@ -42,6 +42,13 @@ public sealed class FeedbackShots : IShotProvider
             game.Seconds(1);
             Scribble(game);
         }),
+        new("feedback-mail", Stage, game =>
+        {
+            Open(game, SendFeedbackMenu.Show);
+            game.Tap(game.Find("TextField"));
+            game.Type("I love the crabs, but level 12 is hard!");
+            game.Seconds(0.3);
+        }),
         new("feedback-sending", Stage, game => Open(game, PopupUploading.Show)),
         new("feedback-result-outbox", Stage, game => Open(game, () =>
         {
@@ -98,6 +105,7 @@ public sealed class FeedbackShots : IShotProvider
             MD_Menu.Entry(FeedbackTemplates.Gallery),
             MD_Menu.Entry(FeedbackTemplates.Result),
             MD_Menu.Entry(PainterTemplates.Painter),
+        MD_Menu.Entry(FeedbackTemplates.SendFeedback),
             MD_Menu.Entry(PopupUploading.Template));
 
         protected override void OnCreate()

@@ -47,6 +47,7 @@ public static class MainMenuTemplates
         MD_Menu.Entry(FeedbackTemplates.Gallery),
         MD_Menu.Entry(FeedbackTemplates.Result),
         MD_Menu.Entry(PainterTemplates.Painter),
+        MD_Menu.Entry(FeedbackTemplates.SendFeedback),
         MD_Menu.Entry(PopupUploading.Template),
         MD_Menu.Entry(CreditTemplates.Panel),
         MD_Menu.Entry(LevelInfoTemplates.LevelInfo),

@@ -40,6 +40,17 @@ public sealed class SettingsFile
     /// <summary>The board that takes the feedback cards.</summary>
     public string taskBoardName { get; init; } = "Feedback";
 
+    /// <summary>The mail server's host name for feedback mail; empty keeps the mail in the outbox folder.</summary>
+    public string mailServer { get; init; } = "";
+
+    public int mailPort { get; init; } = 587;
+
+    public string feedbackSenderEmail { get; init; } = "";
+
+    public string feedbackSenderEmailPassword { get; init; } = "";
+
+    public string feedbackReceiverEmail { get; init; } = "";
+
     public static SettingsFile Current => _CURRENT ??= Load(GlobalData.GAME_FOLDER + FILE_NAME);
 
     /// <summary>Reads the file again when it is next asked for.</summary>
@@ -89,6 +100,11 @@ public sealed class SettingsFile
             taskBoardKey = Secret(root, "taskBoardKey"),
             taskBoardToken = Secret(root, "taskBoardToken"),
             taskBoardName = Secret(root, "taskBoardName") is { Length: > 0 } boardName ? boardName : "Feedback",
+            mailServer = Secret(root, "mailServer"),
+            mailPort = Field(root, "mailPort") is { ValueKind: JsonValueKind.Number } port && port.TryGetInt32(out var number) && number is > 0 and < 65536 ? number : 587,
+            feedbackSenderEmail = Secret(root, "feedbackSenderEmail"),
+            feedbackSenderEmailPassword = Secret(root, "feedbackSenderEmailPassword"),
+            feedbackReceiverEmail = Secret(root, "feedbackReceiverEmail"),
         };
     }
 

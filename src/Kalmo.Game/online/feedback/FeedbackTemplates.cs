@@ -49,6 +49,20 @@ public static class FeedbackTemplates
         return menu;
     }
 
+    /// <summary>The mail form: the player's words and a send button.</summary>
+    public static SendFeedbackMenu SendFeedback()
+    {
+        var text = Kit.TextField("Feedback/Describe", lines: 5, characterLimit: 2000);
+        var send = Kit.Button("Feedback/Send", null, Accent.Go, Glyph.Mail, Kit.ContentWidth).Named("Send");
+        send.Runs(new ButtonSubmitFeedback());
+        var menu = Kit.Popup("Feedback/Title", Kit.Body("Feedback/MailIntro").Aligned(TextAlign.Center), text, send)
+            .WithAccent(Accent.Secondary)
+            .For(new SendFeedbackMenu { m_textData = text, m_textEnter = text.Placeholder!, m_buttonSubmit = send });
+        // Words that did not go wait for another try.
+        menu.m_menuSettings.destroyWhenClosed = false;
+        return menu;
+    }
+
     public static AttachmentMenu Attachment()
     {
         var screen = Kit.Button("Feedback/FromScreen", null, Accent.Go, Glyph.Camera, Kit.ContentWidth);
