@@ -53,7 +53,7 @@ public sealed class FeedbackShots : IShotProvider
         new("feedback-result-outbox", Stage, game => Open(game, () =>
         {
             SendFeedbackResultMenu.Show();
-            SendFeedbackResultMenu.GetInstance().Init(true, "/home/player/.local/share/KALMO/Outbox/TaskBoard/5f0c9e1ad2b84c7e9a61f3b2c4d5e6f7/");
+            SendFeedbackResultMenu.GetInstance().Init(true, TaskBoardOutbox.FOLDER + "5f0c9e1ad2b84c7e9a61f3b2c4d5e6f7/");
         })),
         new("feedback-result-failed", Stage, game => Open(game, () =>
         {

@@ -20,7 +20,10 @@ public sealed class SendFeedbackResultMenu : APopupMenu<SendFeedbackResultMenu>
             m_textPlace.Require<LocalizedText>().Term = "Feedback/OnTheBoard";
         else
             m_textPlace.Require<LocalizedText>().Term = "Feedback/InTheOutbox";
-        m_textPlace.Require<LocalizedText>().SetParameter("Folder", place);
+        // Inside the data folder, whose place the README gives: a whole path is a word too long for one line.
+        var shown = place.Length == 0 ? ""
+            : string.Join(" / ", Path.GetRelativePath(App.DataFolder, place).Split('/', '\\').Where(part => part.Length > 0));
+        m_textPlace.Require<LocalizedText>().SetParameter("Folder", shown);
     }
 
     public void EvaluateText(bool success)
