@@ -22,8 +22,11 @@ public sealed class HttpTaskBoard : ITaskBoardTransport
 
     public bool IsReachable => true;
 
+    /// <summary>In seconds: a read that hangs must not hold the form's send for ever.</summary>
+    public const int READ_TIMEOUT = 30;
+
     public void Get(string pathAndQuery, Action<TaskBoardReply> reply) =>
-        Send(new HttpRequestMessage(HttpMethod.Get, Address(pathAndQuery)), 0, reply);
+        Send(new HttpRequestMessage(HttpMethod.Get, Address(pathAndQuery)), READ_TIMEOUT, reply);
 
     public void PostForm(string pathAndQuery, IReadOnlyList<KeyValuePair<string, string>> fields, int timeoutSeconds, Action<TaskBoardReply> reply) =>
         Send(new HttpRequestMessage(HttpMethod.Post, Address(pathAndQuery)) { Content = new FormUrlEncodedContent(fields) }, timeoutSeconds, reply);

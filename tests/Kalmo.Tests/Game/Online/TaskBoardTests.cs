@@ -139,7 +139,7 @@ public sealed class TaskBoardTests
         var sending = tool.StartRoutine(tool.SendReport("Broken", "", "Suggestion", [Picture(1), Picture(2)]));
         if (fault == "card never answers")
         {
-            // Five seconds of the game's clock without an answer, and the card counts as failed.
+            // Five seconds without an answer, and the card counts as failed.
             game.Seconds(5.1);
         }
         WaitForRoutine(game, sending);
