@@ -28,6 +28,15 @@ sealed class Picture
 
     public Picture(SKImage bitmap) => (_image, _size) = (bitmap, new(bitmap.Width, bitmap.Height));
 
+    /// <summary>Shows new pixels in place of a ready bitmap's, for every sprite over this picture.</summary>
+    public void Replace(SKImage bitmap)
+    {
+        if (_openSvg is not null)
+            throw new InvalidOperationException("A drawing's pixels come from its drawing.");
+        _image?.Dispose();
+        (_image, _size) = (bitmap, new(bitmap.Width, bitmap.Height));
+    }
+
     /// <summary>In screen units.</summary>
     public Vector2 Size => _size ??= ReadSize();
 

@@ -9,6 +9,9 @@ public static class Glyph
     public static readonly Sprite ArrowUp = new("icons/arrow-up");
     public static readonly Sprite Back = new("icons/back");
     public static readonly Sprite Bell = new("icons/bell");
+    public static readonly Sprite Brush = new("icons/brush");
+    public static readonly Sprite Camera = new("icons/camera");
+    public static readonly Sprite Eraser = new("icons/eraser");
     public static readonly Sprite BellOff = new("icons/bell-off");
     public static readonly Sprite Clock = new("icons/clock");
     public static readonly Sprite Close = new("icons/close");
@@ -37,6 +40,8 @@ public static class Glyph
     public static readonly Sprite SoundOff = new("icons/sound-off");
     public static readonly Sprite Tick = new("icons/tick");
     public static readonly Sprite Trash = new("icons/trash");
+    public static readonly Sprite Picture = new("icons/picture");
+    public static readonly Sprite Pointer = new("icons/pointer");
     public static readonly Sprite Video = new("icons/video");
 
     public static bool Is(Sprite sprite) => sprite.Size == Close.Size;

@@ -6,9 +6,5 @@ public sealed partial class FirebaseAnalyticHandler
     public const string PARAM_AD_REWARD = "Ad_Reward_Type";
 
     /// <summary>A rewarded video paid out.</summary>
-    public void LogAdRewards(EAdReward rewardType)
-    {
-        if (GameData.ENABLE_FIREBASE_ANALYTIC)
-            Log.Info(FormattableString.Invariant($"{EVENT_AD_REWARD_GET} {PARAM_AD_REWARD}={(int)rewardType}"));
-    }
+    public void LogAdRewards(EAdReward rewardType) => LogEvent(EVENT_AD_REWARD_GET, new AnalyticsParameter(PARAM_AD_REWARD, (long)rewardType));
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace KALMO;
 
 public sealed partial class FirebaseAnalyticHandler
@@ -10,12 +8,8 @@ public sealed partial class FirebaseAnalyticHandler
     public const string PARAM_ITEM_TYPE = "Item_Type";
 
     /// <summary>Something was bought with coins, or granted for nothing, by the scene it happened in.</summary>
-    public void LogSpendVirtualCurrency(EVirtualCurrencyType currencyType, EVirtualCurrencyItemType itemType)
-    {
-        if (!GameData.ENABLE_FIREBASE_ANALYTIC)
-            return;
-        var name = Scene.Name == GameData.MAIN_MENU ? EVENT_SPEND_VIRTUAL_CURRENCY_MAIN_MENU : EVENT_SPEND_VIRTUAL_CURRENCY_IN_GAME;
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "{0} {1}={2} {3}={4}",
-            name, PARAM_VIRTUAL_CURRENCY_TYPE, (int)currencyType, PARAM_ITEM_TYPE, (int)itemType));
-    }
+    public void LogSpendVirtualCurrency(EVirtualCurrencyType currencyType, EVirtualCurrencyItemType itemType) =>
+        LogEvent(IsMainMenu() ? EVENT_SPEND_VIRTUAL_CURRENCY_MAIN_MENU : EVENT_SPEND_VIRTUAL_CURRENCY_IN_GAME,
+            new AnalyticsParameter(PARAM_VIRTUAL_CURRENCY_TYPE, (long)currencyType),
+            new AnalyticsParameter(PARAM_ITEM_TYPE, (long)itemType));
 }

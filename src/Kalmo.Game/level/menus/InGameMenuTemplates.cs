@@ -15,6 +15,12 @@ public static class InGameMenuTemplates
         MD_Menu.Entry(PlayOn),
         .. EconomyTemplates.ScenePopups(),
         MD_Menu.Entry(NoConnectionMenu.Template),
+        MD_Menu.Entry(FeedbackTemplates.Feedback),
+        MD_Menu.Entry(FeedbackTemplates.Attachment),
+        MD_Menu.Entry(FeedbackTemplates.Gallery),
+        MD_Menu.Entry(FeedbackTemplates.Result),
+        MD_Menu.Entry(PainterTemplates.Painter),
+        MD_Menu.Entry(PopupUploading.Template),
 
         MD_Menu.Entry(MinusHeart),
         MD_Menu.Entry(RestartObjectives),

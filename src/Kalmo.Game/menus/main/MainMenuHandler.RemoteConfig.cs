@@ -58,9 +58,9 @@ public sealed partial class MainMenuHandler
         if (launchDate is null || key.Length == 0 || token.Length == 0 || boardName.Length == 0
             || !TrelloController.TryGetInstance(out var trello))
             return;
-        trello.launchDate = launchDate;
-        trello.key = key;
-        trello.token = token;
-        trello.currentBoardName = boardName;
+        trello.launchDate = launchDate.Value;
+        trello.yourKey = key;
+        trello.yourToken = token;
+        trello.currentBoard = boardName;
     }
 }

@@ -172,7 +172,7 @@ public sealed class LifeHandlerTests() : RegeneratingStockTests(Playtest.InScene
         Lives.SetLifeCount(1);
         Assert.Equal((false, false, true), (Lives.HasLife(2), Lives.UseLife(2), Lives.UseLife(1)));
         Assert.Equal((0, false, false), (Lives.CurrentLiveCount, Lives.HasLife(1), Lives.UseLife(1)));
-        Assert.Contains((LogLevel.Info, "energy_finished"), m_game.Logged);
+        Assert.Single(AnalyticsEvents.Of("energy_finished"));
 
         Lives.RestoreFullLife();
         Assert.Equal((10, "0:00", 10u), (Lives.CurrentLiveCount, Wait, Saved.remainingLiveCount));

@@ -76,6 +76,8 @@ public sealed class ShopHandlerTests : IDisposable
         LifeHandler.GetInstance().SetLifeCount(3);
         Save.eventTicketData.remainingTicketCount = 2;
         var item = ShopShots.Item(itemType);
+        // The analytics report themselves ready a frame after they are made, and drop what comes before.
+        _game.Frames(1);
 
         Buy(item);
         _game.Seconds(0.5);
@@ -87,6 +89,6 @@ public sealed class ShopHandlerTests : IDisposable
         var popup = LifeTicketThankyouMenu.GetInstance();
         Assert.True(LifeTicketThankyouMenu.IsOpen);
         Assert.Equal((thanks, item.buySprite), (popup.m_textDescription.Term, popup.m_imageIcon.Sprite));
-        Assert.Equal(logsSpend, _game.Logged.Any(line => line.Message.Contains("spend_virtual_currency") && line.Message.Contains($"Item_Type={(int)itemType}")));
+        Assert.Equal(logsSpend, AnalyticsEvents.Kept().Any(kept => kept.Name.EndsWith("spend_virtual_currency") && (int)kept.Parameters["Item_Type"]! == (int)itemType));
     }
 }

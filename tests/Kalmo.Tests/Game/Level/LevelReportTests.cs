@@ -8,8 +8,7 @@ namespace Kalmo.Tests.Game;
 public sealed class LevelReportTests
 {
     static List<string> Reports(LevelScene level) =>
-        [.. level.Game.Logged.Select(entry => entry.Message).Where(message => message.StartsWith(FirebaseAnalyticHandler.CLASSIC_LEVEL_EVENT))
-            .Select(message => string.Join(' ', message.Split(' ').Where(part => part.StartsWith("end=") || part.StartsWith("exit="))))];
+        [.. AnalyticsEvents.Of(FirebaseAnalyticHandler.CLASSIC_LEVEL_EVENT).Select(report => $"end={report["Win_State"]} exit={report["Exit_State"]}")];
 
     static LevelScene LostOnce()
     {
@@ -79,7 +78,7 @@ public sealed class LevelReportTests
         level.Game.WaitUntil(() => level.Handler.currentResult != null, 10);
         level.Handler.EvaluateQuitToMainMenuButtonCallback(_ => { });
         Assert.Equal(["end=WIN exit=NONE"], Reports(level));
-        Assert.Contains("threeStars=True", level.Game.Logged.Single(entry => entry.Message.StartsWith("Classic_Level")).Message);
+        Assert.Equal(1, (int)AnalyticsEvents.Of("Classic_Level").Single()["Three_Stars_No_Powerup"]!);
     }
 
     [Fact]

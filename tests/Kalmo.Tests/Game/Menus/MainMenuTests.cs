@@ -320,7 +320,7 @@ public sealed class MainMenuTests
         });
         game.Frames(1);
         var trello = TrelloController.GetInstance();
-        Assert.Equal((true, new DateTime(2019, 11, 4), "board"), (UpdatesAvailableMenu.IsOpen, trello.launchDate, trello.currentBoardName));
+        Assert.Equal((true, new DateTime(2019, 11, 4), "board"), (UpdatesAvailableMenu.IsOpen, trello.launchDate, trello.currentBoard));
         Assert.False(GameData.ENABLE_FIREBASE_ANALYTIC);
         game.Escape();
         Assert.True(UpdatesAvailableMenu.IsOpen);
