@@ -33,6 +33,12 @@ public sealed class TutorialShots : IShotProvider
             EventManager.AddEvent(new EventGameLastDigit_HintIndicate(refusal.Item1, refusal.Item2, 0, false));
             game.Seconds(0.5);
         })),
+        new("tutorial-repeat-question", Open, game =>
+        {
+            game.WaitUntil(() => ClassicGameHandler.GetInstance()?.currentGameState == EGameState.RUN, 10);
+            TutorialRepeatConfirmationMenu.Ask(ERepeatTutorialType.IN_GAME);
+            game.Seconds(1);
+        }),
     ];
 
     static Playtest Open()

@@ -34,6 +34,7 @@ public static class InGameMenuTemplates
         MD_Menu.Entry(FreeRewardTemplates.DoubleHintReward),
         MD_Menu.Entry(FreeRewardTemplates.FreeHintNotAvailable),
         MD_Menu.Entry(NoConnectionMenu.Template),
+        MD_Menu.Entry(TutorialRepeatConfirmationMenu.Template),
 
         MD_Menu.Entry(MinusHeart),
         MD_Menu.Entry(RestartObjectives),

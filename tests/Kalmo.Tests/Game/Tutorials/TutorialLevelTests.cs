@@ -65,6 +65,29 @@ public sealed class TutorialLevelTests : IDisposable
         Assert.Null(Scene.Find<ImageFinger>());
     }
 
+    [Theory]
+    [InlineData("Skip", false, false)]
+    [InlineData("Show me", false, true)]
+    [InlineData(null, true, true)]
+    [InlineData(null, false, false)]
+    public void TheRepeatAnswerIsStoredBeforeTheQuestionSaysItIsDoneAndTheBackKeyStoresNothing(string? answer, bool before, bool stored)
+    {
+        var save = SaveDataHandler.GetInstance();
+        save.canRepeatTutorial = before;
+        var heard = new List<(ERepeatTutorialType, bool)>();
+        EventManager.AddListener<EventGameSetRepeatTutorialDone>(evt => heard.Add((evt.repeatTutorialType, save.canRepeatTutorial)));
+
+        TutorialRepeatConfirmationMenu.Ask(ERepeatTutorialType.IN_GAME);
+        _game.Seconds(1);
+        if (answer is null)
+            _game.Escape();
+        else
+            _game.TapButton(answer);
+        _game.WaitUntil(() => !TutorialRepeatConfirmationMenu.IsOpen, 5);
+
+        Assert.Equal([(ERepeatTutorialType.IN_GAME, stored)], heard);
+    }
+
     // Darkens the board, lifts the HUD over the dark, and guides a pair making ten; its second step lets go.
     sealed class Guide : AInteractiveTutorial
     {
