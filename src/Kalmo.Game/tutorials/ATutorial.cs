@@ -10,6 +10,12 @@ public abstract class ATutorial : ARectTransform
     /// <summary>Whether the board's balls are blocked while the tutorial runs.</summary>
     public bool m_deactiveBalls { get; init; }
 
+    /// <summary>The pointing finger; a tutorial that points at nothing has none.</summary>
+    public ImageFinger? m_imageFinger { get; init; }
+
+    /// <summary>The dark layer that the tutorial shows behind what it explains.</summary>
+    public Image? m_imageBackground { get; init; }
+
     ITutorialHandler? m_tutorialHandlerRef;
     protected int m_currentActionIndex;
     protected List<TutorialAction>? m_tutorialActionList;
@@ -52,9 +58,75 @@ public abstract class ATutorial : ARectTransform
         m_currentActionIndex++;
     }
 
+    /// <summary>Points the finger at one object, bobbing over it.</summary>
+    public void ActivateFinger(SceneObject target)
+    {
+        if (m_imageFinger == null)
+            return;
+        m_imageFinger.SetTarget(target);
+        FingerRunAction();
+    }
+
+    /// <summary>Runs the finger along the objects in order, as a link is drawn; it follows later changes to the list.</summary>
+    public void ActivateFinger(List<SceneObject> targetList)
+    {
+        if (m_imageFinger == null)
+            return;
+        m_imageFinger.SetTargets(targetList);
+        FingerRunAction();
+    }
+
+    public void FingerRunAction()
+    {
+        if (m_imageFinger == null)
+            return;
+        m_imageFinger.SetActive(true).RunAction();
+        m_imageFinger.sortingOrder = CommonData.ORDER_ID_TUTORIAL + 1;
+    }
+
+    /// <summary>Hides the finger; running it again starts its motion anew on the targets it has then.</summary>
+    public void DeactivateFinger()
+    {
+        if (m_imageFinger != null)
+            m_imageFinger.SetActive(false);
+    }
+
+    public void SetFingerPosition(Vector3 newPos)
+    {
+        if (m_imageFinger != null)
+            m_imageFinger.transform.Position = newPos;
+    }
+
+    public void SetFingerScale(Vector3 newScale)
+    {
+        if (m_imageFinger != null)
+            m_imageFinger.transform.LocalScale = newScale;
+    }
+
+    /// <summary>The finger's turn, in degrees.</summary>
+    public void SetFingerRotation(float newRotation)
+    {
+        if (m_imageFinger != null)
+            m_imageFinger.transform.LocalAngle = newRotation;
+    }
+
+    public void ClearFingerTarget()
+    {
+        if (m_imageFinger != null)
+            m_imageFinger.ClearAllTargets();
+    }
+
+    /// <summary>Shows or hides the dark layer behind what the tutorial explains.</summary>
+    protected void ActivateBackground(bool activate)
+    {
+        if (m_imageBackground != null)
+            m_imageBackground.gameObject.SetActive(activate);
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();
+        DeactivateFinger();
         if (AGameHandler.TryGetInstance(out var gameHandler) && gameHandler is ClassicGameHandler classicGame)
             classicGame.SpawnTutorialSideBG(true);
     }

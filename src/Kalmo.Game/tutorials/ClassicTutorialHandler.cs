@@ -212,13 +212,31 @@ public sealed partial class ClassicTutorialHandler : AInGameHandler<ClassicTutor
             m_buttonPause.SetInteractable(interactable);
     }
 
+    // A tutorial cut short leaves nothing of itself behind: its dark sides, what it raised, and the balls it lifted,
+    // dimmed or blocked all go back as the level has them.
     void ClearTutorial()
     {
         m_collectBallTotal = 0;
         m_lastDigit = 0;
+        TUTORIAL_DEACTIVE_BALLS = false;
         if (TouchHandler.TryGetInstance(out var touchHandler))
             touchHandler.SetLineSortingOrder(CommonData.ORDER_ID_NORMAL);
         if (m_currentAnimatedTutorial != null)
             m_currentAnimatedTutorial.gameObject.Destroy();
+        m_currentAnimatedTutorial = null;
+        classicGameRef.SpawnTutorialSideBG(false);
+        SetButtonTutorialState(false);
+        var canvasTop = Scene.Find<CanvasTop>();
+        if (canvasTop != null)
+            canvasTop.SetRaised(false);
+        if (BallHandler.TryGetInstance(out var balls))
+        {
+            foreach (var ball in balls.activeBallList)
+            {
+                ball.SetToFront(false);
+                ball.SetIsDimmed(false);
+                ball.SetIsTutorialDeactivated(false);
+            }
+        }
     }
 }

@@ -16,7 +16,8 @@ public sealed partial class ClassicGameHandler
     public static IEnumerable<SceneObject> Build()
     {
         var hud = HudTemplates.Hud();
-        hud.gameObject.Add(new UiGroup());
+        // The objective tutorials lift the HUD over their dark layer while they explain it.
+        hud.gameObject.With(new UiGroup(), new CanvasTop());
         var panel = hud.gameObject.GetInChildren<PanelClassic>(true)!;
         // The start-up shows the panel once it has filled it in with the level.
         panel.gameObject.Inactive();
@@ -44,6 +45,7 @@ public sealed partial class ClassicGameHandler
             movesCountText = moves.m_textMoveCount,
             // The confetti lies in a full-screen layer of its own; the layer is what comes and goes.
             classicWinBurstParticle = new Template<Canvas>(() => BannerTemplates.WinBurst().transform.Parent!.gameObject.Require<Canvas>()),
+            tutorialSideBG = TutorialTemplates.SideBackground,
         };
         // It draws no world layer of its own: it stands for the end screens, over the board.
         var frame = BoardTemplates.Frame();
@@ -64,6 +66,7 @@ public sealed partial class ClassicGameHandler
         yield return Kit.Page("Separator", CommonData.ORDER_ID_UI - 1, separator).gameObject;
         yield return hud.gameObject;
         yield return transition;
+        yield return TutorialTemplates.BubbleLayer().gameObject;
         yield return Kit.Page("Powerups", CommonData.ORDER_ID_UI,
             row.gameObject.At(0, -Screen.Height / 2 + POWERUP_ROW_LIFT),
             PowerupTemplates.PanelTemplate.Build().gameObject.At(0, -Screen.Height / 2 + 250)).gameObject;

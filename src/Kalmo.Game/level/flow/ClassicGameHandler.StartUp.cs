@@ -71,6 +71,13 @@ public sealed partial class ClassicGameHandler
     {
         // A preset tutorial plays on a board of its own, without the top panel.
         ShowPanel(false);
+        // A finished one is played again only if the player says so.
+        var preset = SO_PresetAnimatedTutorials.GetInstance();
+        if (preset.hasTutorials && saveDataRef.IsTutorialCompleted(preset.GetTutorialTypeByMapID(mapID)))
+        {
+            TutorialRepeatConfirmationMenu.Ask(ERepeatTutorialType.PRESET);
+            return;
+        }
         UpdateGameState(EGameState.PRESET_TUTORIAL, true);
     }
 
@@ -127,6 +134,15 @@ public sealed partial class ClassicGameHandler
     // restart, must not leave the new attempt without it.
     void RequestRepeatInGameTutorial()
     {
+        // The question comes only on a level without a preset tutorial, whose in-game one the player has finished.
+        var (inGame, preset) = (SO_AnimatedTutorial.GetInstance(), SO_PresetAnimatedTutorials.GetInstance());
+        if (inGame.hasTutorials && saveDataRef.IsTutorialCompleted(inGame.GetTutorialTypeByMapID(mapID))
+            && preset.hasTutorials && !preset.hasTutorialWithMapID(mapID))
+        {
+            EventManager.AddEvent(new EventTouch_EnableTouch(false));
+            TutorialRepeatConfirmationMenu.Ask(ERepeatTutorialType.IN_GAME);
+            return;
+        }
         ClassicTutorialHandler.GetInstance().RunIngameTutorials();
         EventManager.AddEvent(new EventTouch_EnableTouch(true));
     }

@@ -21,6 +21,7 @@ public static class InGameMenuTemplates
         MD_Menu.Entry(FeedbackTemplates.Result),
         MD_Menu.Entry(PainterTemplates.Painter),
         MD_Menu.Entry(PopupUploading.Template),
+        MD_Menu.Entry(TutorialRepeatConfirmationMenu.Template),
 
         MD_Menu.Entry(MinusHeart),
         MD_Menu.Entry(RestartObjectives),

@@ -1,0 +1,46 @@
+namespace KALMO;
+
+/// <summary>
+/// The level on which each tutorial stands. The campaign's levels are laid out around it: a mechanic is taught on the
+/// first level that has it, and a level holds at most one tutorial of each kind (preset and in-game). The tutorial
+/// tables must put every entry on its scheduled level; a tutorial with no level here is not in the campaign yet.
+/// </summary>
+public static class TutorialSchedule
+{
+    /// <summary>The levels that are fixed: the basics and the first use of each power-up.</summary>
+    public static IReadOnlyDictionary<ECompletedTutorial, int> Levels { get; } = new Dictionary<ECompletedTutorial, int>
+    {
+        [ECompletedTutorial.BASIC] = 1,
+        [ECompletedTutorial.AUTO_COUNT] = 6,
+        [ECompletedTutorial.ERASER] = 17,
+        [ECompletedTutorial.SHUFFLE] = 27,
+        [ECompletedTutorial.MOVER] = 31,
+        [ECompletedTutorial.BOMB_MAKER] = 41,
+        [ECompletedTutorial.COLOR_BURST] = 48,
+        // Each further tutorial is placed on the first level with its mechanic, as the campaign's levels are laid.
+    };
+
+    /// <summary>The level the tutorial stands on, or null while it has none.</summary>
+    public static int? LevelOf(ECompletedTutorial tutorial) => Levels.TryGetValue(tutorial, out var level) ? level : null;
+
+    /// <summary>A line for each table entry off its scheduled level, and for each level that holds two of one kind.</summary>
+    public static IEnumerable<string> FindFaults(SO_AnimatedTutorial inGame, SO_PresetAnimatedTutorials preset)
+    {
+        var inGameEntries = (inGame.m_animatedTutorials ?? []).Select(data => (data.mapID, data.tutorial.Prototype.completedTutorialType));
+        var presetEntries = (preset.m_animatedTutorials ?? []).Select(data => (data.mapID, data.tutorial.Prototype.completedTutorialType));
+        return [.. Faults("in-game", [.. inGameEntries]), .. Faults("preset", [.. presetEntries])];
+    }
+
+    static IEnumerable<string> Faults(string kind, (int mapID, ECompletedTutorial tutorial)[] entries)
+    {
+        foreach (var (mapID, tutorial) in entries)
+        {
+            if (LevelOf(tutorial) is not { } level)
+                yield return $"The {kind} tutorial {tutorial} on level {mapID} has no level in the schedule";
+            else if (level != mapID)
+                yield return $"The {kind} tutorial {tutorial} is on level {mapID}, but scheduled for level {level}";
+        }
+        foreach (var crowded in entries.GroupBy(entry => entry.mapID).Where(group => group.Count() > 1))
+            yield return $"Level {crowded.Key} has {crowded.Count()} {kind} tutorials: {string.Join(", ", crowded.Select(entry => entry.tutorial))}";
+    }
+}
