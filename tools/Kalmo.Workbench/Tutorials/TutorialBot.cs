@@ -111,7 +111,8 @@ public sealed class TutorialBot
             _game.Seconds(Reaction);
             return true;
         }
-        if (TutorialView.Fingers() is [.., var finger])
+        // A finger of a popup over the tutorial, as the shop's while it teaches a purchase, is the one to follow.
+        if (TutorialView.Fingers().OrderBy(finger => running != null && finger.gameObject.GetInParents<ATutorial>() == running ? 0 : 1).ToList() is [.., var finger])
             return FollowFinger(TutorialView.Targets(finger));
         _lastPlaces = null;
         return AcceptsLinks() && PlayFree();

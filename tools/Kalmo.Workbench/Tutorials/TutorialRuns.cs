@@ -151,7 +151,7 @@ public sealed class TutorialRuns
         _game.WaitUntil(() => TutorialRepeatConfirmationMenu.IsOpen || TutorialView.Running() != null, OpenLimit, "the repeat question");
         if (!TutorialRepeatConfirmationMenu.IsOpen)
             return "On a visit after it was finished, it ran again without asking.";
-        var answer = Scene.FindAll<ButtonSetRepeatTutorial>().Single(button => button.m_canRepeatTutorial == again);
+        var answer = Scene.FindAll<ButtonSetRepeatTutorial>().Last(button => button.gameObject.IsActive && button.m_canRepeatTutorial == again);
         _game.WaitUntil(() => Ui.TapPointOf(answer.gameObject) is not null, MenuLimit, "the answer to be tappable");
         _game.Tap(answer);
         _game.WaitUntil(() => !TutorialRepeatConfirmationMenu.IsOpen, MenuLimit, "the repeat question to close");
