@@ -17,15 +17,15 @@ public sealed class TutorialBotTests
 
     // The lesson as level 1's in-game tutorial. A preset entry for a far level makes the game ask before a repeat, as it
     // does once the preset table has entries.
-    static Action<Playtest> Tables(Flaw flaw) => _ =>
+    static Action<Playtest> Tables(Kind kind) => _ =>
     {
-        SO_AnimatedTutorial.GetInstance().m_animatedTutorials = [new(LessonLevel, Lesson.Template(flaw), null)];
+        SO_AnimatedTutorial.GetInstance().m_animatedTutorials = [new(LessonLevel, Lesson.Template(kind), null)];
         SO_PresetAnimatedTutorials.GetInstance().m_animatedTutorials =
             [new(999, EPresetTutorial.BASIC, new Template<APresetTutorial>(() => throw new InvalidOperationException("Never built.")), null)];
     };
 
-    static TutorialResult Run(TutorialRunKind kind, int step = 0, LinkDirection direction = LinkDirection.Seeded, Flaw flaw = Flaw.None, int seed = 1) =>
-        TutorialRuns.Run(new TutorialJob(Entry, seed, kind, step), Limit, direction, Tables(flaw));
+    static TutorialResult Run(TutorialRunKind run, int step = 0, LinkDirection direction = LinkDirection.Seeded, Kind kind = Kind.Plain, int seed = 1) =>
+        TutorialRuns.Run(new TutorialJob(Entry, seed, run, step), Limit, direction, Tables(kind));
 
     [Theory]
     [InlineData(LinkDirection.Forward, 0)]
@@ -42,7 +42,7 @@ public sealed class TutorialBotTests
     [Fact]
     public void ALinkThatTheFingerShowsAndTheTutorialRefusesIsReportedAsStuckAtItsStep()
     {
-        var result = Run(TutorialRunKind.Play, flaw: Flaw.Refuses);
+        var result = Run(TutorialRunKind.Play, kind: Kind.Refuses);
 
         Assert.False(result.Finished);
         Assert.Equal(0, result.Links);
@@ -68,20 +68,32 @@ public sealed class TutorialBotTests
         Assert.All(cut, result => Assert.Equal(result.Kind == TutorialRunKind.Pause ? 1 : result.Step + 1, result.Nexts));
     }
 
+    [Fact]
+    public void WhereALessonShowsNothingAndFreesTheBoardTheBotPlaysOnItsOwn()
+    {
+        var result = Run(TutorialRunKind.Play, kind: Kind.LetsPlay);
+
+        Assert.Null(result.Fault);
+        Assert.Equal((true, 0, 2), (result.Finished, result.Links, result.FreeMoves));
+    }
+
     [Theory]
     [InlineData(TutorialRunKind.Quit, "left for the map, and the coins or the stock changed: coins 500")]
     [InlineData(TutorialRunKind.Restart, "restarted, and the coins or the stock changed: coins 500")]
     [InlineData(TutorialRunKind.Pause, "Minimised, the game keeps what the tutorial gave: coins 500")]
-    public void ALessonThatKeepsItsGiftWhenCutShortIsCaught(TutorialRunKind kind, string fault)
+    public void ALessonThatKeepsItsGiftWhenCutShortIsCaught(TutorialRunKind run, string fault)
     {
-        var result = Run(kind, step: 1, flaw: Flaw.KeepsGift);
+        var result = Run(run, step: 1, kind: Kind.KeepsGift);
 
         Assert.Contains(fault, result.Fault);
     }
 
-    enum Flaw
+    enum Kind
     {
-        None,
+        Plain,
+
+        // Its link step frees the board and shows nothing: any link will do.
+        LetsPlay,
 
         // It asks the judge for three balls while the finger shows two.
         Refuses,
@@ -97,9 +109,9 @@ public sealed class TutorialBotTests
 
         public required SceneObject m_page;
         public required ButtonNextTutorial m_next;
-        public Flaw m_flaw;
+        public Kind m_kind;
 
-        public static Template<ATutorial> Template(Flaw flaw) => new(() =>
+        public static Template<ATutorial> Template(Kind kind) => new(() =>
         {
             var next = Kit.Button("OKAY!");
             var page = Kit.Box(500, 300, Kit.Value("Link two balls that make ten.", 36), next.At(0, -90));
@@ -111,7 +123,7 @@ public sealed class TutorialBotTests
                 m_completedTutorialType = Key,
                 m_page = page,
                 m_next = next.Runs(new ButtonNextTutorial()),
-                m_flaw = flaw,
+                m_kind = kind,
             }, page);
         });
 
@@ -123,13 +135,19 @@ public sealed class TutorialBotTests
                 ActivateBackground(true);
                 SetIsDeactivated(true);
                 m_page.SetActive(true);
-                if (m_flaw == Flaw.KeepsGift)
+                if (m_kind == Kind.KeepsGift)
                     SaveDataHandler.GetInstance().AddCoin(GiftCoins);
             });
             AddTutorialAction(() =>
             {
                 m_page.SetActive(false);
-                ClassicTutorialHandler.GetInstance().SetCollectBallTotal(m_flaw == Flaw.Refuses ? 3 : 2);
+                if (m_kind == Kind.LetsPlay)
+                {
+                    ActivateBackground(false);
+                    SetIsDeactivated(false);
+                    return;
+                }
+                ClassicTutorialHandler.GetInstance().SetCollectBallTotal(m_kind == Kind.Refuses ? 3 : 2);
                 FindBalls(10, 2);
             });
         }

@@ -207,15 +207,18 @@ public sealed class TutorialBot
             return false;
         if (_planner.Choose(board, _refused) is not { } move)
             return false;
-        if (move.Bomb is { } bomb)
-            _game.Tap(BoardView.ScreenPoint(bomb));
+        // The balls that the move takes; it was taken once one of them goes, since new ones may fall in their place.
+        var taking = (move.Bomb is { } bomb ? [bomb] : move.Link).Select(BoardView.Live).OfType<Ball>().ToList();
+        if (move.Bomb is { } tapped)
+            _game.Tap(BoardView.ScreenPoint(tapped));
         else
             _game.DrawThrough([.. move.Link.Select(ball => (Func<Vector2>)(() => BoardView.ScreenPoint(ball)))], FramesPerStep);
-        _game.Frames(AnswerFrames);
-        if (BoardView.Look().Balls.Count == board.Balls.Count)
-            _refused.Add(move.Key);
-        else
+        for (var i = 0; i < AnswerFrames && !taking.Any(Gone); i++)
+            _game.Frames(1);
+        if (taking.Any(Gone))
             FreeMoves++;
+        else
+            _refused.Add(move.Key);
         (_lastBoard, _still, _restless) = (null, 0, 0);
         return true;
     }
