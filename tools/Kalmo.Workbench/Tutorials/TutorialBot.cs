@@ -115,7 +115,9 @@ public sealed class TutorialBot
         if (TutorialView.Fingers().OrderBy(finger => running != null && finger.gameObject.GetInParents<ATutorial>() == running ? 0 : 1).ToList() is [.., var finger])
             return FollowFinger(TutorialView.Targets(finger));
         _lastPlaces = null;
-        return AcceptsLinks() && PlayFree();
+        // Between a preset tutorial's end and the level's own start a player waits.
+        var playing = running != null || Scene.Name == GameData.GAME_CLASSIC && ClassicGameHandler.GetInstance() is { currentGameState: EGameState.RUN };
+        return playing && AcceptsLinks() && PlayFree();
     }
 
     // One target is tapped; several are drawn through, in order or reversed: a link when all are balls, else a drag, as
