@@ -69,8 +69,8 @@ public static class MainMenuTemplates
         Kit.Tappable(nuk, () => nuk.React(NukMood.Cheer));
         var play = Kit.Button("Play", null, icon: Glyph.Play, width: 380).Named("ButtonGameMode").Pulsing(1.04f);
         play.gameObject.Add(new ButtonGameMode());
-        // Logging in is for the friends' boards, a side road: the quiet button under the way into the game.
-        var login = Kit.Button("Social/LogIn", null, Accent.Cream, Glyph.Person, 230).Named("ButtonFBLogin")
+        // Logging in is for the friends' boards, a side road: a quiet button in the corner facing the settings.
+        var login = Kit.Button("Social/LogIn", null, Accent.Cream, Glyph.Person, 200).Named("ButtonFBLogin")
             .Runs(new ButtonFBLogin { m_eFbButtonAction = ButtonFBLogin.EfbButtonAction.LOGIN });
         // The title's pictures lie under the world map, which slides in over them; the menu's own canvas keeps order 0,
         // so that the popups that the menu stack lifts one above it still cover the map.
@@ -81,7 +81,7 @@ public static class MainMenuTemplates
             nuk,
             play.At(0, 175, Anchor.Bottom),
             SettingsTemplates.SettingsButton().Named("ButtonSettings").At(-56, -58, Anchor.TopRight),
-            login.At(0, 64, Anchor.Bottom));
+            login.At(124, -58, Anchor.TopLeft));
         art.OverrideSorting = true;
         var page = Kit.Page(nameof(MainMenu), 0, art.gameObject);
         var menu = new MainMenu { m_buttonFBLogin = login.gameObject };
