@@ -23,6 +23,9 @@ public sealed class FriendIconHandler : SingletonMonoBehaviourHandler<FriendIcon
 
     public int requestIndex => m_requestIndex;
 
+    /// <summary>The table was replaced by an empty one or filled; the map's pictures are placed again from it.</summary>
+    public event Action? friendsChanged;
+
     APIHandler apiHandler => field != null ? field : field = APIHandler.GetInstance(true);
 
     FBHandler fbHandler => field != null ? field : field = FBHandler.GetInstance(true);
@@ -31,6 +34,8 @@ public sealed class FriendIconHandler : SingletonMonoBehaviourHandler<FriendIcon
     {
         classicLevelFriendRankingDict = [];
         m_requestIndex++;
+        // A logout or another player's login: the pictures of the last table go at once.
+        friendsChanged?.Invoke();
         StartRoutine(RetrieveLeaderboardDataCO(m_requestIndex));
     }
 
@@ -67,6 +72,7 @@ public sealed class FriendIconHandler : SingletonMonoBehaviourHandler<FriendIcon
             friends.Add(row.facebookID);
         }
         isRetrieveDataCompleted = true;
+        friendsChanged?.Invoke();
     }
 
     public void CurrentLevelCallback(bool success, List<APIHandler.LeaderboardData>? rows)

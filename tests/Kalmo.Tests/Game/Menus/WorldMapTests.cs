@@ -301,6 +301,45 @@ public sealed class WorldMapTests
         Assert.Equal((false, false, home), (main.IsActiveSelf, button.m_groupFriendIndicatorSpriteGOTop.IsActiveSelf, main.transform.LocalPosition));
     }
 
+    // A logout empties the friends' table and the next player's login fills it anew: the map shows what it holds now.
+    [Fact]
+    public void TheFriendsOnTheMapFollowTheTableWhenALogoutEmptiesItAndAnotherLoginFillsIt()
+    {
+        using var game = MapStage.Open(6, save: _ =>
+        {
+            SocialNetwork.Use(new FriendIconTests.LoggedIn());
+            LocalWebService.Current.IsOffline = true;
+        });
+        Scene.Add(new SceneObject("Friends").With(new FriendIconHandler()));
+        var map = game.SlideInAndLand();
+        var (three, five) = (Button(map, 3), Button(map, 5));
+        var friends = FriendIconHandler.GetInstance();
+        void Answer(params (string ID, int Level)[] rows)
+        {
+            friends.RetrieveLeaderboardDataCallback(friends.requestIndex, APIHandler.ERetrieveFriendLeaderboard.OVERALL_CLASSIC_LEVEL, true,
+                [.. rows.Select(row => new APIHandler.LeaderboardData(row.ID, "", row.Level))]);
+            game.Frames(2);
+        }
+        (bool, bool, bool) Shown() => (three.m_groupFriendIndicatorSpriteGOMain.IsActiveSelf, three.m_groupFriendIndicatorSpriteGOTop.IsActiveSelf,
+            five.m_groupFriendIndicatorSpriteGOMain.IsActiveSelf);
+
+        var home = three.m_groupFriendIndicatorSpriteGOMain.transform.LocalPosition;
+        Answer(("ana", 3), ("ben", 3));
+        Assert.Equal((true, true, false), Shown());
+        Assert.NotEqual(home, three.m_groupFriendIndicatorSpriteGOMain.transform.LocalPosition);
+
+        EventManager.AddEvent(new EventFB_NotifyLoginResult(false));
+        game.Frames(2);
+        Assert.Equal((false, false, false), Shown());
+
+        Answer(("cy", 5));
+        Assert.Equal((false, false, true), Shown());
+        EventManager.AddEvent(new EventFB_NotifyLoginResult(true));
+        Answer(("ana", 3));
+        Assert.Equal((true, false, false), Shown());
+        Assert.Equal(home, three.m_groupFriendIndicatorSpriteGOMain.transform.LocalPosition);
+    }
+
     [Fact]
     public void SavedLevelsPastTheEndOfTheMapAreHeldToItsLastLevel()
     {
