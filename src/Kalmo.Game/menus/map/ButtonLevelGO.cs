@@ -234,7 +234,6 @@ public sealed partial class ButtonLevelGO : Component, IPressHandler
         if (evt.hasLanding)
             return;
         HideBubbles();
-        StopHearingFriends();
         HideFriendGroups();
     }
 

@@ -340,6 +340,44 @@ public sealed class WorldMapTests
         Assert.Equal(home, three.m_groupFriendIndicatorSpriteGOMain.transform.LocalPosition);
     }
 
+    /// <summary>A network whose player "me", with two friends, is logged in only once the test says so.</summary>
+    sealed class LaterLogin : ISocialNetwork
+    {
+        public bool IsLoggedIn { get; set; }
+
+        public void GetUserAndFriends(Action<string?, FBHandler.FBUserInfo?, FBHandler.FBUserInfo[]?> reply) =>
+            App.Post(() => reply(IsLoggedIn ? null : "Not logged in", new("me", "Me"), [new("ana", "Ana"), new("ben", "Ben")]));
+
+        public void GetPicture(string facebookID, int size, Action<Sprite?> reply) => App.Post(() => reply(null));
+    }
+
+    // The menu scene's friends' service is there before the map; a login on the open map, after the map has slid out
+    // and in again, still brings the pictures.
+    [Fact]
+    public void ALoginWhileTheMapShowsPlacesTheFriendsItBrings()
+    {
+        var network = new LaterLogin();
+        using var game = MapStage.Open(6, save: _ =>
+        {
+            SocialNetwork.Use(network);
+            LocalWebService.Current.IsOffline = true;
+        }, services: () => [new SceneObject("Friends").With(new FriendIconHandler())]);
+        var map = game.SlideInAndLand();
+        EventManager.AddEvent(new EventMap_CharacterFinishedLanding(false));
+        game.Frames(2);
+        var main = Button(map, 3).m_groupFriendIndicatorSpriteGOMain;
+        Assert.False(main.IsActiveSelf);
+
+        network.IsLoggedIn = true;
+        FBHandler.GetInstance().AuthCallback(null);
+        game.Frames(3);
+        var friends = FriendIconHandler.GetInstance();
+        friends.RetrieveLeaderboardDataCallback(friends.requestIndex, APIHandler.ERetrieveFriendLeaderboard.OVERALL_CLASSIC_LEVEL, true,
+            [new("ana", "", 3)]);
+        game.Frames(2);
+        Assert.True(main.IsActiveSelf);
+    }
+
     [Fact]
     public void SavedLevelsPastTheEndOfTheMapAreHeldToItsLastLevel()
     {
