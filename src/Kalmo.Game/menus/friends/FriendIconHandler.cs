@@ -131,11 +131,16 @@ public sealed class FriendIconHandler : SingletonMonoBehaviourHandler<FriendIcon
     {
         // After a change of player the new player's data is on its way; the last player's would ask for the wrong friends.
         yield return Wait.Until(() => fbHandler.initializeCompleted && !fbHandler.isQuerying);
+        // A later retrieval that began meanwhile asks alone: this one would stop its request, and its own answer
+        // would be dropped as stale, leaving the table empty for good.
+        if (index != m_requestIndex)
+            yield break;
         StopRoutine(m_retrieveAllFriendsRoutine);
-        m_retrieveAllFriendsRoutine = apiHandler.RetrieveFriendLeaderboard(this, index,
+        var request = m_retrieveAllFriendsRoutine = apiHandler.RetrieveFriendLeaderboard(this, index,
             APIHandler.ERetrieveFriendLeaderboard.OVERALL_CLASSIC_LEVEL, RetrieveLeaderboardDataCallback);
-        if (m_retrieveAllFriendsRoutine != null)
-            yield return m_retrieveAllFriendsRoutine;
-        m_retrieveAllFriendsRoutine = null;
+        if (request != null)
+            yield return request;
+        if (m_retrieveAllFriendsRoutine == request)
+            m_retrieveAllFriendsRoutine = null;
     }
 }
