@@ -1,0 +1,162 @@
+using Kalmo.Workbench;
+using KALMO;
+using QZ;
+
+namespace Kalmo.Tests.Game;
+
+/// <summary>
+/// The creature and obstacle tutorials, each played on a level of the campaign that holds its creature, by following only
+/// what the tutorial shows: the Next button while it is up.
+/// </summary>
+public sealed class PageTurnerTests
+{
+    // What a level must hold for each tutorial to be about it.
+    static readonly Dictionary<ECompletedTutorial, Func<MapData, bool>> Holds = new()
+    {
+        [ECompletedTutorial.BAT] = level => level.batDatas.Length > 0,
+        [ECompletedTutorial.BIRDCAGE_01] = HasBall<BirdCage>,
+        [ECompletedTutorial.BIRDCAGE_02] = HasBall<BirdCage>,
+        // The campaign lays no branch yet; the durian that breaks branches is what the tutorial shows at work.
+        [ECompletedTutorial.BREAKABLE_WALL] = level => level.durianBreakableWallDatas.Length > 0 || HasBall<BallDurian>(level),
+        [ECompletedTutorial.COLOR_BUG] = HasBall<BallColorBug>,
+        [ECompletedTutorial.DOTTED_WALL] = level => level.wallDatas.Any(wall => wall.isDotted),
+        [ECompletedTutorial.DURIAN] = HasBall<BallDurian>,
+        [ECompletedTutorial.NUMBER_LEAF] = HasBall<BallNumberLeaf>,
+        [ECompletedTutorial.PUPA_BUTTERFLY] = HasBall<BallPupa>,
+        [ECompletedTutorial.RAFFLESIA] = HasBall<BallRafflesia>,
+        [ECompletedTutorial.SNOWBALL] = level => HasAttacher(level, nameof(Frozen)),
+        [ECompletedTutorial.SPIDER] = level => HasAttacher(level, nameof(Spider)),
+        [ECompletedTutorial.WEB] = level => HasAttacher(level, nameof(Web)),
+        [ECompletedTutorial.ZOMBIE] = HasBall<BallZombie>,
+    };
+
+    public static TheoryData<ECompletedTutorial> Tutorials => [.. CreatureTutorialTemplates.All.Select(entry => entry.key)];
+
+    [Theory]
+    [MemberData(nameof(Tutorials))]
+    public void EachTutorialTurnsItsPagesOnNextAloneWhileTheBoardWaitsAndThenHandsTheLevelBack(ECompletedTutorial key)
+    {
+        var template = CreatureTutorialTemplates.All.Single(entry => entry.key == key).tutorial;
+        using var game = Playtest.Start();
+        var tutorial = Run(game, key, template);
+        var pages = tutorial.m_groupTutorials.Length;
+        Assert.InRange(pages, 2, 5);
+
+        var seen = new List<int>();
+        var presses = 0;
+        game.WaitUntil(() =>
+        {
+            if (tutorial.gameObject.IsDestroyed)
+                return true;
+            Assert.Equal(EGameState.TUTORIAL, ClassicGameHandler.GetInstance()!.currentGameState);
+            Assert.All(BallHandler.GetInstance().activeBallList, ball => Assert.True(ball.isTutorialDeactivated));
+            if (tutorial.shownPage >= 0 && (seen.Count == 0 || seen[^1] != tutorial.shownPage))
+                seen.Add(tutorial.shownPage);
+            if (tutorial.isNextShowing && tutorial.m_buttonNext!.button.interactable)
+            {
+                game.Tap(tutorial.m_buttonNext);
+                presses++;
+            }
+            return false;
+        }, 60);
+
+        Assert.Equal(Enumerable.Range(0, pages), seen);
+        Assert.Equal(pages, presses);
+        game.Frames(2);
+        Assert.Equal(EGameState.RUN, ClassicGameHandler.GetInstance()!.currentGameState);
+        Assert.All(BallHandler.GetInstance().activeBallList, ball => Assert.False(ball.isTutorialDeactivated));
+        Assert.True(SaveDataHandler.GetInstance().IsTutorialCompleted(key));
+        Assert.Null(Scene.Find<CanvasTutorialSideBG>());
+        game.FailOnErrors();
+    }
+
+    [Fact]
+    public void NextWaitsForTheBubbleAndEachPressTurnsOnePageEvenWhenPressedTwiceInAFrame()
+    {
+        using var game = Playtest.Start();
+        var tutorial = Run(game, ECompletedTutorial.SPIDER, CreatureTutorialTemplates.Spider);
+        Assert.False(tutorial.isNextShowing);
+        game.WaitUntil(() => tutorial.isNextShowing, 2);
+        Assert.Equal(0, tutorial.shownPage);
+
+        tutorial.m_buttonNext!.button.Invoke();
+        Assert.Equal(1, tutorial.shownPage);
+        game.Tap(tutorial.m_buttonNext);
+        Assert.Equal(2, tutorial.shownPage);
+
+        while (tutorial.shownPage < tutorial.m_groupTutorials.Length - 1)
+            game.Tap(tutorial.m_buttonNext);
+        game.Tap(tutorial.m_buttonNext);
+        // Closing: Next is gone until the tutorial has ended.
+        Assert.False(tutorial.isNextShowing);
+        Assert.False(tutorial.gameObject.IsDestroyed);
+        game.WaitUntil(() => tutorial.gameObject.IsDestroyed, 2);
+    }
+
+    [Fact]
+    public void APauseKeepsThePageAndARestartStartsTheTutorialAgainFromItsFirstPageWithoutRecordingIt()
+    {
+        using var game = Playtest.Start();
+        var tutorial = Run(game, ECompletedTutorial.BAT, CreatureTutorialTemplates.Bat);
+        game.WaitUntil(() => tutorial.isNextShowing, 2);
+        game.Tap(tutorial.m_buttonNext!);
+
+        game.Tap(Scene.FindAll<ButtonPause>().Single());
+        game.WaitUntil(() => PauseMenu.IsOpen, 2);
+        game.Seconds(0.5);
+        game.TapButton("Resume");
+        game.WaitUntil(() => !PauseMenu.IsOpen, 2);
+        Assert.Equal(1, tutorial.shownPage);
+        Assert.True(tutorial.isNextShowing);
+
+        var level = ClassicGameHandler.GetInstance()!;
+        level.EvaluateRestartButtonCallback(restart => restart());
+        game.WaitUntil(() => ClassicInGameRestartObjectivesMenu.IsOpen, 5);
+        game.Seconds(0.5);
+        game.TapButton("Play");
+        game.WaitUntil(() => tutorial.gameObject.IsDestroyed && Scene.Find<TutorialBat>() is { shownPage: 0 }, 15);
+        Assert.False(SaveDataHandler.GetInstance().IsTutorialCompleted(ECompletedTutorial.BAT));
+        Assert.Equal(EGameState.TUTORIAL, level.currentGameState);
+    }
+
+    [Fact]
+    public void EveryEntryStandsOnItsScheduledLevelWithTheMapPictureOfItsMechanic()
+    {
+        using var game = Playtest.InScene(() => []);
+        var table = SO_AnimatedTutorial.GetInstance()!;
+        foreach (var (key, template, icon) in CreatureTutorialTemplates.All)
+        {
+            var level = TutorialSchedule.LevelOf(key)!.Value;
+            Assert.Same(template, table.GetTutorialByMapID(level));
+            Assert.Equal(key, table.GetTutorialTypeByMapID(level));
+            Assert.Equal(icon, table.GetLevelSpriteByMapID(level));
+        }
+        Assert.Empty(TutorialSchedule.FindFaults(table, SO_PresetAnimatedTutorials.GetInstance()!));
+    }
+
+    // Plays the first level that holds the creature, with the other creature tutorials done, and runs this one over its board.
+    static APageTurnerTutorial Run(Playtest game, ECompletedTutorial key, Template<ATutorial> template)
+    {
+        MapUtil.GetClassicLevels(out var levels);
+        var mapID = levels.First(Holds[key]).mapID;
+        game.HearOutStartUpNotices();
+        var save = SaveDataHandler.GetInstance();
+        foreach (var done in CreatureTutorialTemplates.All.Select(entry => entry.key).Where(done => done != key))
+            save.AddCompletedTutorial(done);
+        save.canRepeatTutorial = false;
+        var level = game.PlayFromMenu(mapID);
+        game.WaitUntil(() => level.currentGameState is EGameState.RUN or EGameState.TUTORIAL, 15, $"level {mapID} to run, not {level.currentGameState}");
+        // The level's own tutorial, when it is this one, has started by itself.
+        if (Scene.Find<APageTurnerTutorial>() is { } started)
+            return started;
+        var inGame = new SO_AnimatedTutorial { m_animatedTutorials = [new(mapID, template, null)] };
+        ClassicTutorialHandler.GetInstance().Init(SO_BallPrefab.GetInstance(), MD_PuzzlePrefab.GetInstance(), inGame, null,
+            Scene.FindAll<ButtonPause>().Single(), mapID).RunIngameTutorials();
+        return Scene.Find<APageTurnerTutorial>()!;
+    }
+
+    static bool HasBall<T>(MapData level) where T : Ball =>
+        level.spawnDatas.Any(spawn => spawn.initBlockDatas.Any(ball => ball.blockType == typeof(T)));
+
+    static bool HasAttacher(MapData level, string name) => level.attachDatas.Any(attacher => attacher.attachTypeName == $"KALMO.{name}");
+}
