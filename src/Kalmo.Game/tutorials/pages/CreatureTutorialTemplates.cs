@@ -46,7 +46,7 @@ public static class CreatureTutorialTemplates
     public static readonly Template<ATutorial> DottedWall = PageTurnerTemplates.PageTurner<TutorialDottedWall>(ECompletedTutorial.DOTTED_WALL, () =>
     [
         new("Tutorial/DottedWall/Intro", () => Resting(Dots(), Ball(EColor.RED, 3), Ball(EColor.GREEN, 8), Ball(EColor.RED, 9))),
-        new("Tutorial/DottedWall/Cross", () => Across(Dots(), Ball(EColor.RED, 3), Ball(EColor.RED, 7))),
+        new("Tutorial/DottedWall/Cross", () => Across(Dots(5), Ball(EColor.RED, 3), Ball(EColor.RED, 7))),
     ]);
 
     public static readonly Template<ATutorial> Durian = PageTurnerTemplates.PageTurner<TutorialDurian>(ECompletedTutorial.DURIAN, () =>

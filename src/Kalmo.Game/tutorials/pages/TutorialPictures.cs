@@ -69,11 +69,13 @@ public static class TutorialPictures
     public static SceneObject Side(float gap, params Entity[] pictures) => Kit.Row(gap, [.. pictures.Select(Shown)]);
 
     /// <summary>Balls in a link, at board size: each in its halo, joined by the link's band.</summary>
-    public static SceneObject Link(params Entity[] balls)
+    public static SceneObject Link(params Entity[] balls) => Spaced(LINK_GAP, balls);
+
+    static SceneObject Spaced(float gap, Entity[] balls)
     {
         var shown = balls.Select(ball => ball is BallLinkable linked ? Of(1f, Linked(linked)) : Shown(ball)).ToArray();
         var widths = shown.Select(piece => Pieces.RectOf(piece).Size.X).ToArray();
-        var width = widths.Sum() + LINK_GAP * (shown.Length - 1);
+        var width = widths.Sum() + gap * (shown.Length - 1);
         var height = shown.Max(piece => Pieces.RectOf(piece).Size.Y);
         var band = Kit.Box(width - widths[0] / 2 - widths[^1] / 2, LINK_BAND).Named("Link")
             .Add(new Image(Art.Pill) { Color = Color.White, RaycastTarget = false });
@@ -82,7 +84,7 @@ public static class TutorialPictures
         for (var i = 0; i < shown.Length; i++)
         {
             link.Holding(shown[i].At(x + widths[i] / 2, 0));
-            x += widths[i] + LINK_GAP;
+            x += widths[i] + gap;
         }
         return link;
     }
@@ -94,10 +96,10 @@ public static class TutorialPictures
     /// <summary>Two balls linked across a wall that stands between them.</summary>
     public static SceneObject Across(Entity wall, BallLinkable left, BallLinkable right)
     {
-        var link = Link(left, right);
+        var link = Spaced(ACROSS_GAP, [left, right]);
         var size = Pieces.RectOf(link).Size;
         Pieces.RectOf(wall).LocalAngle = 90;
-        return Kit.Box(size.X + 40, size.Y, link.At(0, 0), wall.At(0, 0)).Named("Across");
+        return Kit.Box(size.X, size.Y, link.At(0, 0), wall.At(0, 0)).Named("Across");
     }
 
     /// <summary>A branch at board size, bark tiled between its two ends.</summary>
@@ -125,7 +127,7 @@ public static class TutorialPictures
     static readonly Sprite Peg = new("walls/peg");
 
     // Interface units: a link's band and the room between linked balls; a dotted wall's pegs as the board draws them.
-    const float LINK_BAND = 22, LINK_GAP = -8, DOT_SIZE = 30, DOT_STEP = 38;
+    const float LINK_BAND = 22, LINK_GAP = -8, ACROSS_GAP = 44, DOT_SIZE = 30, DOT_STEP = 38;
 
     static Entity Shown(Entity piece) => piece is Component built and not Graphic and not NukRig ? Of(1f, built) : piece;
 
