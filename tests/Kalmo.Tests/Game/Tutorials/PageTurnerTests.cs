@@ -134,16 +134,17 @@ public sealed class PageTurnerTests
         Assert.Empty(TutorialSchedule.FindFaults(table, SO_PresetAnimatedTutorials.GetInstance()!));
     }
 
-    // Plays the first level that holds the creature, with the other creature tutorials done, and runs this one over its board.
+    // Plays the first level that holds the creature, with every other tutorial done, and runs this one over its board.
     static APageTurnerTutorial Run(Playtest game, ECompletedTutorial key, Template<ATutorial> template)
     {
         MapUtil.GetClassicLevels(out var levels);
         var mapID = levels.First(Holds[key]).mapID;
         game.HearOutStartUpNotices();
         var save = SaveDataHandler.GetInstance();
-        foreach (var done in CreatureTutorialTemplates.All.Select(entry => entry.key).Where(done => done != key))
+        foreach (var done in Enum.GetValues<ECompletedTutorial>().Where(done => done != key))
             save.AddCompletedTutorial(done);
         save.canRepeatTutorial = false;
+        save.Save();
         var level = game.PlayFromMenu(mapID);
         game.WaitUntil(() => level.currentGameState is EGameState.RUN or EGameState.TUTORIAL, 15, $"level {mapID} to run, not {level.currentGameState}");
         // The level's own tutorial, when it is this one, has started by itself.
