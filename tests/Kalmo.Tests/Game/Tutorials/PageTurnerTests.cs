@@ -16,8 +16,7 @@ public sealed class PageTurnerTests
         [ECompletedTutorial.BAT] = level => level.batDatas.Length > 0,
         [ECompletedTutorial.BIRDCAGE_01] = HasBall<BirdCage>,
         [ECompletedTutorial.BIRDCAGE_02] = HasBall<BirdCage>,
-        // The campaign lays no branch yet; the durian that breaks branches is what the tutorial shows at work.
-        [ECompletedTutorial.BREAKABLE_WALL] = level => level.durianBreakableWallDatas.Length > 0 || HasBall<BallDurian>(level),
+        [ECompletedTutorial.BREAKABLE_WALL] = level => level.durianBreakableWallDatas.Length > 0,
         [ECompletedTutorial.COLOR_BUG] = HasBall<BallColorBug>,
         [ECompletedTutorial.DOTTED_WALL] = level => level.wallDatas.Any(wall => wall.isDotted),
         [ECompletedTutorial.DURIAN] = HasBall<BallDurian>,
@@ -36,9 +35,8 @@ public sealed class PageTurnerTests
     [MemberData(nameof(Tutorials))]
     public void EachTutorialTurnsItsPagesOnNextAloneWhileTheBoardWaitsAndThenHandsTheLevelBack(ECompletedTutorial key)
     {
-        var template = CreatureTutorialTemplates.All.Single(entry => entry.key == key).tutorial;
-        using var game = Playtest.Start();
-        var tutorial = Run(game, key, template);
+        using var opened = Open(key);
+        var (game, tutorial) = (opened.Game, opened.Tutorial);
         var pages = tutorial.m_groupTutorials.Length;
         Assert.InRange(pages, 2, 5);
 
@@ -71,10 +69,10 @@ public sealed class PageTurnerTests
     }
 
     [Fact]
-    public void NextWaitsForTheBubbleAndEachPressTurnsOnePageEvenWhenPressedTwiceInAFrame()
+    public void NextWaitsForTheBubbleTurnsOnePageAPressAndIsGoneWhileTheBubbleCloses()
     {
-        using var game = Playtest.Start();
-        var tutorial = Run(game, ECompletedTutorial.SPIDER, CreatureTutorialTemplates.Spider);
+        using var opened = Open(ECompletedTutorial.SPIDER);
+        var (game, tutorial) = (opened.Game, opened.Tutorial);
         Assert.False(tutorial.isNextShowing);
         game.WaitUntil(() => tutorial.isNextShowing, 2);
         Assert.Equal(0, tutorial.shownPage);
@@ -96,8 +94,8 @@ public sealed class PageTurnerTests
     [Fact]
     public void APauseKeepsThePageAndARestartStartsTheTutorialAgainFromItsFirstPageWithoutRecordingIt()
     {
-        using var game = Playtest.Start();
-        var tutorial = Run(game, ECompletedTutorial.BAT, CreatureTutorialTemplates.Bat);
+        using var opened = Open(ECompletedTutorial.BAT);
+        var (game, tutorial) = (opened.Game, opened.Tutorial);
         game.WaitUntil(() => tutorial.isNextShowing, 2);
         game.Tap(tutorial.m_buttonNext!);
 
@@ -119,6 +117,53 @@ public sealed class PageTurnerTests
         Assert.Equal(EGameState.TUTORIAL, level.currentGameState);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFinishedTutorialRunsAgainOnARestartOnlyWhenThePlayerLetsItRepeat(bool canRepeat)
+    {
+        using var opened = Open(ECompletedTutorial.ZOMBIE);
+        var (game, tutorial) = (opened.Game, opened.Tutorial);
+        FollowToTheEnd(game, tutorial);
+        SaveDataHandler.GetInstance().canRepeatTutorial = canRepeat;
+
+        var level = ClassicGameHandler.GetInstance()!;
+        level.EvaluateRestartButtonCallback(restart => restart());
+        game.WaitUntil(() => ClassicInGameRestartObjectivesMenu.IsOpen, 5);
+        game.Seconds(0.5);
+        game.TapButton("Play");
+        game.WaitUntil(() => level.currentGameState is EGameState.RUN or EGameState.TUTORIAL && BallHandler.GetInstance().finishSpawned, 15);
+        game.Seconds(3);
+
+        var again = Scene.Find<TutorialZombie>();
+        Assert.Equal(canRepeat, again != null);
+        if (again != null)
+            FollowToTheEnd(game, again);
+        Assert.Equal(EGameState.RUN, level.currentGameState);
+    }
+
+    [Fact]
+    public void QuittingToTheMapInTheMiddleLeavesTheTutorialUnfinishedAndItsLevelStartsItAgain()
+    {
+        using var opened = Open(ECompletedTutorial.SNOWBALL);
+        var (game, tutorial) = (opened.Game, opened.Tutorial);
+        game.WaitUntil(() => tutorial.isNextShowing, 2);
+        game.Tap(tutorial.m_buttonNext!);
+
+        game.Escape();
+        game.WaitUntil(() => PauseMenu.IsOpen, 2);
+        game.Seconds(0.5);
+        game.TapButton("Map");
+        game.WaitUntil(() => Scene.Name != GameData.GAME_CLASSIC, 15);
+        Assert.False(SaveDataHandler.GetInstance().IsTutorialCompleted(ECompletedTutorial.SNOWBALL));
+
+        var level = game.PlayFromMenu(TutorialSchedule.LevelOf(ECompletedTutorial.SNOWBALL)!.Value);
+        var again = game.WaitFor<TutorialSnowBall>(20);
+        FollowToTheEnd(game, again);
+        Assert.Equal(EGameState.RUN, level.currentGameState);
+        Assert.True(SaveDataHandler.GetInstance().IsTutorialCompleted(ECompletedTutorial.SNOWBALL));
+    }
+
     [Fact]
     public void EveryEntryStandsOnItsScheduledLevelWithTheMapPictureOfItsMechanic()
     {
@@ -135,25 +180,52 @@ public sealed class PageTurnerTests
     }
 
     // Plays the first level that holds the creature, with every other tutorial done, and runs this one over its board.
-    static APageTurnerTutorial Run(Playtest game, ECompletedTutorial key, Template<ATutorial> template)
+    static Opened Open(ECompletedTutorial key)
     {
+        var template = CreatureTutorialTemplates.All.Single(entry => entry.key == key).tutorial;
         MapUtil.GetClassicLevels(out var levels);
-        var mapID = levels.First(Holds[key]).mapID;
+        if (levels.FirstOrDefault(Holds[key]) is not { } found)
+        {
+            // No level of the campaign has a branch yet: one is laid in the first durian level, up on the left, clear of
+            // the durians, which would break it as they fall.
+            var durians = levels.First(HasBall<BallDurian>);
+            durians.durianBreakableWallDatas = [new() { position = new(-1.1f, 0.4f, 0f), localScale = Vector3.One, spriteRendererTileSize = new(1f, 0.3f) }];
+            var scene = LevelScene.Start(durians);
+            Assert.NotEmpty(Scene.FindAll<BreakableWall>());
+            return new(scene.Game, Run(durians.mapID, template), scene);
+        }
+        var game = Playtest.Start();
         game.HearOutStartUpNotices();
         var save = SaveDataHandler.GetInstance();
         foreach (var done in Enum.GetValues<ECompletedTutorial>().Where(done => done != key))
             save.AddCompletedTutorial(done);
         save.canRepeatTutorial = false;
         save.Save();
-        var level = game.PlayFromMenu(mapID);
-        game.WaitUntil(() => level.currentGameState is EGameState.RUN or EGameState.TUTORIAL, 15, $"level {mapID} to run, not {level.currentGameState}");
+        var level = game.PlayFromMenu(found.mapID);
+        game.WaitUntil(() => level.currentGameState is EGameState.RUN or EGameState.TUTORIAL, 15, $"level {found.mapID} to run, not {level.currentGameState}");
         // The level's own tutorial, when it is this one, has started by itself.
-        if (Scene.Find<APageTurnerTutorial>() is { } started)
-            return started;
+        return new(game, Scene.Find<APageTurnerTutorial>() ?? Run(found.mapID, template), game);
+    }
+
+    static APageTurnerTutorial Run(int mapID, Template<ATutorial> template)
+    {
         var inGame = new SO_AnimatedTutorial { m_animatedTutorials = [new(mapID, template, null)] };
         ClassicTutorialHandler.GetInstance().Init(SO_BallPrefab.GetInstance(), MD_PuzzlePrefab.GetInstance(), inGame, null,
-            Scene.FindAll<ButtonPause>().Single(), mapID).RunIngameTutorials();
+            Scene.FindAll<ButtonPause>().SingleOrDefault(), mapID).RunIngameTutorials();
         return Scene.Find<APageTurnerTutorial>()!;
+    }
+
+    // Taps Next whenever it is up, until the tutorial has ended.
+    static void FollowToTheEnd(Playtest game, APageTurnerTutorial tutorial) => game.WaitUntil(() =>
+    {
+        if (tutorial.isNextShowing)
+            game.Tap(tutorial.m_buttonNext!);
+        return tutorial.gameObject.IsDestroyed;
+    }, 30);
+
+    sealed record Opened(Playtest Game, APageTurnerTutorial Tutorial, IDisposable Owner) : IDisposable
+    {
+        public void Dispose() => Owner.Dispose();
     }
 
     static bool HasBall<T>(MapData level) where T : Ball =>
