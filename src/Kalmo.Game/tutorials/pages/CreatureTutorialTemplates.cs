@@ -56,7 +56,7 @@ public static class CreatureTutorialTemplates
             Kit.Column(0, Of(0.9f, CreatureBallTemplates.Durian.Build()), Of(0.9f, Ball(EColor.GREEN, 4))),
             Kit.Column(0, Kit.Box(0, 0.9f * 2 * BallTemplates.Radius * Sprite.BoardPixelsPerUnit), Of(0.9f, CreatureBallTemplates.Durian.Build())))),
         new("Tutorial/Durian/Bomb", () => Side(24, Of(1.2f, BombTemplates.Circle.Build()), Of(1.2f, CreatureBallTemplates.Durian.Build()))),
-    ], keepTemplateBackground: true);
+    ], keepTemplateBackground: true, keepTemplateBubble: true);
 
     public static readonly Template<ATutorial> NumberLeaf = PageTurnerTemplates.PageTurner<TutorialNumberLeaf>(ECompletedTutorial.NUMBER_LEAF, () =>
     [
@@ -79,7 +79,7 @@ public static class CreatureTutorialTemplates
         new("Tutorial/Rafflesia/Countdown", () => Becomes(Of(0.9f, Flower(EColor.RED, 3)), Of(0.9f, Flower(EColor.RED, 2)), Of(0.9f, Flower(EColor.RED, 1)))),
         new("Tutorial/Rafflesia/Link", () => Link(Ball(EColor.RED, 8), Flower(EColor.RED, 2))),
         new("Tutorial/Rafflesia/Poison", () => Link(Ball(EColor.POISONED, 4), Ball(EColor.POISONED, 6))),
-    ], keepTemplateBackground: true);
+    ], keepTemplateBackground: true, keepTemplateBubble: true);
 
     public static readonly Template<ATutorial> SnowBall = PageTurnerTemplates.PageTurner<TutorialSnowBall>(ECompletedTutorial.SNOWBALL, () =>
     [
@@ -185,12 +185,13 @@ public static class CreatureTutorialTemplates
         return flower;
     }
 
+    // A pupa that has taken the hits that bring it to the layer, by its own hit rule.
     static BallPupa Pupa_(EColor colour, int layer)
     {
         var pupa = PupaTemplates.Pupa.Build();
         pupa.SetColorType(colour);
-        if (pupa.GetSpriteData(colour) is { } shells)
-            pupa.m_spriteRenderer.Sprite = shells.sprite[Math.Clamp(layer, 1, shells.sprite.Length) - 1];
+        for (var hit = 1; hit < layer; hit++)
+            pupa.UpdateOnSuccessMatch();
         return pupa;
     }
 

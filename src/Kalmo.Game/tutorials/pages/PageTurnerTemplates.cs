@@ -18,11 +18,16 @@ public static class PageTurnerTemplates
     // Seconds.
     const float POP_IN = 0.26f, POP_OUT = 0.18f;
 
-    /// <summary>A page turner of the given class over the given pages, which block the board while they show.</summary>
-    public static Template<ATutorial> PageTurner<T>(ECompletedTutorial key, Func<TutorialPage[]> pages, bool keepTemplateBackground = false)
-        where T : APageTurnerTutorial, new() => new(() => Build<T>(key, pages(), keepTemplateBackground));
+    /// <summary>
+    /// A page turner of the given class over the given pages, which block the board while they show. A template that
+    /// keeps its background shows the dark layer from the start; one that keeps its bubble leaves it on from the start.
+    /// </summary>
+    public static Template<ATutorial> PageTurner<T>(ECompletedTutorial key, Func<TutorialPage[]> pages, bool keepTemplateBackground = false,
+        bool keepTemplateBubble = false) where T : APageTurnerTutorial, new() =>
+        new(() => Build<T>(key, pages(), keepTemplateBackground, keepTemplateBubble));
 
-    static T Build<T>(ECompletedTutorial key, TutorialPage[] pages, bool keepTemplateBackground) where T : APageTurnerTutorial, new()
+    static T Build<T>(ECompletedTutorial key, TutorialPage[] pages, bool keepTemplateBackground, bool keepTemplateBubble)
+        where T : APageTurnerTutorial, new()
     {
         var groups = pages.Select((page, index) => Page(page, index)).ToArray();
         var bubble = Kit.Bubble(groups).Named("SpeechBubble");
@@ -43,6 +48,7 @@ public static class PageTurnerTemplates
             m_buttonNext = next,
             m_groupTutorials = groups,
             m_keepTemplateBackground = keepTemplateBackground,
+            m_keepTemplateBubble = keepTemplateBubble,
         };
         return TutorialTemplates.TutorialScreen(tutorial, speaker, next);
     }

@@ -52,6 +52,7 @@ public sealed class PageTurnerTests
                 seen.Add(tutorial.shownPage);
             if (tutorial.isNextShowing && tutorial.m_buttonNext!.button.interactable)
             {
+                AssertTheBubbleStandsClear(tutorial);
                 game.Tap(tutorial.m_buttonNext);
                 presses++;
             }
@@ -213,6 +214,18 @@ public sealed class PageTurnerTests
         ClassicTutorialHandler.GetInstance().Init(SO_BallPrefab.GetInstance(), MD_PuzzlePrefab.GetInstance(), inGame, null,
             Scene.FindAll<ButtonPause>().SingleOrDefault(), mapID).RunIngameTutorials();
         return Scene.Find<APageTurnerTutorial>()!;
+    }
+
+    // The open bubble, with the page on show, lies on the screen clear of the level's top panel and of Next.
+    static void AssertTheBubbleStandsClear(APageTurnerTutorial tutorial)
+    {
+        var bubble = Pieces.RectOf(tutorial.gameObject.GetAllInChildren<Image>().Single(image => image.name == "SpeechBubble")).WorldRect;
+        var next = Pieces.RectOf(tutorial.m_buttonNext!).WorldRect;
+        var screen = Pieces.RectOf(tutorial).WorldRect;
+        Assert.True(screen.Contains(bubble.Min) && screen.Contains(bubble.Max), $"page {tutorial.shownPage + 1}: the bubble leaves the screen");
+        Assert.False(bubble.Overlaps(next), $"page {tutorial.shownPage + 1}: the bubble covers Next");
+        if (Scene.FindAll<PanelClassic>().SingleOrDefault() is { } panel)
+            Assert.False(bubble.Overlaps(Pieces.RectOf(panel).WorldRect), $"page {tutorial.shownPage + 1}: the bubble covers the top panel");
     }
 
     // Taps Next whenever it is up, until the tutorial has ended.
