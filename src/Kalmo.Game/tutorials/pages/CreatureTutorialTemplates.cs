@@ -117,23 +117,23 @@ public static class CreatureTutorialTemplates
         new("Tutorial/Zombie/Clear", () => Side(10, Of(1f, AttacherTemplates.Zombie.Build()), Link(Ball(EColor.RED, 5), Ball(EColor.RED, 5)))),
     ]);
 
-    /// <summary>Every page turner of the creatures and obstacles, with the picture of its mechanic on the map.</summary>
-    public static IEnumerable<(ECompletedTutorial key, Template<ATutorial> tutorial, Sprite icon)> All =>
+    /// <summary>Every page turner of the creatures and obstacles.</summary>
+    public static IEnumerable<(ECompletedTutorial key, Template<ATutorial> tutorial)> All =>
     [
-        (ECompletedTutorial.DOTTED_WALL, DottedWall, TutorialIcons.DottedWall),
-        (ECompletedTutorial.SNOWBALL, SnowBall, HudArt.Frozen),
-        (ECompletedTutorial.WEB, Web, HudArt.Web),
-        (ECompletedTutorial.SPIDER, Spider, HudArt.Spider),
-        (ECompletedTutorial.ZOMBIE, Zombie, HudArt.Zombie),
-        (ECompletedTutorial.DURIAN, Durian, HudArt.Durian),
-        (ECompletedTutorial.BREAKABLE_WALL, BreakableWall, HudArt.Branch),
-        (ECompletedTutorial.RAFFLESIA, Rafflesia, HudArt.OfColour("rafflesia", EColor.RED)),
-        (ECompletedTutorial.COLOR_BUG, ColorBug, HudArt.OfColour("colour-bug", EColor.BLUE)),
-        (ECompletedTutorial.NUMBER_LEAF, NumberLeaf, HudArt.OfColour("number-leaf", EColor.GREEN)),
-        (ECompletedTutorial.BAT, Bat, TutorialIcons.Bat),
-        (ECompletedTutorial.BIRDCAGE_01, BirdCage01, HudArt.BirdCage),
-        (ECompletedTutorial.BIRDCAGE_02, BirdCage02, HudArt.BirdCage),
-        (ECompletedTutorial.PUPA_BUTTERFLY, Pupa, HudArt.OfColour("butterfly", EColor.ORANGE)),
+        (ECompletedTutorial.DOTTED_WALL, DottedWall),
+        (ECompletedTutorial.SNOWBALL, SnowBall),
+        (ECompletedTutorial.WEB, Web),
+        (ECompletedTutorial.SPIDER, Spider),
+        (ECompletedTutorial.ZOMBIE, Zombie),
+        (ECompletedTutorial.DURIAN, Durian),
+        (ECompletedTutorial.BREAKABLE_WALL, BreakableWall),
+        (ECompletedTutorial.RAFFLESIA, Rafflesia),
+        (ECompletedTutorial.COLOR_BUG, ColorBug),
+        (ECompletedTutorial.NUMBER_LEAF, NumberLeaf),
+        (ECompletedTutorial.BAT, Bat),
+        (ECompletedTutorial.BIRDCAGE_01, BirdCage01),
+        (ECompletedTutorial.BIRDCAGE_02, BirdCage02),
+        (ECompletedTutorial.PUPA_BUTTERFLY, Pupa),
     ];
 
     static Bat BatAt(bool awake)

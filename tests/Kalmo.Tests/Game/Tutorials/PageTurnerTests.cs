@@ -166,17 +166,20 @@ public sealed class PageTurnerTests
     }
 
     [Fact]
-    public void EveryEntryStandsOnItsScheduledLevelWithTheMapPictureOfItsMechanic()
+    public void EveryOneStandsOnItsScheduledLevelWithAMapPictureOfItsOwn()
     {
         using var game = Playtest.InScene(() => []);
         var table = SO_AnimatedTutorial.GetInstance()!;
-        foreach (var (key, template, icon) in CreatureTutorialTemplates.All)
+        var pictures = new List<Sprite>();
+        foreach (var (key, template) in CreatureTutorialTemplates.All)
         {
             var level = TutorialSchedule.LevelOf(key)!.Value;
             Assert.Same(template, table.GetTutorialByMapID(level));
             Assert.Equal(key, table.GetTutorialTypeByMapID(level));
-            Assert.Equal(icon, table.GetLevelSpriteByMapID(level));
+            pictures.Add(table.GetLevelSpriteByMapID(level)!);
         }
+        // The two cage tutorials share the cage.
+        Assert.Equal(CreatureTutorialTemplates.All.Count() - 1, pictures.Distinct().Count());
         Assert.Empty(TutorialSchedule.FindFaults(table, SO_PresetAnimatedTutorials.GetInstance()!));
     }
 
