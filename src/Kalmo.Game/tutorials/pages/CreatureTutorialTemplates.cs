@@ -161,29 +161,11 @@ public static class CreatureTutorialTemplates
         return cage;
     }
 
-    static BallColorBug Bug(EColor colour, int number)
-    {
-        var bug = CreatureBallTemplates.ColorBug.Build();
-        bug.SetColorType(colour);
-        bug.SetNumber(number);
-        return bug;
-    }
+    static BallColorBug Bug(EColor colour, int number) => Numbered(CreatureBallTemplates.ColorBug, colour, number);
 
-    static BallNumberLeaf Leaf(EColor colour, int number)
-    {
-        var leaf = CreatureBallTemplates.NumberLeaf.Build();
-        leaf.SetColorType(colour);
-        leaf.SetNumber(number);
-        return leaf;
-    }
+    static BallNumberLeaf Leaf(EColor colour, int number) => Numbered(CreatureBallTemplates.NumberLeaf, colour, number);
 
-    static BallRafflesia Flower(EColor colour, int life)
-    {
-        var flower = CreatureBallTemplates.Rafflesia.Build();
-        flower.SetColorType(colour);
-        flower.SetNumber(life);
-        return flower;
-    }
+    static BallRafflesia Flower(EColor colour, int life) => Numbered(CreatureBallTemplates.Rafflesia, colour, life);
 
     // A pupa that has taken the hits that bring it to the layer, by its own hit rule.
     static BallPupa Pupa_(EColor colour, int layer)

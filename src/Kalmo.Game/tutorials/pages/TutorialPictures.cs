@@ -45,9 +45,12 @@ public static class TutorialPictures
     }
 
     /// <summary>A numbered ball of one colour.</summary>
-    public static BallNumeric Ball(EColor colour, int number)
+    public static BallNumeric Ball(EColor colour, int number) => Numbered(BallTemplates.Numeric, colour, number);
+
+    /// <summary>A numbered ball or creature, coloured and numbered by its own code.</summary>
+    public static T Numbered<T>(Template<T> template, EColor colour, int number) where T : BallNumeric
     {
-        var ball = BallTemplates.Numeric.Build();
+        var ball = template.Build();
         ball.SetColorType(colour);
         ball.SetNumber(number);
         return ball;

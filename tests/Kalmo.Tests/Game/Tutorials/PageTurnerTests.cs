@@ -108,11 +108,7 @@ public sealed class PageTurnerTests
         Assert.Equal(1, tutorial.shownPage);
         Assert.True(tutorial.isNextShowing);
 
-        var level = ClassicGameHandler.GetInstance()!;
-        level.EvaluateRestartButtonCallback(restart => restart());
-        game.WaitUntil(() => ClassicInGameRestartObjectivesMenu.IsOpen, 5);
-        game.Seconds(0.5);
-        game.TapButton("Play");
+        var level = Restart(game);
         game.WaitUntil(() => tutorial.gameObject.IsDestroyed && Scene.Find<TutorialBat>() is { shownPage: 0 }, 15);
         Assert.False(SaveDataHandler.GetInstance().IsTutorialCompleted(ECompletedTutorial.BAT));
         Assert.Equal(EGameState.TUTORIAL, level.currentGameState);
@@ -128,11 +124,7 @@ public sealed class PageTurnerTests
         FollowToTheEnd(game, tutorial);
         SaveDataHandler.GetInstance().canRepeatTutorial = canRepeat;
 
-        var level = ClassicGameHandler.GetInstance()!;
-        level.EvaluateRestartButtonCallback(restart => restart());
-        game.WaitUntil(() => ClassicInGameRestartObjectivesMenu.IsOpen, 5);
-        game.Seconds(0.5);
-        game.TapButton("Play");
+        var level = Restart(game);
         game.WaitUntil(() => level.currentGameState is EGameState.RUN or EGameState.TUTORIAL && BallHandler.GetInstance().finishSpawned, 15);
         game.Seconds(3);
 
@@ -229,6 +221,17 @@ public sealed class PageTurnerTests
         Assert.False(bubble.Overlaps(next), $"page {tutorial.shownPage + 1}: the bubble covers Next");
         if (Scene.FindAll<PanelClassic>().SingleOrDefault() is { } panel)
             Assert.False(bubble.Overlaps(Pieces.RectOf(panel).WorldRect), $"page {tutorial.shownPage + 1}: the bubble covers the top panel");
+    }
+
+    // Restarts through the level's own menus: the breaking heart, then the objectives and their Play button.
+    static ClassicGameHandler Restart(Playtest game)
+    {
+        var level = ClassicGameHandler.GetInstance()!;
+        level.EvaluateRestartButtonCallback(restart => restart());
+        game.WaitUntil(() => ClassicInGameRestartObjectivesMenu.IsOpen, 5);
+        game.Seconds(0.5);
+        game.TapButton("Play");
+        return level;
     }
 
     // Taps Next whenever it is up, until the tutorial has ended.
