@@ -92,26 +92,36 @@ public sealed class PageTurnerTests
         game.WaitUntil(() => tutorial.gameObject.IsDestroyed, 2);
     }
 
-    [Fact]
-    public void APauseKeepsThePageAndARestartStartsTheTutorialAgainFromItsFirstPageWithoutRecordingIt()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void APauseKeepsThePageAndARestartStartsTheTutorialAgainFromItsFirstPageWithoutRecordingIt(int page)
     {
         using var opened = Open(ECompletedTutorial.BAT);
         var (game, tutorial) = (opened.Game, opened.Tutorial);
+        for (var turned = 0; turned < page; turned++)
+        {
+            game.WaitUntil(() => tutorial.isNextShowing, 2);
+            game.Tap(tutorial.m_buttonNext!);
+        }
         game.WaitUntil(() => tutorial.isNextShowing, 2);
-        game.Tap(tutorial.m_buttonNext!);
 
         game.Tap(Scene.FindAll<ButtonPause>().Single());
         game.WaitUntil(() => PauseMenu.IsOpen, 2);
         game.Seconds(0.5);
         game.TapButton("Resume");
         game.WaitUntil(() => !PauseMenu.IsOpen, 2);
-        Assert.Equal(1, tutorial.shownPage);
+        Assert.Equal(page, tutorial.shownPage);
         Assert.True(tutorial.isNextShowing);
 
         var level = Restart(game);
         game.WaitUntil(() => tutorial.gameObject.IsDestroyed && Scene.Find<TutorialBat>() is { shownPage: 0 }, 15);
         Assert.False(SaveDataHandler.GetInstance().IsTutorialCompleted(ECompletedTutorial.BAT));
         Assert.Equal(EGameState.TUTORIAL, level.currentGameState);
+        FollowToTheEnd(game, Scene.Find<TutorialBat>()!);
+        Assert.True(SaveDataHandler.GetInstance().IsTutorialCompleted(ECompletedTutorial.BAT));
+        Assert.Equal(EGameState.RUN, level.currentGameState);
     }
 
     [Theory]
