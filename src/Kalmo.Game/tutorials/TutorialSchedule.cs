@@ -17,6 +17,20 @@ public static class TutorialSchedule
         [ECompletedTutorial.MOVER] = 31,
         [ECompletedTutorial.BOMB_MAKER] = 41,
         [ECompletedTutorial.COLOR_BURST] = 48,
+        [ECompletedTutorial.DOTTED_WALL] = 4,
+        [ECompletedTutorial.SNOWBALL] = 12,
+        [ECompletedTutorial.WEB] = 20,
+        [ECompletedTutorial.SPIDER] = 34,
+        [ECompletedTutorial.ZOMBIE] = 45,
+        [ECompletedTutorial.DURIAN] = 58,
+        [ECompletedTutorial.BREAKABLE_WALL] = 64,
+        [ECompletedTutorial.RAFFLESIA] = 72,
+        [ECompletedTutorial.COLOR_BUG] = 88,
+        [ECompletedTutorial.NUMBER_LEAF] = 98,
+        [ECompletedTutorial.BAT] = 150,
+        [ECompletedTutorial.BIRDCAGE_01] = 170,
+        [ECompletedTutorial.BIRDCAGE_02] = 195,
+        [ECompletedTutorial.PUPA_BUTTERFLY] = 225,
         // Each further tutorial is placed on the first level with its mechanic, as the campaign's levels are laid.
     };
 
