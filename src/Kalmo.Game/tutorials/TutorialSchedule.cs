@@ -18,6 +18,26 @@ public static class TutorialSchedule
         [ECompletedTutorial.BOMB_MAKER] = 41,
         [ECompletedTutorial.COLOR_BURST] = 48,
         // Each further tutorial is placed on the first level with its mechanic, as the campaign's levels are laid.
+        [ECompletedTutorial.OBJECTIVE] = 2,
+        [ECompletedTutorial.PLUS_FIVE] = 3,
+        [ECompletedTutorial.NUMERIC_OBJECTIVE] = 5,
+        [ECompletedTutorial.BOMB_REMINDER_01] = 8,
+        [ECompletedTutorial.BRAIN_MEDAL] = 10,
+        [ECompletedTutorial.SNOWBALL] = 12,
+        [ECompletedTutorial.BOMB_REMINDER_02] = 14,
+        [ECompletedTutorial.WEB] = 20,
+        [ECompletedTutorial.SPIDER] = 34,
+        [ECompletedTutorial.BOMB_REMINDER_03] = 38,
+        [ECompletedTutorial.ZOMBIE] = 45,
+        [ECompletedTutorial.DURIAN] = 58,
+        [ECompletedTutorial.RAFFLESIA] = 72,
+        [ECompletedTutorial.COLOR_BUG] = 88,
+        [ECompletedTutorial.NUMBER_LEAF] = 98,
+        [ECompletedTutorial.COLOR_FILTER_01] = 110,
+        [ECompletedTutorial.BAT] = 150,
+        [ECompletedTutorial.BIRDCAGE_01] = 170,
+        [ECompletedTutorial.BIRDCAGE_02] = 195,
+        [ECompletedTutorial.PUPA_BUTTERFLY] = 225,
     };
 
     /// <summary>The level the tutorial stands on, or null while it has none.</summary>
