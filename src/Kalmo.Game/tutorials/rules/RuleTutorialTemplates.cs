@@ -126,7 +126,7 @@ public static class RuleTutorialTemplates
         Kit.Row(-6, Ball(EColor.ORANGE, 4, SMALL_BALL), Ball(EColor.ORANGE, 6, SMALL_BALL), Ball(EColor.ORANGE, 4, SMALL_BALL)));
 
     /// <summary>A bomb with the length of link that leaves it.</summary>
-    static SceneObject Bomb(Sprite bomb, string links) => Kit.Column(4, Kit.Picture(bomb, 92), Kit.Pill(Kit.Value(links, 26)));
+    static SceneObject Bomb(Sprite bomb, string links) => Kit.Column(4, Kit.Picture(bomb, 120), Kit.Pill(Kit.Value(links, 26)));
 
     /// <summary>A running sum as auto-count shows it.</summary>
     static SceneObject SumPill(string sum, bool match)

@@ -197,6 +197,11 @@ public sealed class TutorialPlusFive(PageTurnerTutorial.Parts parts) : PageTurne
     protected override void EndTutorial()
     {
         SetIsDeactivated(false);
+        LowerLastDigit();
+    }
+
+    void LowerLastDigit()
+    {
         if (m_lastDigitCanvas != null)
             m_lastDigitCanvas.DestroyComponent();
         m_lastDigitCanvas = null;
@@ -206,5 +211,12 @@ public sealed class TutorialPlusFive(PageTurnerTutorial.Parts parts) : PageTurne
     {
         EndFreePlay();
         base.OnDisable();
+    }
+
+    // A restart takes the tutorial away without its end step; the badge goes back under the HUD all the same.
+    protected override void OnDestroy()
+    {
+        LowerLastDigit();
+        base.OnDestroy();
     }
 }

@@ -212,6 +212,21 @@ public sealed class PlusFiveTutorialTests : IDisposable
     }
 
     [Fact]
+    public void ARestartInFreePlayPutsTheBadgeBackUnderTheHudAndPlaysTheTutorialAgain()
+    {
+        IntoFreePlay();
+        _game.TapButton("ButtonPause");
+        _game.TapButton("Restart");
+        _game.WaitUntil(() => ClassicInGameRestartObjectivesMenu.IsOpen, 6);
+        _game.Frames(2);
+        Assert.True(_tutorial.gameObject.IsDestroyed);
+        Assert.Null(Scene.Find<GroupLastDigit>()!.Get<Canvas>());
+        _game.Seconds(0.6);
+        _game.TapButton("Play");
+        Assert.Equal(0, RuleTutorialPlay.WaitForPage<TutorialPlusFive>(_game).currentPage);
+    }
+
+    [Fact]
     public void InFreePlayEachTurnLooksForALinkAndTheLevelIsWonWhenItsGoalsAreMet()
     {
         IntoFreePlay();
