@@ -7,31 +7,46 @@ namespace KALMO;
 /// </summary>
 public static class TutorialSchedule
 {
-    /// <summary>The levels that are fixed: the basics and the first use of each power-up.</summary>
+    /// <summary>
+    /// Every tutorial's level, in the order a player meets them: the rules of a level first, then each creature, bomb
+    /// and power-up on the first level that has it, spread over the first islands. The ice has no tutorial of its own.
+    /// </summary>
     public static IReadOnlyDictionary<ECompletedTutorial, int> Levels { get; } = new Dictionary<ECompletedTutorial, int>
     {
         [ECompletedTutorial.BASIC] = 1,
+        [ECompletedTutorial.OBJECTIVE] = 2,
+        [ECompletedTutorial.PLUS_FIVE] = 3,
+        [ECompletedTutorial.DOTTED_WALL] = 4,
+        [ECompletedTutorial.NUMERIC_OBJECTIVE] = 5,
         [ECompletedTutorial.AUTO_COUNT] = 6,
+        [ECompletedTutorial.BOMB_REMINDER_01] = 8,
+        [ECompletedTutorial.BRAIN_MEDAL] = 10,
+        [ECompletedTutorial.SNOWBALL] = 12,
+        [ECompletedTutorial.BOMB_REMINDER_02] = 14,
         [ECompletedTutorial.ERASER] = 17,
+        [ECompletedTutorial.WEB] = 20,
+        [ECompletedTutorial.BOMB_MERGE] = 24,
         [ECompletedTutorial.SHUFFLE] = 27,
         [ECompletedTutorial.MOVER] = 31,
-        [ECompletedTutorial.BOMB_MAKER] = 41,
-        [ECompletedTutorial.COLOR_BURST] = 48,
-        [ECompletedTutorial.DOTTED_WALL] = 4,
-        [ECompletedTutorial.SNOWBALL] = 12,
-        [ECompletedTutorial.WEB] = 20,
         [ECompletedTutorial.SPIDER] = 34,
+        [ECompletedTutorial.BOMB_REMINDER_03] = 38,
+        [ECompletedTutorial.BOMB_MAKER] = 41,
         [ECompletedTutorial.ZOMBIE] = 45,
+        [ECompletedTutorial.COLOR_BURST] = 48,
+        [ECompletedTutorial.RAIN_BOMB] = 52,
         [ECompletedTutorial.DURIAN] = 58,
         [ECompletedTutorial.BREAKABLE_WALL] = 64,
         [ECompletedTutorial.RAFFLESIA] = 72,
+        [ECompletedTutorial.KALMO_BALL] = 80,
         [ECompletedTutorial.COLOR_BUG] = 88,
         [ECompletedTutorial.NUMBER_LEAF] = 98,
+        [ECompletedTutorial.COLOR_FILTER_01] = 110,
+        [ECompletedTutorial.COLOR_FILTER_02] = 122,
+        [ECompletedTutorial.COLOR_FILTER_03] = 134,
         [ECompletedTutorial.BAT] = 150,
         [ECompletedTutorial.BIRDCAGE_01] = 170,
         [ECompletedTutorial.BIRDCAGE_02] = 195,
         [ECompletedTutorial.PUPA_BUTTERFLY] = 225,
-        // Each further tutorial is placed on the first level with its mechanic, as the campaign's levels are laid.
     };
 
     /// <summary>The level the tutorial stands on, or null while it has none.</summary>

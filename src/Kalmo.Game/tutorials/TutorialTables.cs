@@ -1,31 +1,42 @@
 namespace KALMO;
 
 /// <summary>
-/// The entries of the two tutorial tables, in one place: each tutorial on the level the schedule gives it, with the
-/// picture of its mechanic on the level button.
+/// The contents of the two tutorial tables, one line a tutorial: the level the schedule gives it, its template, and the
+/// picture of its mechanic on the level's button.
 /// </summary>
 public static class TutorialTables
 {
-    public static List<AnimatedTutorialData> InGame { get; } =
+    public static IReadOnlyList<AnimatedTutorialData> InGame { get; } =
     [
-        new(At(ECompletedTutorial.DOTTED_WALL), CreatureTutorialTemplates.DottedWall, TutorialIcons.DottedWall),
-        new(At(ECompletedTutorial.SNOWBALL), CreatureTutorialTemplates.SnowBall, HudArt.Frozen),
-        new(At(ECompletedTutorial.WEB), CreatureTutorialTemplates.Web, HudArt.Web),
-        new(At(ECompletedTutorial.SPIDER), CreatureTutorialTemplates.Spider, HudArt.Spider),
-        new(At(ECompletedTutorial.ZOMBIE), CreatureTutorialTemplates.Zombie, HudArt.Zombie),
-        new(At(ECompletedTutorial.DURIAN), CreatureTutorialTemplates.Durian, HudArt.Durian),
-        new(At(ECompletedTutorial.BREAKABLE_WALL), CreatureTutorialTemplates.BreakableWall, HudArt.Branch),
-        new(At(ECompletedTutorial.RAFFLESIA), CreatureTutorialTemplates.Rafflesia, HudArt.OfColour("rafflesia", EColor.RED)),
-        new(At(ECompletedTutorial.COLOR_BUG), CreatureTutorialTemplates.ColorBug, HudArt.OfColour("colour-bug", EColor.BLUE)),
-        new(At(ECompletedTutorial.NUMBER_LEAF), CreatureTutorialTemplates.NumberLeaf, HudArt.OfColour("number-leaf", EColor.GREEN)),
-        new(At(ECompletedTutorial.BAT), CreatureTutorialTemplates.Bat, TutorialIcons.Bat),
-        new(At(ECompletedTutorial.BIRDCAGE_01), CreatureTutorialTemplates.BirdCage01, HudArt.BirdCage),
-        new(At(ECompletedTutorial.BIRDCAGE_02), CreatureTutorialTemplates.BirdCage02, HudArt.BirdCage),
-        new(At(ECompletedTutorial.PUPA_BUTTERFLY), CreatureTutorialTemplates.Pupa, HudArt.OfColour("butterfly", EColor.ORANGE)),
+        On(ECompletedTutorial.OBJECTIVE, RuleTutorialTemplates.Objective, HudArt.Ball),
+        On(ECompletedTutorial.PLUS_FIVE, RuleTutorialTemplates.PlusFive, BallArt.Numbers[10]),
+        On(ECompletedTutorial.NUMERIC_OBJECTIVE, RuleTutorialTemplates.NumericObjective, Art.Done),
+        On(ECompletedTutorial.AUTO_COUNT, RuleTutorialTemplates.AutoCount, Art.PowerAutoCount),
+        On(ECompletedTutorial.BOMB_REMINDER_01, RuleTutorialTemplates.Bomb1, HudArt.BombCircle),
+        On(ECompletedTutorial.BRAIN_MEDAL, RuleTutorialTemplates.Medal, Art.Medal),
+        On(ECompletedTutorial.BOMB_REMINDER_02, RuleTutorialTemplates.Bomb2, HudArt.BombCross),
+        On(ECompletedTutorial.BOMB_REMINDER_03, RuleTutorialTemplates.Bomb3, HudArt.BombRain),
+        On(ECompletedTutorial.DOTTED_WALL, CreatureTutorialTemplates.DottedWall, TutorialIcons.DottedWall),
+        On(ECompletedTutorial.SNOWBALL, CreatureTutorialTemplates.SnowBall, HudArt.Frozen),
+        On(ECompletedTutorial.WEB, CreatureTutorialTemplates.Web, HudArt.Web),
+        On(ECompletedTutorial.SPIDER, CreatureTutorialTemplates.Spider, HudArt.Spider),
+        On(ECompletedTutorial.ZOMBIE, CreatureTutorialTemplates.Zombie, HudArt.Zombie),
+        On(ECompletedTutorial.DURIAN, CreatureTutorialTemplates.Durian, HudArt.Durian),
+        On(ECompletedTutorial.BREAKABLE_WALL, CreatureTutorialTemplates.BreakableWall, HudArt.Branch),
+        On(ECompletedTutorial.RAFFLESIA, CreatureTutorialTemplates.Rafflesia, HudArt.OfColour("rafflesia", EColor.RED)),
+        On(ECompletedTutorial.COLOR_BUG, CreatureTutorialTemplates.ColorBug, HudArt.OfColour("colour-bug", EColor.BLUE)),
+        On(ECompletedTutorial.NUMBER_LEAF, CreatureTutorialTemplates.NumberLeaf, HudArt.OfColour("number-leaf", EColor.GREEN)),
+        On(ECompletedTutorial.BAT, CreatureTutorialTemplates.Bat, TutorialIcons.Bat),
+        On(ECompletedTutorial.BIRDCAGE_01, CreatureTutorialTemplates.BirdCage01, HudArt.BirdCage),
+        On(ECompletedTutorial.BIRDCAGE_02, CreatureTutorialTemplates.BirdCage02, HudArt.BirdCage),
+        On(ECompletedTutorial.PUPA_BUTTERFLY, CreatureTutorialTemplates.Pupa, HudArt.OfColour("butterfly", EColor.ORANGE)),
     ];
 
-    public static List<PresetAnimatedTutorialData> Preset { get; } = [];
+    public static IReadOnlyList<PresetAnimatedTutorialData> Preset { get; } = [];
+
+    static AnimatedTutorialData On(ECompletedTutorial tutorial, ITemplate<ATutorial> template, Sprite mechanicSprite) =>
+        new(At(tutorial), template, mechanicSprite);
 
     static int At(ECompletedTutorial tutorial) =>
-        TutorialSchedule.LevelOf(tutorial) ?? throw new InvalidOperationException($"{tutorial} has no level in the schedule");
+        TutorialSchedule.LevelOf(tutorial) ?? throw new InvalidOperationException($"{tutorial} has no level in the schedule.");
 }

@@ -82,6 +82,26 @@ public sealed class ContentCheckTests
     [Fact]
     public void TheLevelFilePassesItsCheck() => Assert.Empty(new LevelCheck().FindFaults());
 
+    [Fact]
+    public void A_creature_met_before_or_after_the_level_of_its_tutorial_is_named()
+    {
+        var file = JsonNode.Parse(Resources.ReadText("Json/JsonClassicMap_00.json"))!;
+        var levels = file["mapDatas"]!.AsArray();
+        // A zombie on level 2 comes before its tutorial; the bat level without its bats leaves them to the level of bats and cages.
+        levels[1]!["spawnDatas"]![0]!["initBallDatas"]![0]!["blockTypeName"] = "KALMO.BallZombie";
+        Assert.Equal(150, levels[149]!["mapID"]!.GetValue<int>());
+        levels[149]!["batDatas"] = new JsonArray();
+
+        var read = JsonUtil.FromJson<JsonClassicMap>(file.ToJsonString());
+        var faults = CampaignMechanics.FindFaults([.. read.mapDatas.Select(level => new MapData(level))]);
+
+        Assert.Equal(
+        [
+            "The campaign: zombies come first on level 2, but the ZOMBIE tutorial teaches them on level 45",
+            "The campaign: bats come first on level 195, but the BAT tutorial teaches them on level 150",
+        ], faults);
+    }
+
     [Theory]
     [InlineData("mapID", "1", "Level 1: comes after level 1;")]
     [InlineData("moveTotal", "0", "Level 2: has 0 moves")]

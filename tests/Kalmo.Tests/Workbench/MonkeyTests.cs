@@ -19,14 +19,17 @@ public sealed class MonkeyTests
     }
 
     [Theory]
-    [InlineData(Monkey.FirstCreatureLevel)]
-    [InlineData(Monkey.LastCreatureLevel)]
-    public void TheMonkeyFindsACreatureLevelOnTheMapAndEntersItAsAPlayerDoes(int level)
+    [InlineData(0)]
+    [InlineData(1)]
+    public void TheMonkeyFindsACreatureLevelOnTheMapAndEntersItAsAPlayerDoes(int creatureLevel)
     {
+        var level = 0;
         using var game = Playtest.Start(new()
         {
             Prepare = _ =>
             {
+                // The map opens some way past the level, which the monkey then has to scroll back to.
+                level = Monkey.CreatureLevels()[creatureLevel];
                 var save = SaveDataHandler.GetInstance();
                 for (var won = 1; won <= 40; won++)
                     save.AddClassicResult(new Json_ResultData(won, 1000, EStarResult.STAR_ONE, EMedalResult.NONE));
@@ -43,7 +46,7 @@ public sealed class MonkeyTests
     public void TheWatchSeesAPupaHitThenItsButterflyHatchingAndFlyingAndThenNothing()
     {
         using var game = Playtest.Start();
-        var level = game.PlayFromMenu(23);
+        var level = game.PlayFromMenu(225);
         game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
         var watch = new CreatureWatch();
         game.Seconds(3);

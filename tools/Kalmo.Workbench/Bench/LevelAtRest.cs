@@ -14,7 +14,8 @@ public static class LevelAtRest
         try
         {
             var level = game.PlayFromMenu(mapID);
-            game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+            // A level that teaches something first is read through as a player reads it.
+            RuleTutorialPlay.ReadUntilRunning(game, level, 20);
             if (level.mapID != mapID)
                 throw new PlaytestException($"Level {mapID} did not open; level {level.mapID} did.");
             var still = 0;

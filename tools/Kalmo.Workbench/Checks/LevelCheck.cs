@@ -24,6 +24,7 @@ public sealed class LevelCheck : IContentCheck
         return
         [
             .. levels.Count > 0 ? levels : file.mapDatas.Length == 0 ? [$"{JsonClassicMap.FILENAME}: holds no level"] : Inspect(file),
+            .. levels.Count > 0 ? [] : CampaignMechanics.FindFaults([.. file.mapDatas.Select(record => new MapData(record))]),
             .. boards.Count > 0 ? boards : Inspect(tutorials),
         ];
     }

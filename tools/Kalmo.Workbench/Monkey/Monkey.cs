@@ -24,8 +24,12 @@ public sealed class Monkey
     /// <summary>Game seconds that a new launch has to read its save, which the cloud sync may take up to ten of.</summary>
     const double StartLimit = 20;
 
-    /// <summary>The levels that bring in the creatures and obstacles, one each and then all of them.</summary>
-    public const int FirstCreatureLevel = 11, LastCreatureLevel = 24;
+    /// <summary>The levels of the file with creatures or obstacles: those that bring each in, and the one with all of them.</summary>
+    public static List<int> CreatureLevels()
+    {
+        MapUtil.GetClassicLevels(out var levels);
+        return [.. levels.Where(CampaignMechanics.HasAny).Select(level => level.mapID)];
+    }
 
     // Game seconds that the monkey watches the board after a link for a creature to act.
     const double WatchLimit = 8;
@@ -56,6 +60,7 @@ public sealed class Monkey
     readonly Dictionary<string, int> _midActions = [];
     readonly Dictionary<EPowerup, int> _powerupsTried = [];
     readonly CreatureWatch _watch = new();
+    readonly List<int> _creatureLevelIDs = CreatureLevels();
     bool _inLevel;
     double? _waitingSince;
 
@@ -110,7 +115,8 @@ public sealed class Monkey
     static void AdvancedSave(Random rng)
     {
         var save = SaveDataHandler.GetInstance();
-        var reached = rng.Next(2) == 0 ? rng.Next(FirstCreatureLevel - 1, LastCreatureLevel) : rng.Next(3, 80);
+        var creatureLevels = CreatureLevels();
+        var reached = rng.Next(2) == 0 ? creatureLevels[rng.Next(creatureLevels.Count)] - 1 : rng.Next(3, 80);
         for (var level = 1; level <= reached; level++)
         {
             save.AddClassicResult(new Json_ResultData(level, rng.Next(500, 20_000), (EStarResult)rng.Next(1, 4),
@@ -163,11 +169,10 @@ public sealed class Monkey
     }
 
     // The creature levels that the map shows open: those after a level with a result.
-    static List<int> OpenCreatureLevels()
+    List<int> OpenCreatureLevels()
     {
         var save = SaveDataHandler.GetInstance();
-        return [.. Enumerable.Range(FirstCreatureLevel, LastCreatureLevel - FirstCreatureLevel + 1)
-            .Where(level => save.GetClassicResultByID(level - 1) is not null)];
+        return [.. _creatureLevelIDs.Where(level => save.GetClassicResultByID(level - 1) is not null)];
     }
 
     void ActAtRandom()
@@ -427,7 +432,7 @@ public sealed class Monkey
             _levels++;
             var level = ClassicGameHandler.GetInstance()?.mapID ?? 0;
             _entered[level] = _entered.GetValueOrDefault(level) + 1;
-            if (level is >= FirstCreatureLevel and <= LastCreatureLevel)
+            if (_creatureLevelIDs.Contains(level))
                 _creatureLevels++;
         }
         _inLevel = inLevel;

@@ -154,6 +154,8 @@ public sealed class PlayBot
         }
         if (_ended && Finish())
             return;
+        if (!_ended && TapATutorialsNext())
+            return;
         if (!_ended && AcceptsInput())
         {
             var board = BoardView.Look();
@@ -210,10 +212,23 @@ public sealed class PlayBot
         return _still >= StillFrames || _restless >= StillWait * Clock.FramesPerSecond;
     }
 
+    // A tutorial page is read as a player reads it: its Next button is pressed once it shows.
+    bool TapATutorialsNext()
+    {
+        var next = Scene.FindAll<ButtonNextTutorial>().FirstOrDefault(button => button.gameObject.IsActive && button.button.interactable);
+        if (next == null || Ui.TapPointOf(next.gameObject) is not { } point)
+            return false;
+        _game.Tap(point);
+        _stalled = 0;
+        return true;
+    }
+
+    // The level is played as it runs, and in the free play that a tutorial hands it over to.
     static bool AcceptsInput()
     {
         var level = ClassicGameHandler.GetInstance();
-        if (level == null || level.currentGameState != EGameState.RUN || !TouchHandler.TryGetInstance(out var touch))
+        var freePlay = Scene.Find<TutorialPlusFive>() is { isFreePlay: true };
+        if (level == null || level.currentGameState != EGameState.RUN && !freePlay || !TouchHandler.TryGetInstance(out var touch))
             return false;
         if (!touch.TouchEnabled || touch.IsLinking || !MenuHandler.TryGetInstance(out var menus))
             return false;

@@ -9,7 +9,7 @@ namespace Kalmo.Workbench;
 /// </summary>
 sealed class CrystalShots : IShotProvider
 {
-    const int MapID = 19;
+    const int MapID = 110;
 
     public IEnumerable<Shot> Shots() =>
     [

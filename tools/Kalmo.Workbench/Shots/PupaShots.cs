@@ -7,7 +7,7 @@ namespace Kalmo.Workbench;
 sealed class PupaShots : IShotProvider
 {
     const float Spacing = 0.72f;
-    const int ButterflyLevel = 23;
+    const int ButterflyLevel = 225;
 
     static readonly EColor[] Colours = [EColor.RED, EColor.BLUE, EColor.ORANGE, EColor.GREEN, EColor.COLORLESS, EColor.POISONED];
 

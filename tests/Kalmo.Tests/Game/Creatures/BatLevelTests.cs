@@ -7,7 +7,7 @@ namespace Kalmo.Tests.Game;
 /// <summary>The bats of the bat level as it is played, through a restart that rebuilds them.</summary>
 public sealed class BatLevelTests
 {
-    const int BatLevel = 20;
+    const int BatLevel = 150;
 
     [Fact]
     public void TheBatsOfTheLevelDrainABallAgainAfterARestartInMidFlightThatLeavesNothingClaimed()

@@ -7,7 +7,7 @@ namespace Kalmo.Tests.Game;
 /// <summary>The butterfly level as it is played: its pupae hatch, and their butterflies land on the HUD's counter.</summary>
 public sealed class PupaLevelTests
 {
-    const int ButterflyLevel = 23;
+    const int ButterflyLevel = 225;
 
     static readonly SDestroyInfo Hit = new(false, true, true, true);
 

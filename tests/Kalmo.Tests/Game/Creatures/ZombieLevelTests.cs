@@ -7,7 +7,7 @@ namespace Kalmo.Tests.Game;
 /// <summary>The zombie level as it is played: a zombie that spreads raises the level's zombie count.</summary>
 public sealed class ZombieLevelTests
 {
-    const int ZombieLevel = 14;
+    const int ZombieLevel = 45;
 
     [Fact]
     public void AZombieThatSpreadsLeavesANewZombieWhichTheMissionMustAlsoClear()
