@@ -1,4 +1,5 @@
 using Kalmo.Workbench;
+using KALMO;
 using QZ;
 
 namespace Kalmo.Tests.Game;
@@ -20,6 +21,19 @@ public sealed class HeardInPlayTests
             ESound.CLASSIC_VICTORY_STAR_3,
         }.Select(sound => sound.ToString()),
     ];
+
+    [Theory]
+    [InlineData(true, EMusic.MAIN_MENU)]
+    [InlineData(false, EMusic.BRAINIAC)]
+    public void TheTitleHasTheThemeInItsMenuLayersAndALevelTheTrackOfItsAutoCountInItsLevelLayers(bool autoCount, EMusic inLevel)
+    {
+        using var game = Playtest.Start(new() { Prepare = _ => SaveDataHandler.GetInstance().autoCountEnabled = autoCount });
+        game.HearOutStartUpNotices();
+        Assert.Equal(($"{EMusic.MAIN_MENU}", 0f), (Audio.Music?.Id, Audio.GetParameter(SoundBanks.IngameMode)));
+        var level = game.PlayFromMenu(1);
+        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        Assert.Equal(($"{inLevel}", 1f), (Audio.Music?.Id, Audio.GetParameter(SoundBanks.IngameMode)));
+    }
 
     [Theory]
     [InlineData(5, ESound.BOMB_NORMAL_MERGE)] // a long link leaves a bomb
