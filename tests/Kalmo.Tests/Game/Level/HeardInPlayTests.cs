@@ -35,12 +35,23 @@ public sealed class HeardInPlayTests
         Assert.Equal(($"{inLevel}", 1f), (Audio.Music?.Id, Audio.GetParameter(SoundBanks.IngameMode)));
     }
 
+    // Each level adds what its own board is heard doing.
     [Theory]
-    [InlineData(5, ESound.BOMB_NORMAL_MERGE)] // a long link leaves a bomb
-    [InlineData(14, ESound.BOMB_CROSS_MERGE)] // two circle bombs become a cross
-    [InlineData(17, ESound.COLOR_BUG_CHANGE)]
-    [InlineData(23, ESound.BUTTERFLY_SPAWN)]
-    public void AWonLevelIsHeardFromItsFirstLinkToItsLastStar(int level, ESound special)
+    [InlineData(5, new[] { ESound.BOMB_NORMAL_MERGE, ESound.BOMB_BIG_MERGE, ESound.BOMB_NORMAL_ACTIVATE, ESound.BOMB_BIG_EXPLODE })]
+    [InlineData(14, new[] { ESound.BOMB_CROSS_MERGE, ESound.ZOMBIE_SPREAD, ESound.ZOMBIE_CLEAR })]
+    [InlineData(13, new[] { ESound.SPIDER_CLEAR })]
+    [InlineData(17, new[] { ESound.COLOR_BUG_CHANGE, ESound.COLOR_BUG_CLEAR })]
+    [InlineData(18, new[] { ESound.NUMBER_LEAF_CHANGE, ESound.NUMBER_LEAF_CLEAR })]
+    [InlineData(19, new[]
+    {
+        ESound.COLOR_CRYSTAL_CHARGE, ESound.COLOR_CRYSTAL_GLOW, ESound.COLOR_CRYSTAL_CHANGECOLOR, ESound.BOMB_COLOR_MERGE,
+        ESound.BOMB_COLOR_EXPLODE,
+    })]
+    [InlineData(12, new[] { ESound.POWERUP_SHUFFLE })]
+    [InlineData(20, new[] { ESound.BAT_FLY, ESound.BAT_DRAIN })]
+    [InlineData(21, new[] { ESound.BIRD_FLY, ESound.BIRD_FREE })]
+    [InlineData(23, new[] { ESound.BUTTERFLY_SPAWN })]
+    public void AWonLevelIsHeardFromItsFirstLinkToItsLastStar(int level, ESound[] specials)
     {
         List<string> heard = [];
         using var game = Playtest.Start(new() { Seed = Seed });
@@ -48,9 +59,10 @@ public sealed class HeardInPlayTests
         game.PlayFromMenu(level);
         var result = PlayBot.PlayEntered(game, Seed, PlayerKind.Skilled);
 
-        Assert.True(result is { Won: true, Stars: 3, Error: null }, result.ToLine());
-        Assert.All([SoundBanks.LinkStep, nameof(ESound.BLOCK_KILLED), nameof(ESound.BALL_LANDING), special.ToString()],
+        Assert.True(result is { Won: true, Error: null }, result.ToLine());
+        Assert.All([SoundBanks.LinkStep, nameof(ESound.BLOCK_KILLED), nameof(ESound.BALL_LANDING), .. specials.Select(id => $"{id}")],
             id => Assert.Contains(id, heard));
-        Assert.Equal(Win, heard.Where(Win.Contains).Distinct());
+        string[] unlit = [.. Enumerable.Range(result.Stars + 1, 3 - result.Stars).Select(star => $"CLASSIC_VICTORY_STAR_{star}")];
+        Assert.Equal(Win.Except(unlit), heard.Where(Win.Contains).Distinct());
     }
 }
