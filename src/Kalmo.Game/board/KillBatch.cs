@@ -141,6 +141,9 @@ public sealed class KillBatch
             m_ballHandlerRef.KillBall(block, true, info);
         }
         var bomb = m_ballHandlerRef.SpawnTouchableBomb(killed.areaID, killed.spawnPointID, killed.position, killCount);
+        // The balls of the link merge into the bomb; a merge of bombs sounds the kind that it makes.
+        if (bomb != null && FmodHandler.TryGetInstance(out var audio))
+            audio.PlaySoundOnce(ESound.BOMB_NORMAL_MERGE);
         if (attacher != null && bomb != null)
         {
             attacher.ClearAttachments();

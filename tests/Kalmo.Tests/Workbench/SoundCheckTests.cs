@@ -1,4 +1,5 @@
 using Kalmo.Workbench;
+using QZ;
 
 namespace Kalmo.Tests.Workbench;
 
@@ -19,6 +20,19 @@ public sealed class SoundCheckTests
     {
         Assert.Equal(["lasts only 2 s"], SoundCheck.OfLoop(Hum(2)));
         Assert.Contains("jumps at the loop's joint", SoundCheck.OfLoop(Hum(2.001)));
+        Assert.Contains("loudness", Assert.Single(SoundCheck.OfLoop(Hum(90).Db(-5))));
+        Assert.Contains("clips", SoundCheck.OfLoop(Hum(90).Db(25)));
+    }
+
+    [Fact]
+    public void AnIdWithoutARecordingIsNamedAndOneThatSharesAnEventIsNot()
+    {
+        string[] all = [.. Enum.GetNames<ESound>().Except(["CLASSIC_WIN"]), .. Enum.GetNames<EMusic>()];
+        Assert.Empty(SoundCheck.OfCoverage(all.ToHashSet()));
+        Assert.Equal(["BUTTON_DOWN has no recording", "BRAINIAC has no recording"],
+            SoundCheck.OfCoverage(all.Except(["BUTTON_DOWN", "BRAINIAC"]).ToHashSet()));
+        Assert.Equal(["CLASSIC_WIN has no recording", "CLASSIC_VICTORY has no recording"],
+            SoundCheck.OfCoverage(all.Except(["CLASSIC_VICTORY"]).ToHashSet()));
     }
 
     [Fact]

@@ -22,11 +22,19 @@ public sealed class SoundCheck : IContentCheck
         long bytes = paths.Sum(SizeOf);
         return
         [
+            .. OfCoverage(SoundBanks.AllSounds.Select(sound => sound.Id).Concat(SoundBanks.Music.Select(track => track.Id)).ToHashSet()),
             .. clips.AsParallel().AsOrdered().SelectMany(path => OfEffect(Load(path)).Select(problem => $"{path} {problem}")),
             .. SoundBanks.Music.AsParallel().AsOrdered().SelectMany(OfMusic),
             .. bytes < BudgetBytes ? [] : new[] { $"the recordings take {bytes} bytes, over the budget of {BudgetBytes}" },
         ];
     }
+
+    /// <summary>The sounds and music whose event, or clip, has no recording among those given by id.</summary>
+    public static IEnumerable<string> OfCoverage(IReadOnlySet<string> recorded) =>
+        Enum.GetValues<ESound>().Select(sound => (Name: $"{sound}", Id: FmodHandler.GetFmodSoundGuid(sound) ?? $"{sound}"))
+            .Concat(Enum.GetNames<EMusic>().Select(music => (Name: music, Id: music)))
+            .Where(entry => !recorded.Contains(entry.Id))
+            .Select(entry => $"{entry.Name} has no recording");
 
     public static IEnumerable<string> OfEffect(Wave wave)
     {

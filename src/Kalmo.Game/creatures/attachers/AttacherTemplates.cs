@@ -15,6 +15,7 @@ public static class AttacherTemplates
     const string Idle = "Idle";
     const string Loop = "Loop";
     const string Air = "Anim_Spider_Air";
+    const string Land = "Anim_Spider_Land";
     const string Weak = "Anim_Spider_Weak";
 
     // Seconds into the jump clip at which the spider leaves its web.
@@ -127,10 +128,11 @@ public static class AttacherTemplates
 
     /// <summary>
     /// It breathes while it waits and trembles on its last life; it scuttles round to face its target, and crouches and
-    /// springs for the jump, which leaves the web part-way through.
+    /// springs for the jump, which leaves the web part-way through, and lands with a bounce.
     /// </summary>
     static Animator AnimateSpider(SceneObject visual, SpriteRenderer body, SceneObject[] legs, SpiderAnimationEvent relay)
     {
+        var voice = visual.Add(new FmodPlayAnimKey());
         var animator = new Animator();
         var idle = Clip.Loop(1.4f).Squash(body, 1f, (0.7f, 1.05f, Ease.InOutSine), (1.4f, 1f, Ease.InOutSine));
         foreach (var (leg, i) in legs.Select((leg, i) => (leg, i)))
@@ -149,7 +151,11 @@ public static class AttacherTemplates
             .Squash(visual, 1f, (JumpTakeOff, 0.78f, Ease.OutQuad), (0.22f, 1.12f, Ease.OutBack))
             .At(JumpTakeOff, relay.MoveToTarget);
         animator.State(KALMO.Spider.AnimState_Jump, jump).Then(Air);
-        animator.State(Air).GoTo(Idle, When.On(KALMO.Spider.AnimParam_ReachTarget));
+        animator.State(Air).GoTo(Land, When.On(KALMO.Spider.AnimParam_ReachTarget));
+        var land = new Clip(0.18f)
+            .Squash(visual, 1.12f, (0.07f, 0.84f, Ease.OutQuad), (0.18f, 1f, Ease.OutBack))
+            .At(0f, () => voice.PlayEvent(ESound.SPIDER_MOVE_LAND));
+        animator.State(Land, land).Then(Idle);
         return animator;
     }
 

@@ -37,7 +37,7 @@ public static class BombTemplates
             m_prefabBombCollider = DoubleCircleArea,
             m_prefabMergedBall = Rain,
             m_mergeDistance = MergeDistance,
-            m_mergeSound = ESound.BOMB_BIG_MERGE,
+            m_mergeSound = ESound.BOMB_COLOR_MERGE,
             m_mergeSpawnParticle = EParticle.RAINBOMB_COMBINE,
             m_killSoundType = ESound.BOMB_BIG_EXPLODE,
             m_particleType = EParticle.BOMBCIRCLEDOUBLE_EXPLODE,
@@ -55,7 +55,7 @@ public static class BombTemplates
             m_prefabBombCollider = CrossArea,
             m_prefabMergedBall = CircleDouble,
             m_mergeDistance = MergeDistance,
-            m_mergeSound = ESound.BOMB_CROSS_MERGE,
+            m_mergeSound = ESound.BOMB_BIG_MERGE,
             m_mergeSpawnParticle = EParticle.BOMBCIRCLEDOUBLE_COMBINE,
             m_killSoundType = ESound.BOMB_CROSS_EXPLODE,
             m_particleType = EParticle.BOMBCROSS_EXPLODE,
@@ -73,7 +73,7 @@ public static class BombTemplates
             m_prefabBombCollider = CircleArea,
             m_prefabMergedBall = Cross,
             m_mergeDistance = MergeDistance,
-            m_mergeSound = ESound.BOMB_NORMAL_MERGE,
+            m_mergeSound = ESound.BOMB_CROSS_MERGE,
             m_mergeSpawnParticle = EParticle.BOMBCROSS_COMBINE,
             m_killSoundType = ESound.BOMB_NORMAL_EXPLODE,
             m_particleType = EParticle.BOMBCIRCLE_EXPLODE,
@@ -91,15 +91,20 @@ public static class BombTemplates
     {
         var root = Root("BallBombNuk", BallArt.BombNuk, out var body, out var dashes);
         var visual = root.transform.Children[0].gameObject;
+        var voice = body.gameObject.Add(new FmodPlayAnimKey());
         var mascot = new Animator();
         mascot.State(BallBombNuk.AnimState_BallBombNuk_Appear, new Clip(0.3f)
                 .Scale(body, 0.2f, (0.18f, 1.18f, Ease.OutBack), (0.3f, 1f, Ease.InOutSine))
-                .Angle(body, -20f, (0.3f, 0f, Ease.OutCubic)))
+                .Angle(body, -20f, (0.3f, 0f, Ease.OutCubic))
+                .At(0f, () => voice.PlayEvent(ESound.NUK_SPAWN)))
             .Then(Idle);
         mascot.State(Idle);
+        // The fuse catches as it crouches, and it cheers at the top of its swell.
         mascot.State(BallBombNuk.AnimState_BallBombNuk_Collected, new Clip(GameData.CLASSIC_RECURSIVE_BOMBING_SPEED)
             .Scale(body, 1f, (0.12f, 0.86f, Ease.OutQuad), (0.3f, 1.28f, Ease.OutBack), (0.5f, 1.36f))
-            .Angle(body, 0f, (0.2f, -9f), (0.28f, 9f), (0.36f, -9f), (0.44f, 9f), (0.5f, 0f)));
+            .Angle(body, 0f, (0.2f, -9f), (0.28f, 9f), (0.36f, -9f), (0.44f, 9f), (0.5f, 0f))
+            .At(0f, () => voice.PlayEvent(ESound.BOMB_EPIC_ACTIVATE))
+            .At(0.28f, () => voice.PlayEvent(ESound.NUK_CLEAR)));
         body.gameObject.Add(mascot);
         root.Add(Animate(visual, null));
         return root.Add(new BallBombNuk
@@ -108,9 +113,9 @@ public static class BombTemplates
             m_spriteRendererDashes = dashes,
             m_animatorBallBombNuk = mascot,
             m_prefabBombCollider = CircleArea,
-            m_killSoundType = ESound.BOMB_NORMAL_EXPLODE,
+            m_killSoundType = ESound.BOMB_EPIC_EXPLODE,
             m_particleType = EParticle.NUK_BOMB_EXPLODE,
-            m_touchSoundType = ESound.BOMB_NORMAL_ACTIVATE,
+            m_touchSoundType = ESound.BOMB_EPIC_ACTIVATE,
         });
     }
 

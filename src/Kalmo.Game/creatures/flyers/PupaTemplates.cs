@@ -139,8 +139,10 @@ public static class PupaTemplates
     // The butterfly swells out of the shell with its wings shut, opens them, and is let go to paint and fly.
     static Animator FlightAnimator(SceneObject visual, SceneObject left, SceneObject right, ButterflyAnimationEvent relay)
     {
+        var voice = visual.Add(new FmodPlayAnimKey());
         var animator = new Animator();
         animator.State(KALMO.Butterfly.AnimState_Butterfly_Hatch, new Clip(HatchLength)
+            .At(0f, () => voice.PlayEvent(ESound.BUTTERFLY_SPAWN))
             .Scale(visual, (0f, 0.2f), (0.25f, 1.05f, Ease.OutBack), (HatchLength, FlyingScale, Ease.InOutSine))
             .ScaleX(left, (0f, 0.15f), (0.3f, 0.15f), (0.5f, 1f, Ease.OutBack), (HatchLength, 0.6f, Ease.InOutSine))
             .ScaleX(right, (0f, 0.15f), (0.3f, 0.15f), (0.5f, 1f, Ease.OutBack), (HatchLength, 0.6f, Ease.InOutSine))

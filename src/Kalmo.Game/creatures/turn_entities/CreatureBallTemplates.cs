@@ -77,6 +77,7 @@ public static class CreatureBallTemplates
         var (number, ink) = Number(visual);
         var dashes = Piece(visual, "Dashes", BallArt.Dashes, DashesOrder, active: false);
 
+        var voice = wings.Add(new FmodPlayAnimKey());
         var bug = new Animator();
         // The pieces stay upright however the ball rolls, so the bug glances by sliding its head, and breathes by its shell.
         // The idle state is the clip the colour change waits for.
@@ -103,7 +104,8 @@ public static class CreatureBallTemplates
             .ScaleX(wingOutLeft, 1f, (0.1f, 0.8f, Ease.OutQuad), (0.25f, 1.08f, Ease.InOutSine), (0.4f, 0.85f), (0.6f, 1f, Ease.OutBack))
             .ScaleX(wingInLeft, 1f, (0.1f, 0.8f, Ease.OutQuad), (0.25f, 1.08f, Ease.InOutSine), (0.4f, 0.85f), (0.6f, 1f, Ease.OutBack))
             .ScaleX(wingOutRight, 1f, (0.1f, 0.8f, Ease.OutQuad), (0.25f, 1.08f, Ease.InOutSine), (0.4f, 0.85f), (0.6f, 1f, Ease.OutBack))
-            .ScaleX(wingInRight, 1f, (0.1f, 0.8f, Ease.OutQuad), (0.25f, 1.08f, Ease.InOutSine), (0.4f, 0.85f), (0.6f, 1f, Ease.OutBack)))
+            .ScaleX(wingInRight, 1f, (0.1f, 0.8f, Ease.OutQuad), (0.25f, 1.08f, Ease.InOutSine), (0.4f, 0.85f), (0.6f, 1f, Ease.OutBack))
+            .At(0f, () => voice.PlayEvent(ESound.COLOR_BUG_CHANGE)))
             .Then(BallColorBug.AnimState_ColorBug_Idle);
         wings.Add(bug);
         root.Add(BallTemplates.Animate(visual));

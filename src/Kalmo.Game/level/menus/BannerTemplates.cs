@@ -89,12 +89,14 @@ public static class BannerTemplates
         band.transform.Parent!.gameObject.Holding(light, sparkles);
         light.transform.MoveToFirstSibling();
         var banner = root.gameObject.Add(new PopupAstonishing { m_textWin = word });
+        var voice = root.gameObject.Add(new FmodPlayAnimKey());
         var animator = root.gameObject.Add(new Animator());
         animator.State("Idle").GoTo("Popup", When.On(PopupAstonishing.AnimParam_Show));
         animator.State("Popup", new Clip(0.45f)
                 .Alpha(group, 0f, (0.1f, 1f))
                 .Scale(band, 0f, (0.32f, 1.12f, Ease.OutBack), (0.45f, 1f))
                 .Scale(light, 0f, (0.45f, 1f, Ease.OutCubic))
+                .At(0.3f, () => voice.PlayEvent(ESound.BANNER_DELIGHTFUL))
                 .At(0.3f, banner.StartSpawnBombs)
                 .SetAtEnd(PopupAstonishing.AnimParam_FinishedPopup))
             .Then("Shown");

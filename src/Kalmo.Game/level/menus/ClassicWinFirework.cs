@@ -2,7 +2,7 @@ namespace KALMO;
 
 /// <summary>
 /// One leftover move of a win, flying from the move counter to a ball with a sparkling tail; where it lands, the game
-/// handler makes the ball a mascot bomb. It goes back to the UI pool when it lands.
+/// handler makes the ball a mascot bomb. It whooshes off and pops where it lands, and goes back to the UI pool then.
 /// </summary>
 public sealed class ClassicWinFirework : Component
 {
@@ -38,6 +38,7 @@ public sealed class ClassicWinFirework : Component
             m_trailPlaces = new Vector3[m_fireworkTrail.Length];
         Array.Fill(m_trailPlaces, transform.Position);
         Follow(transform.Position2D);
+        PlaySound(ESound.BOMB_ACTIVATE);
         StartRoutine(GoToDesiredPosition());
     }
 
@@ -64,8 +65,15 @@ public sealed class ClassicWinFirework : Component
     {
         var action = m_action;
         m_action = null;
+        PlaySound(ESound.BOMB_EXPLODE);
         action?.Invoke();
         UIPoolHandler.GetInstance(true).KillUI(this);
+    }
+
+    static void PlaySound(ESound sound)
+    {
+        if (FmodHandler.TryGetInstance(out var audio))
+            audio.PlaySoundOnce(sound);
     }
 
     // The spark spins, and each ember moves up one place in the tail.

@@ -48,6 +48,8 @@ public sealed class ClassicWinMenu : AInGameMenu<ClassicWinMenu>
         // One star or none counts three times faster, and waits a third as long for the bonus.
         var multiplier = 3 / Math.Max(1, (int)m_currResult.starResult);
         var speed = m_lerpSpeed * multiplier;
+        if (FmodHandler.TryGetInstance(out var audio))
+            audio.PlaySoundOnce(ESound.CLASSIC_VICTORY_SCORE);
         do
         {
             m_lerpTime = Maths.Clamp01(m_lerpTime + Clock.DeltaTime * speed);

@@ -121,6 +121,19 @@ public sealed partial class TouchLinkingTests : IDisposable
     }
 
     [Fact]
+    public void EachStepOfTheLinkSoundsTheToneOfItsLengthOnTheWayOutAndBack()
+    {
+        FmodHandler.GetInstance(true);
+        List<float> tones = [];
+        Audio.Played += cue => tones.AddRange(cue.Id == SoundBanks.LinkStep ? [cue.Value] : []);
+        var balls = Enumerable.Range(0, 5).Select(i => Numbered($"R{i}", -1.4f + i * 0.7f, 0f)).ToArray();
+        DrawThrough(balls);
+        _game.MoveTo(At(balls[3]), 4);
+        _game.MoveTo(At(balls[2]), 4);
+        Assert.Equal([1f, 2f, 3f, 4f, 5f, 4f, 3f], tones);
+    }
+
+    [Fact]
     public void OnlyTheNearestLinkableBallAlongTheWayIsConsideredAndABombIsPassedOver()
     {
         var start = Numbered("S", -1.2f, 0f);

@@ -151,6 +151,9 @@ public sealed class BombTests : IDisposable
     [Fact]
     public void ARainBombTakesEveryUncoveredBallAndTopAttacherButNotSelectedBallsOrRainBombs()
     {
+        FmodHandler.GetInstance(true);
+        List<string> sounds = [];
+        Audio.Played += cue => sounds.Add(cue.Id);
         var rain = BombTemplates.Rain.Instantiate(new Vector3(0, 0, 0));
         rain.Spawn();
         var otherRain = BombTemplates.Rain.Instantiate(new Vector3(2, 2, 0));
@@ -167,6 +170,7 @@ public sealed class BombTests : IDisposable
 
         rain.Touch();
         Assert.True(rain.isBombActivated);
+        Assert.Equal(["BOMB_COLOR_ACTIVATE"], sounds);
         Assert.Equal(new HashSet<Ball>([circle, balls[0], balls[1]]), new HashSet<Ball>(rain.bombingList));
         Assert.Equal([top], rain.attacherList);
         Assert.All(rain.bombingList, ball => Assert.True(ball.isInKillList && ball.isMoveToFront));

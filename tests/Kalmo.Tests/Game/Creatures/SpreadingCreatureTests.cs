@@ -451,6 +451,21 @@ public sealed class SpreadingCreatureTests : IDisposable
     }
 
     [Fact]
+    public void ASpiderIsHeardSettingOffAndLanding()
+    {
+        FmodHandler.GetInstance(true);
+        List<string> heard = [];
+        Audio.Played += cue => heard.Add(cue.Id);
+        var spider = SpiderOn(Ball(0f));
+        Ball(0.66f);
+        for (var turn = 0; turn < 3; turn++)
+            EndTurn();
+        _game.WaitUntil(() => spider.completeUniqueUpdate, 3);
+        _game.Frames(2);
+        Assert.Equal([nameof(ESound.SPIDER_MOVE_START), nameof(ESound.SPIDER_MOVE_LAND)], heard);
+    }
+
+    [Fact]
     public void ALinkTakesASpiderLifeByLifeAndItsDeathCounts()
     {
         var spider = SpiderOn(Ball(0f), 2);

@@ -129,12 +129,16 @@ public sealed class WallTests : IDisposable
         EventManager.AddListener(collect);
         EventManager.AddListener(judge);
 
+        FmodHandler.GetInstance(true);
+        List<string> sounds = [];
+        Audio.Played += cue => sounds.Add(cue.Id);
         var branch = Branch(new(2f, 0.3f), at: default);
         branch.ReduceLayer();
         branch.ReduceLayer();
         _game.Frames(1);
 
         Assert.Equal((1, 1), (listener.GetMissions[0].currentCollected, verdicts));
+        Assert.Equal(["BRANCH_BREAKING"], sounds);
         Assert.Null(Scene.Find<BreakableWall>());
         // Nothing here shows the mission's counter.
         Assert.All(Messages, line => Assert.Contains(nameof(EventMissionNotifyUI), line));

@@ -57,8 +57,11 @@ public sealed class DailyRewardMenuTests
         Assert.Contains($"Day {day + 1}", game.Texts);
 
         var before = Holding(reward.rewardType);
+        List<string> sounds = [];
+        Audio.Played += cue => sounds.Add(cue.Id);
         game.TapButton("Collect");
         Assert.Equal(reward.rewardAmount, Holding(reward.rewardType) - before);
+        Assert.Contains(reward.rewardType == EReward.IN_GAME_CURRENCY ? "DAILYREWARD_COIN" : "DAILYREWARD_POWERUP", sounds);
         Assert.Equal((false, (day + 1) % 7), (Save.dailyRewardData.dailyRewardReady, Save.dailyRewardData.day));
         Assert.Equal(day == 6 ? 0 : 7, Save.dailyRewardWeekData.dailyRewardDayDatas.Length);
         game.Seconds(0.3);

@@ -191,7 +191,7 @@ public sealed class LevelMenuTests : IDisposable
         Assert.Equal(($"{total}", medal, bestAfter), (score.Text, menu.m_medal.gameObject.IsActiveSelf, menu.m_textBestScore.Text));
 
         string[] starSounds = [.. Enumerable.Range(1, (int)stars).SelectMany(star => (string[])[$"CLASSIC_VICTORY_STAR_{star}", "CLASSIC_VICTORY_STAR_SECONDARY"])];
-        Assert.Equal(starSounds, sounds);
+        Assert.Equal(["CLASSIC_VICTORY_SCORE", .. starSounds], sounds);
 
         _game.Escape();
         _game.Seconds(0.5);

@@ -133,11 +133,15 @@ public sealed class LevelSceneTests
         game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
         var (save, pause) = (SaveDataHandler.GetInstance(), level.m_buttonPause!.button);
         save.AddCoin(40 - save.GetCoin());
+        List<string> sounds = [];
+        Audio.Played += cue => sounds.Add(cue.Id);
         level.ReduceMove(level.moveLeft);
         Assert.False(pause.interactable);
         EventManager.AddEvent(new EventGame_EvaluateGameOver());
         game.WaitUntil(() => Scene.Find<PopupGameOver>() != null, 10);
+        Assert.DoesNotContain("CLASSIC_LOSE", sounds);
         game.WaitUntil(() => ClassicLoseContinueMenu.IsOpen, 3);
+        Assert.Contains("CLASSIC_LOSE", sounds);
 
         // Too few coins: the notice leads to the shop, and the offer waits beneath both.
         game.Seconds(0.5);

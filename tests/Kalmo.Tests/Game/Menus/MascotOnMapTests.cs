@@ -17,11 +17,15 @@ public sealed class MascotOnMapTests
         // Level 6 was just won for the first time; Nuk still stands on it.
         using var game = MapStage.Open(6, save: save => save.SetLastUnlockMapID(6));
         NukTransition.NUK_TRANSITION_ENDED = true;
+        FmodHandler.GetInstance(true);
+        List<string> sounds = [];
+        Audio.Played += cue => sounds.Add(cue.Id);
         var map = game.SlideIn();
         Assert.Equal(6, LevelUnderNuk(map));
         Assert.False(map.isInteractable);
         game.WaitUntil(() => map.characterFinishedLanding && map.isInteractable, 4);
         Assert.Equal((7, 7), (LevelUnderNuk(map), Save.lastUnlockMapID));
+        Assert.Equal(["NUK_DISAPPEAR", "NUK_APPEAR"], sounds.Where(id => id.StartsWith("NUK_")));
 
         var refocus = game.WaitFor<ButtonRefocusNuk>();
         Assert.False(refocus.m_imageButton.enabled);

@@ -117,11 +117,15 @@ public sealed class WorldMapTests
         var map = ClassicLevelSelectionMenuGO.GetInstance();
         game.WaitUntil(() => map.isInteractable && map.characterFinishedLanding, 5);
 
+        List<string> sounds = [];
+        Audio.Played += cue => sounds.Add(cue.Id);
         game.Tap(Button(map, 2));
         game.Seconds(0.5);
         Assert.False(LevelInfoMenu.IsOpen);
+        Assert.DoesNotContain("LEVEL_SELECTED", sounds);
         game.Tap(Button(map, 1));
         game.WaitUntil(() => LevelInfoMenu.IsOpen, 1);
+        Assert.Contains("LEVEL_SELECTED", sounds);
     }
 
     [Fact]

@@ -47,8 +47,10 @@ static class Recipes
 
     static Wave? Bombs(ESound sound) => sound switch
     {
+        // A win's fireworks: one takes off and one bursts for every move left, a few a second, so the burst is a bright
+        // pop with glitter rather than a thump that would pile up into a rumble.
         ESound.BOMB_ACTIVATE => Pop("G4", "G5", 0.16) + Whoosh(700, 2200, 0.25).Db(-7),
-        ESound.BOMB_EXPLODE => Boom(0.25) + Pop("C4", "C5", 0.09).Db(-4),
+        ESound.BOMB_EXPLODE => Pop("E5", "C5", 0.14, overtones: 0.2) + Crackle(1800, 0.25, 8).Db(-9) + Puff(900, 400, 0.1).Db(-8),
         ESound.BOMB_NORMAL_ACTIVATE => Fuse("C4 G4"),
         ESound.BOMB_CROSS_ACTIVATE => Fuse("D4 G4 D5"),
         ESound.BOMB_BIG_ACTIVATE => Fuse("C3+C4 G3+G4 C4+C5"),

@@ -1,0 +1,68 @@
+using Kalmo.Workbench;
+using KALMO;
+using QZ;
+
+namespace Kalmo.Tests.Game;
+
+/// <summary>Levels played by the bot from the title to a win, through the window's input, with an ear on the audio service.</summary>
+public sealed class HeardInPlayTests
+{
+    const int Seed = 3;
+
+    // A win in the order that it is told: the fanfare and the praise banner; a firework for each leftover move, which
+    // pops where it lands and leaves a mascot bomb; each mascot's fuse, cheer and blast; then the score's count and stars.
+    static readonly string[] Win =
+    [
+        .. new[]
+        {
+            ESound.CLASSIC_VICTORY, ESound.BANNER_DELIGHTFUL, ESound.BOMB_ACTIVATE, ESound.BOMB_EXPLODE, ESound.NUK_SPAWN,
+            ESound.BOMB_EPIC_ACTIVATE, ESound.NUK_CLEAR, ESound.BOMB_EPIC_EXPLODE, ESound.CLASSIC_VICTORY_SCORE,
+            ESound.CLASSIC_VICTORY_STAR_1, ESound.CLASSIC_VICTORY_STAR_SECONDARY, ESound.CLASSIC_VICTORY_STAR_2,
+            ESound.CLASSIC_VICTORY_STAR_3,
+        }.Select(sound => sound.ToString()),
+    ];
+
+    [Theory]
+    [InlineData(true, EMusic.MAIN_MENU)]
+    [InlineData(false, EMusic.BRAINIAC)]
+    public void TheTitleHasTheThemeInItsMenuLayersAndALevelTheTrackOfItsAutoCountInItsLevelLayers(bool autoCount, EMusic inLevel)
+    {
+        using var game = Playtest.Start(new() { Prepare = _ => SaveDataHandler.GetInstance().autoCountEnabled = autoCount });
+        game.HearOutStartUpNotices();
+        Assert.Equal(($"{EMusic.MAIN_MENU}", 0f), (Audio.Music?.Id, Audio.GetParameter(SoundBanks.IngameMode)));
+        var level = game.PlayFromMenu(1);
+        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        Assert.Equal(($"{inLevel}", 1f), (Audio.Music?.Id, Audio.GetParameter(SoundBanks.IngameMode)));
+    }
+
+    // Each level adds what its own board is heard doing.
+    [Theory]
+    [InlineData(5, new[] { ESound.BOMB_NORMAL_MERGE, ESound.BOMB_BIG_MERGE, ESound.BOMB_NORMAL_ACTIVATE, ESound.BOMB_BIG_EXPLODE })]
+    [InlineData(14, new[] { ESound.BOMB_CROSS_MERGE, ESound.ZOMBIE_SPREAD, ESound.ZOMBIE_CLEAR })]
+    [InlineData(13, new[] { ESound.SPIDER_CLEAR })]
+    [InlineData(17, new[] { ESound.COLOR_BUG_CHANGE, ESound.COLOR_BUG_CLEAR })]
+    [InlineData(18, new[] { ESound.NUMBER_LEAF_CHANGE, ESound.NUMBER_LEAF_CLEAR })]
+    [InlineData(19, new[]
+    {
+        ESound.COLOR_CRYSTAL_CHARGE, ESound.COLOR_CRYSTAL_GLOW, ESound.COLOR_CRYSTAL_CHANGECOLOR, ESound.BOMB_COLOR_MERGE,
+        ESound.BOMB_COLOR_EXPLODE,
+    })]
+    [InlineData(12, new[] { ESound.POWERUP_SHUFFLE })]
+    [InlineData(20, new[] { ESound.BAT_FLY, ESound.BAT_DRAIN })]
+    [InlineData(21, new[] { ESound.BIRD_FLY, ESound.BIRD_FREE })]
+    [InlineData(23, new[] { ESound.BUTTERFLY_SPAWN })]
+    public void AWonLevelIsHeardFromItsFirstLinkToItsLastStar(int level, ESound[] specials)
+    {
+        List<string> heard = [];
+        using var game = Playtest.Start(new() { Seed = Seed });
+        Audio.Played += cue => heard.Add(cue.Id);
+        game.PlayFromMenu(level);
+        var result = PlayBot.PlayEntered(game, Seed, PlayerKind.Skilled);
+
+        Assert.True(result is { Won: true, Error: null }, result.ToLine());
+        Assert.All([SoundBanks.LinkStep, nameof(ESound.BLOCK_KILLED), nameof(ESound.BALL_LANDING), .. specials.Select(id => $"{id}")],
+            id => Assert.Contains(id, heard));
+        string[] unlit = [.. Enumerable.Range(result.Stars + 1, 3 - result.Stars).Select(star => $"CLASSIC_VICTORY_STAR_{star}")];
+        Assert.Equal(Win.Except(unlit), heard.Where(Win.Contains).Distinct());
+    }
+}
