@@ -14,6 +14,7 @@ app.Configure(config =>
     config.AddCommand<MonkeyCommand>("monkey").WithDescription("Lets a monkey loose on the game and checks that nothing is lost or stuck.");
     config.AddCommand<MonkeyWorkerCommand>(MonkeyWorkerCommand.Name).IsHidden();
     config.AddCommand<JourneyCommand>("journey").WithDescription("Walks a new player from the title screen through level 1 and a restart.");
+    config.AddCommand<BoardsCommand>("boards").WithDescription("Lays each preset tutorial's board, lets it settle, and records it.");
     config.AddCommand<SoundsCommand>("sounds").WithDescription("Renders the sounds and music from their recipes and scores.");
 });
 return app.Run(args);

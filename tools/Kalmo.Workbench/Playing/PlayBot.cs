@@ -154,6 +154,9 @@ public sealed class PlayBot
         }
         if (_ended && Finish())
             return;
+        // A tutorial is played by what it shows: its Next button, and the ball or the link that its finger points at.
+        if (level is { currentGameState: EGameState.PRESET_TUTORIAL or EGameState.TUTORIAL } && _game.FollowTutorialOnce())
+            return;
         if (!_ended && AcceptsInput())
         {
             var board = BoardView.Look();
