@@ -5,6 +5,7 @@ public static class TutorialPictures
 {
     // The dark tone of a ball's digits, as the balls on the board have it.
     const float INK_TONE = 0.42f;
+    const float LINK_TONE = 0.8f;
 
     /// <summary>A numbered ball of a colour, as it looks on the board.</summary>
     public static SceneObject Ball(EColor color, int number, float size = 84)
@@ -34,7 +35,9 @@ public static class TutorialPictures
         var step = size * Spread;
         var width = size + step * (numbers.Length - 1);
         var row = Kit.Box(width, size).Named("Linked");
-        var band = Kit.Box(width - size, size * 0.22f).Named("LinkBand").Add(new Image(LinkLineTemplates.Cream) { RaycastTarget = false });
+        // In a deeper tone of the balls, since the cream of the link on the board would vanish on a page.
+        var band = Kit.Box(width - size, size * 0.22f).Named("LinkBand")
+            .Add(new Image((ThemeData.GetBlockColor(color) * LINK_TONE).WithAlpha(1f)) { RaycastTarget = false });
         row.Holding(band);
         for (var i = 0; i < numbers.Length; i++)
             row.Holding(Ball(color, numbers[i], size).At(-width / 2 + size / 2 + step * i, 0));

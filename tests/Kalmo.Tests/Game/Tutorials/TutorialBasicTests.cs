@@ -130,6 +130,9 @@ public sealed class TutorialBasicTests : IDisposable
         _game.WaitUntil(() => PauseMenu.IsOpen, 3);
         _game.Seconds(2);
         Assert.Equal(3, tutorial.currentPage);
+        // The raised pair lies under the finger, and both under the pause menu.
+        var raised = tutorial.frontBallList.SelectMany(ball => ball.gameObject.GetAllInChildren<SpriteRenderer>()).Max(piece => piece.SortingOrder);
+        Assert.InRange(tutorial.m_imageFinger!.canvas.SortingOrder, raised + 1, PauseMenu.GetInstance().canvas.SortingOrder - 1);
         _game.Escape();
         _game.WaitUntil(() => !PauseMenu.IsOpen, 3);
 
@@ -204,4 +207,19 @@ public sealed class TutorialBasicTests : IDisposable
 
     static IEnumerable<int[]> Subsets(int[] values, int size) =>
         size == 0 ? [[]] : values.SelectMany((value, i) => Subsets(values[(i + 1)..], size - 1).Select(rest => (int[])[value, .. rest]));
+}
+
+public sealed class TutorialTablesTests
+{
+    [Fact]
+    public void TheFirstLevelsButtonOnTheMapShowsThePictureOfWhatItsTutorialTeaches()
+    {
+        using var game = MapStage.Open(0);
+        var map = game.SlideInAndLand();
+        game.Seconds(1);
+        var button = map.GetLevelSelectionPage(map.GetPageIndex(1)).GetButtonWithMapID(1)!;
+
+        Assert.Same(TutorialTables.Icons.Link, button.m_spriteRendererMechanic.Sprite);
+        Assert.Equal(TutorialSchedule.LevelOf(ECompletedTutorial.BASIC), TutorialTables.Preset.Single(entry => entry.presetTutorialType == EPresetTutorial.BASIC).mapID);
+    }
 }
