@@ -261,12 +261,23 @@ public sealed class TutorialBasic : APresetTutorial
         SetIsDeactivated(false);
         if (TouchHandler.TryGetInstance(out var touch))
             touch.SetLineSortingOrder(CommonData.ORDER_ID_NORMAL);
-        if (m_panelBombIndicator != null)
-        {
-            var canvas = m_panelBombIndicator.canvas;
-            canvas.SortingOrder = CommonData.ORDER_ID_NORMAL;
-            canvas.OverrideSorting = false;
-        }
+        LowerBombIndicator();
         base.EndTutorial();
+    }
+
+    // A restart takes the tutorial away without its end step; the bomb preview must not stay over the level's HUD.
+    protected override void OnDestroy()
+    {
+        LowerBombIndicator();
+        base.OnDestroy();
+    }
+
+    void LowerBombIndicator()
+    {
+        if (m_panelBombIndicator == null)
+            return;
+        var canvas = m_panelBombIndicator.canvas;
+        canvas.SortingOrder = CommonData.ORDER_ID_NORMAL;
+        canvas.OverrideSorting = false;
     }
 }

@@ -159,6 +159,27 @@ public sealed class TutorialBasicTests : IDisposable
     }
 
     [Fact]
+    public void ARestartInTheMiddleOfARepeatThatIsThenSkippedLeavesTheBombPreviewAtTheLevelsOrder()
+    {
+        var tutorial = Open();
+        _game.FollowTutorial(() => Tutorial == null);
+        _game.PlayThroughTutorial();
+        Restart();
+        _game.WaitUntil(() => TutorialRepeatConfirmationMenu.IsOpen, 10);
+        _game.Seconds(0.5);
+        _game.TapButton("Show me");
+        _game.WaitUntil(() => Tutorial is { buttonShown: true } again && again != tutorial, 15);
+        Assert.True(Scene.Find<PanelBombIndicator>()!.canvas.OverrideSorting);
+
+        Restart();
+        _game.PlayThroughTutorial();
+
+        Assert.Null(Tutorial);
+        Assert.Equal(CommonData.ORDER_ID_NORMAL, Scene.Find<PanelBombIndicator>()!.canvas.SortingOrder);
+        Assert.False(Scene.Find<PanelBombIndicator>()!.canvas.OverrideSorting);
+    }
+
+    [Fact]
     public void AQuitInTheMiddleLeavesTheTutorialToBePlayedNextTime()
     {
         var tutorial = Open();
@@ -193,6 +214,7 @@ public sealed class TutorialBasicTests : IDisposable
         }
         _game.WaitUntil(() => Level.currentGameState == EGameState.RUN, 20);
         Assert.Equal((Level.mapData.moveCount, 0), (Level.moveLeft, Level.totalScore));
+        Assert.False(Scene.Find<PanelBombIndicator>()!.canvas.OverrideSorting);
     }
 
     // From the pause menu, as a player restarts: a life goes, the goals show, and play starts the level again.
