@@ -111,13 +111,16 @@ public partial class BallHandler
         return prefab != null ? SpawnBall(areaID, spawnPointID, prefab, position, true) : null;
     }
 
-    /// <summary>A ball of a point that the tutorial made; the point is registered on first use.</summary>
+    /// <summary>
+    /// A ball of a point that the tutorial made, laid still where the board records it; the point is registered on first
+    /// use, so that the level's own board waits for the tutorial's to be cleared.
+    /// </summary>
     public Ball SpawnTutorialBall(int areaID, SpawnPoint spawnPoint, ITemplate<Ball> prefab, Vector2 position)
     {
         if (!spawnPointDict.ContainsKey(spawnPoint.ID))
             spawnPointDict[spawnPoint.ID] = spawnPoint;
         m_tutorialSpawnPointID = spawnPoint.ID;
-        return SpawnBall(areaID, spawnPoint.ID, prefab, position.WithZ(), true);
+        return SpawnBall(areaID, spawnPoint.ID, prefab, position.WithZ(), false);
     }
 
     static void SetNumberAndColor(Ball ball, int number, EColor colorType)

@@ -5,6 +5,10 @@ public abstract class ATutorial : ARectTransform
 {
     public delegate void TutorialAction();
 
+    /// <summary>The finger's drawing order: over the link line and over every piece of a raised ball, which lie up to a
+    /// board's worth of orders above the tutorial layer.</summary>
+    public const int FINGER_SORTING_ORDER = GameData.BALL_SET_TO_FRONT_LAYER_AMOUNT + Effects.BoardOrder;
+
     public ECompletedTutorial m_completedTutorialType { get; init; }
 
     /// <summary>Whether the board's balls are blocked while the tutorial runs.</summary>
@@ -81,7 +85,7 @@ public abstract class ATutorial : ARectTransform
         if (m_imageFinger == null)
             return;
         m_imageFinger.SetActive(true).RunAction();
-        m_imageFinger.sortingOrder = CommonData.ORDER_ID_TUTORIAL + 1;
+        m_imageFinger.sortingOrder = FINGER_SORTING_ORDER;
     }
 
     /// <summary>Hides the finger; running it again starts its motion anew on the targets it has then.</summary>

@@ -167,6 +167,8 @@ public sealed partial class ClassicTutorialHandler : AInGameHandler<ClassicTutor
                 board.RecreateInGameBalls(m_soBallPrefab!, m_soPuzzlePrefab!, spawnPoint);
                 puzzleHandlerRef.InitPuzzleTutorial(board, m_soPuzzlePrefab!);
                 StartTutorial(template);
+                // A restart may have cut the last turn short before it gave touch back; the preset board needs it.
+                EventManager.AddEvent(new EventTouch_EnableTouch(true));
                 classicGameRef.hasAutoCount = saveDataRef.autoCountEnabled;
                 SetButtonTutorialState(true);
                 EnablePanelAutoCount(true);

@@ -13,6 +13,16 @@ public sealed class TutorialInitBallData : TransformData, IClone<TutorialInitBal
 
     public TutorialInitBallData() { }
 
+    /// <summary>Records a ball as it lies: its class, colour, number or value, and its place.</summary>
+    public TutorialInitBallData(Ball ball)
+    {
+        SetTransformData(ball.transform);
+        ballTypeName = LevelClasses.NameOf(ball.GetType());
+        areaID = ball.areaID;
+        presetColor = ball.presetColor;
+        ballValue = ball is INumber number ? number.currentNumber : ball.value;
+    }
+
     public TutorialInitBallData(TutorialInitBallData data)
     {
         SetTransformData(data);

@@ -6,6 +6,13 @@ namespace KALMO;
 /// </summary>
 public static class TutorialTables
 {
+    /// <summary>The pictures of the mechanics that the tutorials teach, where the game has none of its own.</summary>
+    public static class Icons
+    {
+        public static readonly Sprite Link = new("icons/mechanic-link");
+    }
+
+    /// <summary>In-game tutorials, over the level's own board once it has settled.</summary>
     public static IReadOnlyList<AnimatedTutorialData> InGame { get; } =
     [
         On(ECompletedTutorial.OBJECTIVE, RuleTutorialTemplates.Objective, HudArt.Ball),
@@ -32,7 +39,11 @@ public static class TutorialTables
         On(ECompletedTutorial.PUPA_BUTTERFLY, CreatureTutorialTemplates.Pupa, HudArt.OfColour("butterfly", EColor.ORANGE)),
     ];
 
-    public static IReadOnlyList<PresetAnimatedTutorialData> Preset { get; } = [];
+    /// <summary>Preset tutorials, each on its own board before the level's board is built.</summary>
+    public static IReadOnlyList<PresetAnimatedTutorialData> Preset { get; } =
+    [
+        new(At(ECompletedTutorial.BASIC), EPresetTutorial.BASIC, TutorialBasicTemplates.Template, Icons.Link),
+    ];
 
     static AnimatedTutorialData On(ECompletedTutorial tutorial, ITemplate<ATutorial> template, Sprite mechanicSprite) =>
         new(At(tutorial), template, mechanicSprite);

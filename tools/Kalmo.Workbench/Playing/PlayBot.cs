@@ -154,6 +154,12 @@ public sealed class PlayBot
         }
         if (_ended && Finish())
             return;
+        // A tutorial is played by what it shows: its Next button, and the ball or the link that its finger points at.
+        if (!_ended && level is { currentGameState: EGameState.PRESET_TUTORIAL or EGameState.TUTORIAL } && _game.FollowTutorialOnce())
+        {
+            _stalled = 0;
+            return;
+        }
         if (!_ended && TapATutorialsNext())
             return;
         if (!_ended && AcceptsInput())

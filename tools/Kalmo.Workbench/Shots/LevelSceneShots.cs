@@ -14,12 +14,12 @@ public sealed class LevelSceneShots : IShotProvider
         new("level-scene-opening", Open, game => game.Seconds(0.3)),
         new("level-scene-start", Open, game =>
         {
-            game.WaitUntil(() => ClassicGameHandler.GetInstance()?.currentGameState == EGameState.RUN, 10);
+            game.PlayThroughTutorial();
             game.Seconds(1);
         }),
         new("level-scene-linking", Open, game =>
         {
-            game.WaitUntil(() => ClassicGameHandler.GetInstance()?.currentGameState == EGameState.RUN, 10);
+            game.PlayThroughTutorial();
             game.Seconds(1);
             // The hint search finds a link that the finger can draw; the finger draws it and stays down.
             var hints = HintHandler.GetInstance();
@@ -33,7 +33,7 @@ public sealed class LevelSceneShots : IShotProvider
         }),
         new("level-scene-hint", Open, game =>
         {
-            game.WaitUntil(() => ClassicGameHandler.GetInstance()?.currentGameState == EGameState.RUN, 10);
+            game.PlayThroughTutorial();
             game.Seconds(1);
             var hints = HintHandler.GetInstance();
             hints.ActivateHint(true);
@@ -42,14 +42,14 @@ public sealed class LevelSceneShots : IShotProvider
         }),
         new("level-scene-pause", Open, game =>
         {
-            game.WaitUntil(() => ClassicGameHandler.GetInstance()?.currentGameState == EGameState.RUN, 10);
+            game.PlayThroughTutorial();
             game.TapButton("ButtonPause");
             game.TapButton(nameof(ButtonAutoCountTogglePosition));
             game.Seconds(0.6);
         }),
         new("level-scene-restart", Open, game =>
         {
-            game.WaitUntil(() => ClassicGameHandler.GetInstance()?.currentGameState == EGameState.RUN, 10);
+            game.PlayThroughTutorial();
             game.TapButton("ButtonPause");
             game.TapButton("Restart");
             game.WaitUntil(() => ClassicInGameRestartObjectivesMenu.IsOpen, 5);
@@ -71,7 +71,7 @@ public sealed class LevelSceneShots : IShotProvider
     /// <summary>Plays level one until it runs, then counts its goals as met, as a last link would.</summary>
     public static void Win(Playtest game)
     {
-        game.WaitUntil(() => ClassicGameHandler.GetInstance()?.currentGameState == EGameState.RUN, 10);
+        game.PlayThroughTutorial();
         game.Seconds(1);
         var level = ClassicGameHandler.GetInstance()!;
         level.missionListener!.RenewMission([]);

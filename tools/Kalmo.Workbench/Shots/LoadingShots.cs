@@ -33,7 +33,7 @@ sealed class LoadingShots : IShotProvider
         new Shot("loading-to-map", () => Playtest.Start(), game =>
         {
             game.PlayFromMenu();
-            game.WaitUntil(() => ClassicGameHandler.GetInstance()?.currentGameState == EGameState.RUN, 12);
+            game.PlayThroughTutorial();
             game.TapButton("ButtonPause");
             game.TapButton("Map");
             game.WaitUntil(() => LoadingMenu.IsOpen, 5);

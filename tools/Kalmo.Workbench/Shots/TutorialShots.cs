@@ -35,7 +35,7 @@ public sealed class TutorialShots : IShotProvider
         })),
         new("tutorial-repeat-question", Open, game =>
         {
-            game.WaitUntil(() => ClassicGameHandler.GetInstance()?.currentGameState == EGameState.RUN, 10);
+            game.PlayThroughTutorial();
             TutorialRepeatConfirmationMenu.Ask(ERepeatTutorialType.IN_GAME);
             game.Seconds(1);
         }),
@@ -50,7 +50,7 @@ public sealed class TutorialShots : IShotProvider
 
     static Showcase Run(Playtest game)
     {
-        game.WaitUntil(() => ClassicGameHandler.GetInstance()?.currentGameState == EGameState.RUN, 10);
+        game.PlayThroughTutorial();
         game.Seconds(1);
         var tutorial = new Template<Showcase>(() => TutorialTemplates.TutorialScreen(
             new Showcase { m_imageFinger = TutorialTemplates.Finger(), m_imageBackground = TutorialTemplates.DarkLayer() })).Instantiate(UIUtils.CANVAS);

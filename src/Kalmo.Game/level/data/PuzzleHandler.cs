@@ -56,10 +56,9 @@ public sealed class PuzzleHandler : AInGameHandler<PuzzleHandler>
     {
         md_PuzzlePrefab = md_puzzlePrefab;
         CreateGroups(iceWallsAndBats: false);
-        var board = new MapData { wallDatas = mapData.wallDatas, durianBreakableWallDatas = mapData.breakableWalls, colorCrystalDatas = mapData.colorCrystalDatas };
-        board.RecreateWalls(md_puzzlePrefab, m_groupWalls!.transform, out m_walls);
-        board.RecreateBrunches(md_puzzlePrefab.prefabBreakableWall, m_groupBreakableWall!.transform, out m_breakableWalls);
-        board.RecreateColorFilters(md_puzzlePrefab.prefabColorFilter, m_groupColorCrystal!.transform, out m_colorCrystals);
+        mapData.RecreateWalls(md_puzzlePrefab, m_groupWalls!.transform, out m_walls);
+        mapData.RecreateBreakableWalls(md_puzzlePrefab.prefabBreakableWall, m_groupBreakableWall!.transform, out m_breakableWalls);
+        mapData.RecreateTutorialColorFilters(md_puzzlePrefab.prefabColorFilter, m_groupColorCrystal!.transform, out m_colorCrystals);
         return this;
     }
 

@@ -152,6 +152,13 @@ public sealed partial class ClassicGameHandler : AGameHandler
             m_panelClassic.UpdateStarTotalScore(totalScore);
     }
 
+    /// <summary>A preset tutorial's board scores nothing: the level's score starts from nothing after it.</summary>
+    public override void CollectScore(int score)
+    {
+        if (currentGameState != EGameState.PRESET_TUTORIAL)
+            base.CollectScore(score);
+    }
+
     public override void OnMissionColleced(EventMissionCollected evt)
     {
         if (currentGameState != EGameState.PRESET_TUTORIAL)

@@ -3,8 +3,8 @@ namespace KALMO;
 /// <summary>Holds the level still; closing it resumes the level, unless it closes for a restart or for the way out.</summary>
 public sealed class PauseMenu : AInGameMenu<PauseMenu>
 {
-    /// <summary>Lies over the tutorial's panels while a tutorial runs.</summary>
-    public const int TUTORIAL_SORTING_ORDER = CommonData.ORDER_ID_TUTORIAL + 5;
+    /// <summary>Lies over the tutorial's panels, its raised balls and its finger while a tutorial runs.</summary>
+    public const int TUTORIAL_SORTING_ORDER = ATutorial.FINGER_SORTING_ORDER + 1;
 
     /// <summary>Where the running sum can be moved while the game waits, since the paused sum shows above the menu.</summary>
     public PanelSetAutoCount? m_panelSetAutoCount { get; init; }

@@ -21,7 +21,7 @@ public static class TutorialTemplates
         rect.Pivot = FingerTip;
         var finger = new ImageFinger();
         new SceneObject("ImageFinger", rect).With(new Image(Art.Hand) { RaycastTarget = false }, finger).Inactive();
-        finger.sortingOrder = CommonData.ORDER_ID_TUTORIAL + 1;
+        finger.sortingOrder = ATutorial.FINGER_SORTING_ORDER;
         return finger;
     }
 

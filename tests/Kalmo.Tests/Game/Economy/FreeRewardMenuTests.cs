@@ -272,7 +272,7 @@ public sealed class FreeRewardMenuTests
     {
         using var game = Playtest.Start(new() { Prepare = _ => RewardedVideos.Use(new InstantVideos()) });
         var level = game.PlayFromMenu();
-        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        game.PlayThroughTutorial();
         Save.UpdatePowerupCount(EPowerup.HINT, 0);
         EventManager.AddEvent(new EventSaveData_NotifyUpdate());
         game.WaitUntil(() => HintHandler.GetInstance().CanUseHint(), 10);

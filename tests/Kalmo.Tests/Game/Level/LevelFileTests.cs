@@ -129,9 +129,10 @@ public sealed class LevelFileTests : IDisposable
         Assert.Equal((typeof(BallNumeric), 5, EColor.RED), (board.initBallDatas[0].ballType, board.initBallDatas[0].ballValue, board.initBallDatas[0].presetColor));
         Assert.Equal((new Vector3(1f, 2f, 0f), true, 2), (board.wallDatas[0].position, board.wallDatas[0].isDotted, board.wallDatas[0].anchors.Length));
         Assert.Null(file.GetMapDataByType(EPresetTutorial.RAIN_BOMB));
-        MapUtil.LoadTutorialMapData(EPresetTutorial.BASIC, out var packaged);
+        MapUtil.LoadTutorialMapData(EPresetTutorial.POWERUP_RAINBOW, out var packaged);
         Assert.Null(packaged);
-        Assert.False(MapUtil.HasTutorialMapData(EPresetTutorial.BASIC));
+        Assert.False(MapUtil.HasTutorialMapData(EPresetTutorial.POWERUP_RAINBOW));
+        Assert.True(MapUtil.HasTutorialMapData(EPresetTutorial.BASIC));
     }
 
     [Theory]

@@ -18,7 +18,7 @@ public sealed class LevelSceneTests
         Assert.Equal(theme.backgroundThemeData.sprite, Scene.FindAll<Image>().Single(image => image.name == "ThemeBackground").Sprite);
         Assert.False(level.m_panelClassic!.gameObject.IsActive);
 
-        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        game.PlayThroughTutorial();
         var panel = level.m_panelClassic!;
         Assert.True(panel.gameObject.IsActive);
         Assert.Equal(level.mapData.missionDatas.Length, panel.missionUIs.Count);
@@ -52,7 +52,7 @@ public sealed class LevelSceneTests
             },
         });
         var level = OpenLevel(game);
-        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        game.PlayThroughTutorial();
         game.Seconds(2);
         var shuffle = Scene.Find<ButtonPowerUp_Shuffle>()!;
         game.Tap(shuffle);
@@ -74,7 +74,7 @@ public sealed class LevelSceneTests
     {
         using var game = Playtest.Start();
         var level = OpenLevel(game);
-        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        game.PlayThroughTutorial();
         int Layers() => Scene.FindAll<Canvas>().Count(canvas => canvas.name == "WinBurst");
 
         level.SpawnWinBurstParticle(true);
@@ -91,7 +91,7 @@ public sealed class LevelSceneTests
     {
         using var game = Playtest.Start();
         var level = OpenLevel(game);
-        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        game.PlayThroughTutorial();
         var pieces = Scene.FindAll<Ball>().SelectMany(ball => ball.gameObject.GetAllInChildren<SpriteRenderer>(true)).ToList();
         Assert.NotEmpty(pieces);
 
@@ -113,7 +113,7 @@ public sealed class LevelSceneTests
         var level = OpenLevel(game);
         var sides = level.m_canvasSideBG!;
         Assert.True(sides.SortingOrder < CommonData.ORDER_ID_UI);
-        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        game.PlayThroughTutorial();
         var hud = Scene.FindAll<Canvas>().Where(canvas => canvas.name is "Canvas" or "Powerups").Select(canvas => canvas.SortingOrder);
         Assert.All(hud, order => Assert.True(sides.SortingOrder > order));
         // A pixel in from the edge, which the pictures meet.
@@ -130,7 +130,7 @@ public sealed class LevelSceneTests
     {
         using var game = Playtest.Start();
         var level = OpenLevel(game);
-        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        game.PlayThroughTutorial();
         var (save, pause) = (SaveDataHandler.GetInstance(), level.m_buttonPause!.button);
         save.AddCoin(40 - save.GetCoin());
         List<string> sounds = [];
@@ -185,7 +185,7 @@ public sealed class LevelSceneTests
     {
         using var game = Playtest.Start();
         var level = OpenLevel(game);
-        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        game.PlayThroughTutorial();
         var hint = PowerupHandler.GetInstance().buttonPowers.OfType<ButtonPowerup_Hint>().Single();
         SaveDataHandler.GetInstance().UpdatePowerupCount(EPowerup.HINT, 0);
         EventManager.AddEvent(new EventSaveData_NotifyUpdate());
@@ -211,7 +211,7 @@ public sealed class LevelSceneTests
     {
         using var game = Playtest.Start();
         var level = OpenLevel(game);
-        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        game.PlayThroughTutorial();
         Assert.True(level.hasAutoCount);
         var sum = Scene.Find<PanelAutoCount>()!;
         var left = SaveDataHandler.GetInstance().autoCountLeft;
@@ -229,7 +229,7 @@ public sealed class LevelSceneTests
     {
         using var game = Playtest.Start();
         var level = OpenLevel(game);
-        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        game.PlayThroughTutorial();
         var lives = LifeHandler.GetInstance().CurrentLiveCount;
         var panel = level.m_panelClassic!;
         level.CollectScore(1240);
@@ -247,7 +247,7 @@ public sealed class LevelSceneTests
         Assert.All(panel.missionUIs.OfType<MissionUI_Ingame>(), counter => Assert.Equal((0, false), (counter.currentCollectTotal, counter.isAccomplished)));
         Assert.Equal(level.mapData.missionDatas.Length, ClassicInGameRestartObjectivesMenu.GetInstance().missionUIs.Count);
         game.TapButton("Play");
-        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        game.PlayThroughTutorial();
         Assert.Equal((lives - 1, level.mapData.moveCount), (LifeHandler.GetInstance().CurrentLiveCount, level.moveLeft));
     }
 
@@ -275,7 +275,7 @@ public sealed class LevelSceneTests
     {
         using var game = Playtest.Start();
         var level = OpenLevel(game);
-        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        game.PlayThroughTutorial();
         LevelSceneShots.Win(game);
         game.WaitUntil(() => ClassicWinMenu.IsOpen && ClassicWinMenu.GetInstance().m_lerpTime == 1f, 30);
         Assert.False(TouchHandler.GetInstance().TouchEnabled);
@@ -284,7 +284,7 @@ public sealed class LevelSceneTests
         game.WaitUntil(() => ClassicInGameRestartObjectivesMenu.IsOpen, 6);
         game.Seconds(0.6);
         game.TapButton("Play");
-        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        game.PlayThroughTutorial();
         game.WaitUntil(() => TouchHandler.GetInstance().TouchEnabled, 3);
     }
 
@@ -294,7 +294,7 @@ public sealed class LevelSceneTests
     {
         using var game = Playtest.Start();
         var level = OpenLevel(game);
-        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        game.PlayThroughTutorial();
         game.Escape();
         game.WaitUntil(() => PauseMenu.IsOpen, 1);
         game.Escape();
@@ -311,7 +311,7 @@ public sealed class LevelSceneTests
     {
         using var game = Playtest.Start();
         var level = OpenLevel(game);
-        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        game.PlayThroughTutorial();
         var rows = level.m_panelClassic!.missionUIs.Count;
         EventManager.AddEvent(new EventMissionAddTotal(EMissionType.SPIDER, 2));
         EventManager.AddEvent(new EventMissionAddTotal(EMissionType.SPIDER, 1));
@@ -324,7 +324,7 @@ public sealed class LevelSceneTests
     {
         using var game = Playtest.Start();
         var level = OpenLevel(game);
-        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        game.PlayThroughTutorial();
         var shuffles = new List<EventBall_Shuffle.ShuffleState>();
         EventManager.AddListener<EventBall_Shuffle>(evt => shuffles.Add(evt.shuffleState));
 
@@ -347,7 +347,7 @@ public sealed class LevelSceneTests
     {
         using var game = Playtest.Start();
         var level = OpenLevel(game);
-        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        game.PlayThroughTutorial();
         var menus = MenuHandler.GetInstance();
         if (ending == "win")
         {

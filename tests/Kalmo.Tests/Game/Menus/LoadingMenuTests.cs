@@ -48,7 +48,7 @@ public sealed class LoadingMenuTests
         Assert.True(NukTransition.NUK_TRANSITION_ENDED);
 
         // On the way back Nuk walks to the left, further back, and the menu scene opens on the map without its notices.
-        game.WaitUntil(() => ClassicGameHandler.GetInstance()?.currentGameState == EGameState.RUN, 10);
+        game.PlayThroughTutorial();
         game.TapButton("ButtonPause");
         game.TapButton("Map");
         game.WaitUntil(() => LoadingMenu.IsOpen, 2);

@@ -259,7 +259,7 @@ public sealed class MainMenuTests
     {
         using var game = Playtest.Start();
         game.PlayFromMenu();
-        game.WaitUntil(() => ClassicGameHandler.GetInstance()?.currentGameState == EGameState.RUN, 10);
+        game.PlayThroughTutorial();
         var home = Kit.Button("Map").Named(nameof(ButtonMainMenu));
         home.Runs(new ButtonMainMenu());
         Scene.Add(Kit.Page("Home", 90, home).gameObject);

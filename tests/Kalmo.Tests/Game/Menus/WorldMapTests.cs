@@ -133,7 +133,7 @@ public sealed class WorldMapTests
     {
         using var game = Playtest.Start();
         game.PlayFromMenu();
-        game.WaitUntil(() => ClassicGameHandler.GetInstance()?.currentGameState == EGameState.RUN, 12);
+        game.PlayThroughTutorial();
         game.TapButton("ButtonPause");
         game.TapButton("Map");
         game.WaitUntil(() => Scene.Name == GameData.MAIN_MENU && ClassicLevelSelectionMenuGO.TryGetInstance(out _), 10);

@@ -196,7 +196,8 @@ public sealed class TutorialHandlerTests : IDisposable
     [Fact]
     public void APresetEntryWithoutItsBoardStartsTheLevelUnblockedAndAMapWithoutOnePassesStraightOn()
     {
-        _preset.m_animatedTutorials = [new(Map, EPresetTutorial.BASIC, Preset(ECompletedTutorial.BASIC), null)];
+        // No tutorial has a rainbow board.
+        _preset.m_animatedTutorials = [new(Map, EPresetTutorial.POWERUP_RAINBOW, Preset(ECompletedTutorial.BASIC), null)];
         _handler.EnableDeactiveBalls(true);
 
         LevelHandler.UpdateGameState(EGameState.PRESET_TUTORIAL, true);

@@ -10,7 +10,7 @@ public sealed class TutorialLevelTests : IDisposable
     public TutorialLevelTests()
     {
         _game.PlayFromMenu();
-        _game.WaitUntil(() => ClassicGameHandler.GetInstance()?.currentGameState == EGameState.RUN, 10);
+        _game.PlayThroughTutorial();
     }
 
     public void Dispose() => _game.Dispose();

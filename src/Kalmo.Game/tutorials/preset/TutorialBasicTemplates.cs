@@ -1,0 +1,121 @@
+namespace KALMO;
+
+/// <summary>The pages of the first tutorial, in a bubble over the top of its board, with Nuk beside it.</summary>
+public static class TutorialBasicTemplates
+{
+    // From the top of the screen to the top of the bubble; the board's balls lie in the lower half.
+    const float BUBBLE_TOP = 150;
+    const float BALL = 84;
+    const float SUM_SIZE = 76;
+
+    // Seconds for the bubble to pop in and to shrink away.
+    const float APPEAR = 0.3f, CLOSE = 0.2f;
+
+    static readonly Color SumColor = Accent.Alert.Face.WithAlpha(0.55f);
+
+    public static Template<TutorialBasic> Template { get; } = new(Build);
+
+    static TutorialBasic Build()
+    {
+        var lastDigit03 = Sum("10");
+        var lastDigit04 = Sum("20");
+        var lastDigit05 = Sum("30");
+        var button = Kit.Button("Tutorial/Basic/Next").Named("ButtonNextTutorial");
+        var next = button.Runs(new ButtonNextTutorial());
+        var pages = new[]
+        {
+            Page(1,
+                Kit.Heading("Tutorial/Basic/Hello").Aligned(TextAlign.Center),
+                Kit.Body("Tutorial/Basic/Link").Aligned(TextAlign.Center),
+                TutorialSums.Linked(EColor.RED, BALL, 2, 8)),
+            Page(2,
+                Kit.Body("Tutorial/Basic/Sum").Aligned(TextAlign.Center),
+                Kit.Row(10, TutorialSums.Ball(EColor.BLUE, 3, BALL), TutorialSums.Sign("+"), TutorialSums.Ball(EColor.BLUE, 7, BALL),
+                    TutorialSums.Sign("="), Kit.Value("10", 56))),
+            Page(3, Kit.Body("Tutorial/Basic/Link10").Aligned(TextAlign.Center), lastDigit03),
+            Page(4, Kit.Body("Tutorial/Basic/Link20").Aligned(TextAlign.Center), lastDigit04),
+            Page(5, Kit.Body("Tutorial/Basic/Link30").Aligned(TextAlign.Center), lastDigit05,
+                Kit.Caption("Tutorial/Basic/BombHint").Aligned(TextAlign.Center)),
+            Page(6, Kit.Body("Tutorial/Basic/TapBomb").Aligned(TextAlign.Center)),
+            Page(7,
+                Kit.Body("Tutorial/Basic/BombTypes").Aligned(TextAlign.Center),
+                Kit.Row(18, BombCard(BallArt.BombCircle, 6), BombCard(BallArt.BombCross, 8), BombCard(BallArt.BombCircleDouble, 10),
+                    BombCard(BallArt.BombRain, 12))),
+            Page(8,
+                Kit.Heading("Tutorial/Basic/Ready").Aligned(TextAlign.Center),
+                Kit.Body("Tutorial/Basic/Goals").Aligned(TextAlign.Center)),
+        };
+        var lastDigitGroup = Kit.Box(0, 0).Named("GroupLastDigit");
+        var bubbleBody = Kit.Bubble([.. pages, lastDigitGroup, Kit.Row(0, button).Named("ButtonRow")]).Named("SpeechBubble");
+        var bubbleRect = Pieces.RectOf(bubbleBody);
+        bubbleBody.At(0, -BUBBLE_TOP, Anchor.Top);
+        bubbleRect.Pivot = Anchor.Top;
+        // Nuk leans out over the bubble's top left corner, as if speaking from behind it.
+        var nuk = Kit.Nuk(NukMood.Wave, 150).At(-262, -BUBBLE_TOP + 70, Anchor.Top);
+        var speech = Kit.Box(Screen.Width, Screen.Height, nuk, bubbleBody).Named("Speech").Filling();
+        var animator = SpeechAnimator(Pieces.ObjectOf(bubbleBody), Pieces.ObjectOf(nuk));
+        speech.With(animator);
+
+        var bombEffect = BombEffect();
+        var tutorial = new TutorialBasic
+        {
+            m_completedTutorialType = ECompletedTutorial.BASIC,
+            m_deactiveBalls = true,
+            m_imageFinger = TutorialTemplates.Finger(),
+            m_imageBackground = TutorialTemplates.DarkLayer(),
+            m_animatorSpeechBubble = animator,
+            m_buttonCompleteTutorial = next,
+            m_textButton = Pieces.ObjectOf(button).GetInChildren<LocalizedText>(includeInactive: true)!,
+            m_imageBombEffect = bombEffect,
+            m_groupLastDigit = lastDigitGroup,
+            m_textTutorial03_LastDigit = lastDigit03,
+            m_textTutorial04_LastDigit = lastDigit04,
+            m_textTutorial05_LastDigit = lastDigit05,
+            m_groupTutorial01 = Pieces.ObjectOf(pages[0]),
+            m_groupTutorial02 = Pieces.ObjectOf(pages[1]),
+            m_groupTutorial03 = Pieces.ObjectOf(pages[2]),
+            m_groupTutorial04 = Pieces.ObjectOf(pages[3]),
+            m_groupTutorial05 = Pieces.ObjectOf(pages[4]),
+            m_groupTutorial06 = Pieces.ObjectOf(pages[5]),
+            m_groupTutorial07 = Pieces.ObjectOf(pages[6]),
+            m_groupTutorial08 = Pieces.ObjectOf(pages[7]),
+        };
+        return TutorialTemplates.TutorialScreen(tutorial, bombEffect, speech);
+    }
+
+    static SceneObject Page(int number, params ReadOnlySpan<Entity> content) => Kit.Column(14, content).Named($"GroupTutorial0{number}");
+
+    // The sum that a link page asks for; it blinks while its page shows.
+    static Label Sum(string sum)
+    {
+        var label = Kit.Value(sum, SUM_SIZE).Named("TextLastDigit");
+        label.Color = SumColor;
+        return label;
+    }
+
+    static SceneObject BombCard(Sprite bomb, int balls) =>
+        Kit.Column(4, TutorialSums.Bomb(bomb, 74), Kit.Line("Tutorial/Basic/BallsOrMore", 24).Given("Number", balls)).Named("BombCard");
+
+    // A warm glow that turns behind the bomb while the player is asked to tap it.
+    static Image BombEffect()
+    {
+        var glow = Kit.Glow(190, Accent.Reward.Face.WithAlpha(0.75f)).Named("ImageBombEffect");
+        glow.gameObject.Holding(Kit.Rays(230, Accent.Reward.Face.WithAlpha(0.8f)).At(0, 0));
+        glow.Pulsing(1.12f);
+        return glow;
+    }
+
+    // Pops the bubble and Nuk in, and shrinks them away; each says when it has finished.
+    static Animator SpeechAnimator(SceneObject bubble, SceneObject nuk)
+    {
+        var animator = new Animator();
+        animator.State("Hidden", new Clip(0.1f, "Hidden").Scale(bubble, 0f).Scale(nuk, 0f));
+        animator.State(ASpeechBubbleTutorial.AnimParam_Popup, new Clip(APPEAR, ASpeechBubbleTutorial.AnimParam_Popup)
+            .Scale(bubble, (0f, 0f), (APPEAR, 1f, Ease.OutBack)).Scale(nuk, (0f, 0f), (APPEAR, 1f, Ease.OutBack))
+            .SetAtEnd(ASpeechBubbleTutorial.AnimParam_AnimationDone));
+        animator.State(ASpeechBubbleTutorial.AnimParam_Close, new Clip(CLOSE, ASpeechBubbleTutorial.AnimParam_Close)
+            .Scale(bubble, (0f, 1f), (CLOSE, 0f, Ease.InQuad)).Scale(nuk, (0f, 1f), (CLOSE, 0f, Ease.InQuad))
+            .SetAtEnd(ASpeechBubbleTutorial.AnimParam_AnimationDone));
+        return animator;
+    }
+}
