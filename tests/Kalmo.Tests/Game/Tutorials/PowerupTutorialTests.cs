@@ -1,0 +1,185 @@
+using KALMO;
+using QZ;
+
+namespace Kalmo.Tests.Game;
+
+/// <summary>The power-up tutorials played on their levels, by following only what they show.</summary>
+public sealed class PowerupTutorialTests : IDisposable
+{
+    const int StartCoins = 500;
+
+    readonly Playtest _game = Playtest.Start();
+
+    public void Dispose() => _game.Dispose();
+
+    static SaveDataHandler Save => SaveDataHandler.GetInstance();
+
+    static APowerupTutorial? Running => Scene.Find<APowerupTutorial>();
+
+    static ClassicGameHandler Level => ClassicGameHandler.GetInstance()!;
+
+    static int Level_(ECompletedTutorial tutorial) => TutorialSchedule.LevelOf(tutorial)!.Value;
+
+    APowerupTutorial Open(ECompletedTutorial tutorial)
+    {
+        _game.PlayFromMenu(Level_(tutorial));
+        _game.WaitUntil(() => Running != null, 15);
+        return Running!;
+    }
+
+    static (int coins, int stock) Held(EPowerup powerup) => (Save.GetCoin(), Math.Max(0, Save.GetPowerupCount(powerup)));
+
+    public static TheoryData<ECompletedTutorial, EPowerup, bool> Tutorials => new()
+    {
+        { ECompletedTutorial.ERASER, EPowerup.ERASER, false },
+        { ECompletedTutorial.ERASER, EPowerup.ERASER, true },
+        { ECompletedTutorial.SHUFFLE, EPowerup.SHUFFLE, false },
+        { ECompletedTutorial.MOVER, EPowerup.MOVER, false },
+        { ECompletedTutorial.MOVER, EPowerup.MOVER, true },
+        { ECompletedTutorial.BOMB_MAKER, EPowerup.BOMB_MAKER, false },
+        { ECompletedTutorial.COLOR_BURST, EPowerup.COLORBURST, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Tutorials))]
+    public void AFirstRunFollowedAsShownBuysThePackWithTheGivenCoinsAndEndsWithTwoMoreAndTheLevelRunning(
+        ECompletedTutorial tutorial, EPowerup powerup, bool reversed)
+    {
+        Assert.Equal((StartCoins, 0), Held(powerup));
+        var running = Open(tutorial);
+        var pack = SO_CurrencyItemData.GetInstance().GetItemData(EVirtualCurrencyType.COIN, running.m_virtualCurrencyItemType)!;
+        var shownCoins = new List<string>();
+        EventManager.AddListener<EventShop_OnConfirmationClose>(_ => shownCoins.Add(running.m_coinAmount!.Text));
+
+        new TutorialFollower(_game, reversed).Until(() => Running == null);
+
+        Assert.Equal([QZ.String.FromNumber(pack.cost, 1)], shownCoins);
+        Assert.Equal((StartCoins, pack.amount + 2), Held(powerup));
+        Assert.True(Save.IsTutorialCompleted(tutorial));
+        _game.WaitUntil(() => Level.currentGameState == EGameState.RUN, 15);
+        Assert.All(PowerupHandler.GetInstance().buttonPowers.Where(button => button.gameObject.IsActive), button => Assert.False(button.hasTutorial));
+    }
+
+    [Fact]
+    public void ARepeatedRunHasNoShopNoCoinsAndNoGiftButStillFliesTheIconAndEnds()
+    {
+        Save.AddCompletedTutorial(ECompletedTutorial.ERASER);
+        Save.canRepeatTutorial = true;
+        _game.PlayFromMenu(Level_(ECompletedTutorial.ERASER));
+        _game.TapButton("Show me", 10);
+        _game.WaitUntil(() => Running != null, 10);
+        var follower = new TutorialFollower(_game);
+        var flew = false;
+        follower.Until(() =>
+        {
+            flew |= Running is { m_powerupTransitionGroup.IsActive: true, m_nextTutorialButton.interactable: false };
+            return Running == null;
+        });
+
+        Assert.True(flew);
+        Assert.False(ShopMenu.IsOpen);
+        Assert.DoesNotContain("tap ERASER_PACK_1", follower.Done);
+        Assert.Equal((StartCoins, 0), Held(EPowerup.ERASER));
+    }
+
+    // Plays up to the given point of the shop part: the coins given, or the pack bought with the shop still open, or the
+    // shop closed.
+    (APowerupTutorial tutorial, VirtualCurrencyItemData pack) PlayTo(string point)
+    {
+        var tutorial = Open(ECompletedTutorial.ERASER);
+        var pack = SO_CurrencyItemData.GetInstance().GetItemData(EVirtualCurrencyType.COIN, tutorial.m_virtualCurrencyItemType)!;
+        var follower = new TutorialFollower(_game);
+        follower.Until(point switch
+        {
+            "given" => () => tutorial.hasRewardedCoin,
+            "bought" => () => tutorial.hasPurchasedPowerup,
+            _ => () => tutorial.hasPurchasedPowerup && !ShopMenu.IsOpen,
+        });
+        _game.Frames(2);
+        return (tutorial, pack);
+    }
+
+    [Theory]
+    [InlineData("given")]
+    [InlineData("bought")]
+    public void WhileTheGameIsAwayTheGiftIsHeldBackOnceAndComesBackWithIt(string point)
+    {
+        var (_, pack) = PlayTo(point);
+        var gifted = point == "given" ? (StartCoins + pack.cost, 0) : (StartCoins, pack.amount);
+        Assert.Equal(gifted, Held(EPowerup.ERASER));
+
+        _game.Pause();
+        Assert.Equal((StartCoins, 0), Held(EPowerup.ERASER));
+        _game.Resume();
+        Assert.Equal(gifted, Held(EPowerup.ERASER));
+    }
+
+    public static TheoryData<string, string> Exits => new()
+    {
+        { "given", "restart" }, { "closed", "restart" },
+        { "given", "map" }, { "closed", "map" },
+        { "given", "quit" }, { "bought", "quit" }, { "closed", "away and quit" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Exits))]
+    public void HoweverTheRunIsLeftTheGiftIsTakenBackOnceAndTheSaveKeepsThat(string point, string exit)
+    {
+        PlayTo(point);
+        switch (exit)
+        {
+            case "restart":
+                Level.EvaluateRestartButtonCallback(restart => restart());
+                _game.WaitUntil(() => ClassicInGameRestartObjectivesMenu.IsOpen, 5);
+                _game.Seconds(0.5);
+                _game.TapButton("Play");
+                _game.WaitUntil(() => Running != null, 15);
+                Assert.False(Running!.hasRewardedCoin || Running.hasPurchasedPowerup);
+                break;
+            case "map":
+                Level.EvaluateQuitToMainMenuButtonCallback(leave => leave());
+                _game.WaitUntil(() => Scene.Name == GameData.MAIN_MENU, 15);
+                break;
+            case "away and quit":
+                _game.Pause();
+                break;
+        }
+        if (exit != "quit")
+            Assert.Equal((StartCoins, 0), Held(EPowerup.ERASER));
+
+        _game.Restart();
+        Assert.Equal((StartCoins, 0), Held(EPowerup.ERASER));
+        Assert.False(Save.IsTutorialCompleted(ECompletedTutorial.ERASER));
+    }
+
+    [Theory]
+    [InlineData(ECompletedTutorial.ERASER)]
+    [InlineData(ECompletedTutorial.BOMB_MAKER)]
+    public void TheTaughtButtonAnswersOnlyInTheStepsThatAskForItWhateverElseSwitchesTheRowOn(ECompletedTutorial taught)
+    {
+        var tutorial = Open(taught);
+        var button = PowerupHandler.GetInstance().buttonPowers.Single(found => found.powerupType == tutorial.m_powerup);
+        var seen = new List<(string shown, bool on)>();
+        new TutorialFollower(_game).Until(() =>
+        {
+            // What the shop does as it closes.
+            EventManager.AddEvent(new EventButtonActivate(true));
+            _game.Frames(1);
+            if (Running == null)
+                return true;
+            var finger = tutorial.m_imageFinger!;
+            var next = tutorial.m_nextTutorialButton.gameObject.IsActive;
+            var shown = next ? "next" : !finger.isShowing ? "nothing" : finger.targets.Count > 1 ? "link" : finger.target == tutorial.m_powerupFinger ? "button" : "ball";
+            seen.Add((shown, button.button.interactable));
+            return false;
+        });
+
+        // It answers while the finger points at it, and while a ball waits for the power-up; never on a page, a link or
+        // a pause in between.
+        Assert.All(seen.Where(look => look.on), look => Assert.Contains(look.shown, new[] { "button", "ball" }));
+        Assert.Contains(seen, look => look is ("button", true));
+        Assert.Contains(seen, look => look is ("next", false));
+        _game.WaitUntil(() => Level.currentGameState == EGameState.RUN, 15);
+        Assert.True(button.button.interactable);
+    }
+}
