@@ -69,7 +69,6 @@ public sealed class ShopTutorial : Component
         {
             m_imageFinger = m_imageFingerGO.Instantiate(transform);
             m_fingerGO = m_imageFinger.gameObject;
-            m_fingerGO.With(new Canvas { OverrideSorting = true });
         }
         (m_tutorialProductType, m_powerupType, m_powerupCost) = (productType, ConvertProductToPowerup(productType), productCost);
         var shop = ShopMenu.IsOpen ? ShopMenu.GetInstance() : null;
@@ -112,9 +111,7 @@ public sealed class ShopTutorial : Component
         if (m_imageFinger == null || m_fingerGO == null)
             return;
         m_fingerGO.SetActive(true);
-        var canvas = m_fingerGO.Get<Canvas>();
-        if (canvas != null)
-            canvas.SortingOrder = m_baseOrder + 1 + FINGER;
+        m_imageFinger.sortingOrder = m_baseOrder + 1 + FINGER;
         m_imageFinger.StopActionCoroutine();
         m_imageFinger.SetTarget(newPosGO);
         m_imageFinger.RunAction();

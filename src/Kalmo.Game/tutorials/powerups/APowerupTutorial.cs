@@ -40,8 +40,8 @@ public abstract class APowerupTutorial : APresetTutorial
     public EVirtualCurrencyItemType m_virtualCurrencyItemType { get; init; }
     public SO_CurrencyItemData? m_SO_CurrencyItemData { get; init; }
 
-    // The finger's place on the button's upper half, in world units: the hand hangs over it and points down at its middle.
-    static readonly Vector3 FingerAboveButton = new(0f, 0.3f, 0f);
+    // World units above the button's middle where the finger's point of rest hangs; its drawn tip lies a little lower, on the button's top edge.
+    const float FINGER_TIP_ABOVE_BUTTON = 0.5f;
 
     protected VirtualCurrencyItemData? m_currencyData;
     protected bool m_usedPowerup;
@@ -237,12 +237,23 @@ public abstract class APowerupTutorial : APresetTutorial
         SetFingerRotation(0f);
     }
 
-    /// <summary>Puts the finger's place back above the power-up's button.</summary>
+    /// <summary>
+    /// Puts the finger's place back on the power-up's button. The place is a tall strip hung from its top: its middle is
+    /// the button's, where a tap on it lands, and its top is where the finger, which points a little below its target,
+    /// hangs from, so that the hand rests above the button with its tip on the button's edge.
+    /// </summary>
     protected void PlaceFingerAtButton()
     {
         var button = powerupButton;
-        if (button != null)
-            m_powerupFinger.transform.Position = button.transform.Position + FingerAboveButton;
+        if (button == null)
+            return;
+        var top = FINGER_TIP_ABOVE_BUTTON + (m_imageFinger != null ? -m_imageFinger.m_offsetY : 0f);
+        var place = (UiRect)m_powerupFinger.transform;
+        place.Pivot = Anchor.Top;
+        place.Position = button.transform.Position + new Vector3(0f, top, 0f);
+        var height = place.WorldRect.Height;
+        if (height > 0f)
+            place.Size = place.Size with { Y = place.Size.Y * 2f * top / height };
     }
 
     /// <summary>Points at the power-up's button and lets the player press it.</summary>

@@ -88,7 +88,10 @@ public sealed class TutorialMover : APowerupTutorial
     {
         SetPowerupInteractable(false);
         yield return Wait.Seconds(1f);
+        // A ball put down on the pile may roll on after a first pause: the link is shown where both lie still.
         yield return ballHandlerRef.WaitForBallsStopMoving(0.075f);
+        yield return Wait.Seconds(0.5f);
+        yield return ballHandlerRef.WaitForBallsStopMoving(0.01f);
         DeactivateFinger();
         ClearBallList();
         var hints = hintHandlerRef;
@@ -193,6 +196,22 @@ public sealed class TutorialMover : APowerupTutorial
             return;
         DeactivateFinger();
         NextTutorial();
+    }
+
+    // A ball put down on top of another may roll off it later: the pair is then looked for again where the balls lie,
+    // and the player carries a ball again when it is gone.
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (!InStep(Tutorial05_LinkIt) || m_frontBallList.Count != LINK_BALLS)
+            return;
+        var (first, second) = (m_frontBallList[0], m_frontBallList[1]);
+        if ((MathUtil.CalculateLinkPosition(first, second) - MathUtil.CalculateLinkPosition(second, first)).LengthSquared() <= m_linkableDistance)
+            return;
+        SetActive(m_tutorial05_Group, false);
+        SetActive(m_tutorial04_Group, true);
+        m_currentActionIndex = 4;
+        m_currentCoroutine = StartRoutine(SearchLinkAfterMove());
     }
 
     protected override void OnEnable()
