@@ -12,11 +12,12 @@ sealed class PowerupTutorialShots : IShotProvider
     // The pages in the order the tutorial shows them, the shop's part included.
     static readonly string[] Shop = ["shop-gift", "shop-open", "shop-pack", "shop-buy", "shop-close", "shop-done", "reward", "flight"];
 
+    // The mover's 7, put down on the 3, rolls off it as the first link begins, and the finger shows the pair again.
     static readonly (string Name, ECompletedTutorial Tutorial, string[] Pages)[] Tutorials =
     [
         ("eraser", ECompletedTutorial.ERASER, ["unlock", "tap", "use", "link", "praise", .. Shop]),
         ("shuffle", ECompletedTutorial.SHUFFLE, ["unlock", "tap", "use", "after", .. Shop]),
-        ("mover", ECompletedTutorial.MOVER, ["unlock", "tap", "use", "link", "after", .. Shop]),
+        ("mover", ECompletedTutorial.MOVER, ["unlock", "tap", "use", "link", "link-again", "after", .. Shop]),
         ("bomb-maker", ECompletedTutorial.BOMB_MAKER, ["unlock", "tap", "use", "again", "ten", .. Shop]),
         ("colour-burst", ECompletedTutorial.COLOR_BURST, ["unlock", "tap", "use", "praise", .. Shop]),
     ];

@@ -54,6 +54,10 @@ public abstract class APowerupTutorial : APresetTutorial
     // Whether the taught button may be pressed now: only in the steps that ask for it.
     bool m_buttonOn;
     AButtonPower? m_button;
+
+    // The armed power-up's own instruction, put away while the tutorial's bubble says it: it would lie over the balls
+    // that the finger points at.
+    PanelPowerupText? m_panelPowerupText;
     SaveDataHandler? m_saveDataRef;
 
     protected SaveDataHandler saveDataRef => m_saveDataRef ??= SaveDataHandler.GetInstance();
@@ -278,6 +282,9 @@ public abstract class APowerupTutorial : APresetTutorial
 
     protected override void InitIngameTutorials()
     {
+        m_panelPowerupText = Scene.Find<PanelPowerupText>();
+        if (m_panelPowerupText != null)
+            m_panelPowerupText.gameObject.SetActive(false);
         ActivateAllCanvasCollider();
         DeactivateFinger();
         ActivateBackground(true);
@@ -399,6 +406,8 @@ public abstract class APowerupTutorial : APresetTutorial
     {
         // A run that did not reach its end leaves nothing of its gift behind.
         ForfeitGift();
+        if (m_panelPowerupText != null)
+            m_panelPowerupText.gameObject.SetActive(true);
         base.OnDestroy();
     }
 

@@ -182,4 +182,122 @@ public sealed class PowerupTutorialTests : IDisposable
         _game.WaitUntil(() => Level.currentGameState == EGameState.RUN, 15);
         Assert.True(button.button.interactable);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(6)]
+    [InlineData(9)]
+    public void ARestartAtAnyStepPlaysTheTutorialAgainFromItsFirstPageToItsEnd(int actions)
+    {
+        Open(ECompletedTutorial.ERASER);
+        new TutorialFollower(_game).Actions(actions);
+        if (ShopMenu.IsOpen)
+            _game.Escape();
+        _game.WaitUntil(() => !ShopMenu.IsOpen && !BuyItemConfirmationMenu.IsOpen, 5);
+
+        Level.EvaluateRestartButtonCallback(restart => restart());
+        _game.WaitUntil(() => ClassicInGameRestartObjectivesMenu.IsOpen, 5);
+        _game.Seconds(0.5);
+        _game.TapButton("Play");
+        _game.WaitUntil(() => Running != null, 15);
+        Assert.Equal((StartCoins, 0), Held(EPowerup.ERASER));
+        Assert.Equal(TutorialMapData().initBallDatas.Length, BallHandler.GetInstance().activeBallList.Count);
+
+        new TutorialFollower(_game).Until(() => Running == null);
+        Assert.Equal((StartCoins, 3), Held(EPowerup.ERASER));
+    }
+
+    static TutorialMapData TutorialMapData()
+    {
+        MapUtil.LoadTutorialMapData(EPresetTutorial.POWERUP_ERASER, out var board);
+        return board!;
+    }
+
+    // Taps the taught button, as the player does to switch it on or off.
+    void TapPowerup(APowerupTutorial tutorial) =>
+        _game.Tap(PowerupHandler.GetInstance().buttonPowers.Single(button => button.powerupType == tutorial.m_powerup).gameObject);
+
+    [Theory]
+    [InlineData(ECompletedTutorial.ERASER)]
+    [InlineData(ECompletedTutorial.SHUFFLE)]
+    [InlineData(ECompletedTutorial.MOVER)]
+    [InlineData(ECompletedTutorial.BOMB_MAKER)]
+    [InlineData(ECompletedTutorial.COLOR_BURST)]
+    public void PutAwayUnusedThePowerupSendsThePlayerBackToItsTapAndTheNextSwitchOnAsksForTheSameUse(ECompletedTutorial taught)
+    {
+        var tutorial = Open(taught);
+        new TutorialFollower(_game).Actions(2);
+        _game.Seconds(0.5);
+        var finger = tutorial.m_imageFinger!;
+        List<SceneObject> Shown() => finger.target is { } one ? [one] : [.. finger.targets];
+        var asked = Shown();
+
+        TapPowerup(tutorial);
+        _game.Seconds(0.5);
+        Assert.Same(tutorial.m_powerupFinger, finger.target);
+        Assert.True(finger.isShowing);
+
+        TapPowerup(tutorial);
+        _game.Seconds(0.5);
+        Assert.Equal(asked, Shown());
+        new TutorialFollower(_game).Until(() => Running == null);
+    }
+
+    [Fact]
+    public void TheShuffleTutorialMovesOnWhenTheShuffleHasEndedNotWhenItIsUsed()
+    {
+        var tutorial = Open(ECompletedTutorial.SHUFFLE);
+        var ended = false;
+        EventManager.AddListener<EventPowerup_UpdateState>(evt => ended |= evt.powerupState == EventPowerup_UpdateState.EPowerupState.ENDED);
+        new TutorialFollower(_game).Actions(3);
+        var shownBeforeTheEnd = new List<bool>();
+        _game.WaitUntil(() =>
+        {
+            if (!ended)
+                shownBeforeTheEnd.Add(tutorial.m_nextTutorialButton.gameObject.IsActive);
+            return ended;
+        }, 10);
+        _game.Seconds(1);
+
+        Assert.DoesNotContain(true, shownBeforeTheEnd);
+        Assert.True(tutorial.m_nextTutorialButton.gameObject.IsActive);
+    }
+
+    [Fact]
+    public void TheBombMakersSecondUsePutAwayGoesBackToItsOwnPageAndTheButtonComesBackHalfASecondLater()
+    {
+        var tutorial = Open(ECompletedTutorial.BOMB_MAKER);
+        var button = Scene.FindAll<ButtonPowerUp_BombMaker>().Single().button;
+        new TutorialFollower(_game).Actions(3);
+        _game.WaitUntil(() => button.interactable, 2);
+        TapPowerup(tutorial);
+        _game.Seconds(0.3);
+        Assert.NotSame(tutorial.m_powerupFinger, tutorial.m_imageFinger!.target);
+
+        TapPowerup(tutorial);
+        _game.Frames(2);
+        Assert.Same(tutorial.m_powerupFinger, tutorial.m_imageFinger.target);
+        Assert.False(button.interactable);
+        _game.Seconds(0.4);
+        Assert.False(button.interactable);
+        _game.Seconds(0.2);
+        Assert.True(button.interactable);
+    }
+
+    [Fact]
+    public void InTheShopsTutorialNothingClosesItUntilThePackIsBought()
+    {
+        var tutorial = Open(ECompletedTutorial.ERASER);
+        new TutorialFollower(_game).Until(() => ShopMenu.IsOpen && Scene.Find<ShopTutorial>() is { finger.isShowing: true });
+        _game.Seconds(0.5);
+        _game.Escape();
+        _game.Tap("Close");
+        _game.Seconds(0.5);
+        Assert.True(ShopMenu.IsOpen);
+        Assert.False(tutorial.hasPurchasedPowerup);
+
+        new TutorialFollower(_game).Until(() => !ShopMenu.IsOpen);
+        Assert.True(tutorial.hasPurchasedPowerup);
+    }
 }
