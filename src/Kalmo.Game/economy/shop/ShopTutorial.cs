@@ -31,7 +31,6 @@ public sealed class ShopTutorial : Component
     SceneObject? m_fingerGO;
     ImageFinger? m_imageFinger;
     Button? m_selectedProductType;
-    readonly List<Canvas> m_raised = [];
     EProductType m_tutorialProductType;
     EPowerup m_powerupType;
     int m_powerupCost;
@@ -179,8 +178,6 @@ public sealed class ShopTutorial : Component
         }
         canvas.OverrideSorting = true;
         canvas.SortingOrder = m_baseOrder + 1 + RAISED;
-        if (!m_raised.Contains(canvas))
-            m_raised.Add(canvas);
     }
 
     void DeactiveHighlightedProductedType()

@@ -118,7 +118,7 @@ public sealed class PowerupTutorialTests : IDisposable
     {
         { "given", "restart" }, { "closed", "restart" },
         { "given", "map" }, { "closed", "map" },
-        { "given", "quit" }, { "bought", "quit" }, { "closed", "away and quit" },
+        { "given", "quit" }, { "bought", "quit" }, { "given", "away and quit" }, { "closed", "away and quit" },
     };
 
     [Theory]
@@ -299,5 +299,62 @@ public sealed class PowerupTutorialTests : IDisposable
 
         new TutorialFollower(_game).Until(() => !ShopMenu.IsOpen);
         Assert.True(tutorial.hasPurchasedPowerup);
+    }
+
+    // Releases a link over the given balls, as the touch handler does.
+    static void Link(IEnumerable<Ball> balls) => EventManager.AddEvent(new EventTouch_MatchLinkable([.. balls], false));
+
+    [Theory]
+    [InlineData(ECompletedTutorial.ERASER, 4)]
+    [InlineData(ECompletedTutorial.MOVER, 4)]
+    public void TheLinkStepTakesOnlyALinkOfItsOwnCountAndMovesOnWithIt(ECompletedTutorial taught, int actions)
+    {
+        var tutorial = Open(taught);
+        new TutorialFollower(_game).Actions(actions - 1);
+        _game.WaitUntil(() => tutorial.m_imageFinger!.isShowing && tutorial.m_imageFinger.targets.Count > 1, 15);
+        var guided = tutorial.frontBallList.ToList();
+        var colour = guided[0].colorType;
+        // One ball short of the eraser's six, or one more than the mover's two.
+        Link(guided.Count > 2 ? guided.Skip(1) : [.. guided, BallHandler.GetInstance().activeBallList.First(ball => ball.colorType == colour && !guided.Contains(ball))]);
+        _game.Seconds(0.5);
+        Assert.False(tutorial.m_nextTutorialButton.gameObject.IsActive);
+        Assert.Equal(guided.Count, tutorial.frontBallList.Count);
+
+        Link(guided);
+        _game.Seconds(0.5);
+        Assert.True(tutorial.m_nextTutorialButton.gameObject.IsActive);
+    }
+
+    [Fact]
+    public void AnAcceptedLinkDoesNotMoveTheColourBurstTutorialOn()
+    {
+        var tutorial = Open(ECompletedTutorial.COLOR_BURST);
+        new TutorialFollower(_game).Actions(1);
+        _game.Seconds(0.5);
+        var reds = BallHandler.GetInstance().activeBallList.OfType<BallNumeric>().Where(ball => ball.colorType == EColor.RED).ToList();
+        var moves = new List<string>();
+        EventManager.AddListener<EventTurnBased_EndMatchUpdate>(_ => moves.Add("link taken"));
+
+        Link([reds.First(ball => ball.currentNumber == 2), reds.First(ball => ball.currentNumber == 8)]);
+        _game.Seconds(0.5);
+
+        Assert.Equal(["link taken"], moves);
+        Assert.Same(tutorial.m_powerupFinger, tutorial.m_imageFinger!.target);
+    }
+
+    [Fact]
+    public void AMoverPutDownWhereNoPairMakesTenSendsThePlayerBackToCarryABallAgain()
+    {
+        var tutorial = Open(ECompletedTutorial.MOVER);
+        new TutorialFollower(_game).Actions(2);
+        _game.Seconds(0.5);
+        var seven = tutorial.m_imageFinger!.targets[0];
+
+        // Picked up and put down where it lay.
+        _game.Tap(_game.PointOf(seven));
+        _game.WaitUntil(() => tutorial.m_imageFinger.isShowing, 10);
+
+        Assert.Same(tutorial.m_powerupFinger, tutorial.m_imageFinger.target);
+        new TutorialFollower(_game).Until(() => Running == null);
     }
 }
