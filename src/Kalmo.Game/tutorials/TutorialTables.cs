@@ -43,6 +43,11 @@ public static class TutorialTables
     public static IReadOnlyList<PresetAnimatedTutorialData> Preset { get; } =
     [
         new(At(ECompletedTutorial.BASIC), EPresetTutorial.BASIC, TutorialBasicTemplates.Template, Icons.Link),
+        new(At(ECompletedTutorial.ERASER), EPresetTutorial.POWERUP_ERASER, PowerupTutorialTemplates.Eraser, Art.PowerEraser),
+        new(At(ECompletedTutorial.SHUFFLE), EPresetTutorial.POWERUP_SHUFFLE, PowerupTutorialTemplates.Shuffle, Art.PowerShuffle),
+        new(At(ECompletedTutorial.MOVER), EPresetTutorial.POWERUP_MOVER, PowerupTutorialTemplates.Mover, Art.PowerMover),
+        new(At(ECompletedTutorial.BOMB_MAKER), EPresetTutorial.POWERUP_BOMB_MAKER, PowerupTutorialTemplates.BombMaker, Art.PowerBombMaker),
+        new(At(ECompletedTutorial.COLOR_BURST), EPresetTutorial.POWERUP_CLEARCOLOR, PowerupTutorialTemplates.ColourBurst, Art.PowerColourBurst),
     ];
 
     static AnimatedTutorialData On(ECompletedTutorial tutorial, ITemplate<ATutorial> template, Sprite mechanicSprite) =>

@@ -30,6 +30,9 @@ sealed class CreatureBallShots : IShotProvider
         game.WaitUntil(() => MainMenuHandler.TryGetInstance(out _), 20);
         var save = SaveDataHandler.GetInstance();
         save.SetMapToPlay(level);
+        // The level's own board is the picture, so a tutorial played before it is not played again.
+        if (SO_PresetAnimatedTutorials.GetInstance().GetTutorialTypeByMapID(level) is not ECompletedTutorial.NONE and var tutorial)
+            save.AddCompletedTutorial(tutorial);
         save.Save();
         MainMenuHandler.GetInstance().LoadSceneAsync(GameData.GAME_CLASSIC);
         return game;
@@ -37,6 +40,9 @@ sealed class CreatureBallShots : IShotProvider
 
     static void Settle(Playtest game)
     {
+        game.WaitUntil(() => ClassicGameHandler.GetInstance()?.currentGameState == EGameState.RUN || TutorialRepeatConfirmationMenu.IsOpen, 20);
+        if (TutorialRepeatConfirmationMenu.IsOpen)
+            game.TapButton("Skip");
         game.WaitUntil(() => ClassicGameHandler.GetInstance()?.currentGameState == EGameState.RUN, 20);
         game.Seconds(1.5);
     }

@@ -28,23 +28,37 @@ public static class ShopTemplates
         // The energy on sale stands beside the energy held.
         var lifePanel = PanelLifeUI.Template();
         var stock = new Dictionary<EProductType, Label>();
+        var packs = new Dictionary<EVirtualCurrencyItemType, Button>();
         var buttons = new List<Entity>();
         var details = Kit.Box(Kit.ContentWidth, 420).Named("Details");
         foreach (var category in Categories)
         {
-            var (button, detail) = Category(table, category, stock);
+            var (button, detail) = Category(table, category, stock, packs);
             buttons.Add(button);
             details.Holding(detail);
         }
         var items = Kit.Column(24, Kit.Row(8, [.. buttons]).Named("Categories"), details).Named("ContentITEM");
         var energy = EnergyTab(table).Named("ContentLIFE");
         var tabs = Kit.Row(16, Tab(EShopType.ITEM, "Power-ups", Art.PowerHint), Tab(EShopType.ENERGY, "Energy", Art.Energy)).Named("Tabs");
-        return Kit.Popup("Shop",
+        var close = Kit.Button("Close", ShopMenu.Hide, Accent.Cream, width: Kit.ContentWidth);
+        var veil = Kit.Box(0, 0).Named("TutorialVeil").Filling().Add(new Image(Palette.Dim.WithAlpha(0.55f)));
+        var frame = Kit.Popup("Shop",
                 Kit.Row(16, lifePanel, coinPanel).Named("Panels"),
                 tabs,
                 Kit.Box(Kit.ContentWidth, 580, FromTop(items), FromTop(energy)).Named("Tab"),
-                Kit.Button("Close", ShopMenu.Hide, Accent.Cream, width: Kit.ContentWidth))
-            .WithAccent(Accent.Reward).WithCrest(Kit.Picture(Art.Shop, 150).Bobbing(4f), sunk: 30)
+                close)
+            .WithAccent(Accent.Reward).WithCrest(Kit.Picture(Art.Shop, 150).Bobbing(4f), sunk: 30);
+        var tutorial = new ShopTutorial
+        {
+            m_imageButtonClose = close,
+            m_imageFingerGO = new Template<ImageFinger>(TutorialTemplates.Finger),
+            m_veil = veil,
+            m_otherCloseButtons = [frame.CloseButton],
+            m_interactableObjects = new(packs[EVirtualCurrencyItemType.ERASER_PACK_1], packs[EVirtualCurrencyItemType.MOVER_PACK_1],
+                packs[EVirtualCurrencyItemType.SHUFFLE_PACK_1], packs[EVirtualCurrencyItemType.COLORBURST_PACK_1], packs[EVirtualCurrencyItemType.BOMB_MAKER_PACK_1]),
+        };
+        frame.Root.WithChildren(Kit.Box(Screen.Width, Screen.Height, veil.Hidden()).Named("ShopTutorial").With(tutorial));
+        return frame
             .For(new ShopMenu
             {
                 m_coinText = coins,
@@ -58,6 +72,7 @@ public static class ShopTemplates
                 m_hintText = stock[EProductType.HINT],
                 m_contentITEM = items,
                 m_contentLIFE = energy,
+                m_shopTutorial = tutorial,
             });
     }
 
@@ -172,7 +187,7 @@ public static class ShopTemplates
 
     static (Button button, SceneObject detail) Category(SO_CurrencyItemData table,
         (EProductType type, Sprite icon, string description, EVirtualCurrencyItemType small, EVirtualCurrencyItemType big) category,
-        Dictionary<EProductType, Label> stock)
+        Dictionary<EProductType, Label> stock, Dictionary<EVirtualCurrencyItemType, Button> packs)
     {
         var icon = Kit.Picture(category.icon, 50).At(0, 4);
         var locked = Kit.Picture(Art.Lock, 40).At(0, 4).Hidden();
@@ -191,12 +206,12 @@ public static class ShopTemplates
 
         var name = Kit.Line("", 38).Named("Name");
         var description = Kit.Line("", 27).Tinted(Palette.SoftInk);
-        var packs = Kit.Row(24, PackCard(table, category.small, category.icon, false), PackCard(table, category.big, category.icon, true)).Named("Packs");
+        var cards = Kit.Row(24, PackCard(table, category.small, category.icon, false, packs), PackCard(table, category.big, category.icon, true, packs)).Named("Packs");
         var lockedGroup = Kit.Showcase(Kit.Picture(Art.Lock, 150)).Named("Locked");
         // Hints can also be had for a video, offered under their packs.
         var detail = FromTop((category.type == EProductType.HINT
-            ? Kit.Column(6, name, description, packs, FreeRewardTemplates.FreeHintOffer(), lockedGroup)
-            : Kit.Column(10, name, description, packs, lockedGroup)).Named($"Detail{category.type}")).Hidden();
+            ? Kit.Column(6, name, description, cards, FreeRewardTemplates.FreeHintOffer(), lockedGroup)
+            : Kit.Column(10, name, description, cards, lockedGroup)).Named($"Detail{category.type}")).Hidden();
         button.Runs(new ButtonShopItemCategory
         {
             m_itemType = category.type,
@@ -206,7 +221,7 @@ public static class ShopTemplates
             m_amountImage = amount,
             m_buttonSelectedSprite = Art.TabOn,
             m_buttonDeselectedSprite = Art.TabOff,
-            m_unlockedGroup = packs,
+            m_unlockedGroup = cards,
             m_lockedGroup = lockedGroup,
             m_defaultDescription = category.description,
             m_localizePowerupNameText = name.Require<LocalizedText>(),
@@ -216,7 +231,8 @@ public static class ShopTemplates
     }
 
     // The bigger pack shows a little heap of the power-up.
-    static Image PackCard(SO_CurrencyItemData table, EVirtualCurrencyItemType itemType, Sprite icon, bool heap)
+    static Image PackCard(SO_CurrencyItemData table, EVirtualCurrencyItemType itemType, Sprite icon, bool heap,
+        Dictionary<EVirtualCurrencyItemType, Button> packs)
     {
         var amount = Kit.Value("", 44);
         var cost = Kit.Value("", 34);
@@ -229,6 +245,7 @@ public static class ShopTemplates
             m_textCost = cost,
             m_textAmount = amount,
         }).Named(itemType.ToString());
+        packs[itemType] = price;
         var picture = heap
             ? Kit.Box(150, 130, Kit.Picture(icon, 84).At(-30, -14).Turned(12), Kit.Picture(icon, 84).At(30, -14).Turned(-12), Kit.Picture(icon, 96).At(0, 14))
             : Kit.Box(150, 130, Kit.Picture(icon, 104));

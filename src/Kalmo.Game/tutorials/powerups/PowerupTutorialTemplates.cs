@@ -1,0 +1,270 @@
+namespace KALMO;
+
+/// <summary>
+/// The screens of the power-up tutorials: a speech bubble at the top that turns its pages and holds the Next button,
+/// the shop pages, and the icon that flies to the power-up's button at the end. The board and the row below are left
+/// clear, so that nothing covers what the finger points at.
+/// </summary>
+public static class PowerupTutorialTemplates
+{
+    // From the screen's middle: the bubble hangs from the top, where the level's panel is while it plays.
+    const float BUBBLE_Y = 430;
+    const float REWARD_Y = 40;
+    const float ICON = 96;
+
+    public static readonly Template<TutorialEraser> Eraser = new(() =>
+    {
+        var parts = new Parts(EPowerup.ERASER, Art.PowerEraser, "Eraser", EProductType.ERASER, EVirtualCurrencyItemType.ERASER_PACK_1,
+        [
+            Unlock(Art.PowerEraser, "New power-up: the Eraser!", "It takes away any ball you choose."),
+            Page("Tap the Eraser to pick it up."),
+            Page("Now tap the 5 to erase it."),
+            Page("The balls have rolled together. Link the six: they make 10!"),
+            Page("Well done! Erase a ball whenever it stands in the way of a link."),
+            Reward(Art.PowerEraser, "Erasers"),
+        ]);
+        return parts.Build(new TutorialEraser
+        {
+            m_completedTutorialType = ECompletedTutorial.ERASER,
+            m_tutorial01_Group = parts.Pages[0],
+            m_tutorial02_Group = parts.Pages[1],
+            m_tutorial03_Group = parts.Pages[2],
+            m_tutorial04_Group = parts.Pages[3],
+            m_tutorial05_Group = parts.Pages[4],
+            m_tutorial06_Group = parts.Pages[5],
+            m_powerup = parts.Powerup,
+            m_nextTutorialButton = parts.Next,
+            m_powerupFinger = parts.FingerPlace,
+            m_imageFinger = parts.Finger,
+            m_imageBackground = parts.Dark,
+            m_animatorSpeechBubble = parts.BubbleAnimator,
+            m_powerupTransitionGroup = parts.RewardIcon,
+            m_powerupTransitionText = parts.RewardCaption,
+            m_InGameTutorialCanvasGroup = parts.Fading,
+            m_shopTutorial_Group = parts.ShopIntro,
+            m_shopTutorialFixedText01_Group = parts.ShopOpen,
+            m_shopTutorialFixedText02_Group = parts.ShopDone,
+            m_coinAmount = parts.Coins,
+            m_powerupProductType = parts.Product,
+            m_virtualCurrencyItemType = parts.Item,
+            m_deactiveBalls = true,
+        });
+    });
+
+    public static readonly Template<TutorialReshuffle> Shuffle = new(() =>
+    {
+        var parts = new Parts(EPowerup.SHUFFLE, Art.PowerShuffle, "Shuffle", EProductType.SHUFFLE, EVirtualCurrencyItemType.SHUFFLE_PACK_1,
+        [
+            Unlock(Art.PowerShuffle, "New power-up: the Shuffle!", "It mixes up every ball on the board."),
+            Page("Tap the Shuffle to pick it up."),
+            Page("Now tap any ball to shuffle the board."),
+            Page("All mixed up! Shuffle when the links you need are out of reach."),
+            Reward(Art.PowerShuffle, "Shuffles"),
+        ]);
+        return parts.Build(new TutorialReshuffle
+        {
+            m_completedTutorialType = ECompletedTutorial.SHUFFLE,
+            m_tutorial01_Group = parts.Pages[0],
+            m_tutorial02_Group = parts.Pages[1],
+            m_tutorial02Extra_Group = parts.Pages[2],
+            m_tutorial03_Group = parts.Pages[3],
+            m_tutorial04_Group = parts.Pages[4],
+            m_powerup = parts.Powerup,
+            m_nextTutorialButton = parts.Next,
+            m_powerupFinger = parts.FingerPlace,
+            m_imageFinger = parts.Finger,
+            m_imageBackground = parts.Dark,
+            m_animatorSpeechBubble = parts.BubbleAnimator,
+            m_powerupTransitionGroup = parts.RewardIcon,
+            m_powerupTransitionText = parts.RewardCaption,
+            m_InGameTutorialCanvasGroup = parts.Fading,
+            m_shopTutorial_Group = parts.ShopIntro,
+            m_shopTutorialFixedText01_Group = parts.ShopOpen,
+            m_shopTutorialFixedText02_Group = parts.ShopDone,
+            m_coinAmount = parts.Coins,
+            m_powerupProductType = parts.Product,
+            m_virtualCurrencyItemType = parts.Item,
+            m_deactiveBalls = true,
+        });
+    });
+
+    public static readonly Template<TutorialMover> Mover = new(() =>
+    {
+        var parts = new Parts(EPowerup.MOVER, Art.PowerMover, "Mover", EProductType.MOVER, EVirtualCurrencyItemType.MOVER_PACK_1,
+        [
+            Unlock(Art.PowerMover, "New power-up: the Mover!", "It carries a ball to wherever you want it."),
+            Page("Tap the Mover to pick it up."),
+            Page("Hold the 7 and drag it over to the 3."),
+            Page("Let go next to the 3."),
+            Page("Now link the 7 and the 3: they make 10!"),
+            Page("Well done! Move a ball when its partner is out of reach."),
+            Reward(Art.PowerMover, "Movers"),
+        ]);
+        return parts.Build(new TutorialMover
+        {
+            m_completedTutorialType = ECompletedTutorial.MOVER,
+            m_tutorial01_Group = parts.Pages[0],
+            m_tutorial02_Group = parts.Pages[1],
+            m_tutorial03_Group = parts.Pages[2],
+            m_tutorial04_Group = parts.Pages[3],
+            m_tutorial05_Group = parts.Pages[4],
+            m_tutorial06_Group = parts.Pages[5],
+            m_tutorial07_Group = parts.Pages[6],
+            m_powerup = parts.Powerup,
+            m_nextTutorialButton = parts.Next,
+            m_powerupFinger = parts.FingerPlace,
+            m_imageFinger = parts.Finger,
+            m_imageBackground = parts.Dark,
+            m_animatorSpeechBubble = parts.BubbleAnimator,
+            m_powerupTransitionGroup = parts.RewardIcon,
+            m_powerupTransitionText = parts.RewardCaption,
+            m_InGameTutorialCanvasGroup = parts.Fading,
+            m_shopTutorial_Group = parts.ShopIntro,
+            m_shopTutorialFixedText01_Group = parts.ShopOpen,
+            m_shopTutorialFixedText02_Group = parts.ShopDone,
+            m_coinAmount = parts.Coins,
+            m_powerupProductType = parts.Product,
+            m_virtualCurrencyItemType = parts.Item,
+            m_deactiveBalls = true,
+        });
+    });
+
+    public static readonly Template<TutorialBombMaker> BombMaker = new(() =>
+    {
+        var parts = new Parts(EPowerup.BOMB_MAKER, Art.PowerBombMaker, "Bomb Maker", EProductType.BOMBMAKER, EVirtualCurrencyItemType.BOMB_MAKER_PACK_1,
+        [
+            Unlock(Art.PowerBombMaker, "New power-up: the Bomb Maker!", "It turns a ball into a bomb, ready to go off."),
+            Page("Tap the Bomb Maker to pick it up."),
+            Page("Now tap this ball to make it a bomb."),
+            Page("One more! Tap the Bomb Maker again, then the 10."),
+            Reward(Art.PowerBombMaker, "Bomb Makers", "Well done! Tap a bomb to set it off."),
+        ]);
+        return parts.Build(new TutorialBombMaker
+        {
+            m_completedTutorialType = ECompletedTutorial.BOMB_MAKER,
+            m_tutorial01_Group = parts.Pages[0],
+            m_tutorial02_Group = parts.Pages[1],
+            m_tutorial03_Group = parts.Pages[2],
+            m_tutorial04_Group = parts.Pages[3],
+            m_tutorial05_Group = parts.Pages[4],
+            m_powerup = parts.Powerup,
+            m_nextTutorialButton = parts.Next,
+            m_powerupFinger = parts.FingerPlace,
+            m_imageFinger = parts.Finger,
+            m_imageBackground = parts.Dark,
+            m_animatorSpeechBubble = parts.BubbleAnimator,
+            m_powerupTransitionGroup = parts.RewardIcon,
+            m_powerupTransitionText = parts.RewardCaption,
+            m_InGameTutorialCanvasGroup = parts.Fading,
+            m_shopTutorial_Group = parts.ShopIntro,
+            m_shopTutorialFixedText01_Group = parts.ShopOpen,
+            m_shopTutorialFixedText02_Group = parts.ShopDone,
+            m_coinAmount = parts.Coins,
+            m_powerupProductType = parts.Product,
+            m_virtualCurrencyItemType = parts.Item,
+            m_deactiveBalls = true,
+        });
+    });
+
+    public static readonly Template<TutorialColourBomb> ColourBurst = new(() =>
+    {
+        var parts = new Parts(EPowerup.COLORBURST, Art.PowerColourBurst, "Colour Burst", EProductType.COLORBURST, EVirtualCurrencyItemType.COLORBURST_PACK_1,
+        [
+            Unlock(Art.PowerColourBurst, "New power-up: the Colour Burst!", "It clears every ball of one colour at once."),
+            Page("Tap the Colour Burst to pick it up."),
+            Page("Now tap a ball: every ball of its colour goes."),
+            Page("Boom! Burst a colour when it crowds the board."),
+            Reward(Art.PowerColourBurst, "Colour Bursts"),
+        ]);
+        return parts.Build(new TutorialColourBomb
+        {
+            m_completedTutorialType = ECompletedTutorial.COLOR_BURST,
+            m_tutorial01_Group = parts.Pages[0],
+            m_tutorial02_Group = parts.Pages[1],
+            m_tutorial03_Group = parts.Pages[2],
+            m_tutorial04_Group = parts.Pages[3],
+            m_tutorial05_Group = parts.Pages[4],
+            m_powerup = parts.Powerup,
+            m_nextTutorialButton = parts.Next,
+            m_powerupFinger = parts.FingerPlace,
+            m_imageFinger = parts.Finger,
+            m_imageBackground = parts.Dark,
+            m_animatorSpeechBubble = parts.BubbleAnimator,
+            m_powerupTransitionGroup = parts.RewardIcon,
+            m_powerupTransitionText = parts.RewardCaption,
+            m_InGameTutorialCanvasGroup = parts.Fading,
+            m_shopTutorial_Group = parts.ShopIntro,
+            m_shopTutorialFixedText01_Group = parts.ShopOpen,
+            m_shopTutorialFixedText02_Group = parts.ShopDone,
+            m_coinAmount = parts.Coins,
+            m_powerupProductType = parts.Product,
+            m_virtualCurrencyItemType = parts.Item,
+            m_deactiveBalls = true,
+        });
+    });
+
+    static SceneObject Page(string text) => Kit.Body(text).Aligned(TextAlign.Center).Wide(Kit.InnerWidth).gameObject;
+
+    static SceneObject Unlock(Sprite icon, string title, string text) =>
+        Kit.Column(10, Kit.Row(16, Kit.Picture(icon, ICON).Bobbing(4f), Kit.Heading(title).Wide(Kit.InnerWidth - ICON - 16)),
+            Kit.Body(text).Aligned(TextAlign.Center).Wide(Kit.InnerWidth));
+
+    static SceneObject Reward(Sprite icon, string plural, string? praise = null)
+    {
+        var gift = Kit.Row(12, Kit.Picture(icon, ICON), Kit.Picture(icon, ICON), Kit.Value("x2", 44).Outlined(Accent.Reward.Edge));
+        var words = Kit.Body($"And two {plural} for you, free!").Aligned(TextAlign.Center).Wide(Kit.InnerWidth);
+        return praise == null
+            ? Kit.Column(10, gift, words)
+            : Kit.Column(10, Kit.Body(praise).Aligned(TextAlign.Center).Wide(Kit.InnerWidth), gift, words);
+    }
+
+    /// <summary>The pieces that every power-up tutorial is built from.</summary>
+    sealed class Parts
+    {
+        public readonly EPowerup Powerup;
+        public readonly EProductType Product;
+        public readonly EVirtualCurrencyItemType Item;
+        public readonly SceneObject[] Pages;
+        public readonly SceneObject ShopIntro, ShopOpen, ShopDone;
+        public readonly Label Coins;
+        public readonly Button Next;
+        public readonly Animator BubbleAnimator;
+        public readonly SceneObject Bubble;
+        public readonly UiGroup Fading;
+        public readonly SceneObject RewardIcon;
+        public readonly Label RewardCaption;
+        public readonly SceneObject FingerPlace = new("PowerupFinger", UiRect.At(0, 0, 10, 10));
+        public readonly ImageFinger Finger = TutorialTemplates.Finger();
+        public readonly Image Dark = TutorialTemplates.DarkLayer();
+
+        public Parts(EPowerup powerup, Sprite icon, string name, EProductType product, EVirtualCurrencyItemType item, SceneObject[] pages)
+        {
+            (Powerup, Product, Item, Pages) = (powerup, product, item, pages);
+            Coins = Kit.Value("0", 40);
+            ShopIntro = Kit.Column(10, Kit.Heading("A gift for you!"), Kit.Pill(Art.Coin, Coins),
+                Kit.Body($"Spend these coins on one more {name} in the shop.").Aligned(TextAlign.Center).Wide(Kit.InnerWidth));
+            ShopOpen = Page($"In the shop, tap the price of the {name}, then Buy.");
+            ShopDone = Page($"It is yours! You will find it on the {name} button, below the board.");
+            Next = Kit.Button("Next", null, Accent.Go, width: 240).Named("ButtonNextTutorial");
+            Next.Runs(new ButtonNextTutorial());
+            var body = Kit.Bubble(Kit.Column(16, Kit.Column(0, [.. pages, ShopIntro, ShopOpen, ShopDone]).Named("Pages"), Next)).Named("SpeechBubble");
+            Bubble = body.gameObject;
+            BubbleAnimator = new Animator();
+            BubbleAnimator.State("Hidden", new Clip(0.01f, "Hidden").Scale(body, 0f));
+            BubbleAnimator.State(ASpeechBubbleTutorial.AnimParam_Popup, new Clip(0.26f, ASpeechBubbleTutorial.AnimParam_Popup)
+                .Scale(body, 0.6f, (0.26f, 1f, Ease.OutBack)).SetAtEnd(ASpeechBubbleTutorial.AnimParam_AnimationDone));
+            BubbleAnimator.State(ASpeechBubbleTutorial.AnimParam_Close, new Clip(0.16f, ASpeechBubbleTutorial.AnimParam_Close)
+                .Scale(body, 1f, (0.16f, 0f, Ease.InBack)).SetAtEnd(ASpeechBubbleTutorial.AnimParam_AnimationDone));
+            Bubble.Add(BubbleAnimator);
+            Fading = new UiGroup();
+            RewardCaption = Kit.Line($"{name} unlocked!", 38).Outlined(Accent.Reward.Edge).Tinted(Color.White);
+            RewardIcon = Kit.Box(240, 240, Kit.Rays(260), Kit.Picture(icon, 150).Bobbing(6f), RewardCaption.At(0, -120)).Named("PowerupTransition");
+        }
+
+        public T Build<T>(T tutorial) where T : APowerupTutorial =>
+            TutorialTemplates.TutorialScreen(tutorial,
+                Kit.Box(Screen.Width, Screen.Height, Bubble.At(0, BUBBLE_Y)).Named("Talk").With(Fading),
+                RewardIcon.At(0, REWARD_Y),
+                FingerPlace);
+    }
+}

@@ -1,0 +1,169 @@
+namespace KALMO;
+
+/// <summary>Teaches the bomb maker: the player turns a ball into a bomb, and then the 10 into another.</summary>
+public sealed class TutorialBombMaker : APowerupTutorial
+{
+    const int SECOND_VALUE = 10;
+
+    // Seconds: the button comes back for the second use, and the tutorial goes on after it.
+    const float BUTTON_AGAIN_DELAY = 0.5f;
+    const float AFTER_SECOND_USE = 1f;
+
+    public SceneObject? m_tutorial01_Group { get; init; }
+    public SceneObject? m_tutorial02_Group { get; init; }
+    public SceneObject? m_tutorial03_Group { get; init; }
+    public SceneObject? m_tutorial04_Group { get; init; }
+    public SceneObject? m_tutorial05_Group { get; init; }
+
+    Routine? m_currentCoroutine;
+
+    protected override void InitIngameTutorials()
+    {
+        base.InitIngameTutorials();
+        EventManager.AddEvent(new EventPowerup_UpdateTutorialState(m_powerup));
+        SetPowerupInteractable(false);
+        SetCollectBallTotal(0);
+        SetActive(m_tutorial01_Group, true);
+        foreach (var page in new[] { m_tutorial02_Group, m_tutorial03_Group, m_tutorial04_Group, m_tutorial05_Group })
+            SetActive(page, false);
+        AddTutorialAction(Tutorial01_Unlock);
+        AddTutorialAction(Tutorial02_TapOnIt);
+        AddTutorialAction(Tutorial03_UseIt);
+        AddTutorialAction(Tutorial04_UseAnother);
+        AddTutorialAction(Tutorial05_TapOnBall);
+        AddShopSteps(Tutorial05_PraiseYou);
+        AddTutorialAction(Tutorial06_PowerupTransition);
+    }
+
+    void Tutorial01_Unlock()
+    {
+        SetActive(m_tutorial01_Group, true);
+        ShowBubbleThenNext();
+    }
+
+    void Tutorial02_TapOnIt()
+    {
+        StopRoutine(m_currentCoroutine);
+        SetActive(m_tutorial01_Group, false);
+        SetActive(m_tutorial02_Group, true);
+        ShowNextButton(false);
+        PointAtButton();
+    }
+
+    void Tutorial03_UseIt()
+    {
+        SetActive(m_tutorial02_Group, false);
+        SetActive(m_tutorial03_Group, true);
+        DeactivateFinger();
+        var first = ballHandlerRef.activeBallList.FirstOrDefault(ball => ball is BallLinkable and not IBomb);
+        FrontBalls(first == null ? [] : [first]);
+        PointUp();
+        SetFingerTarget();
+    }
+
+    void Tutorial04_UseAnother()
+    {
+        SetActive(m_tutorial03_Group, false);
+        SetActive(m_tutorial04_Group, true);
+        ClearBallList();
+        SetPowerupInteractable(false);
+        PlaceFingerAtButton();
+        PointDown();
+        ActivateFinger(m_powerupFinger);
+        m_usedPowerup = false;
+        m_currentCoroutine = StartRoutine(ButtonAgain());
+    }
+
+    IEnumerator ButtonAgain()
+    {
+        yield return Wait.Seconds(BUTTON_AGAIN_DELAY);
+        SetPowerupInteractable(true);
+    }
+
+    void Tutorial05_TapOnBall()
+    {
+        var ten = BallsOf(SECOND_VALUE).FirstOrDefault(ball => ball is not IBomb);
+        FrontBalls(ten == null ? [] : [ten]);
+        PointUp();
+        SetFingerTarget();
+    }
+
+    public override void TutorialSpecial_ShopIntro()
+    {
+        SetActive(m_tutorial04_Group, false);
+        base.TutorialSpecial_ShopIntro();
+    }
+
+    void Tutorial05_PraiseYou()
+    {
+        DeactivateFinger();
+        ClearBallList();
+        ShowRewardPage(m_tutorial05_Group);
+    }
+
+    void Tutorial06_PowerupTransition()
+    {
+        SetActive(m_tutorial04_Group, false);
+        SetActive(m_tutorial05_Group, false);
+        m_currentCoroutine = PowerupTransition(ECompletedTutorial.BOMB_MAKER, EPowerup.BOMB_MAKER);
+    }
+
+    // A link never moves this tutorial on.
+    public override void OnLinkMatch(EventTurnBased_EndMatchUpdate evt) { }
+
+    public override void OnNotify_UsedPowerup(EventPowerup_NotifyUsedPowerup evt)
+    {
+        if (InStep(Tutorial03_UseIt))
+        {
+            m_usedPowerup = true;
+            SetPowerupInteractable(false);
+            NextTutorial();
+        }
+        else if (InStep(Tutorial05_TapOnBall))
+        {
+            m_usedPowerup = true;
+            SetPowerupInteractable(false);
+            DeactivateFinger();
+            m_currentCoroutine = StartRoutine(NextAfter(AFTER_SECOND_USE));
+        }
+    }
+
+    IEnumerator NextAfter(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        NextTutorial();
+    }
+
+    public override void OnNotify_ActivatePowerup(EventPowerupDisplayText evt)
+    {
+        if (evt.display && (InStep(Tutorial02_TapOnIt) || InStep(Tutorial04_UseAnother)))
+        {
+            NextTutorial();
+            return;
+        }
+        if (evt.display || m_usedPowerup)
+            return;
+        if (InStep(Tutorial03_UseIt))
+        {
+            // Put away without a use: back to the first tap.
+            SetActive(m_tutorial03_Group, false);
+            ActivateBackground(true);
+            ClearBallList();
+            Tutorial02_TapOnIt();
+            m_currentActionIndex = 2;
+        }
+        else if (InStep(Tutorial05_TapOnBall))
+        {
+            // The second one put away without a use: back to its tap.
+            ClearBallList();
+            Tutorial04_UseAnother();
+            m_currentActionIndex = 4;
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        CheckFrontBallLinkIsValid();
+    }
+}

@@ -1,0 +1,159 @@
+namespace KALMO;
+
+/// <summary>Teaches the eraser: the player erases the board's 5, and then links the six balls that it kept apart.</summary>
+public sealed class TutorialEraser : APowerupTutorial
+{
+    // The link that the erase opens: six balls making ten.
+    const int LINK_BALLS = 6;
+    const int ERASED_VALUE = 5;
+
+    public SceneObject? m_tutorial01_Group { get; init; }
+    public SceneObject? m_tutorial02_Group { get; init; }
+    public SceneObject? m_tutorial03_Group { get; init; }
+    public SceneObject? m_tutorial04_Group { get; init; }
+    public SceneObject? m_tutorial05_Group { get; init; }
+    public SceneObject? m_tutorial06_Group { get; init; }
+
+    Canvas? m_panelBombIndicator;
+    Routine? m_searchRoutine;
+
+    protected override void InitIngameTutorials()
+    {
+        base.InitIngameTutorials();
+        EventManager.AddEvent(new EventPowerup_UpdateTutorialState(m_powerup));
+        SetPowerupInteractable(false);
+        SetCollectBallTotal(LINK_BALLS);
+        // The bomb that a long link leaves is announced above the dark.
+        if (m_panelBombIndicator != null)
+            (m_panelBombIndicator.OverrideSorting, m_panelBombIndicator.SortingOrder) = (true, CommonData.ORDER_ID_TUTORIAL);
+        foreach (var page in Pages)
+            SetActive(page, false);
+        AddTutorialAction(Tutorial01_Unlock);
+        AddTutorialAction(Tutorial02_TapOnIt);
+        AddTutorialAction(Tutorial03_UseIt);
+        AddTutorialAction(Tutorial04_LinkIt);
+        AddTutorialAction(Tutorial05_PraiseYou);
+        AddShopSteps(Tutorial07_RewardPowerup);
+        AddTutorialAction(Tutorial08_PowerupTransition);
+    }
+
+    SceneObject?[] Pages => [m_tutorial01_Group, m_tutorial02_Group, m_tutorial03_Group, m_tutorial04_Group, m_tutorial05_Group, m_tutorial06_Group];
+
+    void Tutorial01_Unlock()
+    {
+        SetActive(m_tutorial01_Group, true);
+        SetPowerupInteractable(false);
+        DeactivateFinger();
+        ShowBubbleThenNext();
+    }
+
+    void Tutorial02_TapOnIt()
+    {
+        SetActive(m_tutorial01_Group, false);
+        SetActive(m_tutorial03_Group, false);
+        SetActive(m_tutorial02_Group, true);
+        ShowNextButton(false);
+        PointAtButton();
+    }
+
+    void Tutorial03_UseIt()
+    {
+        SetActive(m_tutorial02_Group, false);
+        SetActive(m_tutorial03_Group, true);
+        DeactivateFinger();
+        FrontBalls([.. BallsOf(ERASED_VALUE)]);
+        PointUp();
+        if (m_frontBallList.Count > 0)
+            ActivateFinger(m_frontBallList[^1].gameObject);
+    }
+
+    void Tutorial04_LinkIt()
+    {
+        SetActive(m_tutorial03_Group, false);
+        SetActive(m_tutorial04_Group, true);
+        SetPowerupInteractable(false);
+        DeactivateFinger();
+        SetIsDeactivated(true);
+        ClearBallList();
+        PointUp();
+        m_searchRoutine = StartRoutine(SearchAfterErase());
+    }
+
+    IEnumerator SearchAfterErase()
+    {
+        yield return Wait.Seconds(1f);
+        yield return FindBalls(10, LINK_BALLS);
+    }
+
+    void Tutorial05_PraiseYou()
+    {
+        StopRoutine(m_searchRoutine);
+        SetActive(m_tutorial04_Group, false);
+        SetActive(m_tutorial05_Group, true);
+        DeactivateFinger();
+        ClearBallList();
+        SetIsDeactivated(true);
+        ShowNextButton(true);
+    }
+
+    public override void TutorialSpecial_ShopIntro()
+    {
+        SetActive(m_tutorial05_Group, false);
+        base.TutorialSpecial_ShopIntro();
+    }
+
+    void Tutorial07_RewardPowerup() => ShowRewardPage(m_tutorial06_Group);
+
+    void Tutorial08_PowerupTransition()
+    {
+        SetActive(m_tutorial05_Group, false);
+        SetActive(m_tutorial06_Group, false);
+        PowerupTransition(ECompletedTutorial.ERASER, EPowerup.ERASER);
+    }
+
+    public override void OnLinkMatch(EventTurnBased_EndMatchUpdate evt)
+    {
+        if (InStep(Tutorial04_LinkIt))
+            NextTutorial();
+    }
+
+    public override void OnNotify_UsedPowerup(EventPowerup_NotifyUsedPowerup evt)
+    {
+        if (!InStep(Tutorial03_UseIt))
+            return;
+        SetPowerupInteractable(false);
+        base.OnNotify_UsedPowerup(evt);
+    }
+
+    public override void OnNotify_ActivatePowerup(EventPowerupDisplayText evt)
+    {
+        if (evt.display && InStep(Tutorial02_TapOnIt))
+        {
+            NextTutorial();
+            return;
+        }
+        // Put away without a use: back to the tap, and the next switch-on asks for the use again.
+        if (!evt.display && !m_usedPowerup && InStep(Tutorial03_UseIt))
+        {
+            SetActive(m_tutorial03_Group, false);
+            ClearBallList();
+            SetIsDeactivated(true);
+            Tutorial02_TapOnIt();
+            m_currentActionIndex = 2;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        var panel = Scene.Find<PanelBombIndicator>();
+        m_panelBombIndicator = panel != null ? panel.gameObject.Get<Canvas>() : null;
+    }
+
+    protected override void EndTutorial()
+    {
+        base.EndTutorial();
+        if (m_panelBombIndicator != null)
+            (m_panelBombIndicator.SortingOrder, m_panelBombIndicator.OverrideSorting) = (0, false);
+    }
+}

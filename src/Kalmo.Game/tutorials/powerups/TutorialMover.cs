@@ -1,0 +1,228 @@
+namespace KALMO;
+
+/// <summary>Teaches the mover: the player carries the 7 next to the 3 of its colour, then links the two to make ten.</summary>
+public sealed class TutorialMover : APowerupTutorial
+{
+    const int MOVED_VALUE = 7;
+    const int PARTNER_VALUE = 3;
+    const int LINK_BALLS = 2;
+
+    public SceneObject? m_tutorial01_Group { get; init; }
+    public SceneObject? m_tutorial02_Group { get; init; }
+    public SceneObject? m_tutorial03_Group { get; init; }
+    public SceneObject? m_tutorial04_Group { get; init; }
+    public SceneObject? m_tutorial05_Group { get; init; }
+    public SceneObject? m_tutorial06_Group { get; init; }
+    public SceneObject? m_tutorial07_Group { get; init; }
+
+    Routine? m_currentCoroutine;
+
+    // The finger draws the carry from the 7 to the 3; either ball may be carried to the other.
+    readonly List<SceneObject> m_carry = [];
+
+    protected override void InitIngameTutorials()
+    {
+        base.InitIngameTutorials();
+        EventManager.AddEvent(new EventPowerup_UpdateTutorialState(m_powerup));
+        SetPowerupInteractable(false);
+        SetCollectBallTotal(LINK_BALLS);
+        foreach (var page in new[] { m_tutorial01_Group, m_tutorial02_Group, m_tutorial03_Group, m_tutorial04_Group, m_tutorial05_Group, m_tutorial06_Group, m_tutorial07_Group })
+            SetActive(page, false);
+        AddTutorialAction(Tutorial01_Unlock);
+        AddTutorialAction(Tutorial02_TapOnIt);
+        AddTutorialAction(Tutorial03_UseIt);
+        AddTutorialAction(Tutorial04_MoveIt);
+        AddTutorialAction(Tutorial05_LinkIt);
+        AddTutorialAction(Tutorial06_AfterLink);
+        AddShopSteps(Tutorial07_RewardPowerup);
+        AddTutorialAction(Tutorial08_PowerupTransition);
+    }
+
+    void Tutorial01_Unlock()
+    {
+        SetActive(m_tutorial01_Group, true);
+        SetPowerupInteractable(false);
+        DeactivateFinger();
+        ClearBallList();
+        ShowBubbleThenNext();
+    }
+
+    void Tutorial02_TapOnIt()
+    {
+        ClearBallList();
+        DeactivateFinger();
+        SetActive(m_tutorial01_Group, false);
+        SetActive(m_tutorial03_Group, false);
+        SetActive(m_tutorial02_Group, true);
+        ShowNextButton(false);
+        PointAtButton();
+    }
+
+    void Tutorial03_UseIt()
+    {
+        SetActive(m_tutorial02_Group, false);
+        SetActive(m_tutorial03_Group, true);
+        var moved = BallsOf(MOVED_VALUE).FirstOrDefault();
+        var partner = moved == null ? null : BallsOf(PARTNER_VALUE).FirstOrDefault(ball => ball.colorType == moved.colorType);
+        FrontBalls(moved == null ? [] : partner == null ? [moved] : [moved, partner]);
+        m_carry.Clear();
+        m_carry.AddRange(m_frontBallList.Select(ball => ball.gameObject));
+        PointUp();
+        if (m_carry.Count > 0)
+            ActivateFinger(m_carry);
+    }
+
+    void Tutorial04_MoveIt()
+    {
+        SetActive(m_tutorial03_Group, false);
+        SetActive(m_tutorial04_Group, true);
+        StopRoutine(m_currentCoroutine);
+        DeactivateFinger();
+        PointUp();
+        SetIsDeactivated(true);
+    }
+
+    // One search where the ball was put down: a board without the pair sends the player back to carry a ball again,
+    // where a search that waits for a link would wait for ever.
+    IEnumerator SearchLinkAfterMove()
+    {
+        SetPowerupInteractable(false);
+        yield return Wait.Seconds(1f);
+        // A ball put down on the pile may roll on after a first pause: the link is shown where both lie still.
+        yield return ballHandlerRef.WaitForBallsStopMoving(0.075f);
+        yield return Wait.Seconds(0.5f);
+        yield return ballHandlerRef.WaitForBallsStopMoving(0.01f);
+        DeactivateFinger();
+        ClearBallList();
+        var hints = hintHandlerRef;
+        hints.Reset();
+        hints.FindHints(1, false, false, 10, LINK_BALLS);
+        while (hints.isSearchingHint)
+            yield return null;
+        if (hints.hintBallList.Count == LINK_BALLS)
+        {
+            m_frontBallList.AddRange(hints.hintBallList);
+        }
+        else
+        {
+            m_currentActionIndex = 1;
+            SetActive(m_tutorial04_Group, false);
+            m_usedPowerup = false;
+        }
+        NextTutorial();
+    }
+
+    void Tutorial05_LinkIt()
+    {
+        SetActive(m_tutorial04_Group, false);
+        SetActive(m_tutorial05_Group, true);
+        StopRoutine(m_currentCoroutine);
+        SetPowerupInteractable(false);
+        foreach (var ball in m_frontBallList)
+        {
+            ball.SetToFront(true);
+            ball.SetIsTutorialDeactivated(false);
+        }
+        SetFingerTarget();
+    }
+
+    void Tutorial06_AfterLink()
+    {
+        SetActive(m_tutorial05_Group, false);
+        SetActive(m_tutorial06_Group, true);
+        StopRoutine(m_currentCoroutine);
+        ClearBallList();
+        DeactivateFinger();
+        ShowNextButton(true);
+        SetIsDeactivated(true);
+    }
+
+    public override void TutorialSpecial_ShopIntro()
+    {
+        SetActive(m_tutorial06_Group, false);
+        base.TutorialSpecial_ShopIntro();
+    }
+
+    void Tutorial07_RewardPowerup() => ShowRewardPage(m_tutorial07_Group);
+
+    void Tutorial08_PowerupTransition()
+    {
+        SetActive(m_tutorial06_Group, false);
+        SetActive(m_tutorial07_Group, false);
+        m_currentCoroutine = PowerupTransition(ECompletedTutorial.MOVER, EPowerup.MOVER);
+    }
+
+    public override void OnLinkMatch(EventTurnBased_EndMatchUpdate evt)
+    {
+        if (!InStep(Tutorial05_LinkIt))
+            return;
+        NextTutorial();
+        ClearBallList();
+    }
+
+    // The carry ends with the switch-off that follows.
+    public override void OnNotify_UsedPowerup(EventPowerup_NotifyUsedPowerup evt)
+    {
+        if (InStep(Tutorial04_MoveIt))
+            m_usedPowerup = true;
+    }
+
+    public override void OnNotify_ActivatePowerup(EventPowerupDisplayText evt)
+    {
+        if (evt.display && InStep(Tutorial02_TapOnIt))
+        {
+            NextTutorial();
+            return;
+        }
+        if (evt.display)
+            return;
+        if (m_usedPowerup && InStep(Tutorial04_MoveIt))
+        {
+            m_currentCoroutine = StartRoutine(SearchLinkAfterMove());
+            return;
+        }
+        // Put away before a ball was carried: back to the tap, and the next switch-on asks for the carry again.
+        if (!m_usedPowerup && (InStep(Tutorial03_UseIt) || InStep(Tutorial04_MoveIt)))
+        {
+            SetActive(m_tutorial04_Group, false);
+            Tutorial02_TapOnIt();
+            m_currentActionIndex = 2;
+        }
+    }
+
+    void OnPowerupStateUpdate(EventPowerup_UpdateState evt)
+    {
+        if (evt is not { powerupState: EventPowerup_UpdateState.EPowerupState.RUNNING, powerupType: EPowerup.MOVER } || !InStep(Tutorial03_UseIt))
+            return;
+        DeactivateFinger();
+        NextTutorial();
+    }
+
+    // A ball put down on top of another may roll off it later: the pair is then looked for again where the balls lie,
+    // and the player carries a ball again when it is gone.
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (!InStep(Tutorial05_LinkIt) || m_frontBallList.Count != LINK_BALLS)
+            return;
+        var (first, second) = (m_frontBallList[0], m_frontBallList[1]);
+        if ((MathUtil.CalculateLinkPosition(first, second) - MathUtil.CalculateLinkPosition(second, first)).LengthSquared() <= m_linkableDistance)
+            return;
+        SetActive(m_tutorial05_Group, false);
+        SetActive(m_tutorial04_Group, true);
+        m_currentActionIndex = 4;
+        m_currentCoroutine = StartRoutine(SearchLinkAfterMove());
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        EventManager.AddListener<EventPowerup_UpdateState>(OnPowerupStateUpdate);
+    }
+
+    protected override void OnDisable()
+    {
+        EventManager.RemoveListener<EventPowerup_UpdateState>(OnPowerupStateUpdate);
+        base.OnDisable();
+    }
+}
