@@ -37,7 +37,6 @@ public sealed class SO_AnimatedTutorial : SingletonScriptableObject<SO_AnimatedT
         return found;
     }
 
-    // No level has an in-game tutorial yet.
     [Authored]
-    static SO_AnimatedTutorial Table() => new() { m_animatedTutorials = [] };
+    static SO_AnimatedTutorial Table() => new() { m_animatedTutorials = [.. TutorialTables.InGame] };
 }

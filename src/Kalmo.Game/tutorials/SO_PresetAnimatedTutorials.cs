@@ -47,7 +47,6 @@ public sealed class SO_PresetAnimatedTutorials : SingletonScriptableObject<SO_Pr
         return null;
     }
 
-    // No level opens with a preset tutorial yet.
     [Authored]
-    static SO_PresetAnimatedTutorials Table() => new() { m_animatedTutorials = [] };
+    static SO_PresetAnimatedTutorials Table() => new() { m_animatedTutorials = [.. TutorialTables.Preset] };
 }

@@ -17,6 +17,12 @@ public static class TutorialSchedule
         [ECompletedTutorial.MOVER] = 31,
         [ECompletedTutorial.BOMB_MAKER] = 41,
         [ECompletedTutorial.COLOR_BURST] = 48,
+        [ECompletedTutorial.BOMB_MERGE] = 24,
+        [ECompletedTutorial.RAIN_BOMB] = 52,
+        [ECompletedTutorial.KALMO_BALL] = 80,
+        [ECompletedTutorial.COLOR_FILTER_01] = 110,
+        [ECompletedTutorial.COLOR_FILTER_02] = 122,
+        [ECompletedTutorial.COLOR_FILTER_03] = 134,
         // Each further tutorial is placed on the first level with its mechanic, as the campaign's levels are laid.
     };
 

@@ -65,10 +65,10 @@ public sealed class TutorialHandlerTests : IDisposable
     }
 
     [Fact]
-    public void TheGameTablesListNoTutorialSoEveryLevelGoesStraightToRun()
+    public void ALevelThatTheGameTablesListForNoTutorialGoesStraightToRun()
     {
-        Assert.False(SO_AnimatedTutorial.GetInstance().hasTutorials);
-        Assert.False(SO_PresetAnimatedTutorials.GetInstance().hasTutorials);
+        Assert.Null(SO_AnimatedTutorial.GetInstance().GetTutorialByMapID(Map));
+        Assert.False(SO_PresetAnimatedTutorials.GetInstance().hasTutorialWithMapID(Map));
         _handler.Init(null, null, SO_AnimatedTutorial.GetInstance(), SO_PresetAnimatedTutorials.GetInstance(), null, Map);
 
         LevelHandler.UpdateGameState(EGameState.PRESET_TUTORIAL, true);

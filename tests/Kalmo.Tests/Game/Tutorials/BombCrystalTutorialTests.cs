@@ -1,0 +1,99 @@
+using Kalmo.Workbench;
+using KALMO;
+using QZ;
+
+namespace Kalmo.Tests.Game;
+
+/// <summary>The bomb and crystal tutorials, played in their own levels by following only what they show.</summary>
+public sealed class BombCrystalTutorialTests : IDisposable
+{
+    readonly Playtest _game = Playtest.Start();
+    readonly List<EPowerup> _powerupRow = [];
+
+    public void Dispose() => _game.Dispose();
+
+    public static TheoryData<ECompletedTutorial, bool> EveryTutorialBothWays => new()
+    {
+        { ECompletedTutorial.BOMB_MERGE, false }, { ECompletedTutorial.BOMB_MERGE, true },
+        { ECompletedTutorial.RAIN_BOMB, false }, { ECompletedTutorial.KALMO_BALL, false },
+        { ECompletedTutorial.COLOR_FILTER_01, false },
+        { ECompletedTutorial.COLOR_FILTER_02, false }, { ECompletedTutorial.COLOR_FILTER_02, true },
+        { ECompletedTutorial.COLOR_FILTER_03, false }, { ECompletedTutorial.COLOR_FILTER_03, true },
+    };
+
+    APresetTutorial Open(ECompletedTutorial tutorial)
+    {
+        _game.PlayFromMenu(TutorialSchedule.LevelOf(tutorial)!.Value);
+        EventManager.AddListener<EventPowerup_UpdateTutorialState>(evt => _powerupRow.Add(evt.powerupType));
+        return _game.WaitFor<APresetTutorial>(10);
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryTutorialBothWays))]
+    public void EachTutorialEndsByFollowingWhatItShowsAndLeavesTheLevelNothingOfItsBoard(ECompletedTutorial tutorial, bool reversed)
+    {
+        var running = Open(tutorial);
+        Assert.Equal(tutorial, running.completedTutorialType);
+        var board = MapUtil.HasTutorialMapData(SO_PresetAnimatedTutorials.GetInstance().m_animatedTutorials!.First(entry => entry.mapID == TutorialSchedule.LevelOf(tutorial)).presetTutorialType);
+        Assert.True(board);
+
+        new ShownPlayer(_game, reversed).Play();
+
+        var level = ClassicGameHandler.GetInstance()!;
+        _game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        Assert.True(SaveDataHandler.GetInstance().IsTutorialCompleted(tutorial));
+        Assert.Equal([EPowerup.NONE, EPowerup.ALL], _powerupRow.Take(2));
+        // The level's own board stands alone: none of the tutorial's walls, crystals or blocked balls are left.
+        Assert.All(BallHandler.GetInstance().activeBallList, ball => Assert.False(ball.isTutorialDeactivated));
+        Assert.Equal(level.mapData.wallDatas.Length, PuzzleHandler.GetInstance().walls?.Count(wall => wall != null && wall.gameObject != null) ?? 0);
+        Assert.Equal(level.mapData.colorCrystalDatas.Length, Scene.FindAll<ColorCrystal>().Count);
+        Assert.Null(Scene.Find<CanvasTutorialSideBG>());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void TheFunnelBringsTheTwoBombsTogetherWhereverTheLinkOfTheSixEnds(int end)
+    {
+        var tutorial = (TutorialBombMerge)Open(ECompletedTutorial.BOMB_MERGE);
+        var player = new ShownPlayer(_game, false);
+        player.Play(stop: () => tutorial.frontBallList.Count == 6 && tutorial.m_imageFinger!.isShowing);
+        var six = tutorial.frontBallList.OrderBy(ball => ball.transform.Position.Y).ThenBy(ball => ball.transform.Position.X).ToList();
+
+        player.Link(PathEndingAt(six, six[end]));
+        _game.Seconds(0.5);
+        Assert.False(tutorial.m_buttonCompleteTutorial.gameObject.IsActive);
+        _game.WaitUntil(() => tutorial.m_buttonCompleteTutorial.gameObject.IsActive, 5);
+
+        var left = BallHandler.GetInstance().activeBallList;
+        Assert.IsType<BallTouchableBombCross>(Assert.Single(left));
+        Assert.True(tutorial.m_tutorial02_Group.IsActive);
+        player.Play();
+        Assert.True(SaveDataHandler.GetInstance().IsTutorialCompleted(ECompletedTutorial.BOMB_MERGE));
+    }
+
+    // A way through all the balls, each touching the one before, that ends at the given ball.
+    static List<Ball> PathEndingAt(List<Ball> balls, Ball end)
+    {
+        // Neighbours within a short reach, so that the finger crosses no other ball on its way.
+        bool Touch(Ball a, Ball b) => Vector2.Distance(a.transform.Position2D, b.transform.Position2D) < 0.9f;
+        List<Ball>? Extend(List<Ball> path)
+        {
+            if (path.Count == balls.Count)
+                return path;
+            foreach (var next in balls.Where(ball => !path.Contains(ball) && Touch(path[^1], ball)))
+            {
+                if (Extend([.. path, next]) is { } found)
+                    return found;
+            }
+            return null;
+        }
+        var path = Extend([end]) ?? throw new InvalidOperationException("The six 10s do not lie in one chain.");
+        path.Reverse();
+        return path;
+    }
+}
