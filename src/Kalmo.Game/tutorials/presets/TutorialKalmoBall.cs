@@ -143,6 +143,21 @@ public sealed class TutorialKalmoBall : APresetTutorial
             NextTutorial();
     }
 
+    // Cut short before its balls were shown, by a restart, the tutorial takes them with it rather than leave them hidden.
+    protected override void OnDestroy()
+    {
+        if (m_hiddenBalls.Count > 0 && BallHandler.TryGetInstance(out var balls))
+        {
+            foreach (var ball in m_hiddenBalls.Where(ball => !ball.isKilled && ball.gameObject != null))
+            {
+                ball.gameObject.SetActive(true);
+                balls.KillBall(ball, true, new SDestroyInfo(false, false, false, false));
+            }
+        }
+        m_hiddenBalls.Clear();
+        base.OnDestroy();
+    }
+
     protected override void EndTutorial()
     {
         EventManager.AddEvent(new EventPowerup_UpdateTutorialState(EPowerup.ALL));

@@ -45,7 +45,7 @@ public sealed class BombCrystalTutorialTests : IDisposable
         Assert.Equal([EPowerup.NONE, EPowerup.ALL], _powerupRow.Take(2));
         // The level's own board stands alone: none of the tutorial's walls, crystals or blocked balls are left.
         Assert.All(BallHandler.GetInstance().activeBallList, ball => Assert.False(ball.isTutorialDeactivated));
-        Assert.Equal(level.mapData.wallDatas.Length, PuzzleHandler.GetInstance().walls?.Count(wall => wall != null && wall.gameObject != null) ?? 0);
+        Assert.Equal(level.mapData.wallDatas.Length, Scene.FindAll<Wall>().Count);
         Assert.Equal(level.mapData.colorCrystalDatas.Length, Scene.FindAll<ColorCrystal>().Count);
         Assert.Null(Scene.Find<CanvasTutorialSideBG>());
     }
@@ -74,6 +74,97 @@ public sealed class BombCrystalTutorialTests : IDisposable
         Assert.True(tutorial.m_tutorial02_Group.IsActive);
         player.Play();
         Assert.True(SaveDataHandler.GetInstance().IsTutorialCompleted(ECompletedTutorial.BOMB_MERGE));
+    }
+
+    // Each is cut short in the step where it waits for the board: its first for the free board, whose balls are hidden then.
+    public static TheoryData<ECompletedTutorial, int> EveryTutorialInItsBoardsStep => new()
+    {
+        { ECompletedTutorial.BOMB_MERGE, 0 }, { ECompletedTutorial.RAIN_BOMB, 1 }, { ECompletedTutorial.KALMO_BALL, 0 },
+        { ECompletedTutorial.KALMO_BALL, 1 }, { ECompletedTutorial.COLOR_FILTER_01, 1 }, { ECompletedTutorial.COLOR_FILTER_02, 1 },
+        { ECompletedTutorial.COLOR_FILTER_03, 2 },
+    };
+
+    static int LiveBalls => Scene.Roots.SelectMany(root => root.GetAllInChildren<Ball>(true)).Count(ball => !ball.isKilled);
+
+    [Theory]
+    [MemberData(nameof(EveryTutorialInItsBoardsStep))]
+    public void APauseAndARestartInTheMiddleLeaveOneTutorialOnOneBoardThatStillEnds(ECompletedTutorial tutorial, int actions)
+    {
+        var first = Open(tutorial);
+        SO_PresetAnimatedTutorials.GetInstance().GetTutorialByMapID(TutorialSchedule.LevelOf(tutorial)!.Value, out var key);
+        MapUtil.LoadTutorialMapData(key, out var board);
+        var player = new ShownPlayer(_game, false);
+        player.Play(stop: () => player.Actions.Count == actions);
+        _game.Seconds(1.5);
+
+        _game.PauseFor(TimeSpan.FromMinutes(3));
+        _game.TapButton("ButtonPause");
+        _game.Seconds(0.5);
+        _game.TapButton("Restart");
+        _game.WaitUntil(() => ClassicInGameRestartObjectivesMenu.IsOpen, 5);
+        _game.Seconds(0.5);
+        _game.TapButton("Play");
+        _game.WaitUntil(() => Scene.Find<APresetTutorial>() is { } again && again != first, 10);
+        _game.Seconds(2);
+
+        // The attempt before left none of its balls, walls or crystals, shown or hidden, beside the new board.
+        Assert.Single(Scene.FindAll<APresetTutorial>());
+        Assert.Equal(board!.initBallDatas.Length, LiveBalls);
+        Assert.Equal(board.wallDatas.Length, Scene.FindAll<Wall>().Count);
+        Assert.Equal(board.colorCrystalDatas.Length, Scene.FindAll<ColorCrystal>().Count);
+        new ShownPlayer(_game, true).Play();
+        Assert.True(SaveDataHandler.GetInstance().IsTutorialCompleted(tutorial));
+    }
+
+    [Fact]
+    public void AGameQuitInTheMiddleOfATutorialPlaysItAgainFromItsStartNextTime()
+    {
+        Open(ECompletedTutorial.RAIN_BOMB);
+        var player = new ShownPlayer(_game, false);
+        player.Play(stop: () => player.Actions.Count == 1);
+        _game.Restart();
+
+        Open(ECompletedTutorial.RAIN_BOMB);
+        Assert.False(SaveDataHandler.GetInstance().IsTutorialCompleted(ECompletedTutorial.RAIN_BOMB));
+        player = new ShownPlayer(_game, false);
+        player.Play();
+        Assert.Equal(["next", "tap", "next"], player.Actions);
+    }
+
+    static Ball Spawn(ITemplate<Ball> template, Vector2 at)
+    {
+        var point = ClassicTutorialHandler.GetInstance().spawnPoint;
+        return BallHandler.GetInstance().SpawnBall(0, point.spawnPointID, template, EColor.GREEN, at.WithZ());
+    }
+
+    [Fact]
+    public void ABallThatNeverGoesHoldsTheMergeBackOnlyAFewSeconds()
+    {
+        var tutorial = (TutorialBombMerge)Open(ECompletedTutorial.BOMB_MERGE);
+        var player = new ShownPlayer(_game, false);
+        player.Play(stop: () => tutorial.frontBallList.Count == 6 && tutorial.m_imageFinger!.isShowing);
+        // Out of the funnel's reach, it is no bomb and is never linked.
+        Spawn(SO_BallPrefab.GetInstance().ballNumeric!, new(-1.9f, 1f));
+        player.Play(stop: () => player.Actions.Contains("link"));
+
+        _game.WaitUntil(() => tutorial.m_buttonCompleteTutorial.gameObject.IsActive, 12);
+        player.Play();
+        Assert.True(SaveDataHandler.GetInstance().IsTutorialCompleted(ECompletedTutorial.BOMB_MERGE));
+    }
+
+    [Fact]
+    public void WhatTheRainBombCannotTakeDoesNotStayOnIntoTheLevel()
+    {
+        Open(ECompletedTutorial.RAIN_BOMB);
+        var player = new ShownPlayer(_game, false);
+        player.Play(stop: () => player.Actions.Count == 1);
+        // A rain bomb never takes another.
+        var survivor = Spawn(SO_BallPrefab.GetInstance().ballRainBomb!, new(1.6f, -1f));
+        player.Play();
+
+        _game.WaitUntil(() => ClassicGameHandler.GetInstance()!.currentGameState == EGameState.RUN, 10);
+        Assert.True(survivor.isKilled);
+        Assert.DoesNotContain(BallHandler.GetInstance().activeBallList, ball => ball is BallRainBomb);
     }
 
     // A way through all the balls, each touching the one before, that ends at the given ball.

@@ -44,24 +44,24 @@ static class TutorialBoardLayer
         {
             Walls = [[new(-2.1f, 0.9f), new(-0.37f, -2.72f)], [new(2.1f, 0.9f), new(0.37f, -2.72f)]],
         },
-        // One rain bomb in the middle of the floor among numbers of three colours.
+        // One rain bomb in the middle of the floor among numbers of three colours, all clear of the board's corners.
         new(EPresetTutorial.RAIN_BOMB,
         [
             ("KALMO.BallRainBomb", 0f, -2.35f, -1, EColor.NONE),
-            N(-1.95f, -2.35f, 3, EColor.RED), N(-1.3f, -2.35f, 6, EColor.BLUE), N(-0.65f, -2.35f, 1, EColor.GREEN),
-            N(0.65f, -2.35f, 8, EColor.RED), N(1.3f, -2.35f, 2, EColor.GREEN), N(1.95f, -2.35f, 5, EColor.BLUE),
-            N(-1.62f, -1.7f, 9, EColor.GREEN), N(-0.97f, -1.7f, 4, EColor.RED), N(-0.32f, -1.7f, 7, EColor.BLUE),
-            N(0.32f, -1.7f, 2, EColor.RED), N(0.97f, -1.7f, 6, EColor.GREEN), N(1.62f, -1.7f, 3, EColor.BLUE),
+            N(-1.3f, -2.35f, 3, EColor.RED), N(-0.65f, -2.35f, 6, EColor.BLUE), N(0.65f, -2.35f, 1, EColor.GREEN), N(1.3f, -2.35f, 8, EColor.RED),
+            N(-1.62f, -1.75f, 2, EColor.GREEN), N(-0.97f, -1.75f, 5, EColor.BLUE), N(-0.32f, -1.75f, 9, EColor.GREEN),
+            N(0.32f, -1.75f, 4, EColor.RED), N(0.97f, -1.75f, 7, EColor.BLUE), N(1.62f, -1.75f, 2, EColor.RED),
+            N(-0.65f, -1.15f, 6, EColor.GREEN), N(0.65f, -1.15f, 3, EColor.BLUE),
         ]),
         // A small board of three colours with a few links to find and no colour that could make a rain bomb.
         new(EPresetTutorial.KALMO_BALL,
         [
-            N(-1.95f, -2.35f, 3, EColor.RED), N(-1.3f, -2.35f, 7, EColor.RED), N(-0.65f, -2.35f, 4, EColor.BLUE),
-            N(0f, -2.35f, 6, EColor.BLUE), N(0.65f, -2.35f, 5, EColor.GREEN), N(1.3f, -2.35f, 5, EColor.GREEN),
-            N(1.95f, -2.35f, 2, EColor.RED), N(-1.62f, -1.7f, 8, EColor.GREEN), N(-0.97f, -1.7f, 9, EColor.BLUE),
-            N(-0.32f, -1.7f, 1, EColor.RED), N(0.32f, -1.7f, 2, EColor.GREEN), N(0.97f, -1.7f, 8, EColor.RED),
-            N(1.62f, -1.7f, 3, EColor.GREEN), N(-1.3f, -1.05f, 6, EColor.RED), N(0f, -1.05f, 1, EColor.BLUE),
-            N(1.3f, -1.05f, 4, EColor.GREEN),
+            N(-1.3f, -2.35f, 3, EColor.RED), N(-0.65f, -2.35f, 7, EColor.RED), N(0f, -2.35f, 4, EColor.BLUE),
+            N(0.65f, -2.35f, 6, EColor.BLUE), N(1.3f, -2.35f, 5, EColor.GREEN),
+            N(-1.62f, -1.75f, 5, EColor.GREEN), N(-0.97f, -1.75f, 8, EColor.GREEN), N(-0.32f, -1.75f, 9, EColor.BLUE),
+            N(0.32f, -1.75f, 1, EColor.RED), N(0.97f, -1.75f, 2, EColor.GREEN), N(1.62f, -1.75f, 8, EColor.RED),
+            N(-1.3f, -1.15f, 6, EColor.RED), N(-0.65f, -1.15f, 3, EColor.GREEN), N(0f, -1.15f, 1, EColor.BLUE),
+            N(0.65f, -1.15f, 4, EColor.GREEN), N(1.3f, -1.15f, 2, EColor.BLUE),
         ]),
         // Three balls hang over a green crystal, to fall into its glow once the first page is read.
         new(EPresetTutorial.COLOR_FILTER_01,
@@ -72,23 +72,21 @@ static class TutorialBoardLayer
             Crystals = [Crystal(0f, -1.85f, 1.25f, EColor.GREEN)],
             HangsInTheAir = true,
         },
-        // A red 10 and an orange 10 in the middle of a blue glow, and odd balls out of its reach on both sides.
+        // A red 10 and an orange 10 in the middle of a blue glow, and two odd balls out of its reach.
         new(EPresetTutorial.COLOR_FILTER_02,
         [
-            N(-0.33f, -2.35f, 10, EColor.RED), N(0.33f, -2.35f, 10, EColor.ORANGE),
-            N(-1.95f, -2.35f, 4, EColor.GREEN), N(1.95f, -2.35f, 3, EColor.ORANGE), N(-1.95f, -1.7f, 5, EColor.RED), N(1.95f, -1.7f, 8, EColor.GREEN),
+            N(-0.33f, -2.35f, 10, EColor.RED), N(0.33f, -2.35f, 10, EColor.ORANGE), N(-1.62f, -2.35f, 4, EColor.GREEN), N(1.62f, -2.35f, 3, EColor.ORANGE),
         ])
         {
-            Crystals = [Crystal(0f, -1.85f, 1.2f, EColor.BLUE)],
+            Crystals = [Crystal(0f, -1.85f, 1f, EColor.BLUE)],
         },
         // The same with a crystal of three colours: now green, which makes a green pair of a blue and an orange 10.
         new(EPresetTutorial.COLOR_FILTER_03,
         [
-            N(-0.33f, -2.35f, 10, EColor.BLUE), N(0.33f, -2.35f, 10, EColor.ORANGE),
-            N(-1.95f, -2.35f, 6, EColor.RED), N(1.95f, -2.35f, 2, EColor.BLUE), N(-1.95f, -1.7f, 3, EColor.ORANGE), N(1.95f, -1.7f, 9, EColor.RED),
+            N(-0.33f, -2.35f, 10, EColor.BLUE), N(0.33f, -2.35f, 10, EColor.ORANGE), N(-1.62f, -2.35f, 6, EColor.RED), N(1.62f, -2.35f, 2, EColor.BLUE),
         ])
         {
-            Crystals = [Crystal(0f, -1.85f, 1.2f, EColor.GREEN, EColor.RED, EColor.BLUE)],
+            Crystals = [Crystal(0f, -1.85f, 1f, EColor.GREEN, EColor.RED, EColor.BLUE)],
         },
     ];
 
