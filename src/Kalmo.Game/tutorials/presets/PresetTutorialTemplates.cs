@@ -7,7 +7,10 @@ namespace KALMO;
 public static class PresetTutorialTemplates
 {
     /// <summary>Where the bubble's top stands, down from the screen's top: where the hidden HUD would be.</summary>
-    public const float BUBBLE_TOP = 110;
+    public const float BUBBLE_TOP = 130;
+
+    // Pixels to the right of the middle, clear of the running sum at the top left.
+    const float BUBBLE_X = 24;
 
     // Seconds of the bubble's two animations.
     const float APPEAR = 0.3f, CLOSE = 0.2f;
@@ -24,7 +27,7 @@ public static class PresetTutorialTemplates
     public static Image Piece(Sprite sprite) => Kit.Picture(sprite, 84);
 
     /// <summary>An arrow between two pictures.</summary>
-    public static Label Arrow() => Kit.Value("→", 44, 48);
+    public static Image Arrow() => Kit.Picture(Glyph.ArrowRight, 40).Tinted(Palette.Ink);
 
     /// <summary>The Next button of the pages.</summary>
     public static Button Next(string term = "Tutorial/Next") =>
@@ -41,7 +44,7 @@ public static class PresetTutorialTemplates
         bubble.RaycastTarget = false;
         Pieces.RectOf(bubble).Pivot = Anchor.Top;
         body = bubble.At(0, 0, Anchor.Top).gameObject;
-        var holder = Kit.Box(Kit.ContentWidth + 48, 0, bubble).Named("SpeechBubbleHolder").At(0, -BUBBLE_TOP, Anchor.Top);
+        var holder = Kit.Box(Kit.ContentWidth + 48, 0, bubble).Named("SpeechBubbleHolder").At(BUBBLE_X, -BUBBLE_TOP, Anchor.Top);
         Pieces.RectOf(holder).Pivot = Anchor.Top;
         var animator = new Animator();
         animator.State(ASpeechBubbleTutorial.AnimParam_Popup, new Clip(APPEAR, ASpeechBubbleTutorial.AnimParam_Popup)

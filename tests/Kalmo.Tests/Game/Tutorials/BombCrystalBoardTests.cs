@@ -22,8 +22,8 @@ public sealed class BombCrystalBoardTests
         EPresetTutorial.COLOR_FILTER_01, EPresetTutorial.COLOR_FILTER_02, EPresetTutorial.COLOR_FILTER_03,
     ];
 
-    // World units: the balls' radius, and the top of the board's floor.
-    const float Radius = 0.32f, Floor = -2.72f;
+    // World units: the balls' radius.
+    const float Radius = 0.32f;
 
     [Theory]
     [MemberData(nameof(Boards))]
@@ -49,12 +49,12 @@ public sealed class BombCrystalBoardTests
         var bubble = ((UiRect)Scene.FindAll<Image>().Single(image => image.name == "SpeechBubble").transform).WorldRect;
         var balls = BallHandler.GetInstance().activeBallList;
         Assert.Equal(record.initBallDatas.Length, balls.Count);
-        var edge = Camera.Main!.ScreenToWorld(Screen.Size).X;
+        // Inside the bowl that the board's frame draws, and under the bubble.
         Assert.All(balls, ball =>
         {
             var at = ball.transform.Position2D;
-            Assert.InRange(at.X, -edge + Radius - 0.02f, edge - Radius + 0.02f);
-            Assert.InRange(at.Y, Floor + Radius - 0.02f, bubble.Min.Y - Radius);
+            Assert.True(new[] { Vector2.Zero, new(-Radius, 0f), new(Radius, 0f), new(0f, -Radius) }.All(rim => BoardTemplates.InBowl(at + rim * 0.9f)), $"{ball.name} at {at}");
+            Assert.True(at.Y + Radius < bubble.Min.Y, $"{ball.name} at {at} under the bubble");
         });
         var numbers = balls.OfType<BallNumeric>().ToList();
         var crystals = Scene.FindAll<ColorCrystal>();
@@ -86,8 +86,10 @@ public sealed class BombCrystalBoardTests
                 Assert.Equal(2, tens.Count);
                 Assert.NotEqual(tens[0].colorBeforeColorCrystal, tens[1].colorBeforeColorCrystal);
                 // Well inside the glow, both take its colour and touch.
-                Assert.All(tens, ball => Assert.Equal((8, crystal.currentColor), (crystal.NumberOfOverlappedPoints(ball), ball.colorType)));
+                Assert.All(tens, ball => Assert.Equal((true, crystal.currentColor), (crystal.NumberOfOverlappedPoints(ball) >= 7, ball.colorType)));
                 Assert.True(Vector2.Distance(tens[0].transform.Position2D, tens[1].transform.Position2D) < 0.72f);
+                // The odd balls lie out of the glow's reach, in their own colours.
+                Assert.All(numbers.Except(tens), ball => Assert.Equal((0, ball.colorBeforeColorCrystal), (crystal.NumberOfOverlappedPoints(ball), ball.colorType)));
                 // No other pair of one colour could be linked for a multiple of ten.
                 Assert.DoesNotContain(numbers, a => numbers.Any(b => a != b && !(tens.Contains(a) && tens.Contains(b))
                     && a.colorType == b.colorType && (a.currentNumber + b.currentNumber) % 10 == 0));

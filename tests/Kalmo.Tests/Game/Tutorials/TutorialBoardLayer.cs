@@ -30,7 +30,12 @@ static class TutorialBoardLayer
     public static ColorCrystalData Crystal(float x, float y, float radius, params EColor[] colours) =>
         new(new Json_ColorCrystalData { position = new(x, y, 0f), localScale = Vector3.One, circleRadius = radius, indicatorColors = colours });
 
-    /// <summary>The six sketches. The world's board runs from -2.31 to 2.31 across and from -2.72 up; the bubble starts near 1.7.</summary>
+    // Two ledges from the bowl's sides, with a lip, that hold the odd balls out of the middle where the floor would roll them.
+    static Vector2[][] Ledges => [Ledge(-1f), Ledge(1f)];
+
+    static Vector2[] Ledge(float side) => [new(side * 1.27f, -0.95f), new(side * 1.3f, -1.2f), new(side * 2.05f, -1.2f)];
+
+    /// <summary>The six sketches, in world units: the balls rest in the board's bowl, whose floor is lowest in the middle; the bubble starts near 1.4.</summary>
     public static Sketch[] Sketches { get; } =
     [
         // A funnel to the floor: the bomb waits at its foot, the six 10s pile over it, and the bomb that their link leaves,
@@ -72,21 +77,24 @@ static class TutorialBoardLayer
             Crystals = [Crystal(0f, -1.85f, 1.25f, EColor.GREEN)],
             HangsInTheAir = true,
         },
-        // A red 10 and an orange 10 in the middle of a blue glow, and two odd balls out of its reach.
+        // A red 10 and an orange 10 on the floor of a blue glow, under the crystal; an odd ball sits on a ledge on each side,
+        // out of the glow's reach.
         new(EPresetTutorial.COLOR_FILTER_02,
         [
-            N(-0.33f, -2.35f, 10, EColor.RED), N(0.33f, -2.35f, 10, EColor.ORANGE), N(-1.62f, -2.35f, 4, EColor.GREEN), N(1.62f, -2.35f, 3, EColor.ORANGE),
+            N(-0.33f, -2.38f, 10, EColor.RED), N(0.33f, -2.38f, 10, EColor.ORANGE), N(-1.62f, -0.85f, 4, EColor.GREEN), N(1.62f, -0.85f, 3, EColor.ORANGE),
         ])
         {
-            Crystals = [Crystal(0f, -1.85f, 1f, EColor.BLUE)],
+            Crystals = [Crystal(0f, -1.55f, 1.15f, EColor.BLUE)],
+            Walls = Ledges,
         },
         // The same with a crystal of three colours: now green, which makes a green pair of a blue and an orange 10.
         new(EPresetTutorial.COLOR_FILTER_03,
         [
-            N(-0.33f, -2.35f, 10, EColor.BLUE), N(0.33f, -2.35f, 10, EColor.ORANGE), N(-1.62f, -2.35f, 6, EColor.RED), N(1.62f, -2.35f, 2, EColor.BLUE),
+            N(-0.33f, -2.38f, 10, EColor.BLUE), N(0.33f, -2.38f, 10, EColor.ORANGE), N(-1.62f, -0.85f, 6, EColor.RED), N(1.62f, -0.85f, 2, EColor.BLUE),
         ])
         {
-            Crystals = [Crystal(0f, -1.85f, 1f, EColor.GREEN, EColor.RED, EColor.BLUE)],
+            Crystals = [Crystal(0f, -1.55f, 1.15f, EColor.GREEN, EColor.RED, EColor.BLUE)],
+            Walls = Ledges,
         },
     ];
 

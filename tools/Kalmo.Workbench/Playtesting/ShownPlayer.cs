@@ -1,15 +1,14 @@
-using Kalmo.Workbench;
 using KALMO;
 using QZ;
 
-namespace Kalmo.Tests.Game;
+namespace Kalmo.Workbench;
 
 /// <summary>
 /// Plays a preset tutorial by following only what it shows, through real taps and drags: a Next button that can be
 /// pressed is pressed; the finger on one ball is a tap of it, along several balls a link drawn through them, from
 /// either end; with nothing shown, any link of one colour that makes a multiple of ten is drawn, as a player would.
 /// </summary>
-sealed class ShownPlayer(Playtest game, bool reversed)
+public sealed class ShownPlayer(Playtest game, bool reversed)
 {
     // Centres this close belong to touching balls, which a finger links.
     const float Touching = 0.72f;
@@ -19,7 +18,7 @@ sealed class ShownPlayer(Playtest game, bool reversed)
 
     public static Vector2 At(Ball ball) => Camera.Main!.WorldToScreen(ball.transform.Position2D);
 
-    /// <summary>Plays until the tutorial is gone, or until <paramref name="stop"/> holds before an action.</summary>
+    /// <summary>Plays until the preset tutorial is gone, or until <paramref name="stop"/> holds before an action.</summary>
     public void Play(double limit = 60, Func<bool>? stop = null)
     {
         var deadline = game.GameSeconds + limit;
@@ -34,10 +33,27 @@ sealed class ShownPlayer(Playtest game, bool reversed)
         }
     }
 
+    /// <summary>Takes the given number of actions, then waits a while for the tutorial to show the next thing to do.</summary>
+    public void PlayTo(int actions)
+    {
+        Play(stop: () => Actions.Count == actions);
+        // A page that leaves the board to the player shows neither.
+        for (var frame = 0; frame < 5 * Clock.FramesPerSecond; frame++)
+        {
+            if (Scene.Find<APresetTutorial>() is not { } tutorial || NextButton() != null || tutorial.m_imageFinger is { isShowing: true })
+                break;
+            game.Frames(1);
+        }
+        // The bubble has grown and the finger has begun to move.
+        game.Seconds(0.8);
+    }
+
+    static ButtonNextTutorial? NextButton() =>
+        Scene.FindAll<ButtonNextTutorial>().FirstOrDefault(button => button.gameObject.IsActive && button.button.interactable);
+
     void Step(APresetTutorial tutorial)
     {
-        var next = Scene.FindAll<ButtonNextTutorial>().FirstOrDefault(button => button.gameObject.IsActive && button.button.interactable);
-        if (next != null)
+        if (NextButton() is { } next)
         {
             // Pressed once its bubble has finished growing, as the eye sees it.
             game.Frames(20);
