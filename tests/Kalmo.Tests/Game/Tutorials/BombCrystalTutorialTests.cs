@@ -167,6 +167,50 @@ public sealed class BombCrystalTutorialTests : IDisposable
         Assert.DoesNotContain(BallHandler.GetInstance().activeBallList, ball => ball is BallRainBomb);
     }
 
+    [Fact]
+    public void TheRainBombsBubbleStepsAsideOnlyWhileTheBombIsHeld()
+    {
+        var tutorial = (TutorialRainBomb)Open(ECompletedTutorial.RAIN_BOMB);
+        var player = new ShownPlayer(_game, false);
+        player.PlayTo(1);
+        var bomb = Scene.Find<BallRainBomb>()!;
+
+        _game.Press(ShownPlayer.At(bomb));
+        _game.Frames(2);
+        Assert.False(tutorial.m_groupTutorialCanvas.IsActiveSelf);
+        _game.Cancel();
+        _game.Frames(2);
+        Assert.True(tutorial.m_groupTutorialCanvas.IsActiveSelf);
+        Assert.True(tutorial.m_tutorial02_Group.IsActive);
+
+        // The tap goes on to the last page, a second after the blast, with the bubble back.
+        _game.Tap(ShownPlayer.At(bomb));
+        _game.Seconds(0.5);
+        Assert.False(tutorial.m_tutorial03_Group.IsActive);
+        _game.Seconds(1);
+        Assert.True(tutorial.m_tutorial03_Group.IsActive);
+    }
+
+    [Fact]
+    public void TheFreeBoardsBubbleMakesRoomWhileALinkIsDrawnEvenOneThatIsRefused()
+    {
+        var tutorial = (TutorialKalmoBall)Open(ECompletedTutorial.KALMO_BALL);
+        new ShownPlayer(_game, false).PlayTo(1);
+        // Two touching balls of one colour that make no multiple of ten.
+        var balls = BallHandler.GetInstance().activeBallList.OfType<BallNumeric>().ToList();
+        var (a, b) = balls.SelectMany(a => balls.Select(b => (a, b))).First(pair => pair.a != pair.b && pair.a.colorType == pair.b.colorType
+            && (pair.a.currentNumber + pair.b.currentNumber) % 10 != 0 && Vector2.Distance(pair.a.transform.Position2D, pair.b.transform.Position2D) < 0.72f);
+
+        _game.Press(ShownPlayer.At(a));
+        _game.MoveTo(ShownPlayer.At(b), 6);
+        Assert.False(tutorial.m_speechBubbleChildGO.IsActiveSelf);
+        Assert.False(tutorial.m_inviColliderGO.IsActiveSelf);
+        _game.Release();
+        Assert.True(tutorial.m_speechBubbleChildGO.IsActiveSelf);
+        Assert.True(tutorial.m_inviColliderGO.IsActiveSelf);
+        Assert.True(tutorial.m_tutorial02_Group.IsActive);
+    }
+
     // A way through all the balls, each touching the one before, that ends at the given ball.
     static List<Ball> PathEndingAt(List<Ball> balls, Ball end)
     {
