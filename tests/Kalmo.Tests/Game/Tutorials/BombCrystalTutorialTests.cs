@@ -153,6 +153,23 @@ public sealed class BombCrystalTutorialTests : IDisposable
     }
 
     [Fact]
+    public void ABallThatNeverComesToRestHoldsTheCrystalsSecondPageBackOnlyAFewSeconds()
+    {
+        var tutorial = (TutorialColorFilter_01)Open(ECompletedTutorial.COLOR_FILTER_01);
+        var player = new ShownPlayer(_game, false);
+        player.Play(stop: () => player.Actions.Count == 1);
+        var restless = BallHandler.GetInstance().activeBallList[0];
+        var frames = 0;
+        for (; frames < 8 * Clock.FramesPerSecond && !tutorial.m_tutorial02_Group.IsActive; frames++)
+        {
+            // Kept rolling to and fro on the floor.
+            restless.rigidbody2D!.Velocity = new(frames / 30 % 2 == 0 ? 1.5f : -1.5f, 0f);
+            _game.Frames(1);
+        }
+        Assert.InRange(frames / (float)Clock.FramesPerSecond, BallHandler.REST_WAIT_LIMIT, BallHandler.REST_WAIT_LIMIT + 1.5f);
+    }
+
+    [Fact]
     public void WhatTheRainBombCannotTakeDoesNotStayOnIntoTheLevel()
     {
         Open(ECompletedTutorial.RAIN_BOMB);
