@@ -13,6 +13,8 @@ app.Configure(config =>
     config.AddCommand<PlayWorkerCommand>(PlayWorkerCommand.Name).IsHidden();
     config.AddCommand<MonkeyCommand>("monkey").WithDescription("Lets a monkey loose on the game and checks that nothing is lost or stuck.");
     config.AddCommand<MonkeyWorkerCommand>(MonkeyWorkerCommand.Name).IsHidden();
+    config.AddCommand<TutorialsCommand>("tutorials").WithDescription("Lets a bot play every tutorial as it is shown, cut each short at every step, and ask it again.");
+    config.AddCommand<TutorialsWorkerCommand>(TutorialsWorkerCommand.Name).IsHidden();
     config.AddCommand<JourneyCommand>("journey").WithDescription("Walks a new player from the title screen through level 1 and a restart.");
     config.AddCommand<SoundsCommand>("sounds").WithDescription("Renders the sounds and music from their recipes and scores.");
 });

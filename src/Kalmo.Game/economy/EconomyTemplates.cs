@@ -48,7 +48,7 @@ public static class EconomyTemplates
     {
         var shop = Kit.Button("Shop", null, Accent.Go, Art.Shop, Kit.ContentWidth);
         return Kit.Popup("Not enough coins",
-                Kit.Body("You need more coins for this. Get some in the shop!").Aligned(TextAlign.Center),
+                Kit.Body("You need more coins for this. Win levels, open star chests and watch free videos to earn more!").Aligned(TextAlign.Center),
                 Kit.Showcase(Kit.Picture(Art.Coins3, 150)),
                 shop)
             .WithAccent(Accent.Reward).WithNuk(NukMood.Thinking)

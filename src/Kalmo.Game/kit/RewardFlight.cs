@@ -9,7 +9,24 @@ public sealed class RewardFlight : Component
     const int MostPieces = 6;
     const float Between = 0.07f;
 
+    // The flights whose reward is still in the air: the counters behind a popup wait for them before they count.
+    static readonly Dictionary<RewardFlight, Runtime> s_landing = [];
+
     Routine? m_routine;
+
+    // Until then a flight is on its way: its popup is still opening.
+    static double s_expectedUntil = double.NegativeInfinity;
+    static Runtime? s_expectedIn;
+
+    /// <summary>Whether some reward is still flying to its counter, or its popup is about to send it.</summary>
+    public static bool anyLanding =>
+        s_landing.ContainsValue(Runtime.Current) || (s_expectedIn == Runtime.Current && Clock.RealTime < s_expectedUntil);
+
+    /// <summary>
+    /// Says that a popup that is about to open will fly the reward just saved, so that the counters behind it wait
+    /// for it; a popup that never comes frees them after a second and a half.
+    /// </summary>
+    public static void Expect() => (s_expectedIn, s_expectedUntil) = (Runtime.Current, Clock.RealTime + 1.5);
 
     public required Counter m_counter { get; init; }
 
@@ -26,8 +43,14 @@ public sealed class RewardFlight : Component
         m_counter.SetAtOnce(before);
         // One piece a unit, for a few units; a larger reward is shown by the most.
         var pieces = (int)Math.Clamp(after - before, 1, MostPieces);
+        s_landing[this] = Runtime.Current;
+        s_expectedUntil = double.NegativeInfinity;
         m_routine = StartRoutine(Flight(sprite, from.Position2D, pieces, after, size));
     }
+
+    protected override void OnDisable() => s_landing.Remove(this);
+
+    protected override void OnDestroy() => s_landing.Remove(this);
 
     IEnumerator Flight(Sprite sprite, Vector2 from, int pieces, long after, float size)
     {
@@ -43,6 +66,7 @@ public sealed class RewardFlight : Component
             yield return null;
         m_counter.Value = after;
         m_routine = null;
+        s_landing.Remove(this);
     }
 
     IEnumerator Fly(SceneObject piece, Action onLanded)

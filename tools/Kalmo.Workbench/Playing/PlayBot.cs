@@ -303,18 +303,7 @@ public sealed class PlayBot
         if (move.Bomb is { } bomb)
             _game.Tap(BoardView.ScreenPoint(bomb));
         else
-        {
-            var finger = BoardView.ScreenPoint(move.Link[0]);
-            _game.Press(finger);
-            // The finger follows each ball to where it is now, as an eye does when one still rolls a little.
-            foreach (var ball in move.Link.Skip(1))
-            {
-                var from = finger;
-                for (var i = 1; i <= FramesPerStep; i++)
-                    _game.MoveTo(finger = Maths.Lerp(from, BoardView.ScreenPoint(ball), i / (float)FramesPerStep));
-            }
-            _game.Release();
-        }
+            _game.DrawThrough([.. move.Link.Select(ball => (Func<Vector2>)(() => BoardView.ScreenPoint(ball)))], FramesPerStep);
         for (var i = 0; i < AnswerFrames && BoardView.Look().MovesLeft == movesBefore; i++)
             _game.Frames(1);
         if (BoardView.Look().MovesLeft == movesBefore)

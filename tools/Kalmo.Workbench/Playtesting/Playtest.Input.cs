@@ -56,6 +56,22 @@ public sealed partial class Playtest
         Release();
     }
 
+    /// <summary>
+    /// Draws a path as a link is drawn: presses on the first point, slides to each next one over so many frames, aiming at
+    /// where it is as the finger sets out (as an eye follows a ball that still rolls a little), and lifts.
+    /// </summary>
+    public void DrawThrough(IReadOnlyList<Func<Vector2>> points, int framesPerStep)
+    {
+        Press(points[0]());
+        foreach (var point in points.Skip(1))
+        {
+            var from = _finger;
+            for (var i = 1; i <= framesPerStep; i++)
+                MoveTo(Maths.Lerp(from, point(), i / (float)framesPerStep));
+        }
+        Release();
+    }
+
     /// <summary>Turns the mouse wheel; a positive turn brings into view what lies above.</summary>
     public void TurnWheel(Vector2 point, float notches)
     {

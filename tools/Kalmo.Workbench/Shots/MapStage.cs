@@ -11,11 +11,13 @@ public static class MapStage
 
     /// <param name="completed">Levels 1 to this have a result; every third has three stars and a medal.</param>
     /// <param name="focus">The level last chosen to play; the next one to play when 0.</param>
-    public static Playtest Open(int completed, int focus = 0, Action<SaveDataHandler>? save = null) => Playtest.InScene(() =>
+    /// <param name="services">Objects that the scene holds before the map, as the menu scene's services come first.</param>
+    public static Playtest Open(int completed, int focus = 0, Action<SaveDataHandler>? save = null, Func<SceneObject[]>? services = null) => Playtest.InScene(() =>
     [
         new SceneObject("Main Camera").With(new Camera { Background = Sea }),
         new SceneObject("UIPool").With(new UIPoolHandler()),
         new SceneObject("Audio").With(new FmodHandler(), new AudioHandler().Init(SO_Audio.GetInstance())),
+        .. services?.Invoke() ?? [],
         ClassicLevelSelectionMenuGO.Build(),
     ], new()
     {

@@ -19,6 +19,7 @@ public sealed class FreeCoinMenu : APopupMenu<FreeCoinMenu>
         save.ReduceFreeCoinClaimCount();
         save.AddCoin(m_rewardedCoinAmount);
         save.Save();
+        RewardFlight.Expect();
         EventManager.AddEvent(new EventSaveData_NotifyUpdate());
         if (FirebaseAnalyticHandler.TryGetInstance(out var analytics))
             analytics.LogAdRewards(EAdReward.COIN);

@@ -42,6 +42,7 @@ public sealed class WatchAdRewardMenu : APopupMenu<WatchAdRewardMenu>
         var save = SaveDataHandler.GetInstance();
         save.AddCoin(2 * m_coinAmount);
         save.Save();
+        RewardFlight.Expect();
         EventManager.AddEvent(new EventSaveData_NotifyUpdate());
         if (FirebaseAnalyticHandler.TryGetInstance(out var analytics))
             analytics.LogAdRewards(m_coinMultiplier == 1 ? EAdReward.COIN_2X : EAdReward.COIN_4X);

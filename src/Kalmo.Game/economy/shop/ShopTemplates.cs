@@ -36,7 +36,7 @@ public static class ShopTemplates
             buttons.Add(button);
             details.Holding(detail);
         }
-        var items = Kit.Column(16, Kit.Row(8, [.. buttons]).Named("Categories"), details).Named("ContentITEM");
+        var items = Kit.Column(24, Kit.Row(8, [.. buttons]).Named("Categories"), details).Named("ContentITEM");
         var energy = EnergyTab(table).Named("ContentLIFE");
         var tabs = Kit.Row(16, Tab(EShopType.ITEM, "Power-ups", Art.PowerHint), Tab(EShopType.ENERGY, "Energy", Art.Energy)).Named("Tabs");
         return Kit.Popup("Shop",
@@ -195,7 +195,7 @@ public static class ShopTemplates
         var lockedGroup = Kit.Showcase(Kit.Picture(Art.Lock, 150)).Named("Locked");
         // Hints can also be had for a video, offered under their packs.
         var detail = FromTop((category.type == EProductType.HINT
-            ? Kit.Column(10, name, description, packs, FreeRewardTemplates.FreeHintOffer(), lockedGroup)
+            ? Kit.Column(6, name, description, packs, FreeRewardTemplates.FreeHintOffer(), lockedGroup)
             : Kit.Column(10, name, description, packs, lockedGroup)).Named($"Detail{category.type}")).Hidden();
         button.Runs(new ButtonShopItemCategory
         {
@@ -235,7 +235,7 @@ public static class ShopTemplates
         return Kit.Ground(Art.Card, PackCardWidth, 270,
             Kit.Glow(210).At(0, 62),
             picture.At(0, 64),
-            Kit.Row(2, Kit.Value("x", 34).Tinted(Palette.SoftInk), amount).At(0, -14),
+            Kit.Row(2, Kit.Value("x", 34).Tinted(Palette.SoftInk), amount).At(0, 2),
             price.At(0, 60, Anchor.Bottom)).Named("Pack");
     }
 

@@ -36,14 +36,15 @@ public static class InGameMenuTemplates
         // Going on is the choice to prefer here, so the way out is the quiet one.
         var (restart, leave) = RestartAndMap(Accent.Cream);
         var autoCount = AutoCountTemplates.SidePanel();
+        var feedback = Kit.SquareButton(Glyph.Mail, null, Accent.Cream, 64).Named("ButtonFeedback");
         return Kit.Popup("Paused",
                 Kit.Body("The balls will wait for you."),
-                ShopTemplates.CoinPanel(),
+                Kit.Row(20, ShopTemplates.CoinPanel(), feedback),
                 Kit.Inset(autoCount),
                 Kit.Choice(restart, leave),
                 Kit.Button("Resume", PauseMenu.Hide, icon: Glyph.Play, width: Kit.ContentWidth))
             .WithAccent(Accent.Secondary).WithNuk(NukMood.Sleepy)
-            .For(new PauseMenu { m_buttonRestart = restart, m_buttonMainMenu = leave, m_panelSetAutoCount = autoCount });
+            .For(new PauseMenu { m_buttonRestart = restart, m_buttonMainMenu = leave, m_panelSetAutoCount = autoCount, m_buttonFeedback = feedback });
     }
 
     public static ClassicWinMenu Win()

@@ -9,6 +9,26 @@ public sealed class PauseMenu : AInGameMenu<PauseMenu>
     /// <summary>Where the running sum can be moved while the game waits, since the paused sum shows above the menu.</summary>
     public PanelSetAutoCount? m_panelSetAutoCount { get; init; }
 
+    /// <summary>Opens the feedback form, once this menu has gone; the level stays paused behind the form.</summary>
+    public Button? m_buttonFeedback { get; init; }
+
+    /// <summary>The menu is closing for the feedback form.</summary>
+    public bool onClickButtonFeedback;
+
+    public void ShowFeedbackMenu()
+    {
+        onClickButtonFeedback = true;
+        FmodHandler.GetInstance(true).PlaySoundOnce(ESound.BUTTON_DOWN);
+        Hide();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (m_buttonFeedback != null)
+            m_buttonFeedback.Clicked += ShowFeedbackMenu;
+    }
+
     public override void OnOpenMenu()
     {
         base.OnOpenMenu();
@@ -31,6 +51,13 @@ public sealed class PauseMenu : AInGameMenu<PauseMenu>
     {
         if (RunAskedAction())
             return;
+        if (m_closeMenuState == EInGameCloseMenuState.NONE && onClickButtonFeedback)
+        {
+            onClickButtonFeedback = false;
+            WebPage.OpenFeedbackForm(EReportOption.BUG_INGAME);
+            if (FeedbackMenu.IsOpen)
+                return;
+        }
         EventManager.AddEvent(new EventGamePause(false));
     }
 }

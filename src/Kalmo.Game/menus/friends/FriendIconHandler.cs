@@ -23,6 +23,9 @@ public sealed class FriendIconHandler : SingletonMonoBehaviourHandler<FriendIcon
 
     public int requestIndex => m_requestIndex;
 
+    /// <summary>The table was replaced by an empty one or filled; the map's pictures are placed again from it.</summary>
+    public event Action? friendsChanged;
+
     APIHandler apiHandler => field != null ? field : field = APIHandler.GetInstance(true);
 
     FBHandler fbHandler => field != null ? field : field = FBHandler.GetInstance(true);
@@ -31,6 +34,8 @@ public sealed class FriendIconHandler : SingletonMonoBehaviourHandler<FriendIcon
     {
         classicLevelFriendRankingDict = [];
         m_requestIndex++;
+        // A logout or another player's login: the pictures of the last table go at once.
+        friendsChanged?.Invoke();
         StartRoutine(RetrieveLeaderboardDataCO(m_requestIndex));
     }
 
@@ -67,6 +72,7 @@ public sealed class FriendIconHandler : SingletonMonoBehaviourHandler<FriendIcon
             friends.Add(row.facebookID);
         }
         isRetrieveDataCompleted = true;
+        friendsChanged?.Invoke();
     }
 
     public void CurrentLevelCallback(bool success, List<APIHandler.LeaderboardData>? rows)
@@ -125,11 +131,16 @@ public sealed class FriendIconHandler : SingletonMonoBehaviourHandler<FriendIcon
     {
         // After a change of player the new player's data is on its way; the last player's would ask for the wrong friends.
         yield return Wait.Until(() => fbHandler.initializeCompleted && !fbHandler.isQuerying);
+        // A later retrieval that began meanwhile asks alone: this one would stop its request, and its own answer
+        // would be dropped as stale, leaving the table empty for good.
+        if (index != m_requestIndex)
+            yield break;
         StopRoutine(m_retrieveAllFriendsRoutine);
-        m_retrieveAllFriendsRoutine = apiHandler.RetrieveFriendLeaderboard(this, index,
+        var request = m_retrieveAllFriendsRoutine = apiHandler.RetrieveFriendLeaderboard(this, index,
             APIHandler.ERetrieveFriendLeaderboard.OVERALL_CLASSIC_LEVEL, RetrieveLeaderboardDataCallback);
-        if (m_retrieveAllFriendsRoutine != null)
-            yield return m_retrieveAllFriendsRoutine;
-        m_retrieveAllFriendsRoutine = null;
+        if (request != null)
+            yield return request;
+        if (m_retrieveAllFriendsRoutine == request)
+            m_retrieveAllFriendsRoutine = null;
     }
 }

@@ -9,6 +9,18 @@ public sealed partial class MainMenu : ASimpleMenu<MainMenu>
     // On the application clock; unset until the first press, so that the first press always warns.
     double? m_lastPressBackedTime;
 
+    /// <summary>The title's login button; the menu scene's handler shows it exactly while nobody is logged in.</summary>
+    public SceneObject? m_buttonFBLogin { get; init; }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (m_buttonFBLogin == null || !MainMenuHandler.TryGetInstance(out var handler))
+            return;
+        handler.m_buttonFBLogin = m_buttonFBLogin;
+        handler.ShowLoginButton(!FBHandler.isLoggedIn);
+    }
+
     public override void OnBackPressed()
     {
         var now = Clock.RealTime;

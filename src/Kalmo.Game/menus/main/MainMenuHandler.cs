@@ -15,8 +15,8 @@ public sealed partial class MainMenuHandler : MainHandler<MainMenuHandler>, INot
     /// <summary>The camera that the closing iris switches off.</summary>
     public Camera? m_cameraUI { get; init; }
 
-    /// <summary>The social network's login button, shown only to a player who is not logged in.</summary>
-    public SceneObject? m_buttonFBLogin { get; init; }
+    /// <summary>The social network's login button, shown only to a player who is not logged in; the title hands it over.</summary>
+    public SceneObject? m_buttonFBLogin { get; set; }
 
     public SceneObject? nukTransition => m_nukTransition;
 
@@ -148,7 +148,7 @@ public sealed partial class MainMenuHandler : MainHandler<MainMenuHandler>, INot
 
     void OnNotifyLoginStartup(EventFB_NotifyLoginStartup evt) => ShowLoginButton(!evt.loginResult);
 
-    void ShowLoginButton(bool show)
+    public void ShowLoginButton(bool show)
     {
         if (m_buttonFBLogin != null)
             m_buttonFBLogin.SetActive(show);

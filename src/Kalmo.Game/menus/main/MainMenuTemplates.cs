@@ -69,6 +69,9 @@ public static class MainMenuTemplates
         Kit.Tappable(nuk, () => nuk.React(NukMood.Cheer));
         var play = Kit.Button("Play", null, icon: Glyph.Play, width: 380).Named("ButtonGameMode").Pulsing(1.04f);
         play.gameObject.Add(new ButtonGameMode());
+        // Logging in is for the friends' boards, a side road: a quiet button in the corner facing the settings.
+        var login = Kit.Button("Social/LogIn", null, Accent.Cream, Glyph.Person, 200).Named("ButtonFBLogin")
+            .Runs(new ButtonFBLogin { m_eFbButtonAction = ButtonFBLogin.EfbButtonAction.LOGIN });
         // The title's pictures lie under the world map, which slides in over them; the menu's own canvas keeps order 0,
         // so that the popups that the menu stack lifts one above it still cover the map.
         var art = Kit.Page("TitleArt", TitleArtOrder,
@@ -77,10 +80,11 @@ public static class MainMenuTemplates
             Kit.Ground(Art.Disc, 260, 44).Tinted(Palette.Shadow).At(4, -397),
             nuk,
             play.At(0, 175, Anchor.Bottom),
-            SettingsTemplates.SettingsButton().Named("ButtonSettings").At(-56, -58, Anchor.TopRight));
+            SettingsTemplates.SettingsButton().Named("ButtonSettings").At(-56, -58, Anchor.TopRight),
+            login.At(124, -58, Anchor.TopLeft));
         art.OverrideSorting = true;
         var page = Kit.Page(nameof(MainMenu), 0, art.gameObject);
-        var menu = new MainMenu();
+        var menu = new MainMenu { m_buttonFBLogin = login.gameObject };
         // It is the bottom of the stack and never closes.
         menu.m_menuSettings.destroyWhenClosed = false;
         // The menu holds its page rather than being it, so that the popups over it keep their own orders and do

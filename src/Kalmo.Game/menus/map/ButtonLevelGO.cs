@@ -57,6 +57,9 @@ public sealed partial class ButtonLevelGO : Component, IPressHandler
     int m_shownNumber;
 
     Collider? m_boxCollider;
+
+    // The friends' table whose pictures this button shows, heard until the button is parked.
+    FriendIconHandler? m_friendsSource;
     ClassicLevelSelectionMenuGO? m_classicLevelSelectionMenuGO;
 
     // What the credits marking switched off, so that a later use as a level button can switch it on again.
@@ -201,8 +204,13 @@ public sealed partial class ButtonLevelGO : Component, IPressHandler
 
     protected override void OnEnable()
     {
-        if (GlobalData.PREVIOUS_SCENE_NAME != GameData.MAIN_MENU && IsLoggedInSocially())
-            m_canShowFriendIcon = true;
+        if (GlobalData.PREVIOUS_SCENE_NAME != GameData.MAIN_MENU)
+        {
+            m_canShowFriendIcon = IsLoggedInSocially();
+            // A login while the map shows fills the table too, and the pictures then come without a new page.
+            if (FriendIconHandler.TryGetInstance(out var friends))
+                HearFriends(friends);
+        }
         SetIsCreditsButton(false);
         EventManager.AddListener<EventMap_CharacterFinishedLanding>(OnCharacterFinishedLanding);
     }
@@ -210,6 +218,7 @@ public sealed partial class ButtonLevelGO : Component, IPressHandler
     protected override void OnDisable()
     {
         m_canShowFriendIcon = false;
+        StopHearingFriends();
         HideFriendGroups();
         // A parked button must come back as a plain one: no bubble and no friend layout of the level it showed last,
         // and the bubble's parts that an island's opening switched off are on again for the next level to show it.
@@ -331,9 +340,38 @@ public sealed partial class ButtonLevelGO : Component, IPressHandler
 
     IEnumerator WaitForFriendIconDataRetrieve(int mapID)
     {
-        while (!FriendIconHandler.TryGetInstance(out var friends) || !friends.isRetrieveDataCompleted)
+        FriendIconHandler? friends;
+        while (!FriendIconHandler.TryGetInstance(out friends) || !friends.isRetrieveDataCompleted)
             yield return null;
+        HearFriends(friends);
         InitFriendIcon(mapID);
+    }
+
+    // After a logout the table is empty, and after another player's login it holds that player's friends.
+    void OnFriendsChanged()
+    {
+        if (isCreditsButton)
+            return;
+        HideFriendGroups();
+        ResetFriendLayout();
+        if (IsLoggedInSocially() && m_friendsSource != null && m_friendsSource.isRetrieveDataCompleted)
+            InitFriendIcon(mapID);
+    }
+
+    void HearFriends(FriendIconHandler friends)
+    {
+        if (m_friendsSource == friends)
+            return;
+        StopHearingFriends();
+        m_friendsSource = friends;
+        friends.friendsChanged += OnFriendsChanged;
+    }
+
+    void StopHearingFriends()
+    {
+        if (m_friendsSource != null)
+            m_friendsSource.friendsChanged -= OnFriendsChanged;
+        m_friendsSource = null;
     }
 
     void InitFriendIcon(int mapID)

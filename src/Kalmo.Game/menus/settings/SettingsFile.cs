@@ -32,26 +32,16 @@ public sealed class SettingsFile
 
     /// <summary>The values that the remote configuration hands out, by key; only its own keys are taken.</summary>
     public IReadOnlyDictionary<string, string> remoteConfig { get; init; } = new Dictionary<string, string>();
+    // Where the feedback goes. The credentials and addresses of both come with the remote configuration, and only
+    // from there.
+
     /// <summary>The task board's REST service, ending in "/"; none sends feedback to the outbox folder instead.</summary>
     public Uri? taskBoardURL { get; init; }
-
-    public string taskBoardKey { get; init; } = "";
-
-    public string taskBoardToken { get; init; } = "";
-
-    /// <summary>The board that takes the feedback cards.</summary>
-    public string taskBoardName { get; init; } = "Feedback";
 
     /// <summary>The mail server's host name for feedback mail; empty keeps the mail in the outbox folder.</summary>
     public string mailServer { get; init; } = "";
 
     public int mailPort { get; init; } = 587;
-
-    public string feedbackSenderEmail { get; init; } = "";
-
-    public string feedbackSenderEmailPassword { get; init; } = "";
-
-    public string feedbackReceiverEmail { get; init; } = "";
 
     public static SettingsFile Current => _CURRENT ??= Load(GlobalData.GAME_FOLDER + FILE_NAME);
 
@@ -106,18 +96,12 @@ public sealed class SettingsFile
             developer = Field(root, "developer") is { ValueKind: JsonValueKind.True },
             remoteConfig = Field(root, "remoteConfig") is { } config ? RemoteConfigHandler.ReadValues(config) : new Dictionary<string, string>(),
             taskBoardURL = Field(root, "taskBoard") is { } board ? WebAddress(board, "taskBoard") : null,
-            taskBoardKey = Secret(root, "taskBoardKey"),
-            taskBoardToken = Secret(root, "taskBoardToken"),
-            taskBoardName = Secret(root, "taskBoardName") is { Length: > 0 } boardName ? boardName : "Feedback",
-            mailServer = Secret(root, "mailServer"),
+            mailServer = TextOf(root, "mailServer"),
             mailPort = Field(root, "mailPort") is { ValueKind: JsonValueKind.Number } port && port.TryGetInt32(out var number) && number is > 0 and < 65536 ? number : 587,
-            feedbackSenderEmail = Secret(root, "feedbackSenderEmail"),
-            feedbackSenderEmailPassword = Secret(root, "feedbackSenderEmailPassword"),
-            feedbackReceiverEmail = Secret(root, "feedbackReceiverEmail"),
         };
     }
 
-    static string Secret(JsonElement root, string key) =>
+    static string TextOf(JsonElement root, string key) =>
         Field(root, key) is { ValueKind: JsonValueKind.String } value ? value.GetString() ?? "" : "";
 
     static JsonElement? Field(JsonElement root, string key) => root.TryGetProperty(key, out var value) ? value : null;

@@ -65,15 +65,13 @@ public sealed class SendFeedbackMenu : APopupMenu<SendFeedbackMenu>
 
     void OnApplyConfigs(EventRemoteConfig_ApplyFetchConfigs evt) => SetupEmail();
 
-    /// <summary>The addresses and the password, from the remote configuration, else from the settings file.</summary>
+    /// <summary>The addresses and the password, from the remote configuration.</summary>
     public void SetupEmail()
     {
-        var settings = SettingsFile.Current;
-        string Read(string key, string fallback) =>
-            RemoteConfigHandler.TryGetInstance(out var config) && config.GetString(key) is { Length: > 0 } value ? value : fallback;
-        m_senderEmailAddress = Read("feedbackSenderEmail", settings.feedbackSenderEmail);
-        m_senderPassword = Read("feedbackSenderEmailPassword", settings.feedbackSenderEmailPassword);
-        m_receiverEmailAddress = Read("feedbackReceiverEmail", settings.feedbackReceiverEmail);
+        static string Read(string key) => RemoteConfigHandler.TryGetInstance(out var config) ? config.GetString(key) : "";
+        m_senderEmailAddress = Read("feedbackSenderEmail");
+        m_senderPassword = Read("feedbackSenderEmailPassword");
+        m_receiverEmailAddress = Read("feedbackReceiverEmail");
     }
 
     public override void OnBackPressed()

@@ -19,9 +19,10 @@ public sealed class TrelloController : SingletonMonoBehaviourHandler<TrelloContr
 
     static ITaskBoardTransport? _TRANSPORT;
 
-    public string yourKey = SettingsFile.Current.taskBoardKey;
-    public string yourToken = SettingsFile.Current.taskBoardToken;
-    public string currentBoard = SettingsFile.Current.taskBoardName;
+    // Placeholders until the remote configuration brings the real ones.
+    public string yourKey = "";
+    public string yourToken = "";
+    public string currentBoard = "Feedback";
 
     /// <summary>The report types in the order of <see cref="EReportOption"/>; they name the weekly lists.</summary>
     public List<string> reportTypes = ["Bug (main menu)", "Bug (in game)", "Suggestion", "Compliment"];

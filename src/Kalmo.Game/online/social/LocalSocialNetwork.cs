@@ -104,12 +104,16 @@ public sealed class LocalSocialNetwork(string path) : ISocialNetwork
         Save();
     }
 
-    /// <summary>Spaces closed up, controls left out, and at most <see cref="MAX_NAME_LENGTH"/> characters.</summary>
+    /// <summary>Spaces closed up, controls left out, and at most <see cref="MAX_NAME_LENGTH"/> UTF-16 units.</summary>
     public static string Tidy(string name)
     {
         var words = new string([.. name.Where(letter => !char.IsControl(letter))]).Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var tidy = string.Join(' ', words);
-        return tidy.Length <= MAX_NAME_LENGTH ? tidy : tidy[..MAX_NAME_LENGTH].TrimEnd();
+        if (tidy.Length <= MAX_NAME_LENGTH)
+            return tidy;
+        // Half of a pair would be written to the file as a replacement character, and the name read back would differ.
+        var length = char.IsLowSurrogate(tidy[MAX_NAME_LENGTH]) ? MAX_NAME_LENGTH - 1 : MAX_NAME_LENGTH;
+        return tidy[..length].TrimEnd();
     }
 
     /// <summary>A face of the player's own colour: a mirrored pattern of squares on a square ground, the same for one id every time.</summary>

@@ -13,6 +13,12 @@ public sealed class BatLevelTests
     public void TheBatsOfTheLevelDrainABallAgainAfterARestartInMidFlightThatLeavesNothingClaimed()
     {
         using var game = Playtest.Start();
+        game.HearOutStartUpNotices();
+        // The bats are watched at play, past whatever tutorial the level has.
+        var save = SaveDataHandler.GetInstance();
+        save.AddCompletedTutorial(SO_AnimatedTutorial.GetInstance().GetTutorialTypeByMapID(BatLevel));
+        save.canRepeatTutorial = false;
+        save.Save();
         var level = game.PlayFromMenu(BatLevel);
         game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
         for (var round = 0; round < 2; round++)

@@ -229,6 +229,27 @@ public sealed class FreeRewardMenuTests
         Assert.NotNull(Scene.Find<ButtonFreeCoinMenu>());
     }
 
+    // The coins fly to the popup's counter first; the map's coin panel behind it counts only once they are in.
+    [Fact]
+    public void TheMapsCoinPanelWaitsForTheCoinsToLandInThePopup()
+    {
+        using var game = Playtest.Start(new() { Prepare = _ => RewardedVideos.Use(new InstantVideos()) });
+        game.HearOutStartUpNotices();
+        game.TapButton("Play");
+        game.Seconds(2.5);
+        var panel = Scene.Find<PanelCoin>()!.m_textCoinCount;
+        var before = panel.Text;
+        game.TapButton(nameof(ButtonFreeCoinMenu));
+        game.Seconds(0.6);
+        game.TapButton("Watch video");
+        game.Seconds(0.2);
+        Assert.True(RewardFlight.anyLanding);
+        Assert.Equal(before, panel.Text);
+        game.Seconds(3);
+        Assert.False(RewardFlight.anyLanding);
+        Assert.Equal(Save.GetCoin().ToString("#,##0", System.Globalization.CultureInfo.InvariantCulture), panel.Text);
+    }
+
     [Fact]
     public void AFreeCoinButtonThatStartsBeforeTheSyncShowsTheClaimThatTheSyncGivesBack()
     {

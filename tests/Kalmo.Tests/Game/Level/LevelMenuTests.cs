@@ -20,6 +20,19 @@ public sealed class LevelMenuTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    // The form stands on its own once the pause menu has gone, and the level stays paused behind it.
+    [Fact]
+    public void ThePauseMenuLeadsToTheFeedbackFormForABugInTheLevel()
+    {
+        _game.Escape();
+        _game.WaitUntil(() => PauseMenu.IsOpen, 0.1);
+        _game.TapButton("ButtonFeedback");
+        _game.WaitUntil(() => FeedbackMenu.IsOpen, 1);
+        Assert.False(PauseMenu.IsOpen);
+        Assert.Equal(EReportOption.BUG_INGAME, FeedbackMenu.GetInstance().m_reportOption);
+        Assert.Equal(["pause True"], _heard);
+    }
+
     [Fact]
     public void TheBackKeyPausesTheLevelAndResumingLeavesTouchToWhoeverTurnedItOff()
     {

@@ -25,6 +25,12 @@ sealed class LevelScene : IDisposable
             missionDatas = [new MissionData(EMissionType.COLOR_RED, ballsToCollect)],
             spawnDatas = [new SpawnData { numberDatas = [.. new[] { EColor.RED, EColor.BLUE, EColor.ORANGE, EColor.GREEN }.Take(colors).Select(color => new NumberData(color, null))] }],
         };
+        return Start(map, board);
+    }
+
+    /// <summary>Starts a level laid out from a record, with anything else the test puts beside it, and waits until it runs.</summary>
+    public static LevelScene Start(MapData map, Func<IEnumerable<SceneObject>>? board = null)
+    {
         var game = Playtest.InScene(() =>
         {
             var endCamera = new Camera();
@@ -40,7 +46,7 @@ sealed class LevelScene : IDisposable
                     m_mdMenu = InGameMenuTemplates.Registry(),
                     md_panelClassic = MD_PanelClassic.Classic(),
                 }),
-                .. board(),
+                .. board?.Invoke() ?? [],
             ];
         });
         var level = new LevelScene(game);

@@ -44,6 +44,26 @@ public sealed class MainMenuTests
         Assert.False(MenuHandler.GetInstance().hasPendingMenus);
     }
 
+    [Fact]
+    public void TheTitlesLoginButtonShowsOnlyWhileNobodyIsLoggedIn()
+    {
+        using var game = Playtest.Start();
+        game.HearOutStartUpNotices();
+        var button = Scene.Find<ButtonFBLogin>()!.gameObject;
+        Assert.True(button.IsActive);
+
+        game.TapButton("ButtonFBLogin");
+        game.WaitUntil(() => SocialLoginMenu.IsOpen, 1);
+        game.Tap("TextField");
+        game.Type("Mira");
+        game.TapButton("Log in");
+        game.WaitUntil(() => FBHandler.isLoggedIn && !button.IsActive, 5);
+
+        FBHandler.GetInstance().Logout();
+        game.Seconds(0.5);
+        Assert.True(button.IsActive);
+    }
+
     static void ClaimTheDaysReward(Playtest game, int day)
     {
         var save = SaveDataHandler.GetInstance();

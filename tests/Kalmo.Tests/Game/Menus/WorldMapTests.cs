@@ -301,6 +301,83 @@ public sealed class WorldMapTests
         Assert.Equal((false, false, home), (main.IsActiveSelf, button.m_groupFriendIndicatorSpriteGOTop.IsActiveSelf, main.transform.LocalPosition));
     }
 
+    // A logout empties the friends' table and the next player's login fills it anew: the map shows what it holds now.
+    [Fact]
+    public void TheFriendsOnTheMapFollowTheTableWhenALogoutEmptiesItAndAnotherLoginFillsIt()
+    {
+        using var game = MapStage.Open(6, save: _ =>
+        {
+            SocialNetwork.Use(new FriendIconTests.LoggedIn());
+            LocalWebService.Current.IsOffline = true;
+        });
+        Scene.Add(new SceneObject("Friends").With(new FriendIconHandler()));
+        var map = game.SlideInAndLand();
+        var (three, five) = (Button(map, 3), Button(map, 5));
+        var friends = FriendIconHandler.GetInstance();
+        void Answer(params (string ID, int Level)[] rows)
+        {
+            friends.RetrieveLeaderboardDataCallback(friends.requestIndex, APIHandler.ERetrieveFriendLeaderboard.OVERALL_CLASSIC_LEVEL, true,
+                [.. rows.Select(row => new APIHandler.LeaderboardData(row.ID, "", row.Level))]);
+            game.Frames(2);
+        }
+        (bool, bool, bool) Shown() => (three.m_groupFriendIndicatorSpriteGOMain.IsActiveSelf, three.m_groupFriendIndicatorSpriteGOTop.IsActiveSelf,
+            five.m_groupFriendIndicatorSpriteGOMain.IsActiveSelf);
+
+        var home = three.m_groupFriendIndicatorSpriteGOMain.transform.LocalPosition;
+        Answer(("ana", 3), ("ben", 3));
+        Assert.Equal((true, true, false), Shown());
+        Assert.NotEqual(home, three.m_groupFriendIndicatorSpriteGOMain.transform.LocalPosition);
+
+        EventManager.AddEvent(new EventFB_NotifyLoginResult(false));
+        game.Frames(2);
+        Assert.Equal((false, false, false), Shown());
+
+        Answer(("cy", 5));
+        Assert.Equal((false, false, true), Shown());
+        EventManager.AddEvent(new EventFB_NotifyLoginResult(true));
+        Answer(("ana", 3));
+        Assert.Equal((true, false, false), Shown());
+        Assert.Equal(home, three.m_groupFriendIndicatorSpriteGOMain.transform.LocalPosition);
+    }
+
+    /// <summary>A network whose player "me", with two friends, is logged in only once the test says so.</summary>
+    sealed class LaterLogin : ISocialNetwork
+    {
+        public bool IsLoggedIn { get; set; }
+
+        public void GetUserAndFriends(Action<string?, FBHandler.FBUserInfo?, FBHandler.FBUserInfo[]?> reply) =>
+            App.Post(() => reply(IsLoggedIn ? null : "Not logged in", new("me", "Me"), [new("ana", "Ana"), new("ben", "Ben")]));
+
+        public void GetPicture(string facebookID, int size, Action<Sprite?> reply) => App.Post(() => reply(null));
+    }
+
+    // The menu scene's friends' service is there before the map; a login on the open map, after the map has slid out
+    // and in again, still brings the pictures.
+    [Fact]
+    public void ALoginWhileTheMapShowsPlacesTheFriendsItBrings()
+    {
+        var network = new LaterLogin();
+        using var game = MapStage.Open(6, save: _ =>
+        {
+            SocialNetwork.Use(network);
+            LocalWebService.Current.IsOffline = true;
+        }, services: () => [new SceneObject("Friends").With(new FriendIconHandler())]);
+        var map = game.SlideInAndLand();
+        EventManager.AddEvent(new EventMap_CharacterFinishedLanding(false));
+        game.Frames(2);
+        var main = Button(map, 3).m_groupFriendIndicatorSpriteGOMain;
+        Assert.False(main.IsActiveSelf);
+
+        network.IsLoggedIn = true;
+        FBHandler.GetInstance().AuthCallback(null);
+        game.Frames(3);
+        var friends = FriendIconHandler.GetInstance();
+        friends.RetrieveLeaderboardDataCallback(friends.requestIndex, APIHandler.ERetrieveFriendLeaderboard.OVERALL_CLASSIC_LEVEL, true,
+            [new("ana", "", 3)]);
+        game.Frames(2);
+        Assert.True(main.IsActiveSelf);
+    }
+
     [Fact]
     public void SavedLevelsPastTheEndOfTheMapAreHeldToItsLastLevel()
     {

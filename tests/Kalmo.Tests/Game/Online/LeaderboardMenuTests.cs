@@ -242,4 +242,41 @@ public sealed class LeaderboardMenuTests
         var friends = FriendIconHandler.GetInstance();
         RunUntil(game, () => friends.isRetrieveDataCompleted && friends.classicLevelFriendRankingDict.Values.Sum(ids => ids.Count) == 2);
     }
+
+    // A run that starts logged out asks for the friends twice once the player logs in on the map: for the login, and
+    // for the start-up that waited for the player's data. Only the later may ask, and the map shows what it brings.
+    [Fact]
+    public void AFirstLoginOnTheMapOfARunThatStartedLoggedOutPutsTheFriendsOnTheirLevels()
+    {
+        using var game = Playtest.Start();
+        game.HearOutStartUpNotices();
+        var save = SaveDataHandler.GetInstance();
+        save.AddClassicResult(new(1, 900, EStarResult.STAR_THREE, EMedalResult.GOLD));
+        save.AddClassicResult(new(2, 900, EStarResult.STAR_THREE, EMedalResult.GOLD));
+        // Ana played here before, and the boards of this computer have her on level 2.
+        Network.LogInAs("Ana");
+        var ana = Network.Players.Single().facebookID;
+        Network.LogOut();
+        File.WriteAllText(GlobalData.SAVE_FOLDER + "WebService.json", $$$"""{"{{{ana}}}": {"name": "Ana", "level": 2} }""");
+        MainMenuHandler.GetInstance().DisplayLevels();
+        game.Seconds(2);
+        static int[] Pictured() => [.. Scene.FindAll<ButtonLevelGO>().Where(button => button.m_groupFriendIndicatorSpriteGOMain.IsActiveSelf).Select(button => button.mapID)];
+        Assert.Empty(Pictured());
+
+        game.Tap(Scene.FindAll<ButtonLeaderboard>().Single(button => button.gameObject.IsActive));
+        game.WaitUntil(() => LeaderboardMenu.IsOpen, 2);
+        game.Seconds(0.5);
+        game.TapButton("Log in");
+        game.WaitUntil(() => SocialLoginMenu.IsOpen, 2);
+        game.Seconds(0.5);
+        game.Tap("TextField");
+        game.Type("Ben");
+        game.TapButton("Log in");
+        RunUntil(game, () => FBHandler.GetInstance().currentFBUserInfo?.facebookName == "Ben");
+        LeaderboardMenu.GetInstance()!.OnBackPressed();
+        var friends = FriendIconHandler.GetInstance();
+        RunUntil(game, () => friends.isRetrieveDataCompleted && friends.classicLevelFriendRankingDict.Count > 0);
+        game.Frames(3);
+        Assert.Equal([2], Pictured());
+    }
 }

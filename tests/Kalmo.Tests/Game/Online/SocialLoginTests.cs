@@ -24,6 +24,30 @@ public sealed class SocialLoginTests
         return board!;
     }
 
+    // A typed name is kept as it will be read back: a character made of two UTF-16 units is never cut in half.
+    [Theory]
+    [InlineData("  Ana   Maria ", "Ana Maria")]
+    [InlineData("Ana\tBen\n", "AnaBen")]
+    [InlineData("abcdefghijklmnopqrst", "abcdefghijklmnop")]
+    [InlineData("abcdefghijklmno\U0001F600x", "abcdefghijklmno")]
+    [InlineData("abcdefghijklmn \U0001F600", "abcdefghijklmn")]
+    [InlineData("abcdefghijklmn\U0001F600", "abcdefghijklmn\U0001F600")]
+    public void ATypedNameIsTidiedAndComesBackFromTheFileAsItWasKept(string typed, string kept)
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"kalmo-players-{Guid.NewGuid():N}.json");
+        try
+        {
+            Assert.Equal(kept, LocalSocialNetwork.Tidy(typed));
+            var network = new LocalSocialNetwork(path);
+            Assert.Null(network.LogInAs(typed));
+            Assert.Equal([kept, kept], new[] { network, new LocalSocialNetwork(path) }.Select(players => players.Players.Single().facebookName));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
     [Fact]
     public void ThePlayersOfThisComputerAreEachOthersFriendsAndALoginLastsFromRunToRun()
     {

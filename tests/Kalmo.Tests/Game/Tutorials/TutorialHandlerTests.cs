@@ -65,7 +65,7 @@ public sealed class TutorialHandlerTests : IDisposable
     }
 
     [Fact]
-    public void ALevelThatTheGameTablesListForNoTutorialGoesStraightToRun()
+    public void ALevelThatTheGameTablesGiveNoTutorialGoesStraightToRun()
     {
         Assert.Null(SO_AnimatedTutorial.GetInstance().GetTutorialByMapID(Map));
         Assert.False(SO_PresetAnimatedTutorials.GetInstance().hasTutorialWithMapID(Map));

@@ -25,7 +25,7 @@ public sealed class TutorialScheduleTests
             [
                 new(6, Lesson(ECompletedTutorial.AUTO_COUNT), null),
                 new(18, Lesson(ECompletedTutorial.ERASER), null),
-                new(6, Lesson(ECompletedTutorial.BAT), null),
+                new(6, Lesson(ECompletedTutorial.ICEWALL), null),
             ],
         };
         var preset = new SO_PresetAnimatedTutorials
@@ -36,8 +36,8 @@ public sealed class TutorialScheduleTests
         Assert.Equal(
         [
             "The in-game tutorial ERASER is on level 18, but scheduled for level 17",
-            "The in-game tutorial BAT on level 6 has no level in the schedule",
-            "Level 6 has 2 in-game tutorials: AUTO_COUNT, BAT",
+            "The in-game tutorial ICEWALL on level 6 has no level in the schedule",
+            "Level 6 has 2 in-game tutorials: AUTO_COUNT, ICEWALL",
         ], TutorialSchedule.FindFaults(inGame, preset));
     }
 
