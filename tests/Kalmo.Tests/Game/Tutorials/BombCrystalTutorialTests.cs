@@ -76,12 +76,13 @@ public sealed class BombCrystalTutorialTests : IDisposable
         Assert.True(SaveDataHandler.GetInstance().IsTutorialCompleted(ECompletedTutorial.BOMB_MERGE));
     }
 
-    // Each is cut short in the step where it waits for the board: its first for the free board, whose balls are hidden then.
+    // Each is cut short in the step where it waits for the board, its first for the free board, whose balls are hidden
+    // then; the crystal of three colours also just after its link, while the crystal turns.
     public static TheoryData<ECompletedTutorial, int> EveryTutorialInItsBoardsStep => new()
     {
         { ECompletedTutorial.BOMB_MERGE, 0 }, { ECompletedTutorial.RAIN_BOMB, 1 }, { ECompletedTutorial.KALMO_BALL, 0 },
         { ECompletedTutorial.KALMO_BALL, 1 }, { ECompletedTutorial.COLOR_FILTER_01, 1 }, { ECompletedTutorial.COLOR_FILTER_02, 1 },
-        { ECompletedTutorial.COLOR_FILTER_03, 2 },
+        { ECompletedTutorial.COLOR_FILTER_03, 2 }, { ECompletedTutorial.COLOR_FILTER_03, 3 },
     };
 
     static int LiveBalls => Scene.Roots.SelectMany(root => root.GetAllInChildren<Ball>(true)).Count(ball => !ball.isKilled);
@@ -95,7 +96,8 @@ public sealed class BombCrystalTutorialTests : IDisposable
         MapUtil.LoadTutorialMapData(key, out var board);
         var player = new ShownPlayer(_game, false);
         player.Play(stop: () => player.Actions.Count == actions);
-        _game.Seconds(1.5);
+        // Straight after the action, while a move may still be going on.
+        _game.Seconds(0.2);
 
         _game.PauseFor(TimeSpan.FromMinutes(3));
         _game.TapButton("ButtonPause");
