@@ -164,6 +164,8 @@ public sealed partial class ClassicTutorialHandler : AInGameHandler<ClassicTutor
                 && TutorialBoard(presetTutorial) is { } board)
             {
                 TUTORIAL_DEACTIVE_BALLS = template.Prototype.deactiveBalls;
+                // A restart in the middle of a move, while the board took no finger, must not leave the new attempt without one.
+                EventManager.AddEvent(new EventTouch_EnableTouch(true));
                 board.RecreateInGameBalls(m_soBallPrefab!, m_soPuzzlePrefab!, spawnPoint);
                 puzzleHandlerRef.InitPuzzleTutorial(board, m_soPuzzlePrefab!);
                 StartTutorial(template);

@@ -48,6 +48,12 @@ public static class TutorialTables
         new(At(ECompletedTutorial.MOVER), EPresetTutorial.POWERUP_MOVER, PowerupTutorialTemplates.Mover, Art.PowerMover),
         new(At(ECompletedTutorial.BOMB_MAKER), EPresetTutorial.POWERUP_BOMB_MAKER, PowerupTutorialTemplates.BombMaker, Art.PowerBombMaker),
         new(At(ECompletedTutorial.COLOR_BURST), EPresetTutorial.POWERUP_CLEARCOLOR, PowerupTutorialTemplates.ColourBurst, Art.PowerColourBurst),
+        new(At(ECompletedTutorial.BOMB_MERGE), EPresetTutorial.BOMB_MERGE, new Template<APresetTutorial>(PresetTutorialTemplates.BombMerge), BallArt.BombCross),
+        new(At(ECompletedTutorial.RAIN_BOMB), EPresetTutorial.RAIN_BOMB, new Template<APresetTutorial>(PresetTutorialTemplates.RainBomb), BallArt.BombRain),
+        new(At(ECompletedTutorial.KALMO_BALL), EPresetTutorial.KALMO_BALL, new Template<APresetTutorial>(PresetTutorialTemplates.KalmoBall), BallArt.BombCircle),
+        new(At(ECompletedTutorial.COLOR_FILTER_01), EPresetTutorial.COLOR_FILTER_01, new Template<APresetTutorial>(PresetTutorialTemplates.ColorFilter01), ColorCrystalTemplates.Base),
+        new(At(ECompletedTutorial.COLOR_FILTER_02), EPresetTutorial.COLOR_FILTER_02, new Template<APresetTutorial>(PresetTutorialTemplates.ColorFilter02), ColorCrystalTemplates.Base),
+        new(At(ECompletedTutorial.COLOR_FILTER_03), EPresetTutorial.COLOR_FILTER_03, new Template<APresetTutorial>(PresetTutorialTemplates.ColorFilter03), ColorCrystalTemplates.Base),
     ];
 
     static AnimatedTutorialData On(ECompletedTutorial tutorial, ITemplate<ATutorial> template, Sprite mechanicSprite) =>

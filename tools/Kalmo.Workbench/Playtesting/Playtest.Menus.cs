@@ -31,4 +31,26 @@ public sealed partial class Playtest
         WaitUntil(() => Scene.Name == GameData.GAME_CLASSIC && ClassicGameHandler.GetInstance() != null, limit, $"level {mapID} to open");
         return ClassicGameHandler.GetInstance()!;
     }
+
+    /// <summary>
+    /// Waits for the condition, giving the same answer whenever the level asks whether to play a finished tutorial again:
+    /// no, as a player who has seen them all would, unless told otherwise.
+    /// </summary>
+    public void WaitUntilAnsweringRepeats(Func<bool> condition, double limit, string what, bool again = false)
+    {
+        var end = GameSeconds + limit;
+        while (!condition())
+        {
+            if (GameSeconds > end)
+                throw new PlaytestException($"Waited {limit} s in vain for {what}");
+            // The answer, once it can be tapped.
+            var answer = TutorialRepeatConfirmationMenu.IsOpen
+                ? Scene.FindAll<ButtonSetRepeatTutorial>().LastOrDefault(button => button.gameObject.IsActive && button.m_canRepeatTutorial == again)
+                : null;
+            if (answer != null && Ui.TapPointOf(answer.gameObject) is not null)
+                Tap(answer);
+            else
+                Frames(1);
+        }
+    }
 }

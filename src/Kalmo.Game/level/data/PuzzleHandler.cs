@@ -72,6 +72,14 @@ public sealed class PuzzleHandler : AInGameHandler<PuzzleHandler>
         m_colorCrystals = null;
     }
 
+    /// <summary>Takes a preset tutorial's walls and branches away before the level's own board is built.</summary>
+    public void TutorialClearWalls()
+    {
+        DestroyAll(m_walls);
+        DestroyAll(m_breakableWalls);
+        (m_walls, m_breakableWalls) = (null, null);
+    }
+
     void CreateGroups(bool iceWallsAndBats)
     {
         m_groupWalls = Group(m_groupWalls, MapData.GROUP_NAME_WALLS);

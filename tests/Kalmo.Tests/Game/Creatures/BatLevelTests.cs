@@ -20,7 +20,7 @@ public sealed class BatLevelTests
         save.canRepeatTutorial = false;
         save.Save();
         var level = game.PlayFromMenu(BatLevel);
-        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        game.WaitUntilAnsweringRepeats(() => level.currentGameState == EGameState.RUN, 10, "the level to run");
         for (var round = 0; round < 2; round++)
         {
             var bats = Scene.FindAll<Bat>();
@@ -42,7 +42,7 @@ public sealed class BatLevelTests
             game.WaitUntil(() => ClassicInGameRestartObjectivesMenu.IsOpen, 5);
             game.Seconds(0.5);
             game.TapButton("Play");
-            game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+            game.WaitUntilAnsweringRepeats(() => level.currentGameState == EGameState.RUN, 10, "the level to run again");
             Assert.All(bats, old => Assert.True(old.gameObject.IsDestroyed));
             Assert.Equal(0, BallHandler.GetInstance().globalTargetCount);
         }

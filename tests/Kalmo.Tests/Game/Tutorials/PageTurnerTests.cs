@@ -116,7 +116,8 @@ public sealed class PageTurnerTests
         Assert.True(tutorial.isNextShowing);
 
         var level = Restart(game);
-        game.WaitUntil(() => tutorial.gameObject.IsDestroyed && Scene.Find<TutorialBat>() is { shownPage: 0 }, 15);
+        // The level asks about its own tutorial, which is done; a yes brings this one back.
+        game.WaitUntilAnsweringRepeats(() => tutorial.gameObject.IsDestroyed && Scene.Find<TutorialBat>() is { shownPage: 0 }, 15, "the tutorial from its first page", again: true);
         Assert.False(SaveDataHandler.GetInstance().IsTutorialCompleted(ECompletedTutorial.BAT));
         Assert.Equal(EGameState.TUTORIAL, level.currentGameState);
         FollowToTheEnd(game, Scene.Find<TutorialBat>()!);
@@ -208,7 +209,7 @@ public sealed class PageTurnerTests
         save.canRepeatTutorial = false;
         save.Save();
         var level = game.PlayFromMenu(found.mapID);
-        game.WaitUntil(() => level.currentGameState is EGameState.RUN or EGameState.TUTORIAL, 15, $"level {found.mapID} to run, not {level.currentGameState}");
+        game.WaitUntilAnsweringRepeats(() => level.currentGameState is EGameState.RUN or EGameState.TUTORIAL, 15, $"level {found.mapID} to run");
         // The level's own tutorial, when it is this one, has started by itself.
         return new(game, Scene.Find<APageTurnerTutorial>() ?? Run(found.mapID, template), game);
     }

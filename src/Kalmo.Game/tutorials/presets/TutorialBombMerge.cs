@@ -1,0 +1,115 @@
+namespace KALMO;
+
+/// <summary>
+/// Teaches that two bombs of a kind that touch become a bigger one: the player links six 10s, and the bomb that the link
+/// leaves rolls down the funnel onto the bomb waiting at its foot.
+/// </summary>
+public sealed class TutorialBombMerge : APresetTutorial
+{
+    // Seconds that each wait for the merge may last, however the board behaves: the tutorial then goes on anyway.
+    const float MERGE_WAIT_LIMIT = 5f;
+
+    public required SceneObject m_tutorial01_Group { get; init; }
+    public required SceneObject m_tutorial02_Group { get; init; }
+    public required Button m_buttonCompleteTutorial { get; init; }
+
+    PanelBombIndicator? m_panelBombIndicator;
+
+    SceneObject[] pages => [m_tutorial01_Group, m_tutorial02_Group];
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        m_buttonCompleteTutorial.Clicked += NextTutorial;
+        m_panelBombIndicator = Scene.Find<PanelBombIndicator>();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        EventManager.AddListener<EventTurnBased_EndMatchUpdate>(OnLinkMatch);
+    }
+
+    protected override void OnDisable()
+    {
+        EventManager.RemoveListener<EventTurnBased_EndMatchUpdate>(OnLinkMatch);
+        base.OnDisable();
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        CheckFrontBallLinkIsValid();
+    }
+
+    protected override void InitIngameTutorials()
+    {
+        ActivateAllCanvasCollider();
+        EventManager.AddEvent(new EventPowerup_UpdateTutorialState(EPowerup.NONE));
+        ClassicTutorialHandler.GetInstance().SetCollectBallTotal(6);
+        PresetTutorialSteps.RaiseBombIndicator(m_panelBombIndicator, true);
+        PresetTutorialTemplates.ShowPage(pages, -1);
+        AddTutorialAction(Tutorial01_CreateBombMerge);
+        AddTutorialAction(Tutorial02_WaitForBombMerge);
+        AddTutorialAction(Tutorial03_CloseTutorial);
+    }
+
+    void Tutorial01_CreateBombMerge()
+    {
+        // Run again when the six drift apart: the search starts from nothing, or the list would hold the old six too.
+        StopAllRoutines();
+        ClearBallList();
+        PresetTutorialTemplates.ShowPage(pages, 0);
+        ShowSpeechBubble();
+        PresetTutorialTemplates.SetActive(m_buttonCompleteTutorial, false);
+        StartRoutine(DelayFindBalls(60, 6));
+    }
+
+    void Tutorial02_WaitForBombMerge()
+    {
+        ClearBallList();
+        StartRoutine(WaitForBombMerged());
+    }
+
+    void Tutorial03_CloseTutorial()
+    {
+        PresetTutorialTemplates.SetActive(m_buttonCompleteTutorial, false);
+        HideSpeechBubble(NextTutorial);
+    }
+
+    IEnumerator DelayFindBalls(int total, int count)
+    {
+        yield return Wait.Seconds(1f);
+        FindBalls(total, count);
+    }
+
+    IEnumerator WaitForBombMerged()
+    {
+        DeactivateFinger();
+        // The linked balls go one by one; killed balls of this board are not replaced.
+        var deadline = Clock.Time + MERGE_WAIT_LIMIT;
+        while (ballHandlerRef.activeBallList.Exists(ball => ball is not IBomb) && Clock.Time < deadline)
+            yield return null;
+        foreach (var ball in ballHandlerRef.activeBallList)
+            ball.SetToFront(true);
+        deadline = Clock.Time + MERGE_WAIT_LIMIT;
+        while (ballHandlerRef.activeBallList.Count != 1 && Clock.Time < deadline)
+            yield return null;
+        var bomb = Scene.Find<BallTouchableBomb>();
+        if (bomb != null)
+            bomb.SetToFront(true);
+        PresetTutorialTemplates.ShowPage(pages, 1);
+        ClearBallList();
+        PresetTutorialTemplates.SetActive(m_buttonCompleteTutorial, true);
+    }
+
+    // Every end of a move counts: the link that leaves the bomb, and a tap of the merged bomb after it.
+    void OnLinkMatch(EventTurnBased_EndMatchUpdate evt) => NextTutorial();
+
+    protected override void EndTutorial()
+    {
+        EventManager.AddEvent(new EventPowerup_UpdateTutorialState(EPowerup.ALL));
+        PresetTutorialSteps.ClearBoard(this, m_panelBombIndicator);
+        base.EndTutorial();
+    }
+}
