@@ -56,7 +56,7 @@ sealed class MonkeyCommand : Command<MonkeyCommand.Settings>
             table.AddRow(Row(kind.Key ? "advanced" : "new", [.. kind]));
         table.AddRow(Row("all", results));
         if (Console.IsOutputRedirected)
-            AnsiConsole.Profile.Width = Math.Max(AnsiConsole.Profile.Width, 140);
+            AnsiConsole.Profile.Width = Math.Max(AnsiConsole.Profile.Width, 170);
         AnsiConsole.Write(table);
         ReportMidAction(results);
         Console.WriteLine($"online screens reached: {Tally(results.SelectMany(result => result.OnlineReached))}");
