@@ -18,6 +18,16 @@ public sealed class MonkeyTests
         Assert.Equal(first, Monkey.Run(seed, 0.75));
     }
 
+    [Fact]
+    public void AMonkeyBehindFailingServicesReachesTheOnlineScreensWithoutAFaultAndTheSameSeedFailsTheSameCalls()
+    {
+        var first = Monkey.Run(3, 1.5, flaky: true);
+        Assert.Null(first.Error);
+        Assert.True(first.FailuresInjected > 0);
+        Assert.True(first.OnlineActions > 0);
+        Assert.Equal(first, Monkey.Run(3, 1.5, flaky: true));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

@@ -12,6 +12,8 @@ namespace Kalmo.Workbench;
 /// reached within <see cref="HomeLimit"/> seconds.
 /// A player some way into the game also seeks out the levels with creatures on the map, and while a creature is in the
 /// middle of what it does, now and then restarts the level, uses a power-up, leaves for the map, or closes the game.
+/// With its online services failing at random, it also stops at a waiting popup that stays up, and at anything granted
+/// for a video that failed to show.
 /// </summary>
 public sealed class Monkey
 {
@@ -40,8 +42,37 @@ public sealed class Monkey
     // Drags up or down the map that the monkey makes at most when it seeks a level.
     const int SeekDrags = 12;
 
+    /// <summary>Game seconds that a popup which waits for a service may stay up; the longest wait of the game is ten.</summary>
+    const double WaitingLimit = 45;
+
+    /// <summary>The screens that talk to the online services, by their menu's type.</summary>
+    static readonly HashSet<string> OnlineScreens =
+    [
+        nameof(SocialLoginMenu), nameof(FBLogoutMenu), nameof(AchievementsMenu), nameof(GameServicesBoardsMenu),
+        nameof(LeaderboardMenu), nameof(FeedbackMenu), nameof(SendFeedbackMenu), nameof(SendFeedbackResultMenu), nameof(PainterMenu),
+        nameof(AttachmentMenu), nameof(GalleryMenu), nameof(PopupUploading), nameof(PopupLoadingResponse), nameof(NoAdsReadyMenu),
+        nameof(FreeCoinMenu), nameof(FreeEnergyMenu), nameof(FreeHintMenu), nameof(WatchAdRewardMenu), nameof(DoubleHintRewardMenu),
+        nameof(EnergyRewardMenu), nameof(WatchAdRewardFinalMenu), nameof(SynPlayerDataMenu), nameof(UnableToSyncDataToCloudMenu),
+    ];
+
+    /// <summary>The buttons that lead to those screens or act on them, by the type that makes them answer.</summary>
+    static readonly HashSet<string> OnlineButtons =
+    [
+        nameof(ButtonSettings), nameof(ButtonSocialAchievement), nameof(ButtonSocialLeaderboard), nameof(ButtonSocialLogin),
+        nameof(ButtonFBLogin), nameof(ButtonLeaderboard), nameof(ButtonSwitchLeaderboard), nameof(ButtonWatchAd),
+        nameof(ButtonShopHintWatchAd), nameof(ButtonFreeEnergy), nameof(ButtonFreeCoinMenu), nameof(ButtonFeedback),
+        nameof(ButtonSendFeedbackForm), nameof(ButtonSubmitFeedback), nameof(ButtonUpload), nameof(ButtonScreenshot),
+        nameof(ButtonLoginMenu), nameof(SocialNameButton), nameof(TextInput),
+    ];
+
+    // The buttons of those screens that are known by their text.
+    static readonly string[] OnlineLabels = ["Send feedback", "Send"];
+
     readonly Playtest _game;
     readonly Random _rng;
+
+    // The online screens' own dice, so that pressing them and typing there leaves the rest of the player as it was.
+    readonly Random _onlineRng;
     readonly LinkPlanner _planner;
     Holdings _last;
     Lives? _lastLives;
@@ -63,19 +94,28 @@ public sealed class Monkey
     readonly List<int> _creatureLevelIDs = CreatureLevels();
     bool _inLevel;
     double? _waitingSince;
+    readonly FlakyServices? _flaky;
+    int _onlineActions;
+    readonly Dictionary<string, int> _onlineReached = [];
+    string? _lastOnline;
+    (string Popup, double Since)? _popupWaiting;
 
-    Monkey(Playtest game, int seed)
+    Monkey(Playtest game, int seed, FlakyServices? flaky)
     {
-        (_game, _rng) = (game, new Random(seed));
+        (_game, _rng, _onlineRng, _flaky) = (game, new Random(seed), new Random(~seed), flaky);
         var touch = SO_Touch.GetInstance(createNewIfNotFound: true);
         _planner = new LinkPlanner(PlayerKind.Casual, seed, touch.linkableDistance, touch.linkWallExtendDistance);
         _last = Holdings.Read();
     }
 
-    /// <summary>Plays for the game minutes given, from a new save on odd seeds and from an advanced one on even seeds.</summary>
-    public static MonkeyResult Run(int seed, double minutes)
+    /// <summary>
+    /// Plays for the game minutes given, from a new save on odd seeds and from an advanced one on even seeds; when flaky,
+    /// behind online services that fail at random from the seed.
+    /// </summary>
+    public static MonkeyResult Run(int seed, double minutes, bool flaky = false)
     {
         var advanced = seed % 2 == 0;
+        var services = flaky ? new FlakyServices(seed) : null;
         Monkey? monkey = null;
         string? error = null;
         double seconds = 0;
@@ -85,10 +125,11 @@ public sealed class Monkey
             {
                 Seed = seed,
                 Prepare = advanced ? _ => AdvancedSave(new Random(~seed)) : null,
+                Launched = services is null ? null : _ => services.PlugIn(),
             });
             try
             {
-                monkey = new Monkey(game, seed);
+                monkey = new Monkey(game, seed, services);
                 monkey.Play(minutes * 60);
             }
             finally
@@ -107,6 +148,10 @@ public sealed class Monkey
                 CreatureLevels = monkey._creatureLevels,
                 MidAction = monkey._midAction,
                 MidActions = monkey._midActions,
+                OnlineActions = monkey._onlineActions,
+                OnlineReached = monkey._onlineReached,
+                FailuresInjected = services?.Faults.Total ?? 0,
+                FailuresByService = services?.Faults.Injected ?? new Dictionary<string, int>(),
             };
     }
 
@@ -141,8 +186,12 @@ public sealed class Monkey
         var home = HomeEvery;
         while (_game.GameSeconds < seconds)
         {
+            var (online, failedShows, before) = (OnlineScreen(), _flaky?.FailedShows ?? 0, Holdings.Read());
             Act();
             _actions++;
+            NoteOnline(online);
+            if (_flaky is { } flaky && flaky.FailedShows > failedShows)
+                NothingGranted(before);
             if (_game.Runtime.WantsToQuit || _game.Runtime.HasQuit)
                 Restart(kill: false, TimeSpan.FromMinutes(_rng.Next(0, 30)));
             Check("after a random action");
@@ -399,8 +448,78 @@ public sealed class Monkey
             _game.Frames(_rng.Next(1, 20));
             return;
         }
+        // Among a screen's many buttons the few that lead online would seldom be pressed, so they are pressed as often
+        // as all the others together.
+        var online = buttons.Where(button => IsOnline(button.Target)).ToList();
+        if (online.Count > 0 && _onlineRng.Next(2) == 0)
+            buttons = online;
         _game.Tap(buttons[_rng.Next(buttons.Count)].Point);
         _game.Frames(_rng.Next(1, 40));
+        TypeSomething();
+    }
+
+    // Into a field that has the caret, as a player does after a tap on it: a name, or a few words, and now and then enter.
+    void TypeSomething()
+    {
+        if (!Scene.FindAll<TextInput>().Any(input => input.IsFocused && input.gameObject.IsActive) || _onlineRng.Next(3) == 0)
+            return;
+        var text = Typed[_onlineRng.Next(Typed.Length)];
+        _game.Type(_onlineRng.Next(2) == 0 ? text + "\n" : text);
+        _game.Frames(_onlineRng.Next(1, 20));
+    }
+
+    static readonly string[] Typed = ["Mira", "Tobi", "  ", "Ana Lu", "The balls fell through the floor", "x", "Zoë", "coins gone after level 12?"];
+
+    bool IsOnline(SceneObject button) =>
+        button.Components.Any(component => OnlineButtons.Contains(component.GetType().Name))
+        || OnlineLabels.Any(label => button.name == label || _game.LabelsOn(button).Contains(label));
+
+    /// <summary>The online screen on top, or a video that plays; none on any other screen.</summary>
+    static string? OnlineScreen()
+    {
+        if (TipCard.IsShowing)
+            return "video";
+        var top = MenuHandler.TryGetInstance(out var menus) ? menus.GetTopMenu() : null;
+        return top is not null && OnlineScreens.Contains(top.GetType().Name) ? top.GetType().Name : null;
+    }
+
+    // An action that began or ended on an online screen is an online one; each arrival on such a screen is counted by it.
+    void NoteOnline(string? before)
+    {
+        var now = OnlineScreen();
+        if (before is not null || now is not null)
+            _onlineActions++;
+        if (now is not null && now != _lastOnline)
+            _onlineReached[now] = _onlineReached.GetValueOrDefault(now) + 1;
+        _lastOnline = now;
+    }
+
+    // A show that failed pays nothing: coins and stock are no more than before it, unless a level was won meanwhile.
+    static void NothingGranted(Holdings before)
+    {
+        var now = Holdings.Read();
+        if (now.Results.Count != before.Results.Count || now.Results.Any(pair => !before.Results.TryGetValue(pair.Key, out var was) || was != pair.Value))
+            return;
+        if (now.Coins > before.Coins)
+            throw new PlaytestException($"A video failed to show, and the coins rose from {before.Coins} to {now.Coins}.");
+        if (now.Stock.FirstOrDefault(pair => pair.Value > before.Stock.GetValueOrDefault(pair.Key)) is { Key: not EPowerup.NONE } more)
+            throw new PlaytestException($"A video failed to show, and the stock of {more.Key} rose to {more.Value}.");
+    }
+
+    // A popup that waits for a service closes once it has its answer or has waited long enough; one that stays is stuck.
+    void CheckWaitingPopups(string when)
+    {
+        var open = SynPlayerDataMenu.IsOpen ? nameof(SynPlayerDataMenu) : PopupLoadingResponse.IsOpen ? nameof(PopupLoadingResponse)
+            : PopupUploading.IsOpen ? nameof(PopupUploading) : null;
+        if (open is null || TipCard.IsShowing)
+        {
+            _popupWaiting = null;
+            return;
+        }
+        if (_popupWaiting?.Popup != open)
+            _popupWaiting = (open, _game.GameSeconds);
+        if (_game.GameSeconds - _popupWaiting.Value.Since > WaitingLimit)
+            throw new PlaytestException($"{open} waited for more than {WaitingLimit} s {when}: {Describe()}.");
     }
 
     // A link that a player would draw, when the level takes one; the level moves on only this way.
@@ -455,6 +574,7 @@ public sealed class Monkey
         else
             _game.Restart(away);
         _restarts++;
+        _popupWaiting = null;
         Forward(away);
         _inLevel = false;
         WaitForStart();
@@ -508,6 +628,7 @@ public sealed class Monkey
     void Check(string when)
     {
         CheckTurn(when);
+        CheckWaitingPopups(when);
         var now = Holdings.Read();
         if (now.LostResult(_last) is { } lost)
             throw new PlaytestException($"Progress was lost {when}: {lost}.");
@@ -547,6 +668,10 @@ public sealed class Monkey
     {
         var menu = MenuHandler.TryGetInstance(out var menus) ? menus.GetTopMenu()?.GetType().Name ?? "none" : "none";
         var buttons = string.Join(", ", _game.ButtonLabels.Distinct());
-        return $"scene {Scene.Name}, top menu {menu}, input {(Ui.InputEnabled ? "on" : "off")}, buttons: {(buttons.Length == 0 ? "none" : buttons)}";
+        var level = Scene.Name == GameData.GAME_CLASSIC && ClassicGameHandler.GetInstance() is { } handler
+            ? $", level {handler.mapID} {handler.currentGameState}, finger {(TouchHandler.TryGetInstance(out var touch) && touch.TouchEnabled ? "taken" : "held back")}"
+                + $", pause {(InGameBaseMenu.IsOpen && InGameBaseMenu.GetInstance().m_canShowPauseMenu ? "allowed" : "held back")}"
+            : "";
+        return $"scene {Scene.Name}{level}, top menu {menu}, input {(Ui.InputEnabled ? "on" : "off")}, buttons: {(buttons.Length == 0 ? "none" : buttons)}";
     }
 }

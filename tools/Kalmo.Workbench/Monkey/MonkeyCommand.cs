@@ -9,6 +9,7 @@ namespace Kalmo.Workbench;
 /// Lets a monkey loose on the game on many seeds, a run per worker on every core, each for so many minutes of game time,
 /// half from a new save and half from an advanced one. Fails when any run logged an error, lost progress, gained lives
 /// that the time cannot have brought, or could not get back to the title screen, and prints the seed that repeats it.
+/// With <c>--flaky</c> the online services fail at random, from each run's seed.
 /// </summary>
 sealed class MonkeyCommand : Command<MonkeyCommand.Settings>
 {
@@ -25,21 +26,22 @@ sealed class MonkeyCommand : Command<MonkeyCommand.Settings>
             return 1;
         }
         var seeds = Enumerable.Range(settings.FirstSeed, settings.Seeds).ToList();
-        var results = Run(seeds, settings.Minutes);
+        var results = Run(seeds, settings.Minutes, settings.Flaky);
         Report(results);
         var failed = results.Where(result => result.Error is not null).ToList();
         foreach (var result in failed)
         {
             Console.Error.WriteLine($"seed {result.Seed} ({(result.Advanced ? "advanced" : "new")} save), after {result.GameSeconds:0} s: {result.Error}");
-            Console.Error.WriteLine($"  repeat it with: monkey --seeds 1 --first-seed {result.Seed} --minutes {settings.Minutes.ToString(CultureInfo.InvariantCulture)}");
+            Console.Error.WriteLine($"  repeat it with: monkey --seeds 1 --first-seed {result.Seed} --minutes {settings.Minutes.ToString(CultureInfo.InvariantCulture)}{(settings.Flaky ? " --flaky" : "")}");
         }
         return failed.Count == 0 ? 0 : 1;
     }
 
-    static List<MonkeyResult> Run(List<int> seeds, double minutes)
+    static List<MonkeyResult> Run(List<int> seeds, double minutes, bool flaky)
     {
-        var results = WorkerPool.Run(seeds, $"monkeys, {minutes.ToString(CultureInfo.InvariantCulture)} min each", [MonkeyWorkerCommand.Name],
-            seed => string.Create(CultureInfo.InvariantCulture, $"{seed} {minutes}"),
+        var title = $"monkeys, {minutes.ToString(CultureInfo.InvariantCulture)} min each{(flaky ? ", services failing" : "")}";
+        var results = WorkerPool.Run(seeds, title, [MonkeyWorkerCommand.Name],
+            seed => string.Create(CultureInfo.InvariantCulture, $"{seed} {minutes}{(flaky ? $" {MonkeyWorkerCommand.Flaky}" : "")}"),
             MonkeyResult.FromLine,
             (seed, error) => new MonkeyResult(seed, seed % 2 == 0, 0, 0, 0, 0, 0, 0, 0, error));
         return [.. results.OrderBy(result => result.Seed)];
@@ -48,16 +50,22 @@ sealed class MonkeyCommand : Command<MonkeyCommand.Settings>
     static void Report(List<MonkeyResult> results)
     {
         var table = new Table().Title("monkeys").RoundedBorder();
-        foreach (var column in (string[])["Save", "Runs", "Game minutes", "Actions", "Restarts", "Clock jumps", "Walks home", "Levels entered", "Creature levels", "Mid-action", "Results won", "Failed"])
+        foreach (var column in (string[])["Save", "Runs", "Game minutes", "Actions", "Restarts", "Clock jumps", "Walks home", "Levels entered", "Creature levels", "Mid-action", "Results won", "Online actions", "Failures injected", "Failed"])
             table.AddColumn(new TableColumn(column).RightAligned());
         foreach (var kind in results.GroupBy(result => result.Advanced).OrderBy(kind => kind.Key))
             table.AddRow(Row(kind.Key ? "advanced" : "new", [.. kind]));
         table.AddRow(Row("all", results));
         if (Console.IsOutputRedirected)
-            AnsiConsole.Profile.Width = Math.Max(AnsiConsole.Profile.Width, 140);
+            AnsiConsole.Profile.Width = Math.Max(AnsiConsole.Profile.Width, 170);
         AnsiConsole.Write(table);
         ReportMidAction(results);
+        Console.WriteLine($"online screens reached: {Tally(results.SelectMany(result => result.OnlineReached))}");
+        if (results.Any(result => result.FailuresInjected > 0))
+            Console.WriteLine($"failures injected by service: {Tally(results.SelectMany(result => result.FailuresByService))}");
     }
+
+    static string Tally(IEnumerable<KeyValuePair<string, int>> counts) => string.Join(", ",
+        counts.GroupBy(pair => pair.Key).OrderBy(group => group.Key, StringComparer.Ordinal).Select(group => $"{group.Key} {group.Sum(pair => pair.Value)}"));
 
     // What the creatures were doing when the monkey's actions came, against what the monkey did; the power-ups spent
     // then are told by kind below.
@@ -104,6 +112,8 @@ sealed class MonkeyCommand : Command<MonkeyCommand.Settings>
         $"{runs.Sum(run => run.CreatureLevels)}",
         $"{runs.Sum(run => run.MidAction)}",
         $"{runs.Sum(run => run.Wins)}",
+        $"{runs.Sum(run => run.OnlineActions)}",
+        $"{runs.Sum(run => run.FailuresInjected)}",
         $"{runs.Count(run => run.Error is not null)}",
     ];
 
@@ -117,5 +127,8 @@ sealed class MonkeyCommand : Command<MonkeyCommand.Settings>
 
         [CommandOption("--first-seed <S>"), Description("The first seed; the others follow it.")]
         public int FirstSeed { get; init; } = 1;
+
+        [CommandOption("--flaky"), Description("Puts every online service behind one that fails about a third of its calls, from the run's seed.")]
+        public bool Flaky { get; init; }
     }
 }

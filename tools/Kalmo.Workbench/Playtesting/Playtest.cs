@@ -126,6 +126,7 @@ public sealed partial class Playtest : IDisposable
             },
         });
         Runtime = KalmoGame.Start(host, _setup.FirstScene ?? "Scene_MainMenu", _setup.Scenes);
+        _setup.Launched?.Invoke(this);
         prepare?.Invoke(this);
         Frames(1);
     }

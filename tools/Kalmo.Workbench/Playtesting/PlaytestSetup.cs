@@ -16,6 +16,12 @@ public sealed record PlaytestSetup
     /// <summary>Changes the host of each launch, to plug in a service or a mixer.</summary>
     public Func<Host, Host> Host { get; init; } = host => host;
 
+    /// <summary>
+    /// Runs at every launch, before its first frame and before <see cref="Prepare"/>: the place for services that must
+    /// stay plugged in across restarts, since each launch sets the game's services back to its own.
+    /// </summary>
+    public Action<Playtest>? Launched { get; init; }
+
     /// <summary>Runs once, before the very first frame: the place to write a save or to expect an error.</summary>
     public Action<Playtest>? Prepare { get; init; }
 }

@@ -8,6 +8,9 @@ public sealed partial class ClassicGameHandler
         ShowPanel(true);
         if (m_buttonPause != null)
             m_buttonPause.SetInteractable(true);
+        // An attempt restarted after the one before was decided under the pause menu would find the buttons and the
+        // back key still switched off by that decision, and keep them so to its end.
+        EventManager.AddEvent(new EventButtonActivate(true));
         InitStartPanel();
     }
 

@@ -368,6 +368,31 @@ public sealed class LevelFlowTests
     }
 
     [Fact]
+    public void ALevelWonUnderThePauseMenuAndRestartedFromItCanBePausedAgain()
+    {
+        // The player pauses while the winning link's turn plays out, and the level is decided under the pause menu.
+        using var level = Start(moves: 5, ballsToCollect: 2, () => Numbers(3, 7, 4, 6));
+        level.Link(3, 7);
+        level.Game.Frames(2);
+        level.Game.Escape();
+        level.Game.WaitUntil(() => PauseMenu.IsOpen, 2);
+        level.Game.WaitUntil(() => level.Heard.Contains("won"), 10);
+        level.Game.Seconds(1);
+        level.Heard.Clear();
+        level.Game.TapButton("Restart", 5);
+        level.Game.WaitUntil(() => ClassicInGameRestartObjectivesMenu.IsOpen, 10);
+        level.Game.Seconds(0.5);
+        level.Game.TapButton("Play");
+        // The fixture lays no balls again, so the new attempt soon ends without a link; until then it must take the
+        // back key.
+        level.Game.WaitUntil(() => level.Heard.Contains("state PRESET_TUTORIAL"), 10);
+        level.Game.Frames(1);
+        Assert.True(InGameBaseMenu.GetInstance().m_canShowPauseMenu);
+        level.Game.Escape();
+        level.Game.WaitUntil(() => PauseMenu.IsOpen, 0.2);
+    }
+
+    [Fact]
     public void TheLevelsBoardIsBuiltOnlyOnceTheBoardBeforeItIsGone()
     {
         using var level = Start(moves: 3, ballsToCollect: 5, () => Numbers(3, 7, 4, 6));
