@@ -36,6 +36,15 @@ public sealed class SoundCheckTests
     }
 
     [Fact]
+    public void EveryShippedRecordingCountsAgainstTheBudgetAndALeftoverIsNamed()
+    {
+        HashSet<string> played = ["Audio/music/theme.ogg"];
+        Assert.Empty(SoundCheck.OfShipped(played, [("Audio/music/theme.ogg", 14_000_000)]));
+        Assert.Equal(["Audio/effects/pop-5.ogg is played by no sound or music", "the recordings take 15000000 bytes, over the budget of 15000000"],
+            SoundCheck.OfShipped(played, [("Audio/music/theme.ogg", 14_000_000), ("Audio/effects/pop-5.ogg", 1_000_000)]));
+    }
+
+    [Fact]
     public void TheScoresHaveWholeBarsAndAShortBarIsRefused()
     {
         Assert.All([MeadowPath.Write(), LanternWaltz.Write()], score => Assert.True(score.Seconds >= 90));

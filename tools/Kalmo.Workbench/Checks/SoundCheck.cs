@@ -8,6 +8,7 @@ public sealed class SoundCheck : IContentCheck
     const double LoudnessTolerance = 2, ShortestMusicSeconds = 90, QuietestLayer = -45;
     const float Clipping = 0.98f;
     const long BudgetBytes = 15_000_000;
+    const string Folder = "Audio/";
 
     public string Name => "Sounds and music";
 
@@ -19,14 +20,31 @@ public sealed class SoundCheck : IContentCheck
         if (unreadable.Count > 0)
             return unreadable;
 
-        long bytes = paths.Sum(SizeOf);
+        var shipped = Resources.List(Folder).Where(path => path.EndsWith(".ogg", StringComparison.Ordinal));
         return
         [
             .. OfCoverage(SoundBanks.AllSounds.Select(sound => sound.Id).Concat(SoundBanks.Music.Select(track => track.Id)).ToHashSet()),
             .. clips.AsParallel().AsOrdered().SelectMany(path => OfEffect(Load(path)).Select(problem => $"{path} {problem}")),
             .. SoundBanks.Music.AsParallel().AsOrdered().SelectMany(OfMusic),
-            .. bytes < BudgetBytes ? [] : new[] { $"the recordings take {bytes} bytes, over the budget of {BudgetBytes}" },
+            .. OfShipped(paths.ToHashSet(), shipped.Select(path => (path, SizeOf(path)))),
         ];
+    }
+
+    /// <summary>
+    /// Every recording that ships counts against the budget, and one that nothing plays is named: a sound rendered anew
+    /// with fewer takes leaves its old ones behind.
+    /// </summary>
+    public static IEnumerable<string> OfShipped(IReadOnlySet<string> played, IEnumerable<(string Path, long Bytes)> shipped)
+    {
+        long bytes = 0;
+        foreach (var (path, size) in shipped)
+        {
+            bytes += size;
+            if (!played.Contains(path))
+                yield return $"{path} is played by no sound or music";
+        }
+        if (bytes >= BudgetBytes)
+            yield return $"the recordings take {bytes} bytes, over the budget of {BudgetBytes}";
     }
 
     /// <summary>The sounds and music whose event, or clip, has no recording among those given by id.</summary>

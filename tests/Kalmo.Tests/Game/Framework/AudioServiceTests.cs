@@ -86,8 +86,10 @@ public sealed class AudioServiceTests : IDisposable
 
     [Theory]
     [InlineData(FmodTriggerEvent.NONE, 0)]
+    [InlineData(FmodTriggerEvent.AWAKE, 1)]
     [InlineData(FmodTriggerEvent.START, 1)]
     [InlineData(FmodTriggerEvent.ON_ENABLE, 2)]
+    [InlineData(FmodTriggerEvent.ON_DISABLE, 2)]
     [InlineData(FmodTriggerEvent.ON_DESTROY, 1)]
     [InlineData(FmodTriggerEvent.BUTTON_CLICK, 3)]
     public void AnObjectSoundsAtItsTrigger(FmodTriggerEvent trigger, int times)
