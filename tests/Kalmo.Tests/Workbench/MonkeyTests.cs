@@ -57,7 +57,7 @@ public sealed class MonkeyTests
     {
         using var game = Playtest.Start();
         var level = game.PlayFromMenu(225);
-        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        game.PlayThroughTutorial();
         var watch = new CreatureWatch();
         game.Seconds(3);
         Assert.Empty(watch.Look());

@@ -88,6 +88,25 @@ public sealed class TutorialBotTests
         Assert.Contains(fault, result.Fault);
     }
 
+    // The game's own tutorials where the bot must read more than a lesson shows: a ball tapped and one carried while a
+    // power-up is armed and links are off, free play that lasts until the level is won or lost, and a last step that
+    // records the tutorial as it begins, so that there is nothing left to cut short.
+    [Theory]
+    [InlineData(ECompletedTutorial.ERASER, true, TutorialRunKind.Play)]
+    [InlineData(ECompletedTutorial.MOVER, true, TutorialRunKind.Play)]
+    [InlineData(ECompletedTutorial.PLUS_FIVE, false, TutorialRunKind.Play)]
+    [InlineData(ECompletedTutorial.BRAIN_MEDAL, false, TutorialRunKind.Restart)]
+    public void TheBotFinishesTheGamesTutorialsThatArmAPowerUpPlayTheLevelOutOrEndAtOnce(ECompletedTutorial tutorial, bool preset, TutorialRunKind run)
+    {
+        var entry = new TutorialEntry(tutorial, TutorialSchedule.LevelOf(tutorial)!.Value, preset);
+
+        var result = TutorialRuns.Run(new TutorialJob(entry, 1, run), TutorialRuns.DefaultLimit, LinkDirection.Forward);
+
+        Assert.True(result is { Finished: true, Fault: null }, result.Fault);
+        if (run == TutorialRunKind.Restart)
+            Assert.Contains("records it as finished as it begins", result.Note);
+    }
+
     enum Kind
     {
         Plain,

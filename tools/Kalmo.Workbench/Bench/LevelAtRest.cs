@@ -15,7 +15,7 @@ public static class LevelAtRest
         {
             var level = game.PlayFromMenu(mapID);
             // A level that teaches something first is read through as a player reads it.
-            RuleTutorialPlay.ReadUntilRunning(game, level, 20);
+            game.PlayThroughTutorial(20);
             if (level.mapID != mapID)
                 throw new PlaytestException($"Level {mapID} did not open; level {level.mapID} did.");
             var still = 0;

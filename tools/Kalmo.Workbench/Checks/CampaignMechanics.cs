@@ -4,7 +4,7 @@ namespace Kalmo.Workbench;
 
 /// <summary>
 /// The creatures and obstacles that the campaign brings in one by one, each with the tutorial that teaches it on the
-/// first level that has it. Walls, bombs and power-ups are on many levels from the start and are left out.
+/// first level that has it. Plain and dotted walls, bombs and power-ups are on many levels from the start and are left out.
 /// </summary>
 public static class CampaignMechanics
 {
@@ -18,6 +18,7 @@ public static class CampaignMechanics
         new("spiders", ECompletedTutorial.SPIDER, level => Covers<Spider>(level) || Drops(level, ESpecial.SPIDER)),
         new("zombies", ECompletedTutorial.ZOMBIE, level => Holds<BallZombie>(level) || Drops(level, ESpecial.ZOMBIE)),
         new("durians", ECompletedTutorial.DURIAN, level => Holds<BallDurian>(level) || Drops(level, ESpecial.DURIAN)),
+        new("branches", ECompletedTutorial.BREAKABLE_WALL, level => level.durianBreakableWallDatas.Length > 0),
         new("rafflesias", ECompletedTutorial.RAFFLESIA, level => Holds<BallRafflesia>(level) || Drops(level, ESpecial.RAFFLESIA)),
         new("colour bugs", ECompletedTutorial.COLOR_BUG, level => Holds<BallColorBug>(level) || Drops(level, ESpecial.COLORBUG)),
         new("number leaves", ECompletedTutorial.NUMBER_LEAF, level => Holds<BallNumberLeaf>(level) || Drops(level, ESpecial.NUMBERLEAF)),

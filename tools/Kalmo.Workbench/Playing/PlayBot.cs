@@ -160,8 +160,12 @@ public sealed class PlayBot
             _stalled = 0;
             return;
         }
-        if (!_ended && TapATutorialsNext())
+        // A tutorial page is read as a player reads it: its Next button is pressed once it shows.
+        if (!_ended && _game.TapTutorialNext())
+        {
+            _stalled = 0;
             return;
+        }
         if (!_ended && AcceptsInput())
         {
             var board = BoardView.Look();
@@ -216,17 +220,6 @@ public sealed class PlayBot
         _still = still ? _still + 1 : 0;
         _restless = _still >= StillFrames ? 0 : _restless + 1;
         return _still >= StillFrames || _restless >= StillWait * Clock.FramesPerSecond;
-    }
-
-    // A tutorial page is read as a player reads it: its Next button is pressed once it shows.
-    bool TapATutorialsNext()
-    {
-        var next = Scene.FindAll<ButtonNextTutorial>().FirstOrDefault(button => button.gameObject.IsActive && button.button.interactable);
-        if (next == null || Ui.TapPointOf(next.gameObject) is not { } point)
-            return false;
-        _game.Tap(point);
-        _stalled = 0;
-        return true;
     }
 
     // The level is played as it runs, and in the free play that a tutorial hands it over to.

@@ -48,16 +48,22 @@ public sealed partial class Playtest
         return ClassicGameHandler.GetInstance()!;
     }
 
+    /// <summary>Taps a tutorial's Next button that is up and within reach, as a player turns a page; says whether there was one.</summary>
+    public bool TapTutorialNext()
+    {
+        var next = Scene.FindAll<ButtonNextTutorial>().FirstOrDefault(button => button.gameObject.IsActive && button.button.interactable);
+        if (next == null || Ui.TapPointOf(next.gameObject) is not { } point)
+            return false;
+        Tap(point);
+        Frames(2);
+        return true;
+    }
+
     /// <summary>Does the one thing that the tutorial shows now, and says whether there was one.</summary>
     public bool FollowTutorialOnce(bool reversed = false)
     {
-        var next = Scene.FindAll<ButtonNextTutorial>().FirstOrDefault(button => button.gameObject.IsActive && button.button.interactable);
-        if (next != null)
-        {
-            Tap(next.gameObject);
-            Frames(2);
+        if (TapTutorialNext())
             return true;
-        }
         var finger = Scene.FindAll<ImageFinger>().FirstOrDefault(finger => finger.isShowing && finger.gameObject.IsActive);
         if (finger == null)
             return false;

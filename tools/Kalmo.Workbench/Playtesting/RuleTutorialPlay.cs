@@ -33,20 +33,4 @@ public static class RuleTutorialPlay
             || !tutorial.m_buttonNext.gameObject.IsActive && tutorial.currentPage == page && tutorial.currentPage == tutorial.m_pages.Length - 1,
             PageLimit, $"{tutorial.GetType().Name} to turn its page");
     }
-
-    /// <summary>Taps the Next button of whatever tutorial shows one, as a player does, until the level runs.</summary>
-    public static void ReadUntilRunning(Playtest game, ClassicGameHandler level, double limit)
-    {
-        var until = game.GameSeconds + limit;
-        while (level.currentGameState != EGameState.RUN)
-        {
-            if (game.GameSeconds > until)
-                throw new PlaytestException($"Level {level.mapID} was not running after {limit} s.");
-            var next = Scene.FindAll<ButtonNextTutorial>().FirstOrDefault(button => button.gameObject.IsActive && button.button.interactable);
-            if (next != null)
-                game.Tap(next.gameObject);
-            else
-                game.Frames(1);
-        }
-    }
 }

@@ -43,11 +43,9 @@ public sealed class TutorialFollower(Playtest game, bool reversed = false)
     /// <summary>One action of what is shown, or a few frames when nothing is; says whether it acted.</summary>
     public bool Step()
     {
-        var next = Scene.FindAll<ButtonNextTutorial>().FirstOrDefault(button => button.gameObject.IsActive && button.button.interactable);
-        if (next != null)
+        if (game.TapTutorialNext())
         {
             Done.Add("next");
-            game.Tap(next);
             game.Frames(Pause);
             return true;
         }

@@ -21,12 +21,12 @@ sealed class PupaShots : IShotProvider
         new("level-butterflies", OpenButterflyLevel, game => FlyToCounter(game, 0.9)),
     ];
 
-    // The butterfly level, once it runs.
+    // The butterfly level, once it runs, past its tutorial.
     static Playtest OpenButterflyLevel()
     {
         var game = Playtest.Start();
         game.PlayFromMenu(ButterflyLevel);
-        game.WaitUntil(() => ClassicGameHandler.GetInstance()?.currentGameState == EGameState.RUN, 10);
+        game.PlayThroughTutorial();
         game.Seconds(1);
         return game;
     }

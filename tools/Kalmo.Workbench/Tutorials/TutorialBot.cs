@@ -23,6 +23,9 @@ public sealed class TutorialBot
     // Frames that a finger takes from one ball to the next, as the level bot draws.
     const int FramesPerStep = 4;
 
+    // Frames that a carry takes from one target to the next, and rests at each end of it.
+    const int CarryFrames = 45;
+
     // Frames in which the game shows whether it took a link: its first ball starts to go.
     const int AnswerFrames = 40;
 
@@ -90,7 +93,8 @@ public sealed class TutorialBot
             if (stop?.Invoke() == true)
                 return null;
             var level = Scene.Name == GameData.GAME_CLASSIC ? ClassicGameHandler.GetInstance() : null;
-            if (seen && running == null && level?.currentGameState == EGameState.RUN && save.IsTutorialCompleted(tutorial))
+            // The level runs on after the tutorial, or, when the tutorial played it to its end, has been won or lost.
+            if (seen && running == null && level?.currentGameState is EGameState.RUN or EGameState.ENDED && save.IsTutorialCompleted(tutorial))
                 return null;
             if (_game.GameSeconds >= end)
                 return $"Not finished after {limit:0} s of game time: {TutorialView.Describe()}.";
@@ -127,7 +131,9 @@ public sealed class TutorialBot
         var balls = targets.Select(target => target.Get<Ball>()).ToList();
         if (balls.Any(ball => ball is { isKilled: true }))
             return false;
-        if (balls.Any(ball => ball is not null) && (!AcceptsLinks() || !TargetsStill(targets)))
+        // An armed power-up takes the finger with links off, to tap a ball or to carry one; anything else needs them on.
+        var armed = Scene.FindAll<AButtonPower>().Any(power => power.isPowerActivated);
+        if (balls.Any(ball => ball is not null) && (!(armed ? BoardInReach() : AcceptsLinks()) || !TargetsStill(targets)))
             return false;
         if (targets.Count == 1)
         {
@@ -145,8 +151,10 @@ public sealed class TutorialBot
         List<SceneObject> path = [.. targets];
         if (reversed)
             path.Reverse();
-        // A drag is not seen to be taken; a link is, by its balls going.
-        if (Draw(path) || balls.Any(ball => ball is null))
+        // A drag or a carry is not seen to be taken; a link is, by its balls going.
+        if (armed)
+            Carry(path);
+        if (armed || Draw(path) || balls.Any(ball => ball is null))
         {
             Links++;
             if (reversed)
@@ -183,6 +191,19 @@ public sealed class TutorialBot
             _game.Frames(1);
         }
         return balls.Any(Gone);
+    }
+
+    // A carried ball trails the finger, so the finger goes at a hand's pace and rests on the last target before letting go.
+    void Carry(List<SceneObject> path)
+    {
+        _game.Press(ScreenPoint(path[0]));
+        _game.Frames(CarryFrames);
+        foreach (var target in path.Skip(1))
+            _game.MoveTo(ScreenPoint(target), CarryFrames);
+        _game.Frames(CarryFrames);
+        _game.Release();
+        (_fingerStill, _fingerRestless) = (0, 0);
+        _game.Seconds(Reaction);
     }
 
     static bool Gone(Ball ball) => ball.isKilled || !ball.gameObject.IsActive;
@@ -225,14 +246,16 @@ public sealed class TutorialBot
         return true;
     }
 
-    // The board takes a finger: touch is on, no link is being drawn and no popup lies over it.
-    static bool AcceptsLinks()
+    // The board takes a link: it is in reach, touch is on and no link is being drawn.
+    static bool AcceptsLinks() =>
+        BoardInReach() && TouchHandler.TryGetInstance(out var touch) && touch.TouchEnabled && !touch.IsLinking;
+
+    // The board is in play and no popup lies over it.
+    static bool BoardInReach()
     {
         var level = Scene.Name == GameData.GAME_CLASSIC ? ClassicGameHandler.GetInstance() : null;
         if (level == null || level.currentGameState is not (EGameState.RUN or EGameState.TUTORIAL or EGameState.PRESET_TUTORIAL))
             return false;
-        if (!TouchHandler.TryGetInstance(out var touch) || !touch.TouchEnabled || touch.IsLinking || !MenuHandler.TryGetInstance(out var menus))
-            return false;
-        return menus.GetTopMenu() is null or InGameBaseMenu;
+        return MenuHandler.TryGetInstance(out var menus) && menus.GetTopMenu() is null or InGameBaseMenu;
     }
 }

@@ -166,9 +166,13 @@ public sealed class TutorialRuns
         if (_bot.Follow(Tutorial, _limit, () => reached = TutorialView.Running() is { } running && TutorialView.Step(running) >= _job.Step) is { } stuck)
             return $"Before step {_job.Step}: {stuck}";
         if (!reached)
-            return $"It finished without reaching step {_job.Step}.";
+            return RecordedAsItsLastStepBegan() ? null : $"It finished without reaching step {_job.Step}.";
         // The seed picks the moment in the step, from its first frame on.
         _game.Seconds(new Random(_job.Seed).NextDouble() * MostHesitation);
+        // The cut is made by the pause button, which a last step may hold off until it has recorded the tutorial.
+        WaitForPauseButton();
+        if (RecordedAsItsLastStepBegan())
+            return TutorialView.Running() != null && _bot.Follow(Tutorial, _limit) is { } stuckAtTheEnd ? $"In its last step: {stuckAtTheEnd}" : null;
         var fault = _job.Kind switch
         {
             TutorialRunKind.Pause => Pause(before),
@@ -180,6 +184,16 @@ public sealed class TutorialRuns
         if (_bot.Follow(Tutorial, _limit) is { } stuckAfter)
             return $"After the {_job.Kind.ToString().ToLowerInvariant()} at step {_job.Step}: {stuckAfter}";
         return null;
+    }
+
+    // A last step that records the tutorial as finished as it begins (it ends it, or hands over its reward) leaves it
+    // nothing to lose by a cut; that is noted, and is no fault.
+    bool RecordedAsItsLastStepBegan()
+    {
+        if (_job.Step != _bot.Steps - 1 || !Save.IsTutorialCompleted(Tutorial))
+            return false;
+        _note = $"its last step, {_job.Step}, records it as finished as it begins";
+        return true;
     }
 
     // Minimised, the game holds none of the tutorial's gifts, and brought back it holds them again.
@@ -242,6 +256,16 @@ public sealed class TutorialRuns
     // The player's way to the pause menu is its button; a tutorial may hold it off at a step, which is then noted.
     bool OpenPauseMenu()
     {
+        if (!WaitForPauseButton())
+            return false;
+        _game.Tap(Scene.Find<ButtonPause>()!);
+        _game.WaitUntil(() => PauseMenu.IsOpen && !MenuHandler.GetInstance().isTopMenuClosing, MenuLimit, "the pause menu");
+        return true;
+    }
+
+    // Waits a while for the pause button to take a tap; false, with a note, when it stays off.
+    bool WaitForPauseButton()
+    {
         var frames = 0;
         while (Scene.Find<ButtonPause>() is not { } button || !button.gameObject.IsActive || !button.button.interactable || Ui.TapPointOf(button.gameObject) is null)
         {
@@ -252,8 +276,6 @@ public sealed class TutorialRuns
             }
             _game.Frames(1);
         }
-        _game.Tap(Scene.Find<ButtonPause>()!);
-        _game.WaitUntil(() => PauseMenu.IsOpen && !MenuHandler.GetInstance().isTopMenuClosing, MenuLimit, "the pause menu");
         return true;
     }
 
@@ -271,8 +293,28 @@ public sealed class TutorialRuns
 
     void Leave()
     {
+        if (ClassicGameHandler.GetInstance() is { currentGameState: EGameState.ENDED })
+        {
+            LeaveTheEnd();
+            return;
+        }
         if (!OpenPauseMenu())
             throw new PlaytestException($"The pause button is off after the tutorial: {TutorialView.Describe()}.");
+        _game.TapButton("Map");
+        _game.WaitUntil(() => Scene.Name == GameData.MAIN_MENU && MainMenuHandler.TryGetInstance(out _), OpenLimit, "the map");
+    }
+
+    // A tutorial that played the level to its end leaves it won or lost; the player goes to the map from its last menu.
+    void LeaveTheEnd()
+    {
+        _game.WaitUntil(() => ClassicWinMenu.IsOpen && ClassicWinMenu.GetInstance() is { m_lerpTime: 1f } || ClassicLoseContinueMenu.IsOpen
+            || ClassicLoseMenu.IsOpen, OpenLimit, "the level's end");
+        if (ClassicLoseContinueMenu.IsOpen)
+        {
+            _game.WaitUntil(() => _game.ButtonLabels.Contains("No, thanks"), MenuLimit, "the refusal of a continue");
+            _game.TapButton("No, thanks");
+        }
+        _game.WaitUntil(() => _game.ButtonLabels.Contains("Map"), OpenLimit, "the way to the map");
         _game.TapButton("Map");
         _game.WaitUntil(() => Scene.Name == GameData.MAIN_MENU && MainMenuHandler.TryGetInstance(out _), OpenLimit, "the map");
     }

@@ -14,13 +14,13 @@ public sealed class BatLevelTests
     {
         using var game = Playtest.Start();
         game.HearOutStartUpNotices();
-        // The bats are watched at play, past whatever tutorial the level has.
+        // The bats are watched at play, past the level's tutorial, finished before, which is not played again.
         var save = SaveDataHandler.GetInstance();
         save.AddCompletedTutorial(SO_AnimatedTutorial.GetInstance().GetTutorialTypeByMapID(BatLevel));
         save.canRepeatTutorial = false;
         save.Save();
         var level = game.PlayFromMenu(BatLevel);
-        game.WaitUntilAnsweringRepeats(() => level.currentGameState == EGameState.RUN, 10, "the level to run");
+        game.PlayThroughTutorial();
         for (var round = 0; round < 2; round++)
         {
             var bats = Scene.FindAll<Bat>();
@@ -42,7 +42,7 @@ public sealed class BatLevelTests
             game.WaitUntil(() => ClassicInGameRestartObjectivesMenu.IsOpen, 5);
             game.Seconds(0.5);
             game.TapButton("Play");
-            game.WaitUntilAnsweringRepeats(() => level.currentGameState == EGameState.RUN, 10, "the level to run again");
+            game.PlayThroughTutorial();
             Assert.All(bats, old => Assert.True(old.gameObject.IsDestroyed));
             Assert.Equal(0, BallHandler.GetInstance().globalTargetCount);
         }

@@ -16,7 +16,7 @@ public sealed class PupaLevelTests
     {
         using var game = Playtest.Start();
         var level = game.PlayFromMenu(ButterflyLevel);
-        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        game.PlayThroughTutorial();
         var counter = (MissionUI_Ingame)level.m_panelClassic!.GetMissionUIByType(EMissionType.BUTTERFLY)!;
 
         Hatch(game);
@@ -32,7 +32,7 @@ public sealed class PupaLevelTests
         game.WaitUntil(() => ClassicInGameRestartObjectivesMenu.IsOpen, 5);
         game.Seconds(0.5);
         game.TapButton("Play");
-        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        game.PlayThroughTutorial();
         game.WaitUntil(() => Scene.FindAll<Butterfly>().Count == 0, 5);
         counter = (MissionUI_Ingame)level.m_panelClassic!.GetMissionUIByType(EMissionType.BUTTERFLY)!;
         Assert.Equal((0, 0), (counter.currentCollectTotal, counter.displayCollectTotal));

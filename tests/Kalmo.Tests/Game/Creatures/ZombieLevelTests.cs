@@ -14,7 +14,7 @@ public sealed class ZombieLevelTests
     {
         using var game = Playtest.Start();
         var level = game.PlayFromMenu(ZombieLevel);
-        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        game.PlayThroughTutorial();
         var mission = level.missionListener!.GetMissions.Single(found => found.missionType == EMissionType.ZOMBIE);
         var total = mission.missionTotal;
         var zombies = Live();

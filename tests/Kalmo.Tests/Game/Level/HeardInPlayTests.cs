@@ -30,33 +30,41 @@ public sealed class HeardInPlayTests
         using var game = Playtest.Start(new() { Prepare = _ => SaveDataHandler.GetInstance().autoCountEnabled = autoCount });
         game.HearOutStartUpNotices();
         Assert.Equal(($"{EMusic.MAIN_MENU}", 0f), (Audio.Music?.Id, Audio.GetParameter(SoundBanks.IngameMode)));
-        var level = game.PlayFromMenu(1);
-        game.WaitUntil(() => level.currentGameState == EGameState.RUN, 10);
+        game.PlayFromMenu(1);
+        game.PlayThroughTutorial();
         Assert.Equal(($"{inLevel}", 1f), (Audio.Music?.Id, Audio.GetParameter(SoundBanks.IngameMode)));
     }
 
     // Each level adds what its own board is heard doing.
     [Theory]
     [InlineData(5, new[] { ESound.BOMB_NORMAL_MERGE, ESound.BOMB_BIG_MERGE, ESound.BOMB_NORMAL_ACTIVATE, ESound.BOMB_BIG_EXPLODE })]
-    [InlineData(14, new[] { ESound.BOMB_CROSS_MERGE, ESound.ZOMBIE_SPREAD, ESound.ZOMBIE_CLEAR })]
-    [InlineData(13, new[] { ESound.SPIDER_CLEAR })]
-    [InlineData(17, new[] { ESound.COLOR_BUG_CHANGE, ESound.COLOR_BUG_CLEAR })]
-    [InlineData(18, new[] { ESound.NUMBER_LEAF_CHANGE, ESound.NUMBER_LEAF_CLEAR })]
-    [InlineData(19, new[]
+    [InlineData(45, new[] { ESound.BOMB_CROSS_MERGE, ESound.ZOMBIE_SPREAD, ESound.ZOMBIE_CLEAR })]
+    [InlineData(34, new[] { ESound.SPIDER_CLEAR })]
+    [InlineData(88, new[] { ESound.COLOR_BUG_CHANGE, ESound.COLOR_BUG_CLEAR })]
+    [InlineData(98, new[] { ESound.NUMBER_LEAF_CHANGE, ESound.NUMBER_LEAF_CLEAR })]
+    [InlineData(110, new[]
     {
         ESound.COLOR_CRYSTAL_CHARGE, ESound.COLOR_CRYSTAL_GLOW, ESound.COLOR_CRYSTAL_CHANGECOLOR, ESound.BOMB_COLOR_MERGE,
         ESound.BOMB_COLOR_EXPLODE,
     })]
-    [InlineData(12, new[] { ESound.POWERUP_SHUFFLE })]
-    [InlineData(20, new[] { ESound.BAT_FLY, ESound.BAT_DRAIN })]
-    [InlineData(21, new[] { ESound.BIRD_FLY, ESound.BIRD_FREE })]
-    [InlineData(23, new[] { ESound.BUTTERFLY_SPAWN })]
+    [InlineData(20, new[] { ESound.POWERUP_SHUFFLE })]
+    [InlineData(150, new[] { ESound.BAT_FLY, ESound.BAT_DRAIN })]
+    [InlineData(170, new[] { ESound.BIRD_FLY, ESound.BIRD_FREE })]
+    [InlineData(225, new[] { ESound.BUTTERFLY_SPAWN })]
     public void AWonLevelIsHeardFromItsFirstLinkToItsLastStar(int level, ESound[] specials)
     {
         List<string> heard = [];
         using var game = Playtest.Start(new() { Seed = Seed });
         Audio.Played += cue => heard.Add(cue.Id);
+        // The level's own sounds are listened for, past its lessons, learnt before and not played again.
+        game.HearOutStartUpNotices();
+        var save = SaveDataHandler.GetInstance();
+        save.AddCompletedTutorial(SO_AnimatedTutorial.GetInstance().GetTutorialTypeByMapID(level));
+        save.AddCompletedTutorial(SO_PresetAnimatedTutorials.GetInstance().GetTutorialTypeByMapID(level));
+        save.canRepeatTutorial = false;
+        save.Save();
         game.PlayFromMenu(level);
+        game.PlayThroughTutorial();
         var result = PlayBot.PlayEntered(game, Seed, PlayerKind.Skilled);
 
         Assert.True(result is { Won: true, Error: null }, result.ToLine());

@@ -15,7 +15,7 @@ public sealed class PageTurnerTests
     {
         [ECompletedTutorial.BAT] = level => level.batDatas.Length > 0,
         [ECompletedTutorial.BIRDCAGE_01] = HasBall<BirdCage>,
-        [ECompletedTutorial.BIRDCAGE_02] = HasBall<BirdCage>,
+        [ECompletedTutorial.BIRDCAGE_02] = level => level.batDatas.Length > 0 && HasBall<BirdCage>(level),
         [ECompletedTutorial.BREAKABLE_WALL] = level => level.durianBreakableWallDatas.Length > 0,
         [ECompletedTutorial.COLOR_BUG] = HasBall<BallColorBug>,
         [ECompletedTutorial.DOTTED_WALL] = level => level.wallDatas.Any(wall => wall.isDotted),
@@ -133,9 +133,13 @@ public sealed class PageTurnerTests
         using var opened = Open(ECompletedTutorial.ZOMBIE);
         var (game, tutorial) = (opened.Game, opened.Tutorial);
         FollowToTheEnd(game, tutorial);
-        SaveDataHandler.GetInstance().canRepeatTutorial = canRepeat;
 
+        // The restarted level asks whether to show the finished tutorial again.
         var level = Restart(game);
+        game.WaitUntil(() => TutorialRepeatConfirmationMenu.IsOpen && MenuHandler.GetInstance() is { isTopMenuClosing: false }, 15);
+        game.Seconds(0.5);
+        game.TapButton(Localization.Get(canRepeat ? "Tutorial/RepeatYes" : "Tutorial/RepeatNo"));
+        Assert.Equal(canRepeat, SaveDataHandler.GetInstance().canRepeatTutorial);
         game.WaitUntil(() => level.currentGameState is EGameState.RUN or EGameState.TUTORIAL && BallHandler.GetInstance().finishSpawned, 15);
         game.Seconds(3);
 
@@ -191,16 +195,7 @@ public sealed class PageTurnerTests
     {
         var template = CreatureTutorialTemplates.All.Single(entry => entry.key == key).tutorial;
         MapUtil.GetClassicLevels(out var levels);
-        if (levels.FirstOrDefault(Holds[key]) is not { } found)
-        {
-            // No level of the campaign has a branch yet: one is laid in the first durian level, up on the left, clear of
-            // the durians, which would break it as they fall.
-            var durians = levels.First(HasBall<BallDurian>);
-            durians.durianBreakableWallDatas = [new() { position = new(-1.1f, 0.4f, 0f), localScale = Vector3.One, spriteRendererTileSize = new(1f, 0.3f) }];
-            var scene = LevelScene.Start(durians);
-            Assert.NotEmpty(Scene.FindAll<BreakableWall>());
-            return new(scene.Game, Run(durians.mapID, template), scene);
-        }
+        var found = levels.FirstOrDefault(Holds[key]) ?? throw new InvalidOperationException($"No level of the campaign holds what {key} teaches.");
         var game = Playtest.Start();
         game.HearOutStartUpNotices();
         var save = SaveDataHandler.GetInstance();
