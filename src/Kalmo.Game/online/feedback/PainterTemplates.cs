@@ -44,6 +44,8 @@ public static class PainterTemplates
     static SceneObject Pointer()
     {
         var marker = Kit.Picture(Glyph.Pointer).Named("Marker");
+        // A drag lengthens the marker, and the arrow stretches with it from the press to the finger.
+        marker.PreserveAspect = false;
         Pieces.RectOf(marker).Size = PointerSize;
         Pieces.RectOf(marker).Pivot = new(0.5f, 1f);
         return marker.gameObject.With(new ImagePointer());
