@@ -35,7 +35,12 @@ public static class PainterTemplates
                 m_btnSave = save,
             });
         popup.Window.Holding(notice.At(0, 140, Anchor.Bottom));
-        notice.Runs(new PanelPainterSaved { m_text = notice.Part<Label>().gameObject, m_imageBG = notice.transform.Children[0].gameObject });
+        notice.Runs(new PanelPainterSaved
+        {
+            m_text = notice.Part<Label>().gameObject,
+            m_imageBG = notice.transform.Children[0].gameObject,
+            m_animator = FeedbackTemplates.NoticeAnimator(notice),
+        });
         if (menu.m_imageBGButtonClose != null)
             menu.m_imageBGButtonClose.button.Clicked += menu.CloseWithoutSave;
         return menu;

@@ -175,6 +175,22 @@ public sealed class FeedbackFormTests
     }
 
     [Fact]
+    public void TheEmptyDescriptionNoteIsHiddenPopsInOnAnEmptySendAndDropsAwayAgain()
+    {
+        var (game, _) = OpenForm();
+        using var __ = game;
+        var pill = game.Find("Notice").transform.Children[0];
+        Assert.Equal(0, pill.LocalScale.X, 0.01);
+        game.TapButton("SEND");
+        game.Seconds(0.5);
+        Assert.Equal(1, pill.LocalScale.X, 0.01);
+        Assert.Contains("Please tell us a little first.", game.Texts);
+        game.Seconds(1.5);
+        Assert.Equal(0, pill.LocalScale.X, 0.01);
+        Assert.True(FeedbackMenu.IsOpen);
+    }
+
+    [Fact]
     public void TheCameraFillsTheFirstEmptySlotAndNothingOnceAllThreeAreFull()
     {
         var (game, form) = OpenForm();
