@@ -11,6 +11,7 @@ public sealed class FeedbackShots : IShotProvider
         new("feedback-form", Stage, game =>
         {
             OpenForm(game);
+            game.Tap(game.Find("TextField"));
             game.Type("The balls stopped falling after the third link.");
             game.Tap(game.Find("Camera"));
             game.Seconds(0.5);
@@ -41,6 +42,17 @@ public sealed class FeedbackShots : IShotProvider
             game.Tap(game.Find("SlotPicture0"));
             game.Seconds(1);
             Scribble(game);
+        }),
+        new("feedback-painter-saved", Stage, game =>
+        {
+            OpenForm(game);
+            game.Tap(game.Find("Camera"));
+            game.Seconds(0.5);
+            game.Tap(game.Find("SlotPicture0"));
+            game.Seconds(1);
+            Scribble(game);
+            game.TapButton("KEEP IT");
+            game.Seconds(0.4);
         }),
         new("feedback-mail", Stage, game =>
         {

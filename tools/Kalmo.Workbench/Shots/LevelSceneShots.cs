@@ -47,6 +47,15 @@ public sealed class LevelSceneShots : IShotProvider
             game.TapButton(nameof(ButtonAutoCountTogglePosition));
             game.Seconds(0.6);
         }),
+        new("level-scene-feedback", Open, game =>
+        {
+            game.PlayThroughTutorial();
+            game.TapButton("ButtonPause");
+            game.TapButton("ButtonFeedback");
+            game.Seconds(1);
+            game.Tap(game.Find("Camera"));
+            game.Seconds(0.6);
+        }),
         new("level-scene-restart", Open, game =>
         {
             game.PlayThroughTutorial();

@@ -37,7 +37,7 @@ public static class FeedbackTemplates
             });
         menu.m_menuSettings.destroyWhenClosed = false;
         frame.Window.Holding(notice.At(0, 120, Anchor.Bottom), blocker);
-        notice.Runs(new PanelEmptyDescription { m_text = notice.Part<Label>().gameObject, m_imageBG = notice.transform.Children[0].gameObject });
+        notice.Runs(new PanelEmptyDescription { m_text = notice.Part<Label>().gameObject, m_imageBG = notice.transform.Children[0].gameObject, m_animator = NoticeAnimator(notice) });
         for (var i = 0; i < slots.Count; i++)
         {
             var index = i;
@@ -113,8 +113,19 @@ public static class FeedbackTemplates
     {
         var words = Kit.Line(term, 28, Kit.InnerWidth - 40).Tinted(Color.White);
         var pill = Kit.Ground(Art.Pill, Kit.InnerWidth, 72, words).Tinted(Palette.Ink.WithAlpha(0.85f));
+        var animator = new Animator();
+        animator.State("Hidden", new Clip(0.01f).Scale(pill, 0f)).GoTo(APanelNotice<Event>.AnimState_PanelPowerup_PopIn, When.Off(APanelNotice<Event>.AnimParam_IsPopOut));
+        animator.State(APanelNotice<Event>.AnimState_PanelPowerup_PopIn, new Clip(0.24f).Scale(pill, 0.6f, (0.24f, 1f, Ease.OutBack)))
+            .GoTo("PopOut", When.On(APanelNotice<Event>.AnimParam_IsPopOut));
+        animator.State("PopOut", new Clip(0.16f).Scale(pill, 1f, (0.16f, 0f, Ease.InBack)))
+            .GoTo(APanelNotice<Event>.AnimState_PanelPowerup_PopIn, When.Off(APanelNotice<Event>.AnimParam_IsPopOut));
+        animator.Default(APanelNotice<Event>.AnimParam_IsPopOut, 1);
+        Pieces.ObjectOf(pill).Add(animator);
         return Kit.Box(Kit.InnerWidth, 72, pill).Named("Notice");
     }
+
+    /// <summary>The animator that pops a notice made by <see cref="Notice"/> in and out.</summary>
+    public static Animator NoticeAnimator(SceneObject notice) => notice.transform.Children[0].gameObject.Get<Animator>()!;
 
     sealed record SlotParts(SceneObject Root, Image Picture, SceneObject Plus, SceneObject Delete, Button Open, Button Remove);
 

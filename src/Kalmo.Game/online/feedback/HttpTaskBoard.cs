@@ -22,11 +22,11 @@ public sealed class HttpTaskBoard : ITaskBoardTransport
 
     public bool IsReachable => true;
 
-    /// <summary>In seconds: a read that hangs must not hold the form's send for ever.</summary>
-    public const int READ_TIMEOUT = 30;
+    /// <summary>In seconds, for a request that names no limit of its own: one that hangs must not hold the form's send for ever.</summary>
+    public int readTimeoutSeconds { get; init; } = 30;
 
     public void Get(string pathAndQuery, Action<TaskBoardReply> reply) =>
-        Send(new HttpRequestMessage(HttpMethod.Get, Address(pathAndQuery)), READ_TIMEOUT, reply);
+        Send(new HttpRequestMessage(HttpMethod.Get, Address(pathAndQuery)), 0, reply);
 
     public void PostForm(string pathAndQuery, IReadOnlyList<KeyValuePair<string, string>> fields, int timeoutSeconds, Action<TaskBoardReply> reply) =>
         Send(new HttpRequestMessage(HttpMethod.Post, Address(pathAndQuery)) { Content = new FormUrlEncodedContent(fields) }, timeoutSeconds, reply);
@@ -45,10 +45,10 @@ public sealed class HttpTaskBoard : ITaskBoardTransport
 
     Uri Address(string pathAndQuery) => new(m_baseAddress, pathAndQuery.TrimStart('/'));
 
-    static async void Send(HttpRequestMessage request, int timeoutSeconds, Action<TaskBoardReply> reply)
+    async void Send(HttpRequestMessage request, int timeoutSeconds, Action<TaskBoardReply> reply)
     {
         TaskBoardReply answer;
-        using var limit = new CancellationTokenSource(timeoutSeconds > 0 ? TimeSpan.FromSeconds(timeoutSeconds) : Timeout.InfiniteTimeSpan, Clock.Wall);
+        using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(timeoutSeconds > 0 ? timeoutSeconds : readTimeoutSeconds), Clock.Wall);
         try
         {
             using var response = await Client.SendAsync(request, limit.Token).ConfigureAwait(false);

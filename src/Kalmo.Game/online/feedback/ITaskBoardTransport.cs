@@ -16,7 +16,7 @@ public interface ITaskBoardTransport
 
     void Get(string pathAndQuery, Action<TaskBoardReply> reply);
 
-    /// <param name="timeoutSeconds">0 is no limit.</param>
+    /// <param name="timeoutSeconds">0 leaves the limit to the transport.</param>
     void PostForm(string pathAndQuery, IReadOnlyList<KeyValuePair<string, string>> fields, int timeoutSeconds, Action<TaskBoardReply> reply);
 
     void PostFile(string pathAndQuery, string field, string fileName, string contentType, byte[] content, int timeoutSeconds,

@@ -212,7 +212,9 @@ public sealed class PainterMenu : APopupMenu<PainterMenu>
         PlaceOnScreen(m_selectedPointer, point);
         var d = m_oldMousePosition - point;
         var template = PainterTemplates.PointerSize;
-        ((UiRect)m_selectedPointer.transform).Size = new(template.X, MathF.Max(template.Y, d.Length()));
+        // The marker is sized in the drawing space's own units, so that its tail stays where the press was.
+        var length = d.Length() * m_transparentDrawing.UiRect.Size.Y / MathF.Max(1f, SpaceOnScreen.Height);
+        ((UiRect)m_selectedPointer.transform).Size = new(template.X, MathF.Max(template.Y, length));
         ((UiRect)m_selectedPointer.transform).LocalAngle = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI - 270f;
     }
 

@@ -35,7 +35,12 @@ public static class PainterTemplates
                 m_btnSave = save,
             });
         popup.Window.Holding(notice.At(0, 140, Anchor.Bottom));
-        notice.Runs(new PanelPainterSaved { m_text = notice.Part<Label>().gameObject, m_imageBG = notice.transform.Children[0].gameObject });
+        notice.Runs(new PanelPainterSaved
+        {
+            m_text = notice.Part<Label>().gameObject,
+            m_imageBG = notice.transform.Children[0].gameObject,
+            m_animator = FeedbackTemplates.NoticeAnimator(notice),
+        });
         if (menu.m_imageBGButtonClose != null)
             menu.m_imageBGButtonClose.button.Clicked += menu.CloseWithoutSave;
         return menu;
@@ -44,6 +49,8 @@ public static class PainterTemplates
     static SceneObject Pointer()
     {
         var marker = Kit.Picture(Glyph.Pointer).Named("Marker");
+        // A drag lengthens the marker, and the arrow stretches with it from the press to the finger.
+        marker.PreserveAspect = false;
         Pieces.RectOf(marker).Size = PointerSize;
         Pieces.RectOf(marker).Pivot = new(0.5f, 1f);
         return marker.gameObject.With(new ImagePointer());

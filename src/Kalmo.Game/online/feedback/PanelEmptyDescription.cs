@@ -6,11 +6,15 @@ public sealed class PanelEmptyDescription : APanelNotice<EventOnShowEmptyDescrip
     protected override bool Display(EventOnShowEmptyDescriptionText evt) => evt.display;
 }
 
-/// <summary>A note that pops in on one event and out on the next; its picture shows the state.</summary>
+/// <summary>A note that pops in on one event and drops away on the next, as the power-up panel does.</summary>
 public abstract class APanelNotice<TEvent> : ARectTransform where TEvent : Event
 {
+    public const string AnimState_PanelPowerup_PopIn = PanelPowerupText.AnimState_PanelPowerup_PopIn;
+    public const string AnimParam_IsPopOut = PanelPowerupText.AnimParam_IsPopOut;
+
     public required SceneObject m_text { get; init; }
     public required SceneObject m_imageBG { get; init; }
+    public required Animator m_animator { get; init; }
 
     public bool isShown { get; private set; }
 
@@ -21,7 +25,6 @@ public abstract class APanelNotice<TEvent> : ARectTransform where TEvent : Event
         base.OnCreate();
         m_text.SetActive(true);
         m_imageBG.SetActive(true);
-        Show(false);
     }
 
     protected override void OnEnable()
@@ -41,6 +44,15 @@ public abstract class APanelNotice<TEvent> : ARectTransform where TEvent : Event
     void Show(bool display)
     {
         isShown = display;
-        m_imageBG.SetActive(display);
+        if (display)
+        {
+            if (m_animator.GetBool(AnimParam_IsPopOut))
+                m_animator.SetBool(AnimParam_IsPopOut, false);
+            m_animator.Play(AnimState_PanelPowerup_PopIn);
+        }
+        else if (!m_animator.GetBool(AnimParam_IsPopOut))
+        {
+            m_animator.SetBool(AnimParam_IsPopOut, true);
+        }
     }
 }

@@ -8,6 +8,8 @@ public sealed class PopupUploading : APopupMenu<PopupUploading>
                 Kit.Box(Kit.InnerWidth, 140, Kit.Spinner()),
                 Kit.Body("Just a moment...").Aligned(TextAlign.Center))
             .WithAccent(Accent.Secondary)
+            // Nothing closes it but the report's end, so it shows no close button.
+            .Insistent()
             .For(new PopupUploading());
 
     // The report is on its way and cannot be called back.

@@ -178,7 +178,7 @@ public sealed class SendFeedbackMenu : APopupMenu<SendFeedbackMenu>
             .Append("\nOperating System: ").Append(DeviceFacts.operatingSystem)
             .Append("\nProcessor Type: ").Append(DeviceFacts.processorType)
             .Append("\nProcessor Count: ").Append(DeviceFacts.processorCount.ToString(CultureInfo.InvariantCulture))
-            .Append("\nProcessor Frequency: ").Append('0')
+            .Append("\nProcessor Frequency: ").Append(DeviceFacts.processorFrequencyMHz.ToString(CultureInfo.InvariantCulture))
             .Append("\nSystem Memory Size: ").Append(MBtoGB(DeviceFacts.systemMemoryMB))
             .Append("\nScreen Size: ").Append(width.ToString(CultureInfo.InvariantCulture)).Append('x').Append(height.ToString(CultureInfo.InvariantCulture));
         return text.ToString();

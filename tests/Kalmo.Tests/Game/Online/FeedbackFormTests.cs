@@ -75,6 +75,33 @@ public sealed class FeedbackFormTests
         Assert.Equal(form.m_oriScreenshotTextures[0]!.GetPixel(slot.Width / 2, slot.Height / 2), unpainted.GetPixel(slot.Width / 2, slot.Height / 2));
     }
 
+    [Fact]
+    public void AMarkerStretchesFromThePressToTheFingerAndGoesWhenLetGoOutsideTheDrawingSpace()
+    {
+        var (game, _) = OpenForm();
+        using var __ = game;
+        game.Tap(game.Find("Camera"));
+        game.Seconds(0.5);
+        game.Tap(game.Find("SlotPicture0"));
+        game.Seconds(1);
+        var painter = PainterMenu.GetInstance();
+        var space = FeedbackShots.ScreenRect(game, "Strokes");
+        game.Tap(game.Find("POINTER"));
+
+        // Dragged upwards by a sixth of the space: as long as the drag, upright, in the tint of the brush.
+        var start = space.Center;
+        game.Drag(start, start + new Vector2(0, space.Height / 6), 10);
+        var marker = Assert.Single(painter.m_pointerList);
+        var shape = (UiRect)marker.transform;
+        Assert.InRange(FeedbackShots.ScreenRect(game, "Marker").Height, space.Height / 6 - 2, space.Height / 6 + 2);
+        Assert.Equal(0, ((shape.LocalAngle % 360) + 360) % 360, 0.01);
+        Assert.Equal(painter.m_currentBrushColor, marker.image.Color);
+
+        // A second marker carried out of the drawing space and let go there is deleted; the first one stays.
+        game.Drag(start + new Vector2(-60, -60), new(space.Right + 40, space.Center.Y), 10);
+        Assert.Same(marker, Assert.Single(painter.m_pointerList));
+    }
+
     static int Painted(Texture layer)
     {
         var count = 0;
@@ -145,6 +172,22 @@ public sealed class FeedbackFormTests
         game.Seconds(1);
         Assert.False(FeedbackMenu.IsOpen);
         Assert.False(SendFeedbackResultMenu.IsOpen);
+    }
+
+    [Fact]
+    public void TheEmptyDescriptionNoteIsHiddenPopsInOnAnEmptySendAndDropsAwayAgain()
+    {
+        var (game, _) = OpenForm();
+        using var __ = game;
+        var pill = game.Find("Notice").transform.Children[0];
+        Assert.Equal(0, pill.LocalScale.X, 0.01);
+        game.TapButton("SEND");
+        game.Seconds(0.5);
+        Assert.Equal(1, pill.LocalScale.X, 0.01);
+        Assert.Contains("Please tell us a little first.", game.Texts);
+        game.Seconds(1.5);
+        Assert.Equal(0, pill.LocalScale.X, 0.01);
+        Assert.True(FeedbackMenu.IsOpen);
     }
 
     [Fact]

@@ -197,4 +197,12 @@ public sealed class FeedbackMailTests
     [InlineData(41, "Shader Model 4.1 ( DX10.1 )")]
     [InlineData(45, "")]
     public void ShaderLevelsHaveTheirNames(int level, string text) => Assert.Equal(text, SendFeedbackMenu.ShaderLevel(level));
+
+    [Theory]
+    [InlineData("processor\t: 0\nmodel name\t: Some CPU\ncpu MHz\t\t: 2445.514\ncache size\t: 512 KB\n\nprocessor\t: 1\ncpu MHz\t\t: 3100.000\n", 2446)]
+    [InlineData("processor\t: 0\nBogoMIPS\t: 48.00\n", 0)]
+    [InlineData("cpu MHz\t\t: unknown\n", 0)]
+    [InlineData("", 0)]
+    public void TheProcessorsClockIsTheFirstOneListedOrNoneWhenTheListingHasNoClock(string listing, int mhz) =>
+        Assert.Equal(mhz, DeviceFacts.FrequencyFromCpuInfo(listing));
 }

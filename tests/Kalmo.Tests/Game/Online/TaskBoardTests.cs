@@ -61,6 +61,17 @@ public sealed class TaskBoardTests
         Assert.False(routine.IsRunning, "the routine did not end");
     }
 
+    static void WaitForRequest(Playtest game, LoopbackServer server, string path, double seconds = 10)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (!server.Requests.Any(request => request.Head.Url!.AbsolutePath == path) && DateTime.UtcNow < deadline)
+        {
+            game.Frames(1);
+            Thread.Sleep(2);
+        }
+        Assert.Contains(server.Requests, request => request.Head.Url!.AbsolutePath == path);
+    }
+
     static Texture Picture(uint pixel)
     {
         var picture = new Texture(8, 6);
@@ -111,6 +122,7 @@ public sealed class TaskBoardTests
     [InlineData("boards garbage", false, false)]
     [InlineData("boards error", false, false)]
     [InlineData("no board", false, false)]
+    [InlineData("list never answers", false, false)]
     [InlineData("card error", true, true)]
     [InlineData("card garbage", true, true)]
     [InlineData("one attachment fails", true, true)]
@@ -127,12 +139,20 @@ public sealed class TaskBoardTests
             ("card garbage", "POST", "/1/cards/") => (200, "[1,2"),
             ("one attachment fails", "POST", "/1/cards/c1/attachments") => Interlocked.Increment(ref attachments) == 1 ? (500, "") : (200, """{"id":"a"}"""),
             ("card never answers", "POST", "/1/cards/") => null,
+            ("list never answers", "POST", "/1/lists/") => null,
             _ => HealthyBoard(method, path),
         });
         using var game = Playtest.Empty(OnTheTestDay);
-        var tool = Tool(game, new HttpTaskBoard(new Uri(server.Url)));
+        var tool = Tool(game, new HttpTaskBoard(new Uri(server.Url)) { readTimeoutSeconds = 1 });
         game.Frames(1);
-        WaitForRoutine(game, tool.Connect());
+        var connecting = tool.Connect();
+        if (fault == "list never answers")
+        {
+            // A request that names no limit still gets one, so a board that hangs cannot hold the form for ever.
+            WaitForRequest(game, server, "/1/lists/");
+            game.Seconds(1.1);
+        }
+        WaitForRoutine(game, connecting);
         Assert.Equal(connects, tool.hasInitialized);
         if (!connects)
             return;
