@@ -49,3 +49,37 @@ sealed class MapShots : IShotProvider
             save.AddClassicResult(new(result.mapID, 1000, KALMO.EStarResult.STAR_THREE, KALMO.EMedalResult.NONE));
     }
 }
+
+/// <summary>The friends' pictures on the levels they have reached, as a logged-in player's map shows them.</summary>
+sealed class MapFriendShots : IShotProvider
+{
+    /// <summary>A network on which the player is logged in with three friends, each with the picture the game makes for them.</summary>
+    sealed class ThreeFriends : KALMO.ISocialNetwork
+    {
+        public bool IsLoggedIn => true;
+
+        public void GetUserAndFriends(Action<string?, KALMO.FBHandler.FBUserInfo?, KALMO.FBHandler.FBUserInfo[]?> reply) =>
+            App.Post(() => reply(null, new("me", "Mira"), [new("ana", "Ana"), new("ben", "Ben"), new("cy", "Cy")]));
+
+        public void GetPicture(string facebookID, int size, Action<Sprite?> reply) =>
+            App.Post(() => reply(KALMO.LocalSocialNetwork.Avatar(facebookID)));
+    }
+
+    public IEnumerable<Shot> Shots() =>
+    [
+        new("map-friends", () => MapStage.Open(6, services: () =>
+            [
+                new SceneObject("Social").With(new KALMO.FBHandler(), new KALMO.FriendIconHandler()),
+            ]), game =>
+        {
+            KALMO.SocialNetwork.Use(new ThreeFriends());
+            game.Frames(3);
+            var friends = KALMO.FriendIconHandler.GetInstance();
+            // Ana is on level 3; Ben and Cy both wait on level 6, beside the player.
+            friends.RetrieveLeaderboardDataCallback(friends.requestIndex, KALMO.APIHandler.ERetrieveFriendLeaderboard.OVERALL_CLASSIC_LEVEL, true,
+                [new("ana", "", 3), new("ben", "", 6), new("cy", "", 6)]);
+            game.SlideInAndLand();
+            game.Seconds(1);
+        }),
+    ];
+}

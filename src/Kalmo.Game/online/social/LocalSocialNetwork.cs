@@ -116,14 +116,17 @@ public sealed class LocalSocialNetwork(string path) : ISocialNetwork
         return tidy[..length].TrimEnd();
     }
 
-    /// <summary>A face of the player's own colour: a mirrored pattern of squares on a square ground, the same for one id every time.</summary>
+    /// <summary>
+    /// A face of the player's own colour: a mirrored pattern of squares on a round ground with a white rim, the same for
+    /// one id every time. It is round of itself, so that it sits on the map, where nothing cuts it round, as in the lists.
+    /// </summary>
     public static Sprite Avatar(string facebookID)
     {
         var hash = SHA256.HashData(Encoding.UTF8.GetBytes(facebookID));
         var hue = hash[0] * 360 / 256;
         var svg = new StringBuilder().Append(CultureInfo.InvariantCulture, $"""
             <svg xmlns="http://www.w3.org/2000/svg" width="256" height="256" viewBox="0 0 10 10">
-            <rect width="10" height="10" fill="hsl({hue},55%,58%)"/>
+            <circle cx="5" cy="5" r="4.55" fill="hsl({hue},55%,58%)" stroke="#ffffff" stroke-width="0.8"/>
             """);
         for (var row = 0; row < 5; row++)
         {
