@@ -24,6 +24,10 @@ public abstract class ATutorial : ARectTransform
     protected int m_currentActionIndex;
     protected List<TutorialAction>? m_tutorialActionList;
 
+    // Set once the tutorial has ended or been taken away: a Next that arrives later, in the same frame or from a
+    // routine or listener still on its way, must not end it again (a second completion would start the level twice).
+    bool m_isOver;
+
     public ECompletedTutorial completedTutorialType => m_completedTutorialType;
 
     public bool deactiveBalls => m_deactiveBalls;
@@ -48,8 +52,11 @@ public abstract class ATutorial : ARectTransform
     /// <summary>Runs the next step, or ends the tutorial once every step has run.</summary>
     public void NextTutorial()
     {
+        if (m_isOver)
+            return;
         if (m_tutorialActionList is null || m_currentActionIndex >= m_tutorialActionList.Count)
         {
+            m_isOver = true;
             EndTutorial();
             m_tutorialHandlerRef?.CompletedTutorial();
             if (AGameHandler.TryGetInstance(out var gameHandler) && gameHandler is ClassicGameHandler classicGame)
@@ -137,6 +144,7 @@ public abstract class ATutorial : ARectTransform
 
     protected override void OnDestroy()
     {
+        m_isOver = true;
         m_tutorialActionList?.Clear();
         m_tutorialActionList = null;
         base.OnDestroy();

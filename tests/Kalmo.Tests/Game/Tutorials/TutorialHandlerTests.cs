@@ -155,6 +155,42 @@ public sealed class TutorialHandlerTests : IDisposable
         Assert.Null(Scene.Find<Steps>());
     }
 
+    // Two Nexts in the frame of the last step, or one that comes after the tutorial is gone, end it only once.
+    [Fact]
+    public void ATutorialEndsAndIsRecordedOnceHoweverManyNextsReachIt()
+    {
+        _inGame.m_animatedTutorials = [new(Map, Lesson(ECompletedTutorial.BAT, steps: 1), null)];
+        _handler.RunIngameTutorials();
+        var lesson = Scene.Find<Steps>()!;
+
+        lesson.NextTutorial();
+        lesson.NextTutorial();
+        _game.Frames();
+        lesson.NextTutorial();
+        _game.Frames();
+
+        Assert.Equal((1, 1), (lesson.Ran, lesson.Ended));
+        Assert.Equal(["state TUTORIAL", "balls blocked False", "state RUN"], _heard);
+        Assert.Null(Scene.Find<Steps>());
+    }
+
+    // A tutorial taken away by a restart is not completed by a Next that reaches it afterwards.
+    [Fact]
+    public void ATutorialCutShortByARestartIsNotRecordedByALateNext()
+    {
+        _inGame.m_animatedTutorials = [new(Map, Lesson(ECompletedTutorial.BAT, steps: 2), null)];
+        _handler.RunIngameTutorials();
+        var lesson = Scene.Find<Steps>()!;
+
+        _handler.OnRestartLevel();
+        _game.Frames();
+        lesson.NextTutorial();
+        lesson.NextTutorial();
+
+        Assert.Equal((1, 0), (lesson.Ran, lesson.Ended));
+        Assert.False(Save.IsTutorialCompleted(ECompletedTutorial.BAT));
+    }
+
     public static TheoryData<int, int, int[], string[]> Links => new()
     {
         { 2, 0, [5, 5, 5], [] },
@@ -282,13 +318,15 @@ public sealed class TutorialHandlerTests : IDisposable
     {
         public int Ran { get; private set; }
 
+        public int Ended { get; private set; }
+
         protected override void InitIngameTutorials()
         {
             for (var i = 0; i < steps; i++)
                 AddTutorialAction(() => Ran++);
         }
 
-        protected override void EndTutorial() { }
+        protected override void EndTutorial() => Ended++;
     }
 
     sealed class PresetSteps : APresetTutorial
