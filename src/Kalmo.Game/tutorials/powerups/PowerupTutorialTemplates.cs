@@ -137,7 +137,7 @@ public static class PowerupTutorialTemplates
             Page("Tap the Bomb Maker to pick it up."),
             Page("Now tap this ball to make it a bomb."),
             Page("One more! Tap the Bomb Maker again, then the 10."),
-            Reward(Art.PowerBombMaker, "Bomb Makers", "Well done! Tap a bomb to set it off."),
+            Reward(Art.PowerBombMaker, "Bomb Makers", "Well done! In a level, tap a bomb to set it off."),
         ]);
         return parts.Build(new TutorialBombMaker
         {

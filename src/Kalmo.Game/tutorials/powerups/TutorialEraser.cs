@@ -14,7 +14,7 @@ public sealed class TutorialEraser : APowerupTutorial
     public SceneObject? m_tutorial05_Group { get; init; }
     public SceneObject? m_tutorial06_Group { get; init; }
 
-    Canvas? m_panelBombIndicator;
+    PanelBombIndicator? m_panelBombIndicator;
     Routine? m_searchRoutine;
 
     protected override void InitIngameTutorials()
@@ -23,9 +23,9 @@ public sealed class TutorialEraser : APowerupTutorial
         EventManager.AddEvent(new EventPowerup_UpdateTutorialState(m_powerup));
         SetPowerupInteractable(false);
         SetCollectBallTotal(LINK_BALLS);
-        // The bomb that a long link leaves is announced above the dark.
+        // The bomb that a long link leaves is announced above the dark; the preview gets a canvas of its own for that.
         if (m_panelBombIndicator != null)
-            (m_panelBombIndicator.OverrideSorting, m_panelBombIndicator.SortingOrder) = (true, CommonData.ORDER_ID_TUTORIAL);
+            m_panelBombIndicator.sortingOrder = CommonData.ORDER_ID_TUTORIAL;
         foreach (var page in Pages)
             SetActive(page, false);
         AddTutorialAction(Tutorial01_Unlock);
@@ -146,14 +146,27 @@ public sealed class TutorialEraser : APowerupTutorial
     protected override void OnCreate()
     {
         base.OnCreate();
-        var panel = Scene.Find<PanelBombIndicator>();
-        m_panelBombIndicator = panel != null ? panel.gameObject.Get<Canvas>() : null;
+        m_panelBombIndicator = Scene.Find<PanelBombIndicator>();
     }
 
     protected override void EndTutorial()
     {
         base.EndTutorial();
-        if (m_panelBombIndicator != null)
-            (m_panelBombIndicator.SortingOrder, m_panelBombIndicator.OverrideSorting) = (0, false);
+        LowerBombIndicator();
+    }
+
+    // A restart takes the tutorial away without its end step; the bomb preview must not stay over the level's HUD.
+    protected override void OnDestroy()
+    {
+        LowerBombIndicator();
+        base.OnDestroy();
+    }
+
+    void LowerBombIndicator()
+    {
+        if (m_panelBombIndicator == null)
+            return;
+        var canvas = m_panelBombIndicator.canvas;
+        (canvas.SortingOrder, canvas.OverrideSorting) = (CommonData.ORDER_ID_NORMAL, false);
     }
 }

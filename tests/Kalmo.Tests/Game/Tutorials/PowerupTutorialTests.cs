@@ -343,6 +343,20 @@ public sealed class PowerupTutorialTests : IDisposable
     }
 
     [Fact]
+    public void TheEraserShowsTheBombPreviewOfItsSixBallLinkAboveTheDarkAndPutsItBackAtTheEnd()
+    {
+        var eraser = Assert.IsType<TutorialEraser>(Open(ECompletedTutorial.ERASER));
+        var preview = Scene.Find<PanelBombIndicator>()!;
+        var follower = new TutorialFollower(_game);
+        follower.Until(() => eraser.m_tutorial04_Group!.IsActive);
+
+        Assert.Equal((true, CommonData.ORDER_ID_TUTORIAL), (preview.canvas.OverrideSorting, preview.canvas.SortingOrder));
+
+        follower.Until(() => Running == null);
+        Assert.Equal((false, CommonData.ORDER_ID_NORMAL), (preview.canvas.OverrideSorting, preview.canvas.SortingOrder));
+    }
+
+    [Fact]
     public void AMoverPutDownWhereNoPairMakesTenSendsThePlayerBackToCarryABallAgain()
     {
         var tutorial = Open(ECompletedTutorial.MOVER);
