@@ -68,7 +68,7 @@ public sealed class TutorialColorFilter_01 : APresetTutorial
         }
     }
 
-    // The rest wait gives up after a few seconds of its own, so a ball that never settles cannot hold the page back.
+    // The board's rest wait gives up after a few seconds, so a ball that never settles cannot hold the page back.
     IEnumerator WaitBallStopMoving()
     {
         yield return Wait.Seconds(0.5f);
