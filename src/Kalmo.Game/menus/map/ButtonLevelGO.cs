@@ -262,12 +262,31 @@ public sealed partial class ButtonLevelGO : Component, IPressHandler
             m_animatorHasCharacterAndMechanicBubble.SetBool(AnimParam_HasMechanic, m_hasMechanic);
             bubble.transform.Children[0].gameObject.SetActive(m_hasMechanic);
             bubble.transform.Children[1].gameObject.SetActive(true);
+            LayCharacterBubble(bubble);
             m_spriteRendererMechanicBubble.gameObject.SetActive(false);
             if (!m_hasMechanic)
                 bubble.transform.Children[1].LocalScale = Vector3.One;
         }
         m_spriteRendererMechanic.Sprite = icon;
         m_spriteRendererMechanicHasCharacter.Sprite = icon;
+    }
+
+    // The bubble over Nuk's head holds the level's number; with a mechanic to show it grows upwards, its nine-sliced
+    // frame taller, to hold the mechanic's picture over the number (the pop-in stretches only its height).
+    const float CHARACTER_BUBBLE_TALL = 0.92f, CHARACTER_BUBBLE_ROW = 0.17f;
+    float? m_characterBubbleY;
+
+    void LayCharacterBubble(SpriteRenderer bubble)
+    {
+        var transform = bubble.transform;
+        m_characterBubbleY ??= transform.LocalPosition.Y;
+        var natural = bubble.Sprite is { } sprite ? sprite.WorldSize : Vector2.One;
+        var grown = m_hasMechanic ? CHARACTER_BUBBLE_TALL - natural.Y : 0f;
+        bubble.Size = m_hasMechanic ? natural with { Y = CHARACTER_BUBBLE_TALL } : null;
+        transform.LocalPosition = transform.LocalPosition with { Y = m_characterBubbleY.Value + (grown / 2f + (m_hasMechanic ? 0.1f : 0f)) * transform.LocalScale.X };
+        var (picture, number) = (transform.Children[0], transform.Children[1]);
+        picture.LocalPosition = picture.LocalPosition with { Y = m_hasMechanic ? CHARACTER_BUBBLE_ROW : 0.05f };
+        number.LocalPosition = number.LocalPosition with { Y = m_hasMechanic ? -CHARACTER_BUBBLE_ROW : 0f };
     }
 
     void InitStars(Json_ResultData? result)
