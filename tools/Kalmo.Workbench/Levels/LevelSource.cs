@@ -5,19 +5,20 @@ using KALMO;
 namespace Kalmo.Workbench;
 
 /// <summary>
-/// Reads a stretch's level source, a few lines a level, into level records without their starting balls.
+/// Reads a stretch's level source, a few lines a level, into level records whose starting balls are laid but not yet
+/// settled (<see cref="LevelBuilder"/> settles them).
 /// <code>
 /// # A comment runs to the end of its line.
 /// level 7  moves 20  stars 600 1500 2650
 ///   board dotted post 0 -2.88 -2; dotted ledges -0.6
-///   spawn -0.68 1.85 1.2  red blue  1,1-9,9
-///   spawn 0.68 1.85 1.2  orange green  1,1-9,9
+///   spawn -0.68 1.85 1.2  20 balls  red blue  1,1-9,9
+///   spawn 0.68 1.85 1.2  17 balls  orange green  1,1-9,9
 ///   missions numeric-9 7, numeric-1 7
 /// </code>
 /// <c>level</c> opens a level: its id, its moves and its one-, two- and three-star scores. <c>board</c> names shapes of
 /// <see cref="Shapes"/> with their numbers, joined by <c>;</c>; <c>dotted</c> before a shape makes its walls dotted.
-/// Each <c>spawn</c> is a spawn area dropping balls straight down: the centre x and y and the width of its box, its
-/// colours, then its numbers, where <c>a-b</c> stands for every number from a to b and a repeated number is drawn more
+/// Each <c>spawn</c> is a spawn area dropping balls straight down: the centre x and y and the width of its box, how many
+/// of its balls stand on the board at the start, its colours, then its numbers, where <c>a-b</c> stands for every number from a to b and a repeated number is drawn more
 /// often. <c>missions</c> lists mission types (the names in lower case, <c>-</c> for <c>_</c>) each with its total.
 /// </summary>
 public static class LevelSource
@@ -25,6 +26,8 @@ public static class LevelSource
     public static Json_ClassicMapData[] Read(string text)
     {
         var levels = new List<Json_ClassicMapData>();
+        var counts = new List<List<int>>();
+        var starts = new List<int>();
         var lineNumber = 0;
         foreach (var raw in text.Split('\n'))
         {
@@ -36,15 +39,30 @@ public static class LevelSource
             try
             {
                 if (words[0] == "level")
+                {
                     levels.Add(Open(words));
+                    counts.Add([]);
+                    starts.Add(lineNumber);
+                }
                 else if (levels.Count == 0)
                     throw new FormatException("Every line belongs to a level; begin with \"level\".");
                 else
-                    Fill(levels[^1], words);
+                    Fill(levels[^1], counts[^1], words);
             }
             catch (Exception fault) when (fault is FormatException or IndexOutOfRangeException)
             {
                 throw new FormatException($"Line {lineNumber}: {fault.Message}", fault);
+            }
+        }
+        for (var i = 0; i < levels.Count; i++)
+        {
+            try
+            {
+                LevelBuilder.Lay(levels[i], [.. counts[i]]);
+            }
+            catch (FormatException fault)
+            {
+                throw new FormatException($"Line {starts[i]}: {fault.Message}", fault);
             }
         }
         return [.. levels];
@@ -62,7 +80,7 @@ public static class LevelSource
         };
     }
 
-    static void Fill(Json_ClassicMapData level, string[] words)
+    static void Fill(Json_ClassicMapData level, List<int> counts, string[] words)
     {
         var rest = string.Join(' ', words.Skip(1));
         switch (words[0])
@@ -71,7 +89,10 @@ public static class LevelSource
                 level.wallDatas = [.. rest.Split(';').SelectMany(Shape)];
                 break;
             case "spawn":
+                if (words.Length < 7 || words[5] != "balls")
+                    throw new FormatException("A spawn line reads \"spawn X Y WIDTH N balls COLOURS NUMBERS\".");
                 level.spawnDatas = [.. level.spawnDatas, Spawn(words)];
+                counts.Add(Int(words[4]));
                 break;
             case "missions":
                 level.missionDatas = [.. rest.Split(',').Select(Mission)];
@@ -94,7 +115,7 @@ public static class LevelSource
 
     static Json_SpawnData Spawn(string[] words)
     {
-        var colours = words[4..^1].Select(Colour).ToArray();
+        var colours = words[6..^1].Select(Colour).ToArray();
         if (colours.Length == 0)
             throw new FormatException("A spawn drops at least one colour.");
         var numbers = Numbers(words[^1]);
