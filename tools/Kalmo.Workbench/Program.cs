@@ -17,6 +17,7 @@ app.Configure(config =>
     config.AddCommand<TutorialsWorkerCommand>(TutorialsWorkerCommand.Name).IsHidden();
     config.AddCommand<JourneyCommand>("journey").WithDescription("Walks a new player from the title screen through level 1 and a restart.");
     config.AddCommand<BoardsCommand>("boards").WithDescription("Lays each preset tutorial's board, lets it settle, and records it.");
+    config.AddCommand<LevelsCommand>("levels").WithDescription("Builds the level file from the level source, every starting ball settled and recorded.");
     config.AddCommand<SoundsCommand>("sounds").WithDescription("Renders the sounds and music from their recipes and scores.");
 });
 return app.Run(args);

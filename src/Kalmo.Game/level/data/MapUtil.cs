@@ -49,6 +49,9 @@ public static class MapUtil
         return false;
     }
 
+    /// <summary>Plays the levels of this document in place of the level file's, for the tools that build it; none reads the file again.</summary>
+    public static void UseClassicLevels(JsonClassicMap? document) => _JSON_CLASSIC = document;
+
     /// <summary>Reads the level file unless it was read before; a file that cannot be read stays an empty one.</summary>
     public static void InitJsonClassic()
     {
