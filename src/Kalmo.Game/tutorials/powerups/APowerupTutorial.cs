@@ -12,18 +12,45 @@ namespace KALMO;
 /// </remarks>
 public abstract class APowerupTutorial : APresetTutorial
 {
-    public EPowerup m_powerup { get; init; }
-    public required Button m_nextTutorialButton { get; init; }
+    /// <summary>Dresses the tutorial with the pieces that every power-up tutorial is built from.</summary>
+    protected APowerupTutorial(PowerupTutorialTemplates.Parts parts)
+    {
+        m_completedTutorialType = parts.Completed;
+        m_deactiveBalls = true;
+        m_imageFinger = parts.Finger;
+        m_imageBackground = parts.Dark;
+        m_animatorSpeechBubble = parts.BubbleAnimator;
+        m_powerup = parts.Powerup;
+        m_pages = parts.Pages;
+        m_nextTutorialButton = parts.Next;
+        m_powerupFinger = parts.FingerPlace;
+        m_powerupTransitionGroup = parts.RewardIcon;
+        m_powerupTransitionText = parts.RewardCaption;
+        m_InGameTutorialCanvasGroup = parts.Fading;
+        m_shopTutorial_Group = parts.ShopIntro;
+        m_shopTutorialFixedText01_Group = parts.ShopOpen;
+        m_shopTutorialFixedText02_Group = parts.ShopDone;
+        m_coinAmount = parts.Coins;
+        m_powerupProductType = parts.Product;
+        m_virtualCurrencyItemType = parts.Item;
+    }
+
+    public EPowerup m_powerup { get; }
+
+    /// <summary>The tutorial's own pages, in the order it shows them; the shop's pages follow them in the bubble.</summary>
+    public IReadOnlyList<SceneObject> m_pages { get; }
+
+    public Button m_nextTutorialButton { get; }
 
     /// <summary>The icon that flies to the power-up's button at the end, and its caption.</summary>
-    public SceneObject? m_powerupTransitionGroup { get; init; }
-    public Label? m_powerupTransitionText { get; init; }
+    public SceneObject? m_powerupTransitionGroup { get; }
+    public Label? m_powerupTransitionText { get; }
 
     /// <summary>The finger's place at the power-up's button; it is put there when the tutorial starts.</summary>
-    public required SceneObject m_powerupFinger { get; init; }
+    public SceneObject m_powerupFinger { get; }
 
     /// <summary>The tutorial's own pieces, faded out before the icon flies.</summary>
-    public UiGroup? m_InGameTutorialCanvasGroup { get; init; }
+    public UiGroup? m_InGameTutorialCanvasGroup { get; }
 
     /// <summary>Per second.</summary>
     public float m_rewardFirstLerpSpeed { get; init; } = 1.25f;
@@ -32,12 +59,12 @@ public abstract class APowerupTutorial : APresetTutorial
     /// <summary>Seconds between the reward and the end.</summary>
     public float m_delayAfterGetReward { get; init; } = 1f;
 
-    public SceneObject? m_shopTutorial_Group { get; init; }
-    public SceneObject? m_shopTutorialFixedText01_Group { get; init; }
-    public SceneObject? m_shopTutorialFixedText02_Group { get; init; }
-    public Label? m_coinAmount { get; init; }
-    public EProductType m_powerupProductType { get; init; }
-    public EVirtualCurrencyItemType m_virtualCurrencyItemType { get; init; }
+    public SceneObject? m_shopTutorial_Group { get; }
+    public SceneObject? m_shopTutorialFixedText01_Group { get; }
+    public SceneObject? m_shopTutorialFixedText02_Group { get; }
+    public Label? m_coinAmount { get; }
+    public EProductType m_powerupProductType { get; }
+    public EVirtualCurrencyItemType m_virtualCurrencyItemType { get; }
     public SO_CurrencyItemData? m_SO_CurrencyItemData { get; init; }
 
     // World units above the button's middle where the finger's point of rest hangs; its drawn tip lies a little lower, on the button's top edge.
@@ -220,6 +247,9 @@ public abstract class APowerupTutorial : APresetTutorial
         ballHandlerRef.activeBallList.Where(ball => ball is INumber numbered && numbered.currentNumber == number && !ball.isKilled);
 
     protected void ShowNextButton(bool show) => m_nextTutorialButton.gameObject.SetActive(show);
+
+    /// <summary>The tutorial's page of that number, counted from 1.</summary>
+    protected SceneObject Page(int number) => m_pages[number - 1];
 
     protected static void SetActive(SceneObject? page, bool active)
     {

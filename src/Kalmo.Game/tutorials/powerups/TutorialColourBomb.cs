@@ -3,18 +3,14 @@ namespace KALMO;
 /// <summary>Teaches the colour burst: the player clears every ball of one colour with one tap.</summary>
 public sealed class TutorialColourBomb : APowerupTutorial
 {
-    public SceneObject? m_tutorial01_Group { get; init; }
-    public SceneObject? m_tutorial02_Group { get; init; }
-    public SceneObject? m_tutorial03_Group { get; init; }
-    public SceneObject? m_tutorial04_Group { get; init; }
-    public SceneObject? m_tutorial05_Group { get; init; }
+    public TutorialColourBomb(PowerupTutorialTemplates.Parts parts) : base(parts) { }
 
     protected override void InitIngameTutorials()
     {
         base.InitIngameTutorials();
         EventManager.AddEvent(new EventPowerup_UpdateTutorialState(m_powerup));
         SetPowerupInteractable(false);
-        foreach (var page in new[] { m_tutorial01_Group, m_tutorial02_Group, m_tutorial03_Group, m_tutorial04_Group, m_tutorial05_Group })
+        foreach (var page in m_pages)
             SetActive(page, false);
         AddTutorialAction(Tutorial01_Unlock);
         AddTutorialAction(Tutorial02_TapOnIt);
@@ -26,15 +22,15 @@ public sealed class TutorialColourBomb : APowerupTutorial
 
     void Tutorial01_Unlock()
     {
-        SetActive(m_tutorial01_Group, true);
+        SetActive(Page(1), true);
         SetPowerupInteractable(false);
         ShowBubbleThenNext();
     }
 
     void Tutorial02_TapOnIt()
     {
-        SetActive(m_tutorial01_Group, false);
-        SetActive(m_tutorial02_Group, true);
+        SetActive(Page(1), false);
+        SetActive(Page(2), true);
         SetIsDeactivated(true);
         ShowNextButton(false);
         PointAtButton();
@@ -43,8 +39,8 @@ public sealed class TutorialColourBomb : APowerupTutorial
     // Any ball will do; the finger offers the first one of the colour that has the most.
     void Tutorial03_ClearColor()
     {
-        SetActive(m_tutorial02_Group, false);
-        SetActive(m_tutorial03_Group, true);
+        SetActive(Page(2), false);
+        SetActive(Page(3), true);
         DeactivateFinger();
         var most = ballHandlerRef.activeBallList.Where(ball => ball is BallLinkable && !ball.isAttached)
             .GroupBy(ball => ball.colorType).OrderByDescending(colour => colour.Count()).FirstOrDefault();
@@ -55,8 +51,8 @@ public sealed class TutorialColourBomb : APowerupTutorial
 
     void Tutorial04_Praise()
     {
-        SetActive(m_tutorial03_Group, false);
-        SetActive(m_tutorial04_Group, true);
+        SetActive(Page(3), false);
+        SetActive(Page(4), true);
         DeactivateFinger();
         SetIsDeactivated(true);
         ActivateBackground(true);
@@ -65,16 +61,16 @@ public sealed class TutorialColourBomb : APowerupTutorial
 
     public override void TutorialSpecial_ShopIntro()
     {
-        SetActive(m_tutorial04_Group, false);
+        SetActive(Page(4), false);
         base.TutorialSpecial_ShopIntro();
     }
 
-    void Tutorial05_Reward() => ShowRewardPage(m_tutorial05_Group);
+    void Tutorial05_Reward() => ShowRewardPage(Page(5));
 
     void Tutorial06_PowerupTransition()
     {
-        SetActive(m_tutorial04_Group, false);
-        SetActive(m_tutorial05_Group, false);
+        SetActive(Page(4), false);
+        SetActive(Page(5), false);
         PowerupTransition(ECompletedTutorial.COLOR_BURST, EPowerup.COLORBURST);
     }
 
@@ -100,7 +96,7 @@ public sealed class TutorialColourBomb : APowerupTutorial
         }
         if (!evt.display && !m_usedPowerup && InStep(Tutorial03_ClearColor))
         {
-            SetActive(m_tutorial03_Group, false);
+            SetActive(Page(3), false);
             ActivateBackground(true);
             Tutorial02_TapOnIt();
             m_currentActionIndex = 2;

@@ -7,12 +7,7 @@ public sealed class TutorialEraser : APowerupTutorial
     const int LINK_BALLS = 6;
     const int ERASED_VALUE = 5;
 
-    public SceneObject? m_tutorial01_Group { get; init; }
-    public SceneObject? m_tutorial02_Group { get; init; }
-    public SceneObject? m_tutorial03_Group { get; init; }
-    public SceneObject? m_tutorial04_Group { get; init; }
-    public SceneObject? m_tutorial05_Group { get; init; }
-    public SceneObject? m_tutorial06_Group { get; init; }
+    public TutorialEraser(PowerupTutorialTemplates.Parts parts) : base(parts) { }
 
     PanelBombIndicator? m_panelBombIndicator;
     Routine? m_searchRoutine;
@@ -26,7 +21,7 @@ public sealed class TutorialEraser : APowerupTutorial
         // The bomb that a long link leaves is announced above the dark; the preview gets a canvas of its own for that.
         if (m_panelBombIndicator != null)
             m_panelBombIndicator.sortingOrder = CommonData.ORDER_ID_TUTORIAL;
-        foreach (var page in Pages)
+        foreach (var page in m_pages)
             SetActive(page, false);
         AddTutorialAction(Tutorial01_Unlock);
         AddTutorialAction(Tutorial02_TapOnIt);
@@ -37,11 +32,9 @@ public sealed class TutorialEraser : APowerupTutorial
         AddTutorialAction(Tutorial08_PowerupTransition);
     }
 
-    SceneObject?[] Pages => [m_tutorial01_Group, m_tutorial02_Group, m_tutorial03_Group, m_tutorial04_Group, m_tutorial05_Group, m_tutorial06_Group];
-
     void Tutorial01_Unlock()
     {
-        SetActive(m_tutorial01_Group, true);
+        SetActive(Page(1), true);
         SetPowerupInteractable(false);
         DeactivateFinger();
         ShowBubbleThenNext();
@@ -49,17 +42,17 @@ public sealed class TutorialEraser : APowerupTutorial
 
     void Tutorial02_TapOnIt()
     {
-        SetActive(m_tutorial01_Group, false);
-        SetActive(m_tutorial03_Group, false);
-        SetActive(m_tutorial02_Group, true);
+        SetActive(Page(1), false);
+        SetActive(Page(3), false);
+        SetActive(Page(2), true);
         ShowNextButton(false);
         PointAtButton();
     }
 
     void Tutorial03_UseIt()
     {
-        SetActive(m_tutorial02_Group, false);
-        SetActive(m_tutorial03_Group, true);
+        SetActive(Page(2), false);
+        SetActive(Page(3), true);
         DeactivateFinger();
         FrontBalls([.. BallsOf(ERASED_VALUE)]);
         PointUp();
@@ -69,8 +62,8 @@ public sealed class TutorialEraser : APowerupTutorial
 
     void Tutorial04_LinkIt()
     {
-        SetActive(m_tutorial03_Group, false);
-        SetActive(m_tutorial04_Group, true);
+        SetActive(Page(3), false);
+        SetActive(Page(4), true);
         SetPowerupInteractable(false);
         DeactivateFinger();
         SetIsDeactivated(true);
@@ -88,8 +81,8 @@ public sealed class TutorialEraser : APowerupTutorial
     void Tutorial05_PraiseYou()
     {
         StopRoutine(m_searchRoutine);
-        SetActive(m_tutorial04_Group, false);
-        SetActive(m_tutorial05_Group, true);
+        SetActive(Page(4), false);
+        SetActive(Page(5), true);
         DeactivateFinger();
         ClearBallList();
         SetIsDeactivated(true);
@@ -98,16 +91,16 @@ public sealed class TutorialEraser : APowerupTutorial
 
     public override void TutorialSpecial_ShopIntro()
     {
-        SetActive(m_tutorial05_Group, false);
+        SetActive(Page(5), false);
         base.TutorialSpecial_ShopIntro();
     }
 
-    void Tutorial07_RewardPowerup() => ShowRewardPage(m_tutorial06_Group);
+    void Tutorial07_RewardPowerup() => ShowRewardPage(Page(6));
 
     void Tutorial08_PowerupTransition()
     {
-        SetActive(m_tutorial05_Group, false);
-        SetActive(m_tutorial06_Group, false);
+        SetActive(Page(5), false);
+        SetActive(Page(6), false);
         PowerupTransition(ECompletedTutorial.ERASER, EPowerup.ERASER);
     }
 
@@ -135,7 +128,7 @@ public sealed class TutorialEraser : APowerupTutorial
         // Put away without a use: back to the tap, and the next switch-on asks for the use again.
         if (!evt.display && !m_usedPowerup && InStep(Tutorial03_UseIt))
         {
-            SetActive(m_tutorial03_Group, false);
+            SetActive(Page(3), false);
             ClearBallList();
             SetIsDeactivated(true);
             Tutorial02_TapOnIt();

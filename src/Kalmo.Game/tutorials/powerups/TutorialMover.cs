@@ -7,13 +7,7 @@ public sealed class TutorialMover : APowerupTutorial
     const int PARTNER_VALUE = 3;
     const int LINK_BALLS = 2;
 
-    public SceneObject? m_tutorial01_Group { get; init; }
-    public SceneObject? m_tutorial02_Group { get; init; }
-    public SceneObject? m_tutorial03_Group { get; init; }
-    public SceneObject? m_tutorial04_Group { get; init; }
-    public SceneObject? m_tutorial05_Group { get; init; }
-    public SceneObject? m_tutorial06_Group { get; init; }
-    public SceneObject? m_tutorial07_Group { get; init; }
+    public TutorialMover(PowerupTutorialTemplates.Parts parts) : base(parts) { }
 
     Routine? m_currentCoroutine;
 
@@ -26,7 +20,7 @@ public sealed class TutorialMover : APowerupTutorial
         EventManager.AddEvent(new EventPowerup_UpdateTutorialState(m_powerup));
         SetPowerupInteractable(false);
         SetCollectBallTotal(LINK_BALLS);
-        foreach (var page in new[] { m_tutorial01_Group, m_tutorial02_Group, m_tutorial03_Group, m_tutorial04_Group, m_tutorial05_Group, m_tutorial06_Group, m_tutorial07_Group })
+        foreach (var page in m_pages)
             SetActive(page, false);
         AddTutorialAction(Tutorial01_Unlock);
         AddTutorialAction(Tutorial02_TapOnIt);
@@ -40,7 +34,7 @@ public sealed class TutorialMover : APowerupTutorial
 
     void Tutorial01_Unlock()
     {
-        SetActive(m_tutorial01_Group, true);
+        SetActive(Page(1), true);
         SetPowerupInteractable(false);
         DeactivateFinger();
         ClearBallList();
@@ -51,17 +45,17 @@ public sealed class TutorialMover : APowerupTutorial
     {
         ClearBallList();
         DeactivateFinger();
-        SetActive(m_tutorial01_Group, false);
-        SetActive(m_tutorial03_Group, false);
-        SetActive(m_tutorial02_Group, true);
+        SetActive(Page(1), false);
+        SetActive(Page(3), false);
+        SetActive(Page(2), true);
         ShowNextButton(false);
         PointAtButton();
     }
 
     void Tutorial03_UseIt()
     {
-        SetActive(m_tutorial02_Group, false);
-        SetActive(m_tutorial03_Group, true);
+        SetActive(Page(2), false);
+        SetActive(Page(3), true);
         var moved = BallsOf(MOVED_VALUE).FirstOrDefault();
         var partner = moved == null ? null : BallsOf(PARTNER_VALUE).FirstOrDefault(ball => ball.colorType == moved.colorType);
         FrontBalls(moved == null ? [] : partner == null ? [moved] : [moved, partner]);
@@ -74,8 +68,8 @@ public sealed class TutorialMover : APowerupTutorial
 
     void Tutorial04_MoveIt()
     {
-        SetActive(m_tutorial03_Group, false);
-        SetActive(m_tutorial04_Group, true);
+        SetActive(Page(3), false);
+        SetActive(Page(4), true);
         StopRoutine(m_currentCoroutine);
         DeactivateFinger();
         PointUp();
@@ -106,7 +100,7 @@ public sealed class TutorialMover : APowerupTutorial
         else
         {
             m_currentActionIndex = 1;
-            SetActive(m_tutorial04_Group, false);
+            SetActive(Page(4), false);
             m_usedPowerup = false;
         }
         NextTutorial();
@@ -114,8 +108,8 @@ public sealed class TutorialMover : APowerupTutorial
 
     void Tutorial05_LinkIt()
     {
-        SetActive(m_tutorial04_Group, false);
-        SetActive(m_tutorial05_Group, true);
+        SetActive(Page(4), false);
+        SetActive(Page(5), true);
         StopRoutine(m_currentCoroutine);
         SetPowerupInteractable(false);
         foreach (var ball in m_frontBallList)
@@ -128,8 +122,8 @@ public sealed class TutorialMover : APowerupTutorial
 
     void Tutorial06_AfterLink()
     {
-        SetActive(m_tutorial05_Group, false);
-        SetActive(m_tutorial06_Group, true);
+        SetActive(Page(5), false);
+        SetActive(Page(6), true);
         StopRoutine(m_currentCoroutine);
         ClearBallList();
         DeactivateFinger();
@@ -139,16 +133,16 @@ public sealed class TutorialMover : APowerupTutorial
 
     public override void TutorialSpecial_ShopIntro()
     {
-        SetActive(m_tutorial06_Group, false);
+        SetActive(Page(6), false);
         base.TutorialSpecial_ShopIntro();
     }
 
-    void Tutorial07_RewardPowerup() => ShowRewardPage(m_tutorial07_Group);
+    void Tutorial07_RewardPowerup() => ShowRewardPage(Page(7));
 
     void Tutorial08_PowerupTransition()
     {
-        SetActive(m_tutorial06_Group, false);
-        SetActive(m_tutorial07_Group, false);
+        SetActive(Page(6), false);
+        SetActive(Page(7), false);
         m_currentCoroutine = PowerupTransition(ECompletedTutorial.MOVER, EPowerup.MOVER);
     }
 
@@ -184,7 +178,7 @@ public sealed class TutorialMover : APowerupTutorial
         // Put away before a ball was carried: back to the tap, and the next switch-on asks for the carry again.
         if (!m_usedPowerup && (InStep(Tutorial03_UseIt) || InStep(Tutorial04_MoveIt)))
         {
-            SetActive(m_tutorial04_Group, false);
+            SetActive(Page(4), false);
             Tutorial02_TapOnIt();
             m_currentActionIndex = 2;
         }
@@ -208,8 +202,8 @@ public sealed class TutorialMover : APowerupTutorial
         var (first, second) = (m_frontBallList[0], m_frontBallList[1]);
         if ((MathUtil.CalculateLinkPosition(first, second) - MathUtil.CalculateLinkPosition(second, first)).LengthSquared() <= m_linkableDistance)
             return;
-        SetActive(m_tutorial05_Group, false);
-        SetActive(m_tutorial04_Group, true);
+        SetActive(Page(5), false);
+        SetActive(Page(4), true);
         m_currentActionIndex = 4;
         m_currentCoroutine = StartRoutine(SearchLinkAfterMove());
     }

@@ -3,18 +3,14 @@ namespace KALMO;
 /// <summary>Teaches the shuffle: the player shuffles the board and sees its balls change places.</summary>
 public sealed class TutorialReshuffle : APowerupTutorial
 {
-    public SceneObject? m_tutorial01_Group { get; init; }
-    public SceneObject? m_tutorial02_Group { get; init; }
-    public SceneObject? m_tutorial02Extra_Group { get; init; }
-    public SceneObject? m_tutorial03_Group { get; init; }
-    public SceneObject? m_tutorial04_Group { get; init; }
+    public TutorialReshuffle(PowerupTutorialTemplates.Parts parts) : base(parts) { }
 
     protected override void InitIngameTutorials()
     {
         base.InitIngameTutorials();
         EventManager.AddEvent(new EventPowerup_UpdateTutorialState(m_powerup));
         SetPowerupInteractable(false);
-        foreach (var page in new[] { m_tutorial01_Group, m_tutorial02_Group, m_tutorial02Extra_Group, m_tutorial03_Group, m_tutorial04_Group })
+        foreach (var page in m_pages)
             SetActive(page, false);
         AddTutorialAction(Tutorial01_Unlock);
         AddTutorialAction(Tutorial02_TapOnIt);
@@ -26,7 +22,7 @@ public sealed class TutorialReshuffle : APowerupTutorial
 
     void Tutorial01_Unlock()
     {
-        SetActive(m_tutorial01_Group, true);
+        SetActive(Page(1), true);
         SetPowerupInteractable(false);
         ShowBubbleThenNext();
     }
@@ -34,8 +30,8 @@ public sealed class TutorialReshuffle : APowerupTutorial
     void Tutorial02_TapOnIt()
     {
         ShowNextButton(false);
-        SetActive(m_tutorial01_Group, false);
-        SetActive(m_tutorial02_Group, true);
+        SetActive(Page(1), false);
+        SetActive(Page(2), true);
         PointAtButton();
     }
 
@@ -43,8 +39,8 @@ public sealed class TutorialReshuffle : APowerupTutorial
     void Tutorial02Extra_Shuffling()
     {
         DeactivateFinger();
-        SetActive(m_tutorial02_Group, false);
-        SetActive(m_tutorial02Extra_Group, true);
+        SetActive(Page(2), false);
+        SetActive(Page(3), true);
         var ball = ballHandlerRef.activeBallList.FirstOrDefault(found => found is BallLinkable { IsLinkable: true });
         PointUp();
         if (ball != null)
@@ -54,8 +50,8 @@ public sealed class TutorialReshuffle : APowerupTutorial
     void Tutorial03_AfterReshuffle()
     {
         DeactivateFinger();
-        SetActive(m_tutorial02Extra_Group, false);
-        SetActive(m_tutorial03_Group, true);
+        SetActive(Page(3), false);
+        SetActive(Page(4), true);
         SetIsDeactivated(true);
         ActivateBackground(true);
         ShowBubbleThenNext();
@@ -63,16 +59,16 @@ public sealed class TutorialReshuffle : APowerupTutorial
 
     public override void TutorialSpecial_ShopIntro()
     {
-        SetActive(m_tutorial03_Group, false);
+        SetActive(Page(4), false);
         base.TutorialSpecial_ShopIntro();
     }
 
-    void Tutorial04_Reward() => ShowRewardPage(m_tutorial04_Group);
+    void Tutorial04_Reward() => ShowRewardPage(Page(5));
 
     void Tutorial05_PowerupTransition()
     {
-        SetActive(m_tutorial03_Group, false);
-        SetActive(m_tutorial04_Group, false);
+        SetActive(Page(4), false);
+        SetActive(Page(5), false);
         PowerupTransition(ECompletedTutorial.SHUFFLE, EPowerup.SHUFFLE);
     }
 
@@ -103,7 +99,7 @@ public sealed class TutorialReshuffle : APowerupTutorial
         if (!evt.display && !m_usedPowerup && InStep(Tutorial02Extra_Shuffling))
         {
             SetIsDeactivated(true);
-            SetActive(m_tutorial02Extra_Group, false);
+            SetActive(Page(3), false);
             ActivateBackground(true);
             Tutorial02_TapOnIt();
             m_currentActionIndex = 2;
