@@ -120,9 +120,10 @@ public abstract class APowerupTutorial : APresetTutorial
     /// <summary>The power-up was switched on (display true) or off.</summary>
     public abstract void OnNotify_ActivatePowerup(EventPowerupDisplayText evt);
 
-    /// <summary>The first page of the shop part; a subclass hides its own last page first.</summary>
-    public virtual void TutorialSpecial_ShopIntro()
+    /// <summary>The first page of the shop part, in place of the page that praised the use.</summary>
+    public void TutorialSpecial_ShopIntro()
     {
+        SetActive(PraisePage, false);
         SetActive(m_shopTutorial_Group, true);
         Tutorial_ShopInitPanel();
         ShowNextButton(true);
@@ -251,6 +252,10 @@ public abstract class APowerupTutorial : APresetTutorial
     /// <summary>The tutorial's page of that number, counted from 1.</summary>
     protected SceneObject Page(int number) => m_pages[number - 1];
 
+    // The last two pages: the praise after the use, and the free pair of the power-up.
+    SceneObject PraisePage => m_pages[^2];
+    SceneObject RewardPage => m_pages[^1];
+
     protected static void SetActive(SceneObject? page, bool active)
     {
         if (page != null)
@@ -324,40 +329,75 @@ public abstract class APowerupTutorial : APresetTutorial
         SetActive(m_shopTutorialFixedText01_Group, false);
         SetActive(m_shopTutorialFixedText02_Group, false);
         ShowNextButton(false);
+        EventManager.AddEvent(new EventPowerup_UpdateTutorialState(m_powerup));
+        SetPowerupInteractable(false);
+        foreach (var page in m_pages)
+            SetActive(page, false);
     }
 
-    /// <summary>Appends the shop part on a first run, and the reward page after it.</summary>
-    protected void AddShopSteps(ATutorial.TutorialAction rewardPage)
+    /// <summary>The first step: the power-up is new, and Next reads on once the bubble is up.</summary>
+    protected void ShowUnlockPage()
     {
-        if (m_hasCompletedOnce)
-            return;
-        AddTutorialAction(TutorialSpecial_ShopIntro);
-        AddTutorialAction(Tutorial_ShopFixedTextIntro);
-        AddTutorialAction(TutorialSpecial_ShopActivate);
-        AddTutorialAction(Tutorial_ShopFixedTextEnd);
-        AddTutorialAction(rewardPage);
+        SetActive(Page(1), true);
+        SetPowerupInteractable(false);
+        ShowBubbleThenNext();
+    }
+
+    /// <summary>The tap on the power-up's button: the finger points at it, and it may be pressed.</summary>
+    protected void ShowTapPage()
+    {
+        SetActive(Page(1), false);
+        SetActive(Page(2), true);
+        ShowNextButton(false);
+        PointAtButton();
+    }
+
+    /// <summary>The page after the use, with the board blocked again and no finger.</summary>
+    protected void ShowPraisePage()
+    {
+        SetActive(m_pages[^3], false);
+        SetActive(PraisePage, true);
+        DeactivateFinger();
+        ClearBallList();
+        SetIsDeactivated(true);
+    }
+
+    /// <summary>Appends the closing steps: on a first run the shop part and the reward page, and always the icon's flight.</summary>
+    protected void AddClosingSteps()
+    {
+        if (!m_hasCompletedOnce)
+        {
+            AddTutorialAction(TutorialSpecial_ShopIntro);
+            AddTutorialAction(Tutorial_ShopFixedTextIntro);
+            AddTutorialAction(TutorialSpecial_ShopActivate);
+            AddTutorialAction(Tutorial_ShopFixedTextEnd);
+            AddTutorialAction(ShowRewardPage);
+        }
+        AddTutorialAction(PowerupTransition);
     }
 
     /// <summary>The reward page: the free pair of the power-up.</summary>
-    protected void ShowRewardPage(SceneObject? rewardPage)
+    protected virtual void ShowRewardPage()
     {
         SetActive(m_shopTutorialFixedText02_Group, false);
-        SetActive(rewardPage, true);
+        SetActive(RewardPage, true);
         SetActive(m_powerupTransitionGroup, true);
         if (m_powerupTransitionText != null)
             m_powerupTransitionText.gameObject.SetActive(true);
         ShowNextButton(true);
     }
 
-    /// <summary>The last step: the icon flies to the button.</summary>
-    protected Routine PowerupTransition(ECompletedTutorial tutorialType, EPowerup powerupType)
+    /// <summary>The last step: the pages go, and the icon flies to the button.</summary>
+    void PowerupTransition()
     {
+        SetActive(PraisePage, false);
+        SetActive(RewardPage, false);
         m_nextTutorialButton.interactable = false;
         ActivateBackground(true);
         if (m_powerupTransitionText != null)
             m_powerupTransitionText.gameObject.SetActive(false);
         SetActive(m_powerupTransitionGroup, true);
-        return StartRoutine(MoveToPowerupButton(tutorialType, powerupType));
+        StartRoutine(MoveToPowerupButton(m_completedTutorialType, m_powerup));
     }
 
     protected override void EndTutorial()

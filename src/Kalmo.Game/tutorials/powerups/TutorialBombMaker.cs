@@ -16,19 +16,14 @@ public sealed class TutorialBombMaker : APowerupTutorial
     protected override void InitIngameTutorials()
     {
         base.InitIngameTutorials();
-        EventManager.AddEvent(new EventPowerup_UpdateTutorialState(m_powerup));
-        SetPowerupInteractable(false);
         SetCollectBallTotal(0);
         SetActive(Page(1), true);
-        foreach (var page in m_pages.Skip(1))
-            SetActive(page, false);
         AddTutorialAction(Tutorial01_Unlock);
         AddTutorialAction(Tutorial02_TapOnIt);
         AddTutorialAction(Tutorial03_UseIt);
         AddTutorialAction(Tutorial04_UseAnother);
         AddTutorialAction(Tutorial05_TapOnBall);
-        AddShopSteps(Tutorial05_PraiseYou);
-        AddTutorialAction(Tutorial06_PowerupTransition);
+        AddClosingSteps();
     }
 
     void Tutorial01_Unlock()
@@ -40,10 +35,7 @@ public sealed class TutorialBombMaker : APowerupTutorial
     void Tutorial02_TapOnIt()
     {
         StopRoutine(m_currentCoroutine);
-        SetActive(Page(1), false);
-        SetActive(Page(2), true);
-        ShowNextButton(false);
-        PointAtButton();
+        ShowTapPage();
     }
 
     void Tutorial03_UseIt()
@@ -84,24 +76,12 @@ public sealed class TutorialBombMaker : APowerupTutorial
         SetFingerTarget();
     }
 
-    public override void TutorialSpecial_ShopIntro()
-    {
-        SetActive(Page(4), false);
-        base.TutorialSpecial_ShopIntro();
-    }
-
-    void Tutorial05_PraiseYou()
+    // Its reward page also praises the two bombs.
+    protected override void ShowRewardPage()
     {
         DeactivateFinger();
         ClearBallList();
-        ShowRewardPage(Page(5));
-    }
-
-    void Tutorial06_PowerupTransition()
-    {
-        SetActive(Page(4), false);
-        SetActive(Page(5), false);
-        m_currentCoroutine = PowerupTransition(ECompletedTutorial.BOMB_MAKER, EPowerup.BOMB_MAKER);
+        base.ShowRewardPage();
     }
 
     // A link never moves this tutorial on.

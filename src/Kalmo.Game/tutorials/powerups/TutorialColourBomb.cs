@@ -8,32 +8,17 @@ public sealed class TutorialColourBomb : APowerupTutorial
     protected override void InitIngameTutorials()
     {
         base.InitIngameTutorials();
-        EventManager.AddEvent(new EventPowerup_UpdateTutorialState(m_powerup));
-        SetPowerupInteractable(false);
-        foreach (var page in m_pages)
-            SetActive(page, false);
-        AddTutorialAction(Tutorial01_Unlock);
+        AddTutorialAction(ShowUnlockPage);
         AddTutorialAction(Tutorial02_TapOnIt);
         AddTutorialAction(Tutorial03_ClearColor);
         AddTutorialAction(Tutorial04_Praise);
-        AddShopSteps(Tutorial05_Reward);
-        AddTutorialAction(Tutorial06_PowerupTransition);
-    }
-
-    void Tutorial01_Unlock()
-    {
-        SetActive(Page(1), true);
-        SetPowerupInteractable(false);
-        ShowBubbleThenNext();
+        AddClosingSteps();
     }
 
     void Tutorial02_TapOnIt()
     {
-        SetActive(Page(1), false);
-        SetActive(Page(2), true);
         SetIsDeactivated(true);
-        ShowNextButton(false);
-        PointAtButton();
+        ShowTapPage();
     }
 
     // Any ball will do; the finger offers the first one of the colour that has the most.
@@ -51,27 +36,9 @@ public sealed class TutorialColourBomb : APowerupTutorial
 
     void Tutorial04_Praise()
     {
-        SetActive(Page(3), false);
-        SetActive(Page(4), true);
-        DeactivateFinger();
-        SetIsDeactivated(true);
+        ShowPraisePage();
         ActivateBackground(true);
         ShowNextButton(true);
-    }
-
-    public override void TutorialSpecial_ShopIntro()
-    {
-        SetActive(Page(4), false);
-        base.TutorialSpecial_ShopIntro();
-    }
-
-    void Tutorial05_Reward() => ShowRewardPage(Page(5));
-
-    void Tutorial06_PowerupTransition()
-    {
-        SetActive(Page(4), false);
-        SetActive(Page(5), false);
-        PowerupTransition(ECompletedTutorial.COLOR_BURST, EPowerup.COLORBURST);
     }
 
     // A link never moves this tutorial on.

@@ -15,38 +15,28 @@ public sealed class TutorialEraser : APowerupTutorial
     protected override void InitIngameTutorials()
     {
         base.InitIngameTutorials();
-        EventManager.AddEvent(new EventPowerup_UpdateTutorialState(m_powerup));
-        SetPowerupInteractable(false);
         SetCollectBallTotal(LINK_BALLS);
         // The bomb that a long link leaves is announced above the dark; the preview gets a canvas of its own for that.
         if (m_panelBombIndicator != null)
             m_panelBombIndicator.sortingOrder = CommonData.ORDER_ID_TUTORIAL;
-        foreach (var page in m_pages)
-            SetActive(page, false);
         AddTutorialAction(Tutorial01_Unlock);
         AddTutorialAction(Tutorial02_TapOnIt);
         AddTutorialAction(Tutorial03_UseIt);
         AddTutorialAction(Tutorial04_LinkIt);
         AddTutorialAction(Tutorial05_PraiseYou);
-        AddShopSteps(Tutorial07_RewardPowerup);
-        AddTutorialAction(Tutorial08_PowerupTransition);
+        AddClosingSteps();
     }
 
     void Tutorial01_Unlock()
     {
-        SetActive(Page(1), true);
-        SetPowerupInteractable(false);
         DeactivateFinger();
-        ShowBubbleThenNext();
+        ShowUnlockPage();
     }
 
     void Tutorial02_TapOnIt()
     {
-        SetActive(Page(1), false);
         SetActive(Page(3), false);
-        SetActive(Page(2), true);
-        ShowNextButton(false);
-        PointAtButton();
+        ShowTapPage();
     }
 
     void Tutorial03_UseIt()
@@ -81,27 +71,8 @@ public sealed class TutorialEraser : APowerupTutorial
     void Tutorial05_PraiseYou()
     {
         StopRoutine(m_searchRoutine);
-        SetActive(Page(4), false);
-        SetActive(Page(5), true);
-        DeactivateFinger();
-        ClearBallList();
-        SetIsDeactivated(true);
+        ShowPraisePage();
         ShowNextButton(true);
-    }
-
-    public override void TutorialSpecial_ShopIntro()
-    {
-        SetActive(Page(5), false);
-        base.TutorialSpecial_ShopIntro();
-    }
-
-    void Tutorial07_RewardPowerup() => ShowRewardPage(Page(6));
-
-    void Tutorial08_PowerupTransition()
-    {
-        SetActive(Page(5), false);
-        SetActive(Page(6), false);
-        PowerupTransition(ECompletedTutorial.ERASER, EPowerup.ERASER);
     }
 
     public override void OnLinkMatch(EventTurnBased_EndMatchUpdate evt)

@@ -17,39 +17,29 @@ public sealed class TutorialMover : APowerupTutorial
     protected override void InitIngameTutorials()
     {
         base.InitIngameTutorials();
-        EventManager.AddEvent(new EventPowerup_UpdateTutorialState(m_powerup));
-        SetPowerupInteractable(false);
         SetCollectBallTotal(LINK_BALLS);
-        foreach (var page in m_pages)
-            SetActive(page, false);
         AddTutorialAction(Tutorial01_Unlock);
         AddTutorialAction(Tutorial02_TapOnIt);
         AddTutorialAction(Tutorial03_UseIt);
         AddTutorialAction(Tutorial04_MoveIt);
         AddTutorialAction(Tutorial05_LinkIt);
         AddTutorialAction(Tutorial06_AfterLink);
-        AddShopSteps(Tutorial07_RewardPowerup);
-        AddTutorialAction(Tutorial08_PowerupTransition);
+        AddClosingSteps();
     }
 
     void Tutorial01_Unlock()
     {
-        SetActive(Page(1), true);
-        SetPowerupInteractable(false);
         DeactivateFinger();
         ClearBallList();
-        ShowBubbleThenNext();
+        ShowUnlockPage();
     }
 
     void Tutorial02_TapOnIt()
     {
         ClearBallList();
         DeactivateFinger();
-        SetActive(Page(1), false);
         SetActive(Page(3), false);
-        SetActive(Page(2), true);
-        ShowNextButton(false);
-        PointAtButton();
+        ShowTapPage();
     }
 
     void Tutorial03_UseIt()
@@ -122,28 +112,9 @@ public sealed class TutorialMover : APowerupTutorial
 
     void Tutorial06_AfterLink()
     {
-        SetActive(Page(5), false);
-        SetActive(Page(6), true);
         StopRoutine(m_currentCoroutine);
-        ClearBallList();
-        DeactivateFinger();
+        ShowPraisePage();
         ShowNextButton(true);
-        SetIsDeactivated(true);
-    }
-
-    public override void TutorialSpecial_ShopIntro()
-    {
-        SetActive(Page(6), false);
-        base.TutorialSpecial_ShopIntro();
-    }
-
-    void Tutorial07_RewardPowerup() => ShowRewardPage(Page(7));
-
-    void Tutorial08_PowerupTransition()
-    {
-        SetActive(Page(6), false);
-        SetActive(Page(7), false);
-        m_currentCoroutine = PowerupTransition(ECompletedTutorial.MOVER, EPowerup.MOVER);
     }
 
     public override void OnLinkMatch(EventTurnBased_EndMatchUpdate evt)

@@ -8,32 +8,14 @@ public sealed class TutorialReshuffle : APowerupTutorial
     protected override void InitIngameTutorials()
     {
         base.InitIngameTutorials();
-        EventManager.AddEvent(new EventPowerup_UpdateTutorialState(m_powerup));
-        SetPowerupInteractable(false);
-        foreach (var page in m_pages)
-            SetActive(page, false);
-        AddTutorialAction(Tutorial01_Unlock);
+        AddTutorialAction(ShowUnlockPage);
         AddTutorialAction(Tutorial02_TapOnIt);
         AddTutorialAction(Tutorial02Extra_Shuffling);
         AddTutorialAction(Tutorial03_AfterReshuffle);
-        AddShopSteps(Tutorial04_Reward);
-        AddTutorialAction(Tutorial05_PowerupTransition);
+        AddClosingSteps();
     }
 
-    void Tutorial01_Unlock()
-    {
-        SetActive(Page(1), true);
-        SetPowerupInteractable(false);
-        ShowBubbleThenNext();
-    }
-
-    void Tutorial02_TapOnIt()
-    {
-        ShowNextButton(false);
-        SetActive(Page(1), false);
-        SetActive(Page(2), true);
-        PointAtButton();
-    }
+    void Tutorial02_TapOnIt() => ShowTapPage();
 
     // Any ball starts the shuffle; the finger offers the first one.
     void Tutorial02Extra_Shuffling()
@@ -47,29 +29,12 @@ public sealed class TutorialReshuffle : APowerupTutorial
             ActivateFinger(ball.gameObject);
     }
 
+    // The bubble went with the shuffle, and comes back for the praise.
     void Tutorial03_AfterReshuffle()
     {
-        DeactivateFinger();
-        SetActive(Page(3), false);
-        SetActive(Page(4), true);
-        SetIsDeactivated(true);
+        ShowPraisePage();
         ActivateBackground(true);
         ShowBubbleThenNext();
-    }
-
-    public override void TutorialSpecial_ShopIntro()
-    {
-        SetActive(Page(4), false);
-        base.TutorialSpecial_ShopIntro();
-    }
-
-    void Tutorial04_Reward() => ShowRewardPage(Page(5));
-
-    void Tutorial05_PowerupTransition()
-    {
-        SetActive(Page(4), false);
-        SetActive(Page(5), false);
-        PowerupTransition(ECompletedTutorial.SHUFFLE, EPowerup.SHUFFLE);
     }
 
     // A link never moves this tutorial on.
