@@ -352,6 +352,29 @@ public abstract class APowerupTutorial : APresetTutorial
         PointAtButton();
     }
 
+    /// <summary>
+    /// For a power-up that any ball takes, the third page asks for the use: switched on in the tap step, the board opens
+    /// for it under no dark; put away before the use, the tutorial goes back to the tap.
+    /// </summary>
+    protected void FollowUseOnAnyBall(EventPowerupDisplayText evt, ATutorial.TutorialAction tap, ATutorial.TutorialAction use)
+    {
+        if (evt.display && InStep(tap))
+        {
+            SetIsDeactivated(false);
+            ActivateBackground(false);
+            NextTutorial();
+            return;
+        }
+        if (!evt.display && !m_usedPowerup && InStep(use))
+        {
+            SetIsDeactivated(true);
+            SetActive(Page(3), false);
+            ActivateBackground(true);
+            tap();
+            m_currentActionIndex = 2;
+        }
+    }
+
     /// <summary>The page after the use, with the board blocked again and no finger.</summary>
     protected void ShowPraisePage()
     {

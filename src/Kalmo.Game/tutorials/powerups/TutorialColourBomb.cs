@@ -52,21 +52,5 @@ public sealed class TutorialColourBomb : APowerupTutorial
         base.OnNotify_UsedPowerup(evt);
     }
 
-    public override void OnNotify_ActivatePowerup(EventPowerupDisplayText evt)
-    {
-        if (evt.display && InStep(Tutorial02_TapOnIt))
-        {
-            SetIsDeactivated(false);
-            ActivateBackground(false);
-            NextTutorial();
-            return;
-        }
-        if (!evt.display && !m_usedPowerup && InStep(Tutorial03_ClearColor))
-        {
-            SetActive(Page(3), false);
-            ActivateBackground(true);
-            Tutorial02_TapOnIt();
-            m_currentActionIndex = 2;
-        }
-    }
+    public override void OnNotify_ActivatePowerup(EventPowerupDisplayText evt) => FollowUseOnAnyBall(evt, Tutorial02_TapOnIt, Tutorial03_ClearColor);
 }

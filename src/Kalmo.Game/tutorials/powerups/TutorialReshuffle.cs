@@ -52,24 +52,7 @@ public sealed class TutorialReshuffle : APowerupTutorial
         ActivateSpeechBubble(false);
     }
 
-    public override void OnNotify_ActivatePowerup(EventPowerupDisplayText evt)
-    {
-        if (evt.display && InStep(Tutorial02_TapOnIt))
-        {
-            SetIsDeactivated(false);
-            ActivateBackground(false);
-            NextTutorial();
-            return;
-        }
-        if (!evt.display && !m_usedPowerup && InStep(Tutorial02Extra_Shuffling))
-        {
-            SetIsDeactivated(true);
-            SetActive(Page(3), false);
-            ActivateBackground(true);
-            Tutorial02_TapOnIt();
-            m_currentActionIndex = 2;
-        }
-    }
+    public override void OnNotify_ActivatePowerup(EventPowerupDisplayText evt) => FollowUseOnAnyBall(evt, Tutorial02_TapOnIt, Tutorial02Extra_Shuffling);
 
     void OnPowerupStateUpdate(EventPowerup_UpdateState evt)
     {
