@@ -17,8 +17,7 @@ public sealed class TutorialEraser : APowerupTutorial
         base.InitIngameTutorials();
         SetCollectBallTotal(LINK_BALLS);
         // The bomb that a long link leaves is announced above the dark; the preview gets a canvas of its own for that.
-        if (m_panelBombIndicator != null)
-            m_panelBombIndicator.sortingOrder = CommonData.ORDER_ID_TUTORIAL;
+        PresetTutorialSteps.RaiseBombIndicator(m_panelBombIndicator, true);
         AddTutorialAction(Tutorial01_Unlock);
         AddTutorialAction(Tutorial02_TapOnIt);
         AddTutorialAction(Tutorial03_UseIt);
@@ -116,21 +115,13 @@ public sealed class TutorialEraser : APowerupTutorial
     protected override void EndTutorial()
     {
         base.EndTutorial();
-        LowerBombIndicator();
+        PresetTutorialSteps.RaiseBombIndicator(m_panelBombIndicator, false);
     }
 
     // A restart takes the tutorial away without its end step; the bomb preview must not stay over the level's HUD.
     protected override void OnDestroy()
     {
-        LowerBombIndicator();
+        PresetTutorialSteps.RaiseBombIndicator(m_panelBombIndicator, false);
         base.OnDestroy();
-    }
-
-    void LowerBombIndicator()
-    {
-        if (m_panelBombIndicator == null)
-            return;
-        var canvas = m_panelBombIndicator.canvas;
-        (canvas.SortingOrder, canvas.OverrideSorting) = (CommonData.ORDER_ID_NORMAL, false);
     }
 }
