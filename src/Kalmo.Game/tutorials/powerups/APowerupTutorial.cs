@@ -120,6 +120,9 @@ public abstract class APowerupTutorial : APresetTutorial
     /// <summary>The power-up was switched on (display true) or off.</summary>
     public abstract void OnNotify_ActivatePowerup(EventPowerupDisplayText evt);
 
+    /// <summary>A power-up's use moved on a stage, from activating through running to ended.</summary>
+    protected virtual void OnPowerupStateUpdate(EventPowerup_UpdateState evt) { }
+
     /// <summary>The first page of the shop part, in place of the page that praised the use.</summary>
     public void TutorialSpecial_ShopIntro()
     {
@@ -458,6 +461,7 @@ public abstract class APowerupTutorial : APresetTutorial
         EventManager.AddListener<EventShop_OnShopClose>(OnShopClose);
         EventManager.AddListener<EventShop_NotifyUI>(OnPurchase);
         EventManager.AddListener<EventGame_LoadNukTransition>(OnBackToMainMenu);
+        EventManager.AddListener<EventPowerup_UpdateState>(OnPowerupStateUpdate);
     }
 
     protected override void OnDisable()
@@ -468,6 +472,7 @@ public abstract class APowerupTutorial : APresetTutorial
         EventManager.RemoveListener<EventShop_OnShopClose>(OnShopClose);
         EventManager.RemoveListener<EventShop_NotifyUI>(OnPurchase);
         EventManager.RemoveListener<EventGame_LoadNukTransition>(OnBackToMainMenu);
+        EventManager.RemoveListener<EventPowerup_UpdateState>(OnPowerupStateUpdate);
         base.OnDisable();
     }
 

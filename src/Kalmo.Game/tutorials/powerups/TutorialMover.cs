@@ -155,7 +155,7 @@ public sealed class TutorialMover : APowerupTutorial
         }
     }
 
-    void OnPowerupStateUpdate(EventPowerup_UpdateState evt)
+    protected override void OnPowerupStateUpdate(EventPowerup_UpdateState evt)
     {
         if (evt is not { powerupState: EventPowerup_UpdateState.EPowerupState.RUNNING, powerupType: EPowerup.MOVER } || !InStep(Tutorial03_UseIt))
             return;
@@ -177,17 +177,5 @@ public sealed class TutorialMover : APowerupTutorial
         SetActive(Page(4), true);
         m_currentActionIndex = 4;
         m_currentCoroutine = StartRoutine(SearchLinkAfterMove());
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        EventManager.AddListener<EventPowerup_UpdateState>(OnPowerupStateUpdate);
-    }
-
-    protected override void OnDisable()
-    {
-        EventManager.RemoveListener<EventPowerup_UpdateState>(OnPowerupStateUpdate);
-        base.OnDisable();
     }
 }

@@ -54,23 +54,11 @@ public sealed class TutorialReshuffle : APowerupTutorial
 
     public override void OnNotify_ActivatePowerup(EventPowerupDisplayText evt) => FollowUseOnAnyBall(evt, Tutorial02_TapOnIt, Tutorial02Extra_Shuffling);
 
-    void OnPowerupStateUpdate(EventPowerup_UpdateState evt)
+    protected override void OnPowerupStateUpdate(EventPowerup_UpdateState evt)
     {
         if (evt is { powerupState: EventPowerup_UpdateState.EPowerupState.ENDED, powerupType: EPowerup.SHUFFLE }
             && m_usedPowerup && InStep(Tutorial02Extra_Shuffling))
             NextTutorial();
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        EventManager.AddListener<EventPowerup_UpdateState>(OnPowerupStateUpdate);
-    }
-
-    protected override void OnDisable()
-    {
-        EventManager.RemoveListener<EventPowerup_UpdateState>(OnPowerupStateUpdate);
-        base.OnDisable();
     }
 
     protected override void EndTutorial()
