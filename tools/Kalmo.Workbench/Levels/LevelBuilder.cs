@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using KALMO;
 using QZ;
 
@@ -140,11 +139,6 @@ public static class LevelBuilder
         return [.. file.Where(level => !ids.Contains(level.mapID)).Concat(built).OrderBy(level => level.mapID)];
     }
 
-    /// <summary>The level file's text: one level to a line, so that a rebuilt level changes only its own line.</summary>
-    public static string Write(IEnumerable<Json_ClassicMapData> levels)
-    {
-        var text = new StringBuilder("{\"mapDatas\":[\n");
-        text.AppendJoin(",\n", levels.Select(level => JsonUtil.ToJson(level)));
-        return text.Append("\n]}\n").ToString();
-    }
+    /// <summary>The level file's text, one level to a line.</summary>
+    public static string Write(IEnumerable<Json_ClassicMapData> levels) => new JsonClassicMap([.. levels]).ToText();
 }
