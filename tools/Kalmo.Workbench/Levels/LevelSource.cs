@@ -9,17 +9,50 @@ namespace Kalmo.Workbench;
 /// settled (<see cref="LevelBuilder"/> settles them).
 /// <code>
 /// # A comment runs to the end of its line.
-/// level 7  moves 20  stars 600 1500 2650
-///   board dotted post 0 -2.88 -2; dotted ledges -0.6
-///   spawn -0.68 1.85 1.2  20 balls  red blue  1,1-9,9
-///   spawn 0.68 1.85 1.2  17 balls  orange green  1,1-9,9
-///   missions numeric-9 7, numeric-1 7
+/// level 230  moves 23  stars 700 2000 3600
+///   borders left right bottom
+///   board dotted post 0 -2.88 -0.6; ledges -1
+///   line dotted -1 -1  0 -1.5  1 -1
+///   curve loop  -0.5 0  0 0.4  0.5 0
+///   spawn 0 1.85 2.6  26 balls  red blue orange  1-9  gravity down  area 0  colour-based
+///     specials rafflesia 2, pupa 2, colorbug 1 global
+///     ball cage 2  at 0.31 -1.18  lockers blue red
+///     ball zombie orange  at -1.55 -0.06
+///     ball numberleaf orange 8
+///     ball red 5  at -0.31 -1.18  frozen 2
+///     ball blue 3  web 1 spider 2
+///   branch 1.05 -0.3  1.2 0.3
+///   bat -1.1 2.45  special 0.5
+///   crystal -0.85 -1.9  0.95  orange red none
+///   missions bird-cage 2, butterfly 2, color-blue 14
 /// </code>
-/// <c>level</c> opens a level: its id, its moves and its one-, two- and three-star scores. <c>board</c> names shapes of
-/// <see cref="Shapes"/> with their numbers, joined by <c>;</c>; <c>dotted</c> before a shape makes its walls dotted.
-/// Each <c>spawn</c> is a spawn area dropping balls straight down: the centre x and y and the width of its box, how many
-/// of its balls stand on the board at the start, its colours, then its numbers, where <c>a-b</c> stands for every number from a to b and a repeated number is drawn more
-/// often. <c>missions</c> lists mission types (the names in lower case, <c>-</c> for <c>_</c>) each with its total.
+/// <c>level</c> opens a level: its id, its moves and its one-, two- and three-star scores. <c>borders</c> names the sides
+/// of the board that stand (<c>left</c>, <c>right</c>, <c>top</c>, <c>bottom</c>, or <c>none</c>); without it all four
+/// stand. <c>board</c> names shapes of <see cref="Shapes"/> with their numbers, joined by <c>;</c>; <c>dotted</c> before a
+/// shape makes its walls dotted. <c>line</c> draws one straight wall through the points that follow it, <c>curve</c> a
+/// smooth one; either may say <c>dotted</c>, <c>loop</c> (the line closes on itself) and <c>off</c> (the wall is switched
+/// off) before its points.
+/// <para>Each <c>spawn</c> drops balls: the centre x and y and the width of its box (width 0 makes it a single point), how
+/// many numbered balls stand on the board at the start, its colours, then its numbers, where <c>a-b</c> stands for every
+/// number from a to b and a repeated number is drawn more often. After the numbers come, in any order:
+/// <c>gravity</c> with <c>down</c>, <c>left</c>, <c>right</c>, <c>up</c> or an angle in degrees (180 is down, 90 left);
+/// <c>fixed</c> (its balls stay where they are put and come back where they were killed); <c>weightless</c> (its balls get
+/// no gravity); <c>area N</c> (the board area of the point and its balls); <c>specials-only</c>, <c>colour-based</c> and
+/// <c>number-based</c> (the spawn flags).</para>
+/// <para>Lines indented under a spawn belong to it. <c>specials</c> lists the special balls it may drop, each with the
+/// most that may be alive at once and <c>global</c> when those are counted over the whole board rather than among its own
+/// balls: <c>rafflesia</c>, <c>colorbug</c>, <c>numberleaf</c>, <c>zombie</c>, <c>durian</c>, <c>pupa</c>. <c>ball</c> adds
+/// one starting ball by hand to the numbered ones: its kind (<c>rafflesia</c>, <c>colorbug</c>, <c>numberleaf</c>, <c>zombie</c>,
+/// <c>durian</c>, <c>pupa</c>, <c>cage</c>, <c>rainbow</c>, <c>bomb</c>, <c>cross-bomb</c>, <c>big-bomb</c>,
+/// <c>rain-bomb</c>, <c>nuk</c>; a plain numbered ball when the kind is left out), then its colour and its number where it
+/// has them, <c>at X Y</c> for its place (else it takes the next free place of the pile), and what covers it:
+/// <c>frozen N</c> (ice of N layers), <c>web N</c> (a web of N lives) and, on a web, <c>spider N</c>. A cage's number is
+/// its life and <c>lockers</c> gives one to four locker colours.</para>
+/// <para><c>branch</c> is a breakable wall: its centre x and y, then its width and height. <c>bat</c> hangs a bat at x and
+/// y; <c>special P</c> is its chance, 0 to 1, of going for a special ball (0.5 without it) and <c>solid</c> keeps its
+/// collider on. <c>crystal</c> sets a colour crystal at x and y with the radius of its glow and the colours it cycles
+/// through, <c>none</c> for a step without colour. <c>missions</c> lists mission types (the names in lower case, <c>-</c>
+/// for <c>_</c>) each with its total.</para>
 /// </summary>
 public static class LevelSource
 {
