@@ -30,6 +30,12 @@ public sealed class PlayBot
     /// <summary>Game seconds without any change on the screen and without a move taken.</summary>
     public const double StallLimit = 20;
 
+    // The words by which a play's error tells a hang from other faults.
+    const string StallWords = "the game neither moved on nor took a move";
+
+    /// <summary>Whether a play's error is a hang: the game stood still for <see cref="StallLimit"/> seconds.</summary>
+    public static bool IsStall(string? error) => error?.Contains(StallWords, StringComparison.Ordinal) == true;
+
     // Frames that a finger takes from one ball to the next; slow enough that it never skips over one.
     const int FramesPerStep = 4;
 
@@ -55,6 +61,10 @@ public sealed class PlayBot
     int _misses;
     int _movesLeft;
     int _stars;
+    int _score;
+    int _bonus;
+    int _escapes;
+    EGameOver? _lossReason;
     bool _ended;
     bool _won;
     (int Turns, int Capped) _rest;
@@ -82,7 +92,7 @@ public sealed class PlayBot
         catch (Exception failure)
         {
             var message = failure is PlaytestException ? failure.Message : failure.ToString();
-            return bot is null ? new(level, seed, false, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, message) : bot.Result(level, seed, message);
+            return bot is null ? PlayResult.Failed(level, seed, message) : bot.Result(level, seed, message);
         }
     }
 
@@ -107,7 +117,8 @@ public sealed class PlayBot
     }
 
     PlayResult Result(int level, int seed, string? error) =>
-        new(level, seed, _won, _movesLeft, _stars, _moves, _rest.Turns, _rest.Capped, _misses, _hintsSeen, _hintsDrawable, _hintsTaken, _reshuffles, Clock.Frame / (double)Clock.FramesPerSecond, error);
+        new(level, seed, _won, _movesLeft, _stars, _moves, _rest.Turns, _rest.Capped, _misses, _hintsSeen, _hintsDrawable, _hintsTaken, _reshuffles,
+            Clock.Frame / (double)Clock.FramesPerSecond, error, _score, _bonus, _escapes, _lossReason == EGameOver.NO_POSSIBLE_LINK);
 
     void Run(int level)
     {
@@ -146,7 +157,9 @@ public sealed class PlayBot
     {
         var level = Scene.Name == GameData.GAME_CLASSIC ? ClassicGameHandler.GetInstance() : null;
         if (level != null && BallHandler.TryGetInstance(out var balls))
-            _rest = (balls.restTurnCount, balls.restCappedTurnCount);
+            (_rest, _escapes) = ((balls.restTurnCount, balls.restCappedTurnCount), balls.escapedBallCount);
+        if (level?.lastLoss is { } loss)
+            _lossReason = loss.reason;
         if (level != null && level.currentGameState == EGameState.ENDED && !_ended)
         {
             _ended = true;
@@ -193,7 +206,7 @@ public sealed class PlayBot
         if (ClassicWinMenu.IsOpen && !_won && ClassicWinMenu.GetInstance() is { m_lerpTime: 1f } win)
         {
             _won = true;
-            _stars = (int)win.m_currResult.starResult;
+            (_stars, _score, _bonus) = ((int)win.m_currResult.starResult, win.m_currResult.totalScore, ClassicGameHandler.GetInstance()?.winBonus ?? 0);
             return Tap("Map");
         }
         if (ClassicLoseContinueMenu.IsOpen)
@@ -350,7 +363,7 @@ public sealed class PlayBot
             return;
         }
         if (++_stalled >= StallLimit * Clock.FramesPerSecond)
-            throw new PlaytestException($"For {StallLimit} s of game time the game neither moved on nor took a move: {Describe()}.");
+            throw new PlaytestException($"For {StallLimit} s of game time {StallWords}: {Describe()}.");
     }
 
     // What a change of which counts as the game moving on: the screen, the state, the HUD, touch and the top menu.
