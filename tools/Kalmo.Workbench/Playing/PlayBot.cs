@@ -7,7 +7,8 @@ namespace Kalmo.Workbench;
 /// Plays one level from the main menu to its end and back, through the same finger input that the window gives, and
 /// only on what the screen shows. It takes no continue, and of the power-ups it presses only the hint: before every so
 /// many moves it asks for one, checks that a finger can draw what it shows, and plays it. It stops with an error when the
-/// game logs one, or when for <see cref="StallLimit"/> seconds of game time the game neither moves on nor takes a move;
+/// game logs one, when for <see cref="StallLimit"/> seconds of game time the game neither moves on nor takes a move, or
+/// when the level has not ended after <see cref="PlayLimit"/> seconds;
 /// a hint that cannot be drawn or that the game does not take, and a paid hint that never shows, are errors too, told
 /// once the level is over.
 /// </summary>
@@ -30,11 +31,19 @@ public sealed class PlayBot
     /// <summary>Game seconds without any change on the screen and without a move taken.</summary>
     public const double StallLimit = 20;
 
-    // The words by which a play's error tells a hang from other faults.
-    const string StallWords = "the game neither moved on nor took a move";
+    /// <summary>
+    /// Game seconds in which a level must end. A level of forty moves ends in a few minutes; one that goes on while
+    /// something on it keeps changing would otherwise never stall, and never end.
+    /// </summary>
+    public const double PlayLimit = 900;
 
-    /// <summary>Whether a play's error is a hang: the game stood still for <see cref="StallLimit"/> seconds.</summary>
-    public static bool IsStall(string? error) => error?.Contains(StallWords, StringComparison.Ordinal) == true;
+    // The words by which a play's error tells a hang from other faults.
+    const string StallWords = "the game neither moved on nor took a move", EndlessWords = "the level did not end";
+
+    /// <summary>Whether a play's error is a hang: the game stood still for <see cref="StallLimit"/> seconds, or the level
+    /// went on past <see cref="PlayLimit"/>.</summary>
+    public static bool IsStall(string? error) =>
+        error is not null && (error.Contains(StallWords, StringComparison.Ordinal) || error.Contains(EndlessWords, StringComparison.Ordinal));
 
     // Frames that a finger takes from one ball to the next; slow enough that it never skips over one.
     const int FramesPerStep = 4;
@@ -134,6 +143,8 @@ public sealed class PlayBot
         {
             if (Scene.Name == GameData.MAIN_MENU && !_ended)
                 throw new PlaytestException($"The game went back to the main menu before level {level} ended.");
+            if (!_ended && Clock.Frame >= PlayLimit * Clock.FramesPerSecond)
+                throw new PlaytestException($"In {PlayLimit} s of game time {EndlessWords}, after {_moves} moves: {Describe()}.");
             Step();
         }
     }
