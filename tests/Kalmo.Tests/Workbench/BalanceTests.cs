@@ -71,6 +71,25 @@ public sealed class BalanceTests
     }
 
     [Fact]
+    public void PlaysWrittenToAFileReadBackAsTheyWereAnErrorWithCommasAndQuotesIncluded()
+    {
+        var path = Path.GetTempFileName();
+        try
+        {
+            List<PlayResult> casual = [Play(3, 7, true, stars: 3, left: 4, score: 2310, escapes: 1, capped: 2), Play(3, 8, false, noLink: true)];
+            List<PlayResult> skilled = [Play(4, 7, false, error: "At (1, 2) the game said \"no\", twice")];
+            PlayCommand.WriteCsv(path, casual, PlayerKind.Casual);
+            PlayCommand.WriteCsv(path, skilled, PlayerKind.Skilled, append: true);
+            var read = File.ReadLines(path).Skip(1).Select(PlayCommand.ReadCsvLine).ToList();
+            Assert.Equal([.. casual.Select(play => (PlayerKind.Casual, play)), .. skilled.Select(play => (PlayerKind.Skilled, play))], read);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
     public void EveryFiveSeedsMakeOnePlayerWhoKeepsItsBestStarsOnEachLevelAndSeedsLeftOverMakeNone()
     {
         List<PlayResult> plays =

@@ -11,7 +11,8 @@ public static class BalanceChart
 {
     const int Width = 1400, Height = 520;
     const int Left = 64, Right = 24, Top = 56, Bottom = 56;
-    const string CasualColour = "#e0701b", SkilledColour = "#2763c4", TargetColour = "#6b6b6b";
+    // Plain colours rather than opacity, so that every viewer draws them alike.
+    const string CasualColour = "#e0701b", CasualMeanColour = "#f3b98a", SkilledColour = "#7fa6e6", TargetColour = "#6b6b6b", GridColour = "#d4d4d4";
     static readonly string[] BandColours = ["#f4efe4", "#e9f0f6"];
 
     /// <summary>The picture for the levels from first to last; a level without plays leaves a gap in its player's line.</summary>
@@ -34,18 +35,18 @@ public static class BalanceChart
             var stretch = shown[i];
             var (from, to) = (Math.Max(first, stretch.FirstLevel), Math.Min(last, stretch.LastLevel));
             var (x0, x1) = (X(from - 0.5), X(to + 0.5));
-            svg.AppendLine(Invariant($"<rect x=\"{x0:0.0}\" y=\"{Top}\" width=\"{x1 - x0:0.0}\" height=\"{plotHeight}\" fill=\"{BandColours[i % 2]}\"/>"));
+            svg.AppendLine(Invariant($"<rect x=\"{x0:0.0}\" y=\"{Top}\" width=\"{x1 - x0:0.0}\" height=\"{plotHeight}\" fill=\"{BandColours[i % 2]}\" stroke=\"none\"/>"));
             svg.AppendLine(Invariant($"<text x=\"{(x0 + x1) / 2:0.0}\" y=\"{Top - 8}\" text-anchor=\"middle\" fill=\"#444\">{Escape(stretch.Name)} {stretch.FirstLevel}-{stretch.LastLevel}</text>"));
             svg.AppendLine(Invariant($"<line x1=\"{x0:0.0}\" y1=\"{Y(stretch.Target):0.0}\" x2=\"{x1:0.0}\" y2=\"{Y(stretch.Target):0.0}\" stroke=\"{TargetColour}\" stroke-width=\"1.5\" stroke-dasharray=\"6 4\"/>"));
             var rates = Enumerable.Range(from, to - from + 1).Where(casual.ContainsKey).Select(level => casual[level]).ToList();
             if (rates.Count > 0)
-                svg.AppendLine(Invariant($"<line x1=\"{x0:0.0}\" y1=\"{Y(rates.Average()):0.0}\" x2=\"{x1:0.0}\" y2=\"{Y(rates.Average()):0.0}\" stroke=\"{CasualColour}\" stroke-width=\"4\" stroke-opacity=\"0.45\"/>"));
+                svg.AppendLine(Invariant($"<line x1=\"{x0:0.0}\" y1=\"{Y(rates.Average()):0.0}\" x2=\"{x1:0.0}\" y2=\"{Y(rates.Average()):0.0}\" stroke=\"{CasualMeanColour}\" stroke-width=\"5\"/>"));
         }
 
         for (var tick = 0; tick <= 4; tick++)
         {
             var y = Y(tick / 4.0);
-            svg.AppendLine(Invariant($"<line x1=\"{Left}\" y1=\"{y:0.0}\" x2=\"{Width - Right}\" y2=\"{y:0.0}\" stroke=\"#000\" stroke-opacity=\"0.12\"/>"));
+            svg.AppendLine(Invariant($"<line x1=\"{Left}\" y1=\"{y:0.0}\" x2=\"{Width - Right}\" y2=\"{y:0.0}\" stroke=\"{GridColour}\"/>"));
             svg.AppendLine(Invariant($"<text x=\"{Left - 8}\" y=\"{y + 4:0.0}\" text-anchor=\"end\">{tick * 25}%</text>"));
         }
         var step = span <= 20 ? 1 : span <= 100 ? 10 : 20;
@@ -56,10 +57,11 @@ public static class BalanceChart
             svg.AppendLine(Invariant($"<text x=\"{X(level):0.0}\" y=\"{Top + plotHeight + 18}\" text-anchor=\"middle\">{level}</text>"));
         }
         svg.AppendLine(Invariant($"<text x=\"{Left + plotWidth / 2}\" y=\"{Height - 12}\" text-anchor=\"middle\">level</text>"));
-        svg.AppendLine(Invariant($"<line x1=\"{Left}\" y1=\"{Y(0.5):0.0}\" x2=\"{Width - Right}\" y2=\"{Y(0.5):0.0}\" stroke=\"{SkilledColour}\" stroke-opacity=\"0.5\" stroke-dasharray=\"2 3\"/>"));
+        svg.AppendLine(Invariant($"<line x1=\"{Left}\" y1=\"{Y(0.5):0.0}\" x2=\"{Width - Right}\" y2=\"{Y(0.5):0.0}\" stroke=\"{SkilledColour}\" stroke-dasharray=\"2 3\"/>"));
 
-        Line(svg, first, last, skilled, X, Y, SkilledColour);
-        Line(svg, first, last, casual, X, Y, CasualColour);
+        // The skilled line is drawn wide under the casual one, so that it shows where both win alike.
+        Line(svg, first, last, skilled, X, Y, SkilledColour, 4);
+        Line(svg, first, last, casual, X, Y, CasualColour, 1.6);
         Legend(svg, Width - Right - 520, 24);
         svg.AppendLine(Invariant($"<rect x=\"{Left}\" y=\"{Top}\" width=\"{plotWidth}\" height=\"{plotHeight}\" fill=\"none\" stroke=\"#888\"/>"));
         svg.AppendLine("</svg>");
@@ -67,15 +69,15 @@ public static class BalanceChart
     }
 
     // A polyline for each run of levels that have plays; a single level gets a dot.
-    static void Line(StringBuilder svg, int first, int last, IReadOnlyDictionary<int, double> rates, Func<double, double> x, Func<double, double> y, string colour)
+    static void Line(StringBuilder svg, int first, int last, IReadOnlyDictionary<int, double> rates, Func<double, double> x, Func<double, double> y, string colour, double width)
     {
         List<string> run = [];
         void Flush()
         {
             if (run.Count == 1)
-                svg.AppendLine(Invariant($"<circle cx=\"{run[0].Split(',')[0]}\" cy=\"{run[0].Split(',')[1]}\" r=\"2.5\" fill=\"{colour}\"/>"));
+                svg.AppendLine(Invariant($"<circle cx=\"{run[0].Split(',')[0]}\" cy=\"{run[0].Split(',')[1]}\" r=\"{width + 1}\" fill=\"{colour}\"/>"));
             else if (run.Count > 1)
-                svg.AppendLine($"<polyline points=\"{string.Join(" ", run)}\" fill=\"none\" stroke=\"{colour}\" stroke-width=\"1.6\" stroke-linejoin=\"round\"/>");
+                svg.AppendLine(Invariant($"<polyline points=\"{string.Join(" ", run)}\" fill=\"none\" stroke=\"{colour}\" stroke-width=\"{width}\" stroke-linejoin=\"round\"/>"));
             run.Clear();
         }
         for (var level = first; level <= last; level++)
@@ -90,14 +92,14 @@ public static class BalanceChart
 
     static void Legend(StringBuilder svg, int x, int y)
     {
-        (string Label, string Colour, string Dash, double Opacity, double Width)[] entries =
+        (string Label, string Colour, string Dash, double Width)[] entries =
         [
-            ("casual", CasualColour, "", 1, 2), ("skilled", SkilledColour, "", 1, 2),
-            ("casual mean", CasualColour, "", 0.45, 4), ("casual target", TargetColour, "6 4", 1, 1.5),
+            ("casual", CasualColour, "", 2), ("skilled", SkilledColour, "", 4),
+            ("casual mean", CasualMeanColour, "", 5), ("casual target", TargetColour, " stroke-dasharray=\"6 4\"", 1.5),
         ];
-        foreach (var (label, colour, dash, opacity, width) in entries)
+        foreach (var (label, colour, dash, width) in entries)
         {
-            svg.AppendLine(Invariant($"<line x1=\"{x}\" y1=\"{y - 4}\" x2=\"{x + 24}\" y2=\"{y - 4}\" stroke=\"{colour}\" stroke-width=\"{width}\" stroke-opacity=\"{opacity}\" stroke-dasharray=\"{dash}\"/>"));
+            svg.AppendLine(Invariant($"<line x1=\"{x}\" y1=\"{y - 4}\" x2=\"{x + 24}\" y2=\"{y - 4}\" stroke=\"{colour}\" stroke-width=\"{width}\"{dash}/>"));
             svg.AppendLine(Invariant($"<text x=\"{x + 30}\" y=\"{y}\">{label}</text>"));
             x += 130;
         }

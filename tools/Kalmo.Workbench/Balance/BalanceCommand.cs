@@ -33,13 +33,7 @@ sealed class BalanceCommand : Command<BalanceCommand.Settings>
             Console.Error.WriteLine($"No such level in the level file: {string.Join(", ", missing)}.");
             return 1;
         }
-        var jobs = levels.SelectMany(level => Enumerable.Range(settings.FirstSeed, settings.Seeds).Select(seed => (level, seed))).ToList();
-        var casual = PlayCommand.Run(jobs, PlayerKind.Casual, hintEvery: 0);
-        if (settings.Plays is { } plays)
-            PlayCommand.WriteCsv(plays, casual, PlayerKind.Casual);
-        var skilled = PlayCommand.Run(jobs, PlayerKind.Skilled, hintEvery: 0);
-        if (settings.Plays is { } more)
-            PlayCommand.WriteCsv(more, skilled, PlayerKind.Skilled, append: true);
+        var (casual, skilled) = settings.From is { } from ? Read(from, levels, settings) : Play(levels, settings);
         var stretches = BalanceFigures.Stretches([.. MapArt.Stretches.Select(stretch => (stretch.Theme, stretch.FirstLevel, stretch.LastLevel))]);
         var figures = BalanceFigures.Measure(casual, skilled, stretches, [.. ClassicLevelSelectionMenuGO.IslandGates]);
 
@@ -60,6 +54,28 @@ sealed class BalanceCommand : Command<BalanceCommand.Settings>
             File.WriteAllText(chart, BalanceChart.Svg(levels[0], levels[^1], Rates(casual), Rates(skilled), stretches, title));
         }
         return figures.Any(figure => figure.Passed == false) ? 1 : 0;
+    }
+
+    static (List<PlayResult> Casual, List<PlayResult> Skilled) Play(List<int> levels, Settings settings)
+    {
+        var jobs = levels.SelectMany(level => Enumerable.Range(settings.FirstSeed, settings.Seeds).Select(seed => (level, seed))).ToList();
+        var casual = PlayCommand.Run(jobs, PlayerKind.Casual, hintEvery: 0);
+        if (settings.Plays is { } plays)
+            PlayCommand.WriteCsv(plays, casual, PlayerKind.Casual);
+        var skilled = PlayCommand.Run(jobs, PlayerKind.Skilled, hintEvery: 0);
+        if (settings.Plays is { } more)
+            PlayCommand.WriteCsv(more, skilled, PlayerKind.Skilled, append: true);
+        return (casual, skilled);
+    }
+
+    // The plays of an earlier run, as --plays wrote them, of the levels and seeds asked for.
+    static (List<PlayResult> Casual, List<PlayResult> Skilled) Read(string path, List<int> levels, Settings settings)
+    {
+        var plays = File.ReadLines(path).Skip(1).Select(PlayCommand.ReadCsvLine)
+            .Where(play => levels.Contains(play.Result.Level) && play.Result.Seed >= settings.FirstSeed && play.Result.Seed < settings.FirstSeed + settings.Seeds)
+            .ToList();
+        return ([.. plays.Where(play => play.Player == PlayerKind.Casual).Select(play => play.Result)],
+            [.. plays.Where(play => play.Player == PlayerKind.Skilled).Select(play => play.Result)]);
     }
 
     static Dictionary<int, double> Rates(List<PlayResult> plays) =>
@@ -144,6 +160,9 @@ sealed class BalanceCommand : Command<BalanceCommand.Settings>
 
         [CommandOption("--csv <FILE>"), Description("Also writes one line per level to this file.")]
         public string? Csv { get; init; }
+
+        [CommandOption("--from <FILE>"), Description("Reads the plays that --plays wrote instead of playing, to draw and measure them again.")]
+        public string? From { get; init; }
 
         [CommandOption("--plays <FILE>"), Description("Also writes one line per play of either player to this file.")]
         public string? Plays { get; init; }

@@ -28,6 +28,9 @@ public sealed class PlayBot
     // Frames that a counted press waits for its hint: the search goes on over frames, a ball to start from in each.
     const int HintShowWait = 600;
 
+    // Game seconds in which a tutorial must have been played through.
+    const double TutorialLimit = 120;
+
     /// <summary>Game seconds without any change on the screen and without a move taken.</summary>
     public const double StallLimit = 20;
 
@@ -58,6 +61,7 @@ public sealed class PlayBot
     const double StillWait = 3;
 
     readonly Playtest _game;
+    readonly int _seed;
     readonly LinkPlanner _planner;
     readonly int _hintEvery;
     readonly HashSet<string> _refused = [];
@@ -84,7 +88,7 @@ public sealed class PlayBot
     int _reshuffles;
     string? _hintFault;
 
-    PlayBot(Playtest game, LinkPlanner planner, int hintEvery) => (_game, _planner, _hintEvery) = (game, planner, hintEvery);
+    PlayBot(Playtest game, LinkPlanner planner, int seed, int hintEvery) => (_game, _planner, _seed, _hintEvery) = (game, planner, seed, hintEvery);
 
     /// <summary>Plays the level in a game of its own, launched on the seed.</summary>
     public static PlayResult Play(int level, int seed, PlayerKind player, int hintEvery = DefaultHintEvery)
@@ -94,7 +98,7 @@ public sealed class PlayBot
         {
             using var game = Playtest.Start(new() { Seed = seed });
             var touch = SO_Touch.GetInstance(createNewIfNotFound: true);
-            bot = new PlayBot(game, new LinkPlanner(player, seed, touch.linkableDistance, touch.linkWallExtendDistance), hintEvery);
+            bot = new PlayBot(game, new LinkPlanner(player, seed, touch.linkableDistance, touch.linkWallExtendDistance), seed, hintEvery);
             bot.Run(level);
             return bot.Result(level, seed, bot._hintFault);
         }
@@ -113,7 +117,7 @@ public sealed class PlayBot
     {
         var level = Scene.Name == GameData.GAME_CLASSIC && ClassicGameHandler.GetInstance() is { } handler ? handler.mapID : 0;
         var touch = SO_Touch.GetInstance(createNewIfNotFound: true);
-        var bot = new PlayBot(game, new LinkPlanner(player, seed, touch.linkableDistance, touch.linkWallExtendDistance), hintEvery: 0);
+        var bot = new PlayBot(game, new LinkPlanner(player, seed, touch.linkableDistance, touch.linkWallExtendDistance), seed, hintEvery: 0);
         try
         {
             bot.PlayOut(level);
@@ -178,7 +182,16 @@ public sealed class PlayBot
         }
         if (_ended && Finish())
             return;
-        // A tutorial is played by what it shows: its Next button, and the ball or the link that its finger points at.
+        // A tutorial is played by what it shows, as the lessons' own bot plays it: its Next button, what its finger points
+        // at or carries, and the free moves that it leaves to the player.
+        if (!_ended && level is { currentGameState: EGameState.PRESET_TUTORIAL or EGameState.TUTORIAL } && TutorialView.Running() is { } tutorial)
+        {
+            var kind = tutorial.completedTutorialType;
+            if (new TutorialBot(_game, _seed).Follow(kind, TutorialLimit) is { } stuck)
+                throw new PlaytestException($"The {kind} tutorial of level {level.mapID} got stuck: {stuck}");
+            _stalled = 0;
+            return;
+        }
         if (!_ended && level is { currentGameState: EGameState.PRESET_TUTORIAL or EGameState.TUTORIAL } && _game.FollowTutorialOnce())
         {
             _stalled = 0;

@@ -11,7 +11,7 @@ namespace Kalmo.Workbench;
 /// often the rest waits ran out of time, and how the hints that it asked for fared. Fails when any play logged an error or
 /// stalled, or was shown a hint that a finger cannot draw or that the game would not take.
 /// </summary>
-sealed class PlayCommand : Command<PlayCommand.Settings>
+public sealed class PlayCommand : Command<PlayCommand.Settings>
 {
     public override int Execute(CommandContext context, Settings settings, CancellationToken cancellation)
     {
@@ -136,6 +136,22 @@ sealed class PlayCommand : Command<PlayCommand.Settings>
             File.AppendAllLines(path, lines);
         else
             File.WriteAllLines(path, ["player,level,seed,won,moves_left,stars,moves,turns,capped_turns,misses,hints_seen,hints_drawable,hints_taken,reshuffles,game_seconds,score,bonus,escapes,no_link_loss,error", .. lines]);
+    }
+
+    // The columns before the error, which comes last, quoted, and may hold commas.
+    const int CsvColumnsBeforeError = 19;
+
+    /// <summary>A play as <see cref="WriteCsv"/> wrote it, with its player.</summary>
+    public static (PlayerKind Player, PlayResult Result) ReadCsvLine(string line)
+    {
+        var cells = line.Split(',', CsvColumnsBeforeError + 1);
+        if (cells.Length != CsvColumnsBeforeError + 1)
+            throw new FormatException($"Not a line of plays: {line}");
+        int Int(int column) => int.Parse(cells[column], CultureInfo.InvariantCulture);
+        var error = cells[^1] is ['"', .. var quoted, '"'] ? quoted.Replace("\"\"", "\"", StringComparison.Ordinal) : cells[^1].Length == 0 ? null : cells[^1];
+        var player = Enum.Parse<PlayerKind>(cells[0], ignoreCase: true);
+        return (player, new(Int(1), Int(2), Int(3) == 1, Int(4), Int(5), Int(6), Int(7), Int(8), Int(9), Int(10), Int(11), Int(12), Int(13),
+            double.Parse(cells[14], CultureInfo.InvariantCulture), error, Int(15), Int(16), Int(17), Int(18) == 1));
     }
 
     static string Quoted(string? text) => text is null ? "" : $"\"{text.Replace("\"", "\"\"", StringComparison.Ordinal)}\"";
