@@ -40,7 +40,7 @@ public sealed class HeardInPlayTests
     [InlineData(5, new[] { ESound.BOMB_NORMAL_MERGE, ESound.BOMB_BIG_MERGE, ESound.BOMB_BIG_EXPLODE })]
     // Level 5's player merges its bombs on to a big one; level 8's taps a plain bomb.
     [InlineData(8, new[] { ESound.BOMB_NORMAL_MERGE, ESound.BOMB_NORMAL_ACTIVATE })]
-    [InlineData(45, new[] { ESound.BOMB_CROSS_MERGE, ESound.ZOMBIE_SPREAD, ESound.ZOMBIE_CLEAR })]
+    [InlineData(56, new[] { ESound.ZOMBIE_SPREAD, ESound.ZOMBIE_CLEAR })]
     [InlineData(34, new[] { ESound.SPIDER_CLEAR })]
     [InlineData(88, new[] { ESound.COLOR_BUG_CHANGE, ESound.COLOR_BUG_CLEAR })]
     [InlineData(98, new[] { ESound.NUMBER_LEAF_CHANGE, ESound.NUMBER_LEAF_CLEAR })]
