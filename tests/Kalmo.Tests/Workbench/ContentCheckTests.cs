@@ -117,7 +117,7 @@ public sealed class ContentCheckTests
     [InlineData("spawnDatas/0/specialDatas", "[{\"specialType\":0,\"maxCount\":1}]", "Level 2: spawnDatas[0].specialDatas[0] names no special ball")]
     [InlineData("spawnDatas/0/specialDatas", "[{\"specialType\":32,\"maxCount\":0}]", "Level 2: spawnDatas[0].specialDatas[0] never drops")]
     [InlineData("spawnDatas/0/initBallDatas/2/blockTypeName", "\"KALMO.BallColorBug\"", "Level 2: spawnDatas[0].initBlockDatas[2] is a colour bug that never changes colour")]
-    [InlineData("attachDatas", "[{\"attachTypeName\":\"KALMO.Spiders\",\"targetID\":\"200\",\"uniqueID\":\"290\",\"life\":1}]", "Level 2: attachDatas[0] names no attacher class")]
+    [InlineData("attachDatas", "[{\"attachTypeName\":\"KALMO.Spiders\",\"targetID\":\"100\",\"uniqueID\":\"290\",\"life\":1}]", "Level 2: attachDatas[0] names no attacher class")]
     [InlineData("attachDatas", "[{\"attachTypeName\":\"KALMO.Frozen\",\"targetID\":\"999\",\"uniqueID\":\"290\",\"life\":1}]", "Level 2: attachDatas[0] covers \"999\"")]
     [InlineData("wallDatas/0/anchors", "[]", "Level 2: wallDatas[0] has fewer than two anchors")]
     [InlineData("wallDatas/0/eulerAngle", "{\"x\":0,\"y\":0,\"z\":30}", "Level 2: wallDatas[0] must have rotation 0 and scale 1")]

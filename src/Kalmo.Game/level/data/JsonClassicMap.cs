@@ -34,5 +34,10 @@ public sealed class JsonClassicMap : IJsonable
     /// <summary>Trusts the ascending order: gives up at the first level past the id.</summary>
     public bool ContainsMapData(int mapID) => LevelArrays.ContainsAscending(mapDatas, level => level.mapID, mapID);
 
+    /// <summary>
+    /// The packaged file's text: compact, one level to a line, so that a changed level changes only its own line.
+    /// </summary>
+    public string ToText() => "{\"mapDatas\":[\n" + string.Join(",\n", mapDatas.Select(level => JsonUtil.ToJson(level))) + "\n]}\n";
+
     public JsonSaveResult SaveAsJson() => JsonUtil.Save(Path.Join("Assets/Resources", DIRECTORY), FILENAME + ".txt", this, true);
 }

@@ -37,7 +37,9 @@ public sealed class HeardInPlayTests
 
     // Each level adds what its own board is heard doing.
     [Theory]
-    [InlineData(5, new[] { ESound.BOMB_NORMAL_MERGE, ESound.BOMB_BIG_MERGE, ESound.BOMB_NORMAL_ACTIVATE, ESound.BOMB_BIG_EXPLODE })]
+    [InlineData(5, new[] { ESound.BOMB_NORMAL_MERGE, ESound.BOMB_BIG_MERGE, ESound.BOMB_BIG_EXPLODE })]
+    // Level 5's player merges its bombs on to a big one; level 8's taps a plain bomb.
+    [InlineData(8, new[] { ESound.BOMB_NORMAL_MERGE, ESound.BOMB_NORMAL_ACTIVATE })]
     [InlineData(45, new[] { ESound.BOMB_CROSS_MERGE, ESound.ZOMBIE_SPREAD, ESound.ZOMBIE_CLEAR })]
     [InlineData(34, new[] { ESound.SPIDER_CLEAR })]
     [InlineData(88, new[] { ESound.COLOR_BUG_CHANGE, ESound.COLOR_BUG_CLEAR })]

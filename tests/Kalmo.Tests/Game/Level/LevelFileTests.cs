@@ -18,7 +18,7 @@ public sealed class LevelFileTests : IDisposable
         var written = new JsonClassicMap(System.Array.ConvertAll(levels, JsonClassicConvertor.ConvertToLatestMapData));
 
         Assert.NotEmpty(levels);
-        Assert.Equal(Resources.ReadText("Json/JsonClassicMap_00.json").TrimEnd(), JsonUtil.ToJson(written));
+        Assert.Equal(Resources.ReadText("Json/JsonClassicMap_00.json"), written.ToText());
         Assert.Equal(JsonUtil.ToJson(file, indented: true), JsonUtil.ToJson(written, indented: true));
     }
 
@@ -30,8 +30,8 @@ public sealed class LevelFileTests : IDisposable
         var older = JsonUtil.FromJson<JsonMap>(JsonUtil.ToJson(new JsonMap(levels)));
 
         Assert.Equal(
-            Resources.ReadText("Json/JsonClassicMap_00.json").TrimEnd(),
-            JsonUtil.ToJson(JsonClassicConvertor.ConvertToLatestJson(older)));
+            Resources.ReadText("Json/JsonClassicMap_00.json"),
+            JsonClassicConvertor.ConvertToLatestJson(older).ToText());
     }
 
     [Fact]
@@ -63,7 +63,7 @@ public sealed class LevelFileTests : IDisposable
         MapUtil.GetClassicLevels(out var second);
 
         Assert.Equal((2, 18), (level!.mapID, level.moveCount));
-        Assert.Equal(["200", "201", "202"], level.spawnDatas[0].initBlockDatas.Take(3).Select(ball => ball.uniqueID));
+        Assert.Equal(["100", "101", "102"], level.spawnDatas[0].initBlockDatas.Take(3).Select(ball => ball.uniqueID));
         Assert.Equal(typeof(BallNumeric), level.spawnDatas[0].initBlockDatas[0].blockType);
         Assert.Equal(typeof(Spider), new AttachData(JsonUtil.FromJson<Json_AttachData>("""{"attachTypeName":"KALMO.Spider"}""")!).attachType);
         Assert.NotSame(first[0], second[0]);
