@@ -26,7 +26,7 @@ public sealed class ShapesTests
     public void A_shape_draws_inside_the_bowl_below_its_spawn_leaves_no_chamber_shut_and_takes_just_its_numbers(string name)
     {
         var (_, numbers, fall) = Shapes.Examples.Single(shape => shape.Name == name);
-        var walls = Shapes.Draw(name, numbers, dotted: false).Select(Outline).ToArray();
+        var walls = Shapes.Draw(name, numbers, dotted: false).Select(Shapes.Outline).ToArray();
 
         var points = walls.SelectMany(line => line).ToList();
         Assert.All(points, point => Assert.True(BoardTemplates.InBowl(point, 0.2f), $"{name} reaches out of the bowl at {point}"));
@@ -43,23 +43,6 @@ public sealed class ShapesTests
             var fault = Assert.Throws<FormatException>(() => Shapes.Draw(name, wrong, dotted: false));
             Assert.Contains($"takes {numbers.Length} numbers, not {wrong.Length}", fault.Message);
         }
-    }
-
-    /// <summary>The line a wall's collider follows, as points close enough together to stand for it.</summary>
-    static Vector2[] Outline(Json_WallData wall)
-    {
-        var anchors = wall.anchors;
-        var segments = wall.loop ? anchors.Length : anchors.Length - 1;
-        List<Vector2> line = [anchors[0].point];
-        for (var i = 0; i < segments; i++)
-        {
-            var (from, to) = (anchors[i], anchors[(i + 1) % anchors.Length]);
-            for (var t = 1; t <= 10; t++)
-                line.Add(wall.curveOption == ECurveOption.BEZIER
-                    ? Bezier2D.EvaluateCubic(from.point, from.tangent1, to.tangent0, to.point, t / 10f)
-                    : Vector2.Lerp(from.point, to.point, t / 10f));
-        }
-        return [.. line];
     }
 
     static float Clearance(Vector2[][] walls, Vector2 point) =>

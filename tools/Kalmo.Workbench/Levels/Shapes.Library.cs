@@ -63,18 +63,18 @@ public static partial class Shapes
         ["fence"] = new(ShapeFall.Down, [-2f, 3f], a => Spread(-1.6f, 1.6f, Count(a[1])).Select(x => Standing(x, a[0]))),
 
         // A row of pegs across the bowl: height, how many.
-        ["peg-row"] = new(ShapeFall.Down, [-0.6f, 4f], a => Spread(-Side(a[0]), Side(a[0]), Count(a[1])).Select(x => Peg(x, a[0]))),
+        ["peg-row"] = new(ShapeFall.Down, [-0.6f, 4f], a => Spread(-Side(a[0]), Side(a[0]), Count(a[1])).SelectMany(x => Peg(x, a[0]))),
         // Staggered rows of pegs the balls rattle through: height of the top row, how many rows.
         ["peg-field"] = new(ShapeFall.Down, [0.6f, 4f], a => PegField(a[0], Count(a[1]))),
         // Pegs in a triangle, its point up: x, height of the point, how many rows.
         ["peg-triangle"] = new(ShapeFall.Down, [0, 0.4f, 3f], a => Enumerable.Range(0, Count(a[2]))
-            .SelectMany(row => Enumerable.Range(0, row + 1).Select(i => Peg(a[0] + (i - row / 2f) * PegPitch, a[1] - row * PegRise)))),
+            .SelectMany(row => Enumerable.Range(0, row + 1).SelectMany(i => Peg(a[0] + (i - row / 2f) * PegPitch, a[1] - row * PegRise)))),
         // Pegs in a diamond: x, height of its middle, how many pegs across its middle row.
         ["peg-diamond"] = new(ShapeFall.Down, [0, -0.4f, 3f], a => PegDiamond(a[0], a[1], Count(a[2]))),
-        // A wreath of pegs, open enough for balls to pass: x, y, radius.
-        ["peg-ring"] = new(ShapeFall.Down, [0, -0.5f, 0.95f], a => PegRing(a[0], a[1], a[2])),
+        // A ring of pegs set close enough to hold balls, open at the top to let them in: x, y, radius.
+        ["peg-ring"] = new(ShapeFall.Down, [0, -1f, 1f], a => PegRing(a[0], a[1], a[2])),
         // A smile of pegs close enough to hold balls: height of its bottom, radius.
-        ["peg-arc"] = new(ShapeFall.Down, [-1f, 1.2f], a => Arc(0, a[0] + a[1], a[1], 215, 325, 7).Select(p => Peg(p.X, p.Y))),
+        ["peg-arc"] = new(ShapeFall.Down, [-1f, 1.2f], a => Arc(0, a[0] + a[1], a[1], 215, 325, 7).SelectMany(p => Peg(p.X, p.Y))),
         // A column of pegs, a post that is not quite a post: x, bottom, top.
         ["peg-column"] = new(ShapeFall.Down, [0, -2.4f, -0.6f], a => PegColumn(a[0], a[1], a[2])),
 
@@ -143,7 +143,7 @@ public static partial class Shapes
         // A mushroom, its cap on a stem from the floor: x, height of the cap's rim, width of the cap.
         ["mushroom"] = new(ShapeFall.Down, [0, -1f, 1.6f], a => Mushroom(a[0], a[1], a[2])),
         // The billowing top of a cloud with shelter under it: x, height of its foot, width.
-        ["cloud"] = new(ShapeFall.Down, [0, -0.7f, 2f], a => [Cloud(a[0], a[1], a[2])]),
+        ["cloud"] = new(ShapeFall.Down, [0, -0.9f, 2.3f], a => [Cloud(a[0], a[1], a[2])]),
         // A flower of five petals on a stem from the floor: x, height of its middle.
         ["flower"] = new(ShapeFall.Down, [0, -0.6f], a => Flower(a[0], a[1])),
         // A sun, a round heart with rays: x, y.
@@ -178,7 +178,7 @@ public static partial class Shapes
         // Sideways, falling left: shelves from the left wall, lanes between them; spawn standing tall on the right: how many.
         ["lanes-left"] = new(ShapeFall.Left, [3f], a => [Lid, .. Lanes(Count(a[0])).Select(Mirror)]),
         // Sideways, falling right: a funnel on its side, its neck towards the right wall; spawn on the left: neck, x of the neck.
-        ["side-funnel"] = new(ShapeFall.Right, [0.95f, 0.9f], a => [Lid,
+        ["side-funnel"] = new(ShapeFall.Right, [1.3f, 0.9f], a => [Lid,
             Line(P(a[1] - 0.9f, 1.5f), P(a[1], a[0] / 2 - 0.4f)), Line(P(a[1] - 0.9f, -2.2f), P(a[1], -a[0] / 2 - 0.4f))]),
         // Sideways, falling left: pegs in a column for balls to tumble past; spawn on the right: x of the column.
         ["side-pegs"] = new(ShapeFall.Left, [-0.4f], a => [Lid, .. PegColumn(a[0], -2.2f, 1.4f, 0.95f), .. PegColumn(a[0] + 0.8f, -1.72f, 1.4f, 0.95f)]),
@@ -186,9 +186,9 @@ public static partial class Shapes
         // Fixed: a dotted lattice over the whole bowl below a height, one ball to a cell, links passing between cells: cell size, top.
         ["lattice"] = new(ShapeFall.Fixed, [0.84f, 1.5f], a => Lattice(a[0], a[1]), a => GridPlaces(a[0], a[1], 0)),
         // Fixed: studs at the corners of a grid, a ball held in each space between four: spacing, top.
-        ["studs"] = new(ShapeFall.Fixed, [0.8f, 1.5f], a => GridPoints(a[0], a[1]).Select(p => Peg(p.X, p.Y)), a => GridPlaces(a[0], a[1], 0.5f)),
+        ["studs"] = new(ShapeFall.Fixed, [0.8f, 1.5f], a => GridPoints(a[0], a[1]).SelectMany(p => Peg(p.X, p.Y)), a => GridPlaces(a[0], a[1], 0.5f)),
         // Fixed: little solid crosses at the corners of a grid, links passing straight between them: spacing, top.
-        ["crosses"] = new(ShapeFall.Fixed, [0.86f, 1.5f], a => GridPoints(a[0], a[1]).SelectMany(p => Plus(p, 0.14f)), a => GridPlaces(a[0], a[1], 0.5f)),
+        ["crosses"] = new(ShapeFall.Fixed, [0.86f, 1.5f], a => GridPoints(a[0], a[1]).SelectMany(p => Plus(p, 0.2f)), a => GridPlaces(a[0], a[1], 0.5f)),
         // Fixed: dotted hexagons in rows, each offset half a cell from the one below, a ball in each: spacing, top.
         ["honeycomb"] = new(ShapeFall.Fixed, [0.92f, 1.5f], a => HexCentres(a[0], a[1]).Select(p => Hexagon(p, a[0])), a => HexCentres(a[0], a[1])),
     };

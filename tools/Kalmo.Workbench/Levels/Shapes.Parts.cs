@@ -31,24 +31,31 @@ public static partial class Shapes
         from column in Enumerable.Range(-3, 7)
         let x = column * PegPitch + (row % 2 == 1 ? PegPitch / 2 : 0)
         where MathF.Abs(x) <= Side(y) - 0.45f
-        select Peg(x, y);
+        from stroke in Peg(x, y)
+        select stroke;
 
     static IEnumerable<Stroke> PegDiamond(float x, float y, int across) =>
         from row in Enumerable.Range(1 - across, 2 * across - 1)
         let count = across - Math.Abs(row)
         from i in Enumerable.Range(0, count)
-        select Peg(x + (i - (count - 1) / 2f) * PegPitch, y - row * PegRise);
+        from stroke in Peg(x + (i - (count - 1) / 2f) * PegPitch, y - row * PegRise)
+        select stroke;
 
+    // Pegs about half a ball apart, round all but the top of the ring.
     static IEnumerable<Stroke> PegRing(float x, float y, float radius)
     {
-        var count = Math.Max(3, (int)(2 * MathF.PI * radius / 0.95f));
-        return Arc(x, y, radius, 90, 90 + 360f * (count - 1) / count, count - 1).Select(point => Peg(point.X, point.Y));
+        var open = Opening(radius);
+        var count = Math.Max(2, (int)MathF.Round(2 * MathF.PI * radius * (360 - 2 * open) / 360 / 0.46f));
+        return Arc(x, y, radius, 90 + open, 450 - open, count).SelectMany(point => Peg(point.X, point.Y));
     }
 
     static IEnumerable<Stroke> PegColumn(float x, float bottom, float top, float step = 0.45f)
     {
         for (var y = Math.Max(bottom, Floor(x) + 0.2f); y <= top + 0.001f; y += step)
-            yield return Peg(x, y);
+        {
+            foreach (var stroke in Peg(x, y))
+                yield return stroke;
+        }
     }
 
     /// <summary>Steps down and to the right from the left wall, each a ball's width of tread and less than a ball of rise.</summary>
@@ -99,7 +106,7 @@ public static partial class Shapes
     [
         Oval(x, y, length * 0.4f, Math.Min(length * 0.18f, 0.29f), 10),
         Closed(P(x + length * 0.37f, y), P(x + length * 0.62f, y + length * 0.2f), P(x + length * 0.62f, y - length * 0.2f)),
-        Peg(x - length * 0.24f, y + length * 0.04f),
+        .. Peg(x - length * 0.24f, y + length * 0.04f),
     ];
 
     static IEnumerable<Stroke> Leaf(float x, float y, float length)
@@ -123,10 +130,10 @@ public static partial class Shapes
         return
         [
             Closed(P(-half, y - 0.28f), P(half, y - 0.28f), P(half, y), P(-half, y)),
-            Peg(-half / 2, y - 0.14f), Peg(0, y - 0.14f), Peg(half / 2, y - 0.14f),
+            .. Peg(-half / 2, y - 0.14f), .. Peg(0, y - 0.14f), .. Peg(half / 2, y - 0.14f),
             .. Both(Line(P(-half, y), P(-half - 0.18f, y + 1f))),
             Line(P(0, y), P(0, y + 0.85f)),
-            Peg(-half - 0.18f, y + 1.14f), Peg(0, y + 0.99f), Peg(half + 0.18f, y + 1.14f),
+            .. Peg(-half - 0.18f, y + 1.14f), .. Peg(0, y + 0.99f), .. Peg(half + 0.18f, y + 1.14f),
         ];
     }
 
@@ -146,7 +153,7 @@ public static partial class Shapes
     [
         Standing(x, y),
         .. Enumerable.Range(0, 3).Select(i => Line(P(x - 1f + 0.25f * i, y + 0.42f * i), P(x, y + 0.42f * i + 0.6f), P(x + 1f - 0.25f * i, y + 0.42f * i))),
-        Peg(x, y + 1.62f),
+        .. Peg(x, y + 1.62f),
     ];
 
     static IEnumerable<Stroke> Mushroom(float x, float y, float width)
@@ -158,7 +165,7 @@ public static partial class Shapes
             Curve(P(x - half, y), P(x - half + 0.16f, y + 0.5f), P(x, y + 0.86f), P(x + half - 0.16f, y + 0.5f), P(x + half, y)),
             Curve(P(x - half, y), P(x, y + 0.14f), P(x + half, y)),
             // Spots on the cap, which also leave no room in it for a ball.
-            Peg(x - half * 0.45f, y + 0.36f), Peg(x + 0.02f, y + 0.5f), Peg(x + half * 0.45f, y + 0.3f),
+            .. Peg(x - half * 0.45f, y + 0.36f), .. Peg(x + 0.02f, y + 0.5f), .. Peg(x + half * 0.45f, y + 0.3f),
         ];
     }
 

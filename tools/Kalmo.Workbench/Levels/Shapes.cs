@@ -72,6 +72,28 @@ public static partial class Shapes
         return Library[name].Places is { } places ? [.. places(numbers).Select(Round)] : [];
     }
 
+    /// <summary>
+    /// The line a wall's collider follows, as points close enough together to stand for it: a tenth of the way between
+    /// anchors, round a curve and back to the start of a closed wall.
+    /// </summary>
+    public static Vector2[] Outline(Json_WallData wall)
+    {
+        var anchors = wall.anchors;
+        if (anchors.Length == 0)
+            return [];
+        var segments = wall.loop ? anchors.Length : anchors.Length - 1;
+        List<Vector2> line = [anchors[0].point];
+        for (var i = 0; i < segments; i++)
+        {
+            var (from, to) = (anchors[i], anchors[(i + 1) % anchors.Length]);
+            for (var t = 1; t <= 10; t++)
+                line.Add(wall.curveOption == ECurveOption.BEZIER
+                    ? Bezier2D.EvaluateCubic(from.point, from.tangent1, to.tangent0, to.point, t / 10f)
+                    : Vector2.Lerp(from.point, to.point, t / 10f));
+        }
+        return [.. line.Select(point => point + wall.position.XY)];
+    }
+
     static Json_WallData Record(Stroke stroke, bool dotted)
     {
         var points = stroke.Points.Select(Round).ToArray();
@@ -127,8 +149,8 @@ public static partial class Shapes
     static IEnumerable<Stroke> Moved(float x, float y, IEnumerable<Stroke> strokes) =>
         strokes.Select(stroke => stroke with { Points = [.. stroke.Points.Select(point => point + new Vector2(x, y))] });
 
-    /// <summary>A stud a ball can rest against: the shortest of walls, a round knob.</summary>
-    static Stroke Peg(float x, float y) => Line(P(x, y - 0.03f), P(x, y + 0.03f));
+    /// <summary>A stud a ball can rest against: two of the shortest walls crossed, which draw as one round knob about 0.26 across.</summary>
+    static IEnumerable<Stroke> Peg(float x, float y) => [Line(P(x - 0.05f, y), P(x + 0.05f, y)), Line(P(x, y - 0.05f), P(x, y + 0.05f))];
 
     /// <summary>Points on a circle from one angle to another, degrees counter-clockwise from the right.</summary>
     static Vector2[] Arc(float x, float y, float radius, float from, float to, int steps) =>
