@@ -48,14 +48,23 @@ public sealed class LevelSourceTests
             Assert.All(balls, ball => Assert.True(BoardTemplates.InBowl(ball), $"level {level.mapID}: a ball at {ball} lies outside the bowl"));
             Assert.All(balls.SelectMany((ball, at) => balls.Skip(at + 1).Select(other => Vector2.Distance(ball, other))),
                 gap => Assert.True(gap > 0.55f, $"level {level.mapID}: two balls overlap, {gap} apart"));
-            Assert.All(level.wallDatas.SelectMany(wall => balls.Select(ball => Gap(ball, wall.anchors[0].point, wall.anchors[^1].point))),
+            // A wall of many anchors runs through each of them in turn, and a loop closes back to its first.
+            Assert.All(level.wallDatas.SelectMany(wall => balls.Select(ball => Parts(wall).Min(part => Gap(ball, part.From, part.To)))),
                 gap => Assert.True(gap > 0.25f, $"level {level.mapID}: a ball overlaps a wall, {gap} from it"));
         }
     }
 
+    static IEnumerable<(Vector2 From, Vector2 To)> Parts(Json_WallData wall)
+    {
+        var points = wall.anchors.Select(anchor => anchor.point).ToList();
+        if (wall.loop)
+            points.Add(points[0]);
+        return points.Count == 1 ? [(points[0], points[0])] : points.Zip(points.Skip(1));
+    }
+
     static float Gap(Vector2 point, Vector2 a, Vector2 b)
     {
-        var t = Math.Clamp(Vector2.Dot(point - a, b - a) / (b - a).LengthSquared(), 0, 1);
+        var t = (b - a).LengthSquared() == 0 ? 0 : Math.Clamp(Vector2.Dot(point - a, b - a) / (b - a).LengthSquared(), 0, 1);
         return Vector2.Distance(point, a + t * (b - a));
     }
 
