@@ -49,7 +49,8 @@ public sealed class HeardInPlayTests
         ESound.COLOR_CRYSTAL_CHARGE, ESound.COLOR_CRYSTAL_GLOW, ESound.COLOR_CRYSTAL_CHANGECOLOR, ESound.BOMB_COLOR_MERGE,
         ESound.BOMB_COLOR_EXPLODE,
     })]
-    [InlineData(20, new[] { ESound.POWERUP_SHUFFLE })]
+    // Level 15's pile runs out of links on its pegs and is shuffled.
+    [InlineData(15, new[] { ESound.POWERUP_SHUFFLE })]
     [InlineData(150, new[] { ESound.BAT_FLY, ESound.BAT_DRAIN })]
     [InlineData(170, new[] { ESound.BIRD_FLY, ESound.BIRD_FREE })]
     [InlineData(225, new[] { ESound.BUTTERFLY_SPAWN })]
