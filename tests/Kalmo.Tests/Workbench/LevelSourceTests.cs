@@ -48,16 +48,10 @@ public sealed class LevelSourceTests
             Assert.All(balls, ball => Assert.True(BoardTemplates.InBowl(ball), $"level {level.mapID}: a ball at {ball} lies outside the bowl"));
             Assert.All(balls.SelectMany((ball, at) => balls.Skip(at + 1).Select(other => Vector2.Distance(ball, other))),
                 gap => Assert.True(gap > 0.55f, $"level {level.mapID}: two balls overlap, {gap} apart"));
-            Assert.All(level.wallDatas.SelectMany(wall => balls.Select(ball => Gap(ball, wall))),
+            // A wall is the line its collider follows: every part of a bent line, round its curves.
+            Assert.All(level.wallDatas.Select(Shapes.Outline).SelectMany(line => balls.Select(ball => line.Zip(line.Skip(1)).Min(part => Gap(ball, part.First, part.Second)))),
                 gap => Assert.True(gap > 0.25f, $"level {level.mapID}: a ball overlaps a wall, {gap} from it"));
         }
-    }
-
-    // A wall runs through all its anchors, and a looped one back to the first.
-    static float Gap(Vector2 point, Json_WallData wall)
-    {
-        var points = wall.anchors.Select(anchor => anchor.point).Concat(wall.loop ? [wall.anchors[0].point] : []).ToArray();
-        return points.Zip(points.Skip(1)).Min(part => Gap(point, part.First, part.Second));
     }
 
     static float Gap(Vector2 point, Vector2 a, Vector2 b)

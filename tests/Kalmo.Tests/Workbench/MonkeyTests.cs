@@ -6,7 +6,7 @@ public sealed class MonkeyTests
 {
     [Theory]
     [InlineData(1)]
-    [InlineData(2)]
+    [InlineData(10)]
     public void AMonkeyPlaysFromANewAndFromAnAdvancedSaveWithoutAFaultAndTheSameSeedPlaysTheSameWay(int seed)
     {
         var first = Monkey.Run(seed, 1.0);
