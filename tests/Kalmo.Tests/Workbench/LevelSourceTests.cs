@@ -48,9 +48,18 @@ public sealed class LevelSourceTests
             Assert.All(balls, ball => Assert.True(BoardTemplates.InBowl(ball), $"level {level.mapID}: a ball at {ball} lies outside the bowl"));
             Assert.All(balls.SelectMany((ball, at) => balls.Skip(at + 1).Select(other => Vector2.Distance(ball, other))),
                 gap => Assert.True(gap > 0.55f, $"level {level.mapID}: two balls overlap, {gap} apart"));
-            Assert.All(level.wallDatas.SelectMany(wall => balls.Select(ball => Gap(ball, wall.anchors[0].point, wall.anchors[^1].point))),
+            Assert.All(level.wallDatas.SelectMany(wall => balls.Select(ball => Gap(ball, wall))),
                 gap => Assert.True(gap > 0.25f, $"level {level.mapID}: a ball overlaps a wall, {gap} from it"));
         }
+    }
+
+    // The nearest a ball comes to any stretch of a wall's line, its closing stretch too when the line is a loop.
+    static float Gap(Vector2 point, Json_WallData wall)
+    {
+        var points = wall.anchors.Select(anchor => anchor.point).ToList();
+        if (wall.loop)
+            points.Add(points[0]);
+        return points.Count == 1 ? Vector2.Distance(point, points[0]) : points.Zip(points.Skip(1)).Min(part => Gap(point, part.First, part.Second));
     }
 
     static float Gap(Vector2 point, Vector2 a, Vector2 b)
