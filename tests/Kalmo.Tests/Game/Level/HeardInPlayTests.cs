@@ -44,11 +44,9 @@ public sealed class HeardInPlayTests
     [InlineData(34, new[] { ESound.SPIDER_CLEAR })]
     [InlineData(88, new[] { ESound.COLOR_BUG_CHANGE, ESound.COLOR_BUG_CLEAR })]
     [InlineData(98, new[] { ESound.NUMBER_LEAF_CHANGE, ESound.NUMBER_LEAF_CLEAR })]
-    [InlineData(110, new[]
-    {
-        ESound.COLOR_CRYSTAL_CHARGE, ESound.COLOR_CRYSTAL_GLOW, ESound.COLOR_CRYSTAL_CHANGECOLOR, ESound.BOMB_COLOR_MERGE,
-        ESound.BOMB_COLOR_EXPLODE,
-    })]
+    // Level 110's crystal glows in one colour; level 122's changes colour after each move.
+    [InlineData(110, new[] { ESound.COLOR_CRYSTAL_GLOW })]
+    [InlineData(122, new[] { ESound.COLOR_CRYSTAL_CHARGE, ESound.COLOR_CRYSTAL_GLOW, ESound.COLOR_CRYSTAL_CHANGECOLOR })]
     // Level 15's pile runs out of links on its pegs and is shuffled.
     [InlineData(15, new[] { ESound.POWERUP_SHUFFLE })]
     [InlineData(150, new[] { ESound.BAT_FLY, ESound.BAT_DRAIN })]
