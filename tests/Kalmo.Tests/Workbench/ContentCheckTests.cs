@@ -88,12 +88,12 @@ public sealed class ContentCheckTests
         var file = JsonNode.Parse(Resources.ReadText("Json/JsonClassicMap_00.json"))!;
         var levels = file["mapDatas"]!.AsArray();
         // A zombie on level 2 comes before its tutorial; the bat level without its bats leaves them to the level of bats and cages;
-        // without level 64's branch, no level has the branch that its tutorial teaches.
+        // with every branch taken away, no level has the branch that its tutorial teaches.
         levels[1]!["spawnDatas"]![0]!["initBallDatas"]![0]!["blockTypeName"] = "KALMO.BallZombie";
         Assert.Equal(150, levels[149]!["mapID"]!.GetValue<int>());
         levels[149]!["batDatas"] = new JsonArray();
-        Assert.Equal(64, levels[63]!["mapID"]!.GetValue<int>());
-        levels[63]!["brunchDatas"] = new JsonArray();
+        foreach (var level in levels)
+            level!["brunchDatas"] = new JsonArray();
 
         var read = JsonUtil.FromJson<JsonClassicMap>(file.ToJsonString());
         var faults = CampaignMechanics.FindFaults([.. read.mapDatas.Select(level => new MapData(level))]);
