@@ -48,10 +48,14 @@ public sealed class LevelSourceTests
             Assert.All(balls, ball => Assert.True(BoardTemplates.InBowl(ball), $"level {level.mapID}: a ball at {ball} lies outside the bowl"));
             Assert.All(balls.SelectMany((ball, at) => balls.Skip(at + 1).Select(other => Vector2.Distance(ball, other))),
                 gap => Assert.True(gap > 0.55f, $"level {level.mapID}: two balls overlap, {gap} apart"));
-            Assert.All(level.wallDatas.SelectMany(wall => balls.Select(ball => Gap(ball, wall.anchors[0].point, wall.anchors[^1].point))),
+            Assert.All(level.wallDatas.SelectMany(wall => balls.Select(ball => Gap(ball, Shapes.Outline(wall)))),
                 gap => Assert.True(gap > 0.25f, $"level {level.mapID}: a ball overlaps a wall, {gap} from it"));
         }
     }
+
+    // The distance from a point to a wall, along every piece of the line its collider follows, bends and curves included.
+    static float Gap(Vector2 point, Vector2[] outline) =>
+        outline.Length == 1 ? Vector2.Distance(point, outline[0]) : outline.Zip(outline.Skip(1)).Min(piece => Gap(point, piece.First, piece.Second));
 
     static float Gap(Vector2 point, Vector2 a, Vector2 b)
     {
