@@ -88,7 +88,7 @@ public sealed class ContentCheckTests
         var file = JsonNode.Parse(Resources.ReadText("Json/JsonClassicMap_00.json"))!;
         var levels = file["mapDatas"]!.AsArray();
         // A zombie on level 2 comes before its tutorial; the bat level without its bats leaves them to the level of bats and cages;
-        // without level 64's branch, no level has the branch that its tutorial teaches.
+        // without level 64's branch, the night sky's branch on level 319 comes long after the level that teaches it.
         levels[1]!["spawnDatas"]![0]!["initBallDatas"]![0]!["blockTypeName"] = "KALMO.BallZombie";
         Assert.Equal(150, levels[149]!["mapID"]!.GetValue<int>());
         levels[149]!["batDatas"] = new JsonArray();
@@ -101,7 +101,7 @@ public sealed class ContentCheckTests
         Assert.Equal(
         [
             "The campaign: zombies come first on level 2, but the ZOMBIE tutorial teaches them on level 45",
-            "The campaign: no level has branches, which the BREAKABLE_WALL tutorial on level 64 teaches",
+            "The campaign: branches come first on level 319, but the BREAKABLE_WALL tutorial teaches them on level 64",
             "The campaign: bats come first on level 195, but the BAT tutorial teaches them on level 150",
         ], faults);
     }
