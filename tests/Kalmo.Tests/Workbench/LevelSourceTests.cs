@@ -123,7 +123,7 @@ public sealed class LevelSourceTests
         var path = Path.Join(LevelSources.SourceFolder, "lessons.levels");
         var text = File.ReadAllText(path);
         var lessons = LevelSource.Read(text);
-        Assert.Contains(lessons, lesson => lesson.attachDatas.Any(attacher => attacher.attachTypeName == "KALMO.Spider"));
+        Assert.Contains(lessons, lesson => lesson.attachDatas.Any(attacher => attacher.attachTypeName == "KALMO.Web"));
         var written = Placed(text);
         foreach (var lesson in lessons)
         {
