@@ -15,6 +15,7 @@ public abstract class AInteractiveTutorial : ATutorial
     protected float m_linkableDistance;
     protected readonly List<Ball> m_frontBallList = [];
     readonly List<SceneObject> m_fingerTargets = [];
+    readonly List<(Action Start, Action Stop)> m_heardWhileEnabled = [];
     BallHandler? m_ballHandlerRef;
     AttacherHandler? m_attacherHandlerRef;
     HintHandler? m_hintHandlerRef;
@@ -137,15 +138,26 @@ public abstract class AInteractiveTutorial : ATutorial
             m_linkableDistance = touch.GetLinkableDistance();
     }
 
+    /// <summary>
+    /// Has the tutorial hear one kind of event from each enable to the next disable, after the touches it always hears.
+    /// Call it while the tutorial is being built, before it is first enabled.
+    /// </summary>
+    protected void HearWhileEnabled<T>(EventManager.GenericEventAction<T> listener) where T : Event =>
+        m_heardWhileEnabled.Add((() => EventManager.AddListener(listener), () => EventManager.RemoveListener(listener)));
+
     protected override void OnEnable()
     {
         base.OnEnable();
         EventManager.AddListener<EventTouch_FirstLinked>(OnTouch_FirstLinked);
         EventManager.AddListener<EventTouch_Up>(OnTouch_Up);
+        foreach (var (start, _) in m_heardWhileEnabled)
+            start();
     }
 
     protected override void OnDisable()
     {
+        foreach (var (_, stop) in m_heardWhileEnabled)
+            stop();
         EventManager.RemoveListener<EventTouch_FirstLinked>(OnTouch_FirstLinked);
         EventManager.RemoveListener<EventTouch_Up>(OnTouch_Up);
         base.OnDisable();

@@ -130,6 +130,8 @@ public sealed class TutorialBotTests
         public required ButtonNextTutorial m_next;
         public Kind m_kind;
 
+        public Lesson() => HearWhileEnabled<EventTurnBased_EndMatchUpdate>(OnLinkMatch);
+
         public static Template<ATutorial> Template(Kind kind) => new(() =>
         {
             var next = Kit.Button("OKAY!");
@@ -182,18 +184,6 @@ public sealed class TutorialBotTests
         {
             base.OnCreate();
             m_next.button.Clicked += NextTutorial;
-        }
-
-        protected override void OnEnable()
-        {
-            base.OnEnable();
-            EventManager.AddListener<EventTurnBased_EndMatchUpdate>(OnLinkMatch);
-        }
-
-        protected override void OnDisable()
-        {
-            EventManager.RemoveListener<EventTurnBased_EndMatchUpdate>(OnLinkMatch);
-            base.OnDisable();
         }
 
         void OnLinkMatch(EventTurnBased_EndMatchUpdate evt) => NextTutorial();

@@ -51,6 +51,8 @@ public sealed class TutorialBasic : APresetTutorial
     /// <summary>Whether the page's button may be pressed now.</summary>
     public bool buttonShown => m_buttonCompleteTutorial.gameObject.IsActiveSelf;
 
+    public TutorialBasic() => HearWhileEnabled<EventTurnBased_EndMatchUpdate>(OnLinkMatch);
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -59,18 +61,6 @@ public sealed class TutorialBasic : APresetTutorial
         m_colorTextLastDigitTutorial05 = m_textTutorial05_LastDigit.Color;
         m_buttonCompleteTutorial.button.Clicked += NextTutorial;
         m_panelBombIndicator = Scene.Find<PanelBombIndicator>();
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        EventManager.AddListener<EventTurnBased_EndMatchUpdate>(OnLinkMatch);
-    }
-
-    protected override void OnDisable()
-    {
-        EventManager.RemoveListener<EventTurnBased_EndMatchUpdate>(OnLinkMatch);
-        base.OnDisable();
     }
 
     protected override void OnFrame()

@@ -15,6 +15,7 @@ public abstract class APagedPresetTutorial : APresetTutorial
         m_animatorSpeechBubble = bubble.Animator;
         m_pages = bubble.Pages;
         m_completeTutorialButton = bubble.Next;
+        HearWhileEnabled<EventTurnBased_EndMatchUpdate>(OnLinkMatch);
     }
 
     /// <summary>The pages, in the order the tutorial shows them.</summary>
@@ -48,18 +49,6 @@ public abstract class APagedPresetTutorial : APresetTutorial
     {
         base.OnCreate();
         m_completeTutorialButton.Clicked += NextTutorial;
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        EventManager.AddListener<EventTurnBased_EndMatchUpdate>(OnLinkMatch);
-    }
-
-    protected override void OnDisable()
-    {
-        EventManager.RemoveListener<EventTurnBased_EndMatchUpdate>(OnLinkMatch);
-        base.OnDisable();
     }
 
     protected override void OnFrame()

@@ -21,23 +21,13 @@ public sealed class TutorialRainBomb : APresetTutorial
 
     bool RainBombTouched => m_selectedBall != null && !m_selectedBall.isKilled && m_selectedBall.IsSelected;
 
+    public TutorialRainBomb() => HearWhileEnabled<EventTouch_MatchTouchable>(OnMatchTouchable);
+
     protected override void OnCreate()
     {
         base.OnCreate();
         m_completeTutorialButton.Clicked += NextTutorial;
         m_selectedBall = Scene.Find<BallRainBomb>();
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        EventManager.AddListener<EventTouch_MatchTouchable>(OnMatchTouchable);
-    }
-
-    protected override void OnDisable()
-    {
-        EventManager.RemoveListener<EventTouch_MatchTouchable>(OnMatchTouchable);
-        base.OnDisable();
     }
 
     protected override void OnFrame()
