@@ -16,16 +16,8 @@ sealed class BalanceCommand : Command<BalanceCommand.Settings>
 {
     public override int Execute(CommandContext context, Settings settings, CancellationToken cancellation)
     {
-        if (!PlayCommand.TryLevels(settings.Levels, out var levels))
-        {
-            Console.Error.WriteLine($"\"{settings.Levels}\" is no range of levels; write it as 1-10, or as one level.");
+        if (!settings.TryLevels(out var levels) || !settings.HasSeeds())
             return 1;
-        }
-        if (settings.Seeds < 1)
-        {
-            Console.Error.WriteLine("--seeds must be at least 1.");
-            return 1;
-        }
         var file = PlayCommand.LevelFile().ToDictionary(level => level.mapID);
         var missing = levels.Where(level => !file.ContainsKey(level)).ToList();
         if (missing.Count > 0)
@@ -58,7 +50,7 @@ sealed class BalanceCommand : Command<BalanceCommand.Settings>
 
     static (List<PlayResult> Casual, List<PlayResult> Skilled) Play(List<int> levels, Settings settings)
     {
-        var jobs = levels.SelectMany(level => Enumerable.Range(settings.FirstSeed, settings.Seeds).Select(seed => (level, seed))).ToList();
+        var jobs = settings.Jobs(levels);
         var casual = PlayCommand.Run(jobs, PlayerKind.Casual, hintEvery: 0);
         if (settings.Plays is { } plays)
             PlayCommand.WriteCsv(plays, casual, PlayerKind.Casual);
@@ -147,16 +139,16 @@ sealed class BalanceCommand : Command<BalanceCommand.Settings>
     static string MedianScore(List<PlayResult> plays) =>
         Spread.Of([.. plays.Where(play => play.Won).Select(play => play.Score)])?.Median.ToString(CultureInfo.InvariantCulture) ?? "";
 
-    public sealed class Settings : CommandSettings
+    public sealed class Settings : LevelSeedsSettings
     {
         [CommandOption("--levels <A-B>", isRequired: true), Description("The levels to play, as 1-360 or as one level.")]
-        public string Levels { get; init; } = "";
+        public override string Levels { get; init; } = "";
 
         [CommandOption("--seeds <N>", isRequired: true), Description("How many seeds each bot plays each level on; every five make one player's tries.")]
-        public int Seeds { get; init; }
+        public override int Seeds { get; init; }
 
         [CommandOption("--first-seed <S>"), Description("The first seed; the others follow it. Measure on seeds that were not used for tuning.")]
-        public int FirstSeed { get; init; } = 1;
+        public override int FirstSeed { get; init; } = 1;
 
         [CommandOption("--csv <FILE>"), Description("Also writes one line per level to this file.")]
         public string? Csv { get; init; }

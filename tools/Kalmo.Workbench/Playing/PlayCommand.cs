@@ -15,11 +15,8 @@ public sealed class PlayCommand : Command<PlayCommand.Settings>
 {
     public override int Execute(CommandContext context, Settings settings, CancellationToken cancellation)
     {
-        if (!TryLevels(settings.Levels, out var levels))
-        {
-            Console.Error.WriteLine($"\"{settings.Levels}\" is no range of levels; write it as 1-10, or as one level.");
+        if (!settings.TryLevels(out var levels))
             return 1;
-        }
         var missing = levels.Except(ExistingLevels()).ToList();
         if (missing.Count > 0)
         {
@@ -31,13 +28,9 @@ public sealed class PlayCommand : Command<PlayCommand.Settings>
             Console.Error.WriteLine("--hint-every must be 0 (no hints) or more.");
             return 1;
         }
-        if (settings.Seeds < 1)
-        {
-            Console.Error.WriteLine("--seeds must be at least 1.");
+        if (!settings.HasSeeds())
             return 1;
-        }
-        var jobs = levels.SelectMany(level => Enumerable.Range(settings.FirstSeed, settings.Seeds).Select(seed => (level, seed))).ToList();
-        var results = Run(jobs, settings.Player, settings.HintEvery);
+        var results = Run(settings.Jobs(levels), settings.Player, settings.HintEvery);
         Report(results, settings.Player);
         if (settings.Csv is { } csv)
             WriteCsv(csv, results, settings.Player);
@@ -45,18 +38,6 @@ public sealed class PlayCommand : Command<PlayCommand.Settings>
         foreach (var result in failed)
             Console.Error.WriteLine($"level {result.Level}, seed {result.Seed}: {result.Error ?? $"a ball left the board {result.Escapes} times."}");
         return failed.Count == 0 ? 0 : 1;
-    }
-
-    /// <summary>"A-B" or "A", each a level number from 1.</summary>
-    public static bool TryLevels(string text, out List<int> levels)
-    {
-        levels = [];
-        var parts = text.Split('-');
-        if (parts.Length is < 1 or > 2 || !int.TryParse(parts[0], CultureInfo.InvariantCulture, out var first)
-            || !int.TryParse(parts[^1], CultureInfo.InvariantCulture, out var last) || first < 1 || last < first)
-            return false;
-        levels = [.. Enumerable.Range(first, last - first + 1)];
-        return true;
     }
 
     public static HashSet<int> ExistingLevels() => [.. LevelFile().Select(level => level.mapID)];
@@ -156,19 +137,19 @@ public sealed class PlayCommand : Command<PlayCommand.Settings>
 
     static string Quoted(string? text) => text is null ? "" : $"\"{text.Replace("\"", "\"\"", StringComparison.Ordinal)}\"";
 
-    public sealed class Settings : CommandSettings
+    public sealed class Settings : LevelSeedsSettings
     {
         [CommandOption("--levels <A-B>", isRequired: true), Description("The levels to play, as 1-10 or as one level.")]
-        public string Levels { get; init; } = "";
+        public override string Levels { get; init; } = "";
 
         [CommandOption("--seeds <N>", isRequired: true), Description("How many seeds to play each level on.")]
-        public int Seeds { get; init; }
+        public override int Seeds { get; init; }
 
         [CommandOption("--player <KIND>"), Description("casual (the default) or skilled.")]
         public PlayerKind Player { get; init; } = PlayerKind.Casual;
 
         [CommandOption("--first-seed <S>"), Description("The first seed; the others follow it.")]
-        public int FirstSeed { get; init; } = 1;
+        public override int FirstSeed { get; init; } = 1;
 
         [CommandOption("--hint-every <N>"), Description("Asks for a hint before every Nth move and plays it; 0 asks for none.")]
         public int HintEvery { get; init; } = PlayBot.DefaultHintEvery;
