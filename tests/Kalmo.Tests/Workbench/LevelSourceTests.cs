@@ -242,16 +242,14 @@ public sealed class LevelSourceTests
         Assert.Equal([EColor.GREEN, EColor.NONE], level.colorCrystalDatas.Single().indicatorColors);
     }
 
-    // Each lesson starts in the game as the level file holds it: every starting ball, cover, bat, crystal and branch of
-    // its source is on the board, inside the bowl, and every creature near where the pile brought it to rest from where
-    // it is written.
+    // Each level of every stretch's source starts in the game as the level file holds it: every starting ball, cover,
+    // bat, crystal and branch of its source is on the board, inside the bowl, and every creature near where the pile
+    // brought it to rest from where it is written. A level with nothing but numbered balls and walls has nothing to show.
     [Fact]
-    public void Each_lesson_starts_in_the_game_with_its_creatures_where_they_are_written_and_its_missions()
+    public void Each_level_starts_in_the_game_with_its_creatures_where_they_are_written_and_its_missions()
     {
-        var path = Path.Join(LevelSources.SourceFolder, "lessons.levels");
-        var text = File.ReadAllText(path);
-        var lessons = LevelSource.Read(text);
-        Assert.Contains(lessons, lesson => lesson.attachDatas.Any(attacher => attacher.attachTypeName == "KALMO.Web"));
+        var lessons = LevelSources.ReadAll().Where(HasCreatures).ToList();
+        Assert.All(["KALMO.Web", "KALMO.Spider", "KALMO.Frozen"], kind => Assert.Contains(lessons, lesson => lesson.attachDatas.Any(attacher => attacher.attachTypeName == kind)));
         var file = JsonUtil.FromJson<JsonClassicMap>(File.ReadAllText(LevelSources.LevelFile));
         foreach (var lesson in lessons)
         {
@@ -289,6 +287,10 @@ public sealed class LevelSourceTests
                 Scene.FindAll<BreakableWall>().Select(branch => (branch.transform.Position.X, branch.transform.Position.Y)).Order());
         }
     }
+
+    static bool HasCreatures(Json_ClassicMapData level) =>
+        level.attachDatas.Length + level.batDatas.Length + level.colorCrystalDatas.Length + level.brunchDatas.Length > 0
+        || level.spawnDatas.Any(spawn => spawn.initBallDatas.Any(ball => ball.blockTypeName != "KALMO.BallNumeric"));
 
     static string Count(IEnumerable<string> names) => string.Join(", ", names.GroupBy(name => name).OrderBy(group => group.Key).Select(group => $"{group.Key} x{group.Count()}"));
 
