@@ -125,7 +125,9 @@ public partial class HintHandler : AInGameHandler<HintHandler>, ITurnBased
     /// <summary>Whether the possible link last found is still there to be made.</summary>
     public virtual bool CanUseHint() => IsValidHint(m_possibleList);
 
-    /// <summary>A bomb ready to be tapped, or a chain of selectable balls each near the one before it.</summary>
+    /// <summary>
+    /// A bomb ready to be tapped, or a chain of selectable balls each near the one before it that still share a colour.
+    /// </summary>
     public bool IsValidHint(List<Ball>? hintList)
     {
         if (hintList == null || hintList.Count == 0)
@@ -135,6 +137,27 @@ public partial class HintHandler : AInGameHandler<HintHandler>, ITurnBased
         for (var i = 0; i < hintList.Count; i++)
         {
             if (!IsCounted(hintList[i]) || (i > 0 && !HintUtils.IsNearby(hintList[i - 1], hintList[i], so_touch)))
+                return false;
+        }
+        return SharesAColour(hintList);
+    }
+
+    // Balls change colour while a found chain waits, under a crystal's glow or a colour bug, and a chain of two colours
+    // can no longer be drawn. Each ball allows the colours that the sort files it under: its own, a multi-coloured
+    // ball's list, or any at all for a rainbow or a plain colourless ball.
+    static bool SharesAColour(List<Ball> chain)
+    {
+        HashSet<EColor>? shared = null;
+        foreach (var ball in chain)
+        {
+            if (ball is BallRainbow || ball.colorType == EColor.COLORLESS && ball is not IMultiColor)
+                continue;
+            IEnumerable<EColor> allowed = ball.colorType != EColor.COLORLESS ? [ball.colorType] : ((IMultiColor)ball).multiColorList;
+            if (shared is null)
+                shared = [.. allowed];
+            else
+                shared.IntersectWith(allowed);
+            if (shared.Count == 0)
                 return false;
         }
         return true;

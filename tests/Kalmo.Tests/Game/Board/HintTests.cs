@@ -258,6 +258,26 @@ public sealed class HintTests
         Assert.Equal(!stuck, HintHandler.GetInstance().CanUseHint());
     }
 
+    // A crystal's glow recolours a ball of the link that the check found and keeps waiting on: a chain of two colours is
+    // no link, and the board without another is shuffled; a ball drained of its colour still joins the chain.
+    [Theory]
+    [InlineData(EColor.BLUE, true)]
+    [InlineData(EColor.COLORLESS, false)]
+    public void AFoundLinkWhoseBallChangesColourIsLookedForAgain(EColor recoloured, bool stuck)
+    {
+        using var level = Board(() => [Laid(3, EColor.RED, 0), Laid(7, EColor.RED, Step)]);
+        var asked = 0;
+        EventManager.AddListener<EventGameOver_NoPossibleLink_TryShuffle>(_ => asked++);
+        var hints = HintHandler.GetInstance();
+        hints.PossibleLinkCheck_Start();
+        level.Game.Frames(20);
+        Assert.True(hints.CanUseHint());
+        BallAt(Step).SetColorType(recoloured);
+        level.Game.Frames(20);
+        Assert.Equal(stuck ? 1 : 0, asked);
+        Assert.Equal(!stuck, hints.CanUseHint());
+    }
+
     [Fact]
     public void ABallMarkedToGoIsNoPartOfALinkThoughItIsSelected()
     {
