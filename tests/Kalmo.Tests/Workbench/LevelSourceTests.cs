@@ -19,6 +19,9 @@ public sealed class LevelSourceTests
             Assert.Equal(today.spawnDatas.Select(spawn => spawn.initBallDatas.Length), level.spawnDatas.Select(spawn => spawn.initBallDatas.Length));
             foreach (var spawn in today.spawnDatas.Concat(level.spawnDatas))
                 spawn.initBallDatas = [];
+            // Ice, webs and spiders lie where the balls under them came to rest.
+            foreach (var attacher in today.attachDatas.Concat(level.attachDatas))
+                attacher.position = Vector3.Zero;
             Assert.Equal(JsonUtil.ToJson(today, indented: true), JsonUtil.ToJson(level, indented: true));
         }
     }
@@ -52,6 +55,51 @@ public sealed class LevelSourceTests
             Assert.All(level.wallDatas.Select(Shapes.Outline).SelectMany(line => balls.Select(ball => line.Zip(line.Skip(1)).Min(part => Gap(ball, part.First, part.Second)))),
                 gap => Assert.True(gap > 0.25f, $"level {level.mapID}: a ball overlaps a wall, {gap} from it"));
         }
+    }
+
+    // Ice, webs and cages hold their balls where the game puts them, so the builder must let them fall with the pile:
+    // each written in mid-air comes to rest along the level's gravity, clear of the others, its cover on it; and cages
+    // laid in the middle of the pile let it come to rest.
+    [Theory]
+    [InlineData("down", "ball red 5  at -1 0.8  frozen 2")]
+    [InlineData("down", "ball blue 4  at 1 0.8  web 1 spider 1")]
+    [InlineData("down", "ball cage  at 0 0.8  lockers red blue")]
+    [InlineData("down", "ball cage  lockers red|ball cage  lockers blue|ball cage  lockers blue red|ball cage  lockers red red")]
+    [InlineData("up", "ball orange 6  at 0.5 -1.2  frozen 1|ball cage  at -0.5 -1.2  lockers orange")]
+    [InlineData("left", "ball blue 3  at 1.2 0  web 2|ball cage  at 1.2 -0.8  lockers blue")]
+    public void Covered_and_caged_balls_settle_with_the_pile_under_its_gravity(string gravity, string hands)
+    {
+        var board = gravity == "down" ? "open" : "lid";
+        var spawn = gravity == "up" ? "spawn 0 -2.2 1.6" : gravity == "left" ? "spawn 1.6 0 0" : "spawn 0 1.85 2.6";
+        var level = LevelSource.Read($"""
+            level 7  moves 20  stars 500 1400 2600
+              board {board}
+              {spawn}  14 balls  red blue orange  1-9  gravity {gravity}
+                {hands.Replace("|", "\n    ", StringComparison.Ordinal)}
+              missions bird-cage 1
+            """).Single();
+        var written = level.spawnDatas[0].initBallDatas.Take(hands.Split('|').Length).Select(ball => (ball.uniqueID, ball.blockTypeName, At: ball.position.XY)).ToList();
+        var file = JsonUtil.FromJson<JsonClassicMap>(File.ReadAllText(LevelSources.LevelFile));
+
+        LevelBuilder.Settle([level], file);
+
+        var fall = gravity switch { "up" => Vector2.UnitY, "left" => -Vector2.UnitX, _ => -Vector2.UnitY };
+        var balls = level.spawnDatas[0].initBallDatas;
+        foreach (var (id, kind, at) in written)
+        {
+            var ball = Array.Find(balls, ball => ball.uniqueID == id)!;
+            Assert.Equal(kind, ball.blockTypeName);
+            if (hands.Contains(" at ", StringComparison.Ordinal))
+                Assert.True(Vector2.Dot(ball.position.XY - at, fall) > 0.4f, $"the {kind} written at {at} rests at {ball.position.XY}");
+        }
+        Assert.All(balls.SelectMany((ball, at) => balls.Skip(at + 1).Select(other => Vector2.Distance(ball.position.XY, other.position.XY))),
+            gap => Assert.True(gap > 0.55f, $"two balls overlap, {gap} apart"));
+        Assert.All(balls, ball => Assert.True(BoardTemplates.InBowl(ball.position.XY), $"a ball rests outside the bowl at {ball.position.XY}"));
+        var places = balls.ToDictionary(ball => ball.uniqueID, ball => ball.position);
+        foreach (var attacher in level.attachDatas)
+            places[attacher.uniqueID] = places[attacher.targetID];
+        Assert.All(level.attachDatas, attacher => Assert.Equal(places[attacher.targetID], attacher.position));
+        Assert.Equal(balls.Count(ball => ball.blockTypeName == "KALMO.BirdCage"), level.spawnDatas[0].initBirdCageDatas.Length);
     }
 
     static float Gap(Vector2 point, Vector2 a, Vector2 b)
@@ -116,7 +164,8 @@ public sealed class LevelSourceTests
     }
 
     // Each lesson starts in the game as the level file holds it: every starting ball, cover, bat, crystal and branch of
-    // its source is on the board, inside the bowl, the hand-placed ones near where they are written.
+    // its source is on the board, inside the bowl, and every creature near where the pile brought it to rest from where
+    // it is written.
     [Fact]
     public void Each_lesson_starts_in_the_game_with_its_creatures_where_they_are_written_and_its_missions()
     {
@@ -124,7 +173,7 @@ public sealed class LevelSourceTests
         var text = File.ReadAllText(path);
         var lessons = LevelSource.Read(text);
         Assert.Contains(lessons, lesson => lesson.attachDatas.Any(attacher => attacher.attachTypeName == "KALMO.Web"));
-        var written = Placed(text);
+        var file = JsonUtil.FromJson<JsonClassicMap>(File.ReadAllText(LevelSources.LevelFile));
         foreach (var lesson in lessons)
         {
             using var game = Playtest.Start(new());
@@ -146,7 +195,8 @@ public sealed class LevelSourceTests
             Assert.Equal(Count(lesson.spawnDatas.SelectMany(spawn => spawn.initBallDatas).Select(ball => ball.blockTypeName)),
                 Count(balls.Select(ball => ball.GetType().FullName!)));
             Assert.All(balls, ball => Assert.True(BoardTemplates.InBowl(new(ball.transform.Position.X, ball.transform.Position.Y)), $"{name}: a {ball.GetType().Name} stands outside the bowl"));
-            foreach (var (kind, place) in written[lesson.mapID])
+            var rested = file.GetMapDataByID(lesson.mapID)!.spawnDatas.SelectMany(spawn => spawn.initBallDatas).Where(ball => ball.blockTypeName != "KALMO.BallNumeric");
+            foreach (var (kind, place) in rested.Select(ball => (ball.blockTypeName, ball.position.XY)))
                 Assert.True(balls.Any(ball => ball.GetType().FullName == kind && Vector2.Distance(new(ball.transform.Position.X, ball.transform.Position.Y), place) < 0.6f),
                     $"{name}: no {kind} near ({place.X}, {place.Y})");
             Assert.Equal(Count(lesson.attachDatas.Select(attacher => $"{attacher.attachTypeName} {attacher.life}")),
@@ -162,26 +212,6 @@ public sealed class LevelSourceTests
     }
 
     static string Count(IEnumerable<string> names) => string.Join(", ", names.GroupBy(name => name).OrderBy(group => group.Key).Select(group => $"{group.Key} x{group.Count()}"));
-
-    // The places written on the lessons' ball lines, level by level, with the class of ball each names.
-    static Dictionary<int, List<(string Kind, Vector2 Place)>> Placed(string text)
-    {
-        var placed = new Dictionary<int, List<(string, Vector2)>>();
-        var level = 0;
-        foreach (var line in text.Split('\n').Select(line => line.Split('#')[0].Trim()))
-        {
-            var words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            if (words is ["level", var id, ..])
-                placed[level = int.Parse(id, System.Globalization.CultureInfo.InvariantCulture)] = [];
-            var at = Array.IndexOf(words, "at");
-            if (words is ["ball", ..] && at > 0)
-            {
-                var kind = LevelSource.Read($"level 1 moves 1 stars 1 2 3\nspawn 0 1.85 2.6 0 balls red 1\n{line}").Single().spawnDatas[0].initBallDatas[0].blockTypeName;
-                placed[level].Add((kind, new(float.Parse(words[at + 1], System.Globalization.CultureInfo.InvariantCulture), float.Parse(words[at + 2], System.Globalization.CultureInfo.InvariantCulture))));
-            }
-        }
-        return placed;
-    }
 
     [Fact]
     public void A_level_written_twice_is_refused_with_both_files()

@@ -24,7 +24,7 @@ public static class LevelBuilder
     static readonly Vector2[] Probes = [new(0.3f, 0), new(-0.3f, 0), new(0, -0.3f), new(0.21f, -0.21f), new(-0.21f, -0.21f)];
 
     // Game seconds that the pile must stay at dead rest, and the most that settling may take.
-    const double RestFor = 1.5, SettleLimit = 30;
+    const double RestFor = 1.5, SettleLimit = 60;
 
     // The level played to settle a board: one without a tutorial, so nothing touches the pile before it is recorded.
     const int StageLevel = 7;
@@ -168,7 +168,7 @@ public static class LevelBuilder
     {
         foreach (var level in levels)
         {
-            var staged = new Json_ClassicMapData(level) { mapID = StageLevel };
+            var staged = Stage(level);
             var stage = new JsonClassicMap([.. file.mapDatas.Select(other => other.mapID == StageLevel ? staged : other)]);
             try
             {
@@ -188,7 +188,7 @@ public static class LevelBuilder
                         .Select(ball => $"{ball.GetType().Name} at ({ball.transform.Position.X:0.00}, {ball.transform.Position.Y:0.00})");
                     throw new PlaytestException($"{fault.Message}; still moving: {string.Join(", ", moving)}{(balls.KillBatchCleared ? "" : "; a kill is under way")}");
                 }
-                Record(level, balls);
+                Record(level, staged, balls);
             }
             catch (PlaytestException fault) when (!fault.Message.StartsWith("Level ", StringComparison.Ordinal))
             {
@@ -201,9 +201,32 @@ public static class LevelBuilder
         }
     }
 
+    /// <summary>
+    /// The level as it is played to settle its pile: without its attachers and with a plain ball in each cage's place. Ice
+    /// and webs hold their balls where they are put, and a cage stays where it is put and turns against the pile on it,
+    /// which it keeps rolling for good; the pile is settled as if all of them were plain balls, which fall and rest as
+    /// the others do, and the covers and cages take the places where those came to rest.
+    /// </summary>
+    public static Json_ClassicMapData Stage(Json_ClassicMapData level)
+    {
+        var staged = new Json_ClassicMapData(level) { mapID = StageLevel, attachDatas = [] };
+        foreach (var spawn in staged.spawnDatas)
+        {
+            foreach (var ball in spawn.initBallDatas.Where(ball => ball.blockTypeName == LevelClasses.NameOf(typeof(BirdCage))))
+                (ball.blockTypeName, ball.numberValue, ball.presetColor) = (LevelClasses.NameOf(typeof(BallNumeric)), StandInNumber, StandInColour(spawn));
+            spawn.initBirdCageDatas = [];
+        }
+        return staged;
+    }
+
+    // What the plain ball in a cage's place shows while the pile settles: nothing that it could be linked for.
+    const int StandInNumber = 1;
+
+    static EColor StandInColour(Json_SpawnData spawn) => spawn.numberDatas.Length > 0 ? spawn.numberDatas[0].colorType : EColor.RED;
+
     // Each spawn point puts its starting balls on the board in record order, so its live balls, in the order the board
-    // lists them, are its records; each keeps its record's id, which its cage lockers and attachers name.
-    static void Record(Json_ClassicMapData level, BallHandler balls)
+    // lists them, are its records; each keeps its record's id, which its cage lockers and attachers name, and its kind.
+    static void Record(Json_ClassicMapData level, Json_ClassicMapData staged, BallHandler balls)
     {
         var points = balls.spawnPointDict.Keys.Order().ToList();
         var places = new Dictionary<string, Vector3>();
@@ -218,8 +241,10 @@ public static class LevelBuilder
                 // Each ball keeps the colour and number it was laid with: some do not show them on the board (a zombie's
                 // colour, a cage's life), and a crystal's glow paints over a colour.
                 var record = new Json_InitBallData(ball) { presetColor = laid[k].presetColor, numberValue = laid[k].numberValue };
-                if (record.blockTypeName != laid[k].blockTypeName)
-                    throw new PlaytestException($"Level {level.mapID}'s spawn {s} laid a {laid[k].blockTypeName} where the board has a {record.blockTypeName}.");
+                var played = staged.spawnDatas[s].initBallDatas[k].blockTypeName;
+                if (record.blockTypeName != played)
+                    throw new PlaytestException($"Level {level.mapID}'s spawn {s} laid a {played} where the board has a {record.blockTypeName}.");
+                record.blockTypeName = laid[k].blockTypeName;
                 record.position = new(MathF.Round(record.position.X, 3), MathF.Round(record.position.Y, 3), 0);
                 (record.eulerAngle, record.localScale) = (Vector3.Zero, Vector3.One);
                 record.uniqueID = laid[k].uniqueID;

@@ -47,7 +47,8 @@ namespace Kalmo.Workbench;
 /// <c>durian</c>, <c>pupa</c>, <c>cage</c>, <c>rainbow</c>, <c>bomb</c>, <c>cross-bomb</c>, <c>big-bomb</c>,
 /// <c>rain-bomb</c>, <c>nuk</c>; a plain numbered ball when the kind is left out), then its colour and its number where it
 /// has them (left out, they are drawn from the spawn's as a numbered ball's are), <c>at X Y</c> for its place (else it
-/// takes the next free place of the pile; either way it settles with the pile), and what covers it: <c>frozen N</c> (ice
+/// takes the next free place of the pile; either way it falls and settles with the pile under the spawn's gravity,
+/// covered or caged ones too), and what covers it: <c>frozen N</c> (ice
 /// of N layers), <c>web N</c> (a web of N lives) and, on a web, <c>spider N</c>. A cage's number is its life, its locker
 /// count when left out, and <c>lockers</c> gives one to four locker colours, each red, blue, orange or green.</para>
 /// <para><c>branch</c> is a breakable wall: its centre x and y, then its width and height. <c>bat</c> hangs a bat at x and
