@@ -58,6 +58,20 @@ public sealed class HintTests
         Assert.Equal(near, HintUtils.IsNearby(BallAt(apart), BallAt(0), settings));
     }
 
+    // A ball that the pile has pressed into a solid wall, its centre behind the wall's face and its rim clear of it: the
+    // finger is refused from its centre, so no hint may link it with a ball in front of the wall either way.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.2f)]
+    public void ABallSunkIntoASolidWallIsNearNoBallBeyondIt(float wallAt)
+    {
+        using var level = Board(() => [Laid(3, EColor.RED, 0), Laid(7, EColor.RED, Step), Wall(KALMO.Wall.LAYER_SOLID, wallAt)]);
+        var settings = new SO_Touch();
+        Assert.True(TouchHandler.IsBlockHitsWall((ILinkable)BallAt(0), (ILinkable)BallAt(Step), settings.unlinkableWallMask));
+        Assert.False(HintUtils.IsNearby(BallAt(0), BallAt(Step), settings));
+        Assert.False(HintUtils.IsNearby(BallAt(Step), BallAt(0), settings));
+    }
+
     [Theory]
     [InlineData(EColor.RED)]
     [InlineData(EColor.BLUE)]
