@@ -21,7 +21,7 @@ sealed class LevelBoardShots : IShotProvider
     }
 
     // The starting balls fall in and the shot waits until the pile rests.
-    static void Settle(Playtest game, int mapID)
+    internal static void Settle(Playtest game, int mapID)
     {
         Build(game, mapID);
         MapUtil.LoadMapData(mapID, out var level);

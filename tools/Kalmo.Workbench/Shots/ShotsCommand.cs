@@ -4,13 +4,17 @@ using Spectre.Console.Cli;
 
 namespace Kalmo.Workbench;
 
-/// <summary>Writes a PNG of every shot, and a contact sheet of them.</summary>
+/// <summary>
+/// Writes a PNG of every shot, and a contact sheet of them. The pages of all levels' starting boards take a minute, so
+/// they come only when <c>--only</c> names them.
+/// </summary>
 sealed class ShotsCommand : Command<ShotsCommand.Settings>
 {
     public override int Execute(CommandContext context, Settings settings, CancellationToken cancellation)
     {
-        var shots = Shot.All.Where(shot => shot.Name.Contains(settings.Only, StringComparison.OrdinalIgnoreCase)).ToList();
-        if (shots.Count == 0)
+        var shots = Shot.All.Where(shot => Named(shot.Name, settings.Only)).ToList();
+        var pages = settings.Only == "" ? [] : LevelSheet.All().Where(page => Named(page.Name, settings.Only)).ToList();
+        if (shots.Count + pages.Count == 0)
         {
             Console.Error.WriteLine($"No shot's name contains \"{settings.Only}\".");
             return 1;
@@ -27,16 +31,29 @@ sealed class ShotsCommand : Command<ShotsCommand.Settings>
         }
         if (files.Count > 0)
             ContactSheet.Write(files, Path.Combine(settings.Folder, "contact-sheet.png"));
-        AnsiConsole.MarkupLine($"[{(files.Count == shots.Count ? "green" : "red")}]{files.Count} of {shots.Count} shots taken[/]");
-        return files.Count == shots.Count ? 0 : 1;
+        var taken = files.Count;
+        foreach (var page in pages)
+        {
+            var file = Path.Combine(settings.Folder, page.Name + ".png");
+            List<string> remarks = [];
+            var fault = Faults.Of(page.Name, () => remarks = page.Write(file)).FirstOrDefault();
+            remarks.ForEach(Console.WriteLine);
+            taken += fault is null ? 1 : 0;
+            Console.WriteLine(fault ?? file);
+        }
+        var all = shots.Count + pages.Count;
+        AnsiConsole.MarkupLine($"[{(taken == all ? "green" : "red")}]{taken} of {all} shots taken[/]");
+        return taken == all ? 0 : 1;
     }
+
+    static bool Named(string name, string only) => name.Contains(only, StringComparison.OrdinalIgnoreCase);
 
     public sealed class Settings : CommandSettings
     {
         [CommandOption("--out <DIR>", isRequired: true), Description("The folder for the pictures.")]
         public string Folder { get; init; } = "";
 
-        [CommandOption("--only <NAME>"), Description("Only the shots whose name contains this.")]
+        [CommandOption("--only <NAME>"), Description("Only the shots whose name contains this; \"levels\" for the pages of every level's starting board.")]
         public string Only { get; init; } = "";
     }
 }
