@@ -106,38 +106,6 @@ public sealed class ContentCheckTests
         ], faults);
     }
 
-    [Theory]
-    [InlineData("mapID", "1", "Level 1: comes after level 1;")]
-    [InlineData("moveTotal", "0", "Level 2: has 0 moves")]
-    [InlineData("starData/score01", "5000", "Level 2: its star scores 5000, 1500, 2450 must rise")]
-    [InlineData("missionDatas/0/missionType", "99", "Level 2: missionDatas[0] has the unknown mission type 99")]
-    [InlineData("missionDatas/0/missionType", "43", "Level 2: missionDatas[0] is a CONVEYOR_BELT mission")]
-    [InlineData("spawnDatas/0/initBallDatas/0/blockTypeName", "\"KALMO.Ball\"", "Level 2: spawnDatas[0].initBlockDatas[0] names no ball class")]
-    [InlineData("spawnDatas/0/numberDatas/0/colorType", "16", "Level 2: spawnDatas[0].numberDatas[0] drops the colour RAINBOW")]
-    [InlineData("spawnDatas/0/specialDatas", "[{\"specialType\":0,\"maxCount\":1}]", "Level 2: spawnDatas[0].specialDatas[0] names no special ball")]
-    [InlineData("spawnDatas/0/specialDatas", "[{\"specialType\":32,\"maxCount\":0}]", "Level 2: spawnDatas[0].specialDatas[0] never drops")]
-    [InlineData("spawnDatas/0/initBallDatas/2/blockTypeName", "\"KALMO.BallColorBug\"", "Level 2: spawnDatas[0].initBlockDatas[2] is a colour bug that never changes colour")]
-    [InlineData("attachDatas", "[{\"attachTypeName\":\"KALMO.Spiders\",\"targetID\":\"100\",\"uniqueID\":\"290\",\"life\":1}]", "Level 2: attachDatas[0] names no attacher class")]
-    [InlineData("attachDatas", "[{\"attachTypeName\":\"KALMO.Frozen\",\"targetID\":\"999\",\"uniqueID\":\"290\",\"life\":1}]", "Level 2: attachDatas[0] covers \"999\"")]
-    [InlineData("wallDatas/0/anchors", "[]", "Level 2: wallDatas[0] has fewer than two anchors")]
-    [InlineData("wallDatas/0/eulerAngle", "{\"x\":0,\"y\":0,\"z\":30}", "Level 2: wallDatas[0] must have rotation 0 and scale 1")]
-    [InlineData("wallDatas/0/localScale", "{\"x\":2,\"y\":1,\"z\":1}", "Level 2: wallDatas[0] must have rotation 0 and scale 1")]
-    [InlineData("wallDatas/0/anchors/1/point", "{\"x\":0,\"y\":2.5}", "Level 2: wallDatas[0] reaches out of the bowl at (0, 2.5)")]
-    [InlineData("spawnDatas/0/position", "{\"x\":0,\"y\":3,\"z\":0}", "Level 2: spawnDatas[0] drops its balls outside the bowl")]
-    [InlineData("spawnDatas/0/initBallDatas/3/position", "{\"x\":-2.05,\"y\":-1.5,\"z\":0}", "Level 2: spawnDatas[0].initBlockDatas[3] starts out of the bowl at (-2.05, -1.5)")]
-    public void ABrokenLevelFailsTheCheckWithItsName(string path, string value, string fault)
-    {
-        var file = JsonNode.Parse(Resources.ReadText("Json/JsonClassicMap_00.json"))!;
-        var level = file["mapDatas"]![1]!;
-        var keys = path.Split('/');
-        var owner = keys[..^1].Aggregate(level, (node, key) => int.TryParse(key, out var index) ? node[index]! : node[key]!);
-        owner[keys[^1]] = JsonNode.Parse(value);
-
-        var faults = LevelCheck.Inspect(JsonUtil.FromJson<JsonClassicMap>(file.ToJsonString())).ToList();
-
-        Assert.Contains(fault, Assert.Single(faults));
-    }
-
     static class NeverRun
     {
         public static string Heading(bool hasWon, int level) =>

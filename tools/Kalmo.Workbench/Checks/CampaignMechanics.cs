@@ -8,25 +8,50 @@ namespace Kalmo.Workbench;
 /// </summary>
 public static class CampaignMechanics
 {
-    /// <summary>A mechanic as a level's records show it, and the tutorial that teaches it.</summary>
-    public sealed record Mechanic(string Name, ECompletedTutorial Tutorial, Func<MapData, bool> IsOn);
+    /// <summary>
+    /// A mechanic as a level's records show it, and the tutorial that teaches it: <paramref name="IsOn"/> when the level
+    /// has it at all, <paramref name="IsPlaced"/> when it stands on the board as the level starts.
+    /// </summary>
+    public sealed record Mechanic(string Name, ECompletedTutorial Tutorial, Func<MapData, bool> IsPlaced, Func<MapData, bool> IsOn)
+    {
+        public Mechanic(string name, ECompletedTutorial tutorial, Func<MapData, bool> isPlaced, ESpecial? dropped = null)
+            : this(name, tutorial, isPlaced, level => isPlaced(level) || (dropped is { } special && Drops(level, special))) { }
+    }
 
     public static IReadOnlyList<Mechanic> All { get; } =
     [
-        new("ice", ECompletedTutorial.SNOWBALL, level => Covers<Frozen>(level) || Drops(level, ESpecial.FROZEN)),
-        new("webs", ECompletedTutorial.WEB, level => Covers<Web>(level) || Drops(level, ESpecial.WEB)),
-        new("spiders", ECompletedTutorial.SPIDER, level => Covers<Spider>(level) || Drops(level, ESpecial.SPIDER)),
-        new("zombies", ECompletedTutorial.ZOMBIE, level => Holds<BallZombie>(level) || Drops(level, ESpecial.ZOMBIE)),
-        new("durians", ECompletedTutorial.DURIAN, level => Holds<BallDurian>(level) || Drops(level, ESpecial.DURIAN)),
+        new("ice", ECompletedTutorial.SNOWBALL, Covers<Frozen>, ESpecial.FROZEN),
+        new("webs", ECompletedTutorial.WEB, Covers<Web>, ESpecial.WEB),
+        new("spiders", ECompletedTutorial.SPIDER, Covers<Spider>, ESpecial.SPIDER),
+        new("zombies", ECompletedTutorial.ZOMBIE, Holds<BallZombie>, ESpecial.ZOMBIE),
+        new("durians", ECompletedTutorial.DURIAN, Holds<BallDurian>, ESpecial.DURIAN),
         new("branches", ECompletedTutorial.BREAKABLE_WALL, level => level.durianBreakableWallDatas.Length > 0),
-        new("rafflesias", ECompletedTutorial.RAFFLESIA, level => Holds<BallRafflesia>(level) || Drops(level, ESpecial.RAFFLESIA)),
-        new("colour bugs", ECompletedTutorial.COLOR_BUG, level => Holds<BallColorBug>(level) || Drops(level, ESpecial.COLORBUG)),
-        new("number leaves", ECompletedTutorial.NUMBER_LEAF, level => Holds<BallNumberLeaf>(level) || Drops(level, ESpecial.NUMBERLEAF)),
+        new("rafflesias", ECompletedTutorial.RAFFLESIA, Holds<BallRafflesia>, ESpecial.RAFFLESIA),
+        new("colour bugs", ECompletedTutorial.COLOR_BUG, Holds<BallColorBug>, ESpecial.COLORBUG),
+        new("number leaves", ECompletedTutorial.NUMBER_LEAF, Holds<BallNumberLeaf>, ESpecial.NUMBERLEAF),
         new("colour crystals", ECompletedTutorial.COLOR_FILTER_01, level => level.colorCrystalDatas.Length > 0),
         new("bats", ECompletedTutorial.BAT, level => level.batDatas.Length > 0),
-        new("bird cages", ECompletedTutorial.BIRDCAGE_01, HasCages),
+        new("bird cages", ECompletedTutorial.BIRDCAGE_01, HasCages, ESpecial.BIRD_CAGE),
         new("bats and bird cages together", ECompletedTutorial.BIRDCAGE_02, level => level.batDatas.Length > 0 && HasCages(level)),
-        new("pupae", ECompletedTutorial.PUPA_BUTTERFLY, level => Holds<BallPupa>(level) || Drops(level, ESpecial.PUPA)),
+        new("pupae", ECompletedTutorial.PUPA_BUTTERFLY, Holds<BallPupa>, ESpecial.PUPA),
+    ];
+
+    /// <summary>What a tutorial shows, which its level must have on the board as it starts.</summary>
+    public sealed record Subject(string Name, ECompletedTutorial Tutorial, Func<MapData, bool> IsOnBoard);
+
+    /// <summary>
+    /// Every tutorial whose level must hold what it teaches: those over the level's own board point at it, and the later
+    /// crystal lessons, on a board of their own, lead into a level that has such crystals. The others talk of the rules,
+    /// the power-ups or the bombs that long links leave.
+    /// </summary>
+    public static IReadOnlyList<Subject> Subjects { get; } =
+    [
+        new("a goal of one colour", ECompletedTutorial.OBJECTIVE, level => level.missionDatas.Any(mission => MissionUtils.IsColorMission(mission.missionType))),
+        new("two goals or more", ECompletedTutorial.NUMERIC_OBJECTIVE, level => level.missionDatas.Length >= 2),
+        new("a dotted wall", ECompletedTutorial.DOTTED_WALL, level => level.wallDatas.Any(wall => wall.isWallEnabled && wall.isDotted)),
+        new("a colour crystal", ECompletedTutorial.COLOR_FILTER_02, level => level.colorCrystalDatas.Length > 0),
+        new("a crystal of several colours", ECompletedTutorial.COLOR_FILTER_03, level => level.colorCrystalDatas.Any(crystal => crystal.indicatorColors?.Distinct().Count() > 1)),
+        .. All.Select(mechanic => new Subject(mechanic.Name, mechanic.Tutorial, mechanic.IsPlaced)),
     ];
 
     /// <summary>Whether the level has any creature or obstacle of the campaign's.</summary>
@@ -51,8 +76,22 @@ public static class CampaignMechanics
         }
     }
 
-    static bool HasCages(MapData level) =>
-        Holds<BirdCage>(level) || level.spawnDatas.Any(spawn => spawn.initBirdCageDatas.Length > 0) || Drops(level, ESpecial.BIRD_CAGE);
+    /// <summary>A line for each tutorial whose level does not have what the tutorial shows on its board as the level starts.</summary>
+    public static IEnumerable<string> FindMissingSubjects(IReadOnlyList<MapData> levels)
+    {
+        foreach (var subject in Subjects)
+        {
+            if (TutorialSchedule.LevelOf(subject.Tutorial) is not { } scheduled)
+                continue;
+            var level = levels.FirstOrDefault(level => level.mapID == scheduled);
+            if (level is null)
+                yield return $"Level {scheduled}: is not in the level file, but the {subject.Tutorial} tutorial stands on it";
+            else if (!subject.IsOnBoard(level))
+                yield return $"Level {scheduled}: the {subject.Tutorial} tutorial shows {subject.Name}, but the level starts without";
+        }
+    }
+
+    static bool HasCages(MapData level) => Holds<BirdCage>(level) || level.spawnDatas.Any(spawn => spawn.initBirdCageDatas.Length > 0);
 
     static bool Holds<T>(MapData level) where T : Ball =>
         level.spawnDatas.Any(spawn => spawn.initBlockDatas.Any(ball => ball.blockType == typeof(T)));

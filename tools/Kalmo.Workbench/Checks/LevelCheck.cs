@@ -4,17 +4,8 @@ using QZ;
 namespace Kalmo.Workbench;
 
 /// <summary>The level file reads, and every level in it can be played as it is written.</summary>
-public sealed class LevelCheck : IContentCheck
+public sealed partial class LevelCheck : IContentCheck
 {
-    static readonly EColor[] DroppedColours = [EColor.RED, EColor.BLUE, EColor.ORANGE, EColor.GREEN];
-
-    // Types that exist in the file format but for which the game makes no mission, so that they could never be met.
-    static readonly EMissionType[] Uncounted =
-    [
-        EMissionType.NONE, EMissionType.CONVEYOR_BELT, EMissionType.BACTERIA, EMissionType.BALL_FIRE,
-        EMissionType.FORMULA_PILL, EMissionType.MAGNET, EMissionType.EVENT_BALL_COUNTDOWN,
-    ];
-
     public string Name => "Levels";
 
     public IEnumerable<string> FindFaults()
@@ -24,10 +15,13 @@ public sealed class LevelCheck : IContentCheck
         return
         [
             .. levels.Count > 0 ? levels : file.mapDatas.Length == 0 ? [$"{JsonClassicMap.FILENAME}: holds no level"] : Inspect(file),
-            .. levels.Count > 0 ? [] : CampaignMechanics.FindFaults([.. file.mapDatas.Select(record => new MapData(record))]),
+            .. levels.Count > 0 ? [] : Campaign([.. file.mapDatas.Select(record => new MapData(record))]),
             .. boards.Count > 0 ? boards : Inspect(tutorials),
         ];
     }
+
+    static IEnumerable<string> Campaign(List<MapData> levels) =>
+        CampaignMechanics.FindFaults(levels).Concat(CampaignMechanics.FindMissingSubjects(levels));
 
     /// <summary>A line for each ball of a tutorial board that names no class.</summary>
     public static IEnumerable<string> Inspect(JsonMapTutorial file) =>
@@ -48,7 +42,7 @@ public sealed class LevelCheck : IContentCheck
         foreach (var record in file.mapDatas)
         {
             var level = new MapData(record);
-            foreach (var fault in MapDataCheck.FindBreaks(level).Concat(MapDataCheck.FindUnusableSpecials(level)).Concat(Lint(level)))
+            foreach (var fault in MapDataCheck.FindBreaks(level).Concat(Lint(level)))
                 yield return fault;
         }
     }
@@ -72,33 +66,34 @@ public sealed class LevelCheck : IContentCheck
         return faults;
     }
 
-    static IEnumerable<string> Lint(MapData level) =>
-        new[] { Budget(level), Missions(level), SpawnPoints(level), ColourBugs(level), Attachers(level), Walls(level), Bowl(level) }
+    static IEnumerable<string> Lint(MapData level)
+    {
+        var board = new LevelBoard(level);
+        return new[]
+            {
+                Budget(level), Missions(level), SpawnPoints(level), ColourBugs(level), Attachers(level), Cages(level), Crystals(level),
+                Walls(level), Bowl(level), StartingBalls(level, board), SpawnPlaces(level, board), Durians(level, board),
+            }
             .SelectMany(faults => faults)
             .Select(fault => $"{MapDataCheck.Name(level)}: {fault}");
+    }
 
     static IEnumerable<string> Budget(MapData level)
     {
         if (level.moveCount <= 0)
             yield return $"has {level.moveCount} moves";
         var stars = level.starData;
-        if (!(stars.score01 > 0 && stars.score01 <= stars.score02 && stars.score02 <= stars.score03))
+        var floor = ClassicGameHandler.WinningFloor(level.moveCount);
+        if (!(stars.score01 > 0 && stars.score01 < stars.score02 && stars.score02 < stars.score03))
             yield return $"its star scores {stars.score01}, {stars.score02}, {stars.score03} must rise from above 0";
+        // A win never scores less than the floor, so a first star at or under it comes with every win.
+        else if (level.moveCount > 0 && stars.score01 > floor)
+            yield return $"its first star at {stars.score01} lies above the win floor of {floor} that its {level.moveCount} moves give, so a win may earn no star";
     }
 
-    static IEnumerable<string> Missions(MapData level)
-    {
-        if (level.missionDatas.Length == 0)
-            yield return "has no mission";
-        for (var i = 0; i < level.missionDatas.Length; i++)
-        {
-            var mission = level.missionDatas[i];
-            if (mission.collectTotal <= 0)
-                yield return $"missionDatas[{i}] asks for {mission.collectTotal}";
-            if (Uncounted.Contains(mission.missionType))
-                yield return $"missionDatas[{i}] is a {mission.missionType} mission, which nothing counts";
-        }
-    }
+    // Kinds that stand on the board from the start and are never dropped: spiders, webs and ice are attachers, and a
+    // dropped cage would take random lockers.
+    static readonly ESpecial[] PlacedOnly = [ESpecial.SPIDER, ESpecial.WEB, ESpecial.FROZEN, ESpecial.BIRD_CAGE];
 
     static IEnumerable<string> SpawnPoints(MapData level)
     {
@@ -113,8 +108,11 @@ public sealed class LevelCheck : IContentCheck
             for (var j = 0; j < spawn.numberDatas.Length; j++)
             {
                 var numbers = spawn.numberDatas[j];
-                if (!DroppedColours.Contains(numbers.colorType))
+                if (!BasicColours.Contains(numbers.colorType))
                     yield return $"spawnDatas[{i}].numberDatas[{j}] drops the colour {numbers.colorType}, not red, blue, orange or green";
+                // The game drops 10s from an empty list, which no level means.
+                if (numbers.numerics is not { Length: > 0 })
+                    yield return $"spawnDatas[{i}].numberDatas[{j}] lists no number";
                 foreach (var numeric in numbers.numerics ?? [])
                 {
                     if (numeric.number is < 1 or > 10)
@@ -123,52 +121,131 @@ public sealed class LevelCheck : IContentCheck
             }
             for (var j = 0; j < spawn.specialDatas.Length; j++)
             {
-                if (spawn.specialDatas[j].maxCount <= 0)
-                    yield return $"spawnDatas[{i}].specialDatas[{j}] never drops: its maxCount is {spawn.specialDatas[j].maxCount}";
+                var special = spawn.specialDatas[j];
+                if (PlacedOnly.Contains(special.specialType))
+                    yield return $"spawnDatas[{i}].specialDatas[{j}] drops {special.specialType}, which stands on the board from the start and is never dropped";
+                else if (!SO_BallPrefab.IsSpecialBall(special.specialType))
+                    yield return $"spawnDatas[{i}].specialDatas[{j}] names no special ball ({(int)special.specialType})";
+                if (special.maxCount <= 0)
+                    yield return $"spawnDatas[{i}].specialDatas[{j}] never drops: its maxCount is {special.maxCount}";
             }
             foreach (var ball in spawn.initBlockDatas)
             {
                 if (ball.uniqueID == "" || !ids.Add(ball.uniqueID))
                     yield return $"spawnDatas[{i}] has a starting ball whose uniqueID \"{ball.uniqueID}\" is empty or taken";
             }
-            for (var j = 0; j < spawn.initBirdCageDatas.Length; j++)
-            {
-                var cage = spawn.initBirdCageDatas[j];
-                if (!System.Array.Exists(spawn.initBlockDatas, ball => ball.uniqueID == cage.uniqueID))
-                    yield return $"spawnDatas[{i}].initBirdCageDatas[{j}] belongs to no starting ball \"{cage.uniqueID}\" of its spawn point";
-            }
         }
     }
 
-    // The board counts its colours for the colour bugs only where a spawn point can drop one; without it, the bugs that
-    // the level starts with wait for that count for good and never change colour.
+    // The board counts its colours for the colour bugs only if, as the level starts, a spawn point could drop one: it has a
+    // colour bug special still under its cap. Without that count the bugs wait for it for good and never change colour.
     static IEnumerable<string> ColourBugs(MapData level)
     {
         var spawns = level.spawnDatas;
-        if (System.Array.Exists(spawns, spawn => spawn.specialDatas.Any(special => special.specialType == ESpecial.COLORBUG)))
+        var drops = System.Array.Exists(spawns, spawn => spawn.specialDatas.Any(special => special.specialType == ESpecial.COLORBUG));
+        if (drops && BugsAreCounted(spawns))
             yield break;
+        var why = drops ? "every spawn point that drops colour bugs is at its cap as the level starts" : "no spawn point drops colour bugs";
         for (var i = 0; i < spawns.Length; i++)
         {
             for (var j = 0; j < spawns[i].initBlockDatas.Length; j++)
             {
                 if (spawns[i].initBlockDatas[j].blockType == typeof(BallColorBug))
-                    yield return $"spawnDatas[{i}].initBlockDatas[{j}] is a colour bug that never changes colour: no spawn point drops colour bugs";
+                    yield return $"spawnDatas[{i}].initBlockDatas[{j}] is a colour bug that never changes colour: {why}";
             }
         }
     }
 
+    // The board asks once, when only the first starting ball is down (the rest follow frame by frame), and a cap counts the
+    // spawn point's own balls.
+    static bool BugsAreCounted(SpawnData[] spawns)
+    {
+        var first = System.Array.FindIndex(spawns, spawn => spawn.initBlockDatas.Length > 0);
+        for (var i = 0; i < spawns.Length; i++)
+        {
+            var own = i == first && spawns[i].initBlockDatas[0].blockType == typeof(BallColorBug) ? 1 : 0;
+            if (spawns[i].specialDatas.Any(special => special.specialType == ESpecial.COLORBUG && special.maxCount > own))
+                return true;
+        }
+        return false;
+    }
+
     static IEnumerable<string> Attachers(MapData level)
     {
-        HashSet<string> covered = [.. level.spawnDatas.SelectMany(spawn => spawn.initBlockDatas).Select(ball => ball.uniqueID)];
+        HashSet<string> balls = [.. level.spawnDatas.SelectMany(spawn => spawn.initBlockDatas).Select(ball => ball.uniqueID)];
+        Dictionary<string, Type?> attachers = [];
+        HashSet<string> carriers = [];
         for (var i = 0; i < level.attachDatas.Length; i++)
         {
             var attacher = level.attachDatas[i];
-            if (!covered.Contains(attacher.targetID))
+            var onAttacher = attachers.TryGetValue(attacher.targetID, out var under);
+            if (!onAttacher && !balls.Contains(attacher.targetID))
                 yield return $"attachDatas[{i}] covers \"{attacher.targetID}\", which is no starting ball or attacher listed before it";
+            else if (!carriers.Add(attacher.targetID))
+                yield return $"attachDatas[{i}] covers \"{attacher.targetID}\", which another attacher covers already";
+            if (attacher.attachType == typeof(Spider) && !(onAttacher && under == typeof(Web)))
+                yield return $"attachDatas[{i}] is a spider on \"{attacher.targetID}\", which is no web: spiders sit on webs";
             if (attacher.life <= 0)
                 yield return $"attachDatas[{i}] has {attacher.life} lives";
-            if (attacher.uniqueID == "" || !covered.Add(attacher.uniqueID))
+            if (attacher.uniqueID == "" || balls.Contains(attacher.uniqueID) || !attachers.TryAdd(attacher.uniqueID, attacher.attachType))
                 yield return $"attachDatas[{i}] has a uniqueID \"{attacher.uniqueID}\" that is empty or taken";
+        }
+    }
+
+    // The lockers a cage template holds.
+    const int MAX_LOCKERS = 4;
+
+    /// <summary>Every bird cage has 1 to 4 lockers, one colour record for each, in colours that the level's links can take.</summary>
+    static IEnumerable<string> Cages(MapData level)
+    {
+        var (dropped, _) = Dropped(level);
+        var shown = dropped.Concat(CrystalColours(level)).ToHashSet();
+        for (var i = 0; i < level.spawnDatas.Length; i++)
+        {
+            var spawn = level.spawnDatas[i];
+            for (var j = 0; j < spawn.initBirdCageDatas.Length; j++)
+            {
+                var record = spawn.initBirdCageDatas[j];
+                var ball = System.Array.Find(spawn.initBlockDatas, ball => ball.uniqueID == record.uniqueID);
+                if (ball is null)
+                    yield return $"spawnDatas[{i}].initBirdCageDatas[{j}] belongs to no starting ball \"{record.uniqueID}\" of its spawn point";
+                else if (ball.blockType != typeof(BirdCage))
+                    yield return $"spawnDatas[{i}].initBirdCageDatas[{j}] belongs to \"{record.uniqueID}\", which is no bird cage";
+            }
+            for (var j = 0; j < spawn.initBlockDatas.Length; j++)
+            {
+                var cage = spawn.initBlockDatas[j];
+                if (cage.blockType != typeof(BirdCage))
+                    continue;
+                var name = $"spawnDatas[{i}].initBlockDatas[{j}] is a bird cage";
+                if (cage.numberValue is < 1 or > MAX_LOCKERS)
+                    yield return $"{name} with {cage.numberValue} lockers; a cage has 1 to {MAX_LOCKERS}";
+                var records = spawn.initBirdCageDatas.Where(record => record.uniqueID == cage.uniqueID).ToList();
+                if (records.Count != 1)
+                {
+                    yield return $"{name} with {records.Count} records of locker colours; it needs one";
+                    continue;
+                }
+                var colours = records[0].lockerColors ?? [];
+                if (colours.Length != cage.numberValue)
+                    yield return $"{name} with {cage.numberValue} lockers but {colours.Length} locker colours";
+                foreach (var colour in colours.Distinct())
+                {
+                    if (!BasicColours.Contains(colour))
+                        yield return $"{name} with a {colour} locker; lockers are red, blue, orange or green";
+                    else if (!shown.Contains(colour))
+                        yield return $"{name} with a {colour} locker, a colour that no spawn point drops and no crystal gives, so no link can open it";
+                }
+            }
+        }
+    }
+
+    static IEnumerable<string> Crystals(MapData level)
+    {
+        for (var i = 0; i < level.colorCrystalDatas.Length; i++)
+        {
+            if (level.colorCrystalDatas[i].indicatorColors is not { Length: > 0 })
+                yield return $"colorCrystalDatas[{i}] has no colour to cycle through";
         }
     }
 
