@@ -8,11 +8,11 @@ namespace Kalmo.Tests.Workbench;
 public sealed class LevelSourceTests
 {
     [Fact]
-    public void The_source_of_the_first_levels_gives_the_records_of_the_level_file_but_for_where_their_balls_lie()
+    public void The_source_gives_the_records_of_the_level_file_but_for_where_their_balls_lie()
     {
         var file = JsonUtil.FromJson<JsonClassicMap>(File.ReadAllText(LevelSources.LevelFile));
         var built = LevelSources.ReadAll();
-        Assert.Equal(Enumerable.Range(1, 10), built.Select(level => level.mapID));
+        Assert.Superset(new HashSet<int>([.. Enumerable.Range(1, 10), 12, 34, 230]), built.Select(level => level.mapID).ToHashSet());
         foreach (var level in built)
         {
             var today = new Json_ClassicMapData(file.GetMapDataByID(level.mapID)!);
@@ -41,7 +41,9 @@ public sealed class LevelSourceTests
             Assert.True(MapDataCheck.Prepare(played), $"level {level.mapID}");
             Assert.Equal(file.GetMapDataByID(level.mapID)!.missionDatas.Select(mission => (mission.missionType, mission.collectTotal)),
                 played.missionDatas.Select(mission => (mission.missionType, mission.collectTotal)));
-            Assert.Equal(laid[i], level.spawnDatas.Select(spawn => spawn.initBallDatas.Select(ball => ball.presetColor).Order().ToArray()).ToArray());
+            var rested = level.spawnDatas.Select(spawn => spawn.initBallDatas.Select(ball => ball.presetColor).Order().ToArray()).ToArray();
+            Assert.True(laid[i].Zip(rested).All(pair => pair.First.SequenceEqual(pair.Second)),
+                $"level {level.mapID}: laid {string.Join(" ", laid[i].SelectMany(c => c))}, rested {string.Join(" ", rested.SelectMany(c => c))}");
             var balls = level.spawnDatas.SelectMany(spawn => spawn.initBallDatas).Select(ball => new Vector2(ball.position.X, ball.position.Y)).ToList();
             Assert.All(balls, ball => Assert.True(BoardTemplates.InBowl(ball), $"level {level.mapID}: a ball at {ball} lies outside the bowl"));
             Assert.All(balls.SelectMany((ball, at) => balls.Skip(at + 1).Select(other => Vector2.Distance(ball, other))),

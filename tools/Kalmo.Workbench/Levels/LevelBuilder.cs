@@ -29,49 +29,115 @@ public static class LevelBuilder
     // The level played to settle a board: one without a tutorial, so nothing touches the pile before it is recorded.
     const int StageLevel = 7;
 
-    /// <summary>Gives every spawn record of the level its starting balls, laid on the grid in record order.</summary>
-    public static void Lay(Json_ClassicMapData level, int[] counts)
+    /// <summary>What a spawn line and the lines under it ask to stand on the board at the start.</summary>
+    public sealed record SpawnDraft(int Count, List<HandBall> Hands);
+
+    /// <summary>
+    /// A starting ball placed by hand: its class, its colour and number (drawn like a numbered ball's when left out), its
+    /// place (the next free one when left out), the lives of the ice, web and spider on it, and a cage's locker colours.
+    /// </summary>
+    public sealed record HandBall(Type Type, EColor? Colour, int? Number, Vector2? Place, int Frozen, int Web, int Spider, EColor[] Lockers);
+
+    // Attachers are numbered apart from the balls, which count up from 100.
+    const int FirstAttacherID = 900;
+
+    /// <summary>
+    /// Gives every spawn record of the level its starting balls in record order: first those placed by hand, then the
+    /// numbered ones laid on the grid; and gives the level the attachers that cover them.
+    /// </summary>
+    public static void Lay(Json_ClassicMapData level, SpawnDraft[] spawns)
     {
-        var cells = Cells(level).GetEnumerator();
+        var placed = spawns.SelectMany(spawn => spawn.Hands).Where(hand => hand.Place is not null).Select(hand => hand.Place!.Value).ToList();
+        foreach (var (place, at) in placed.Select((place, at) => (place, at)))
+        {
+            if (!Fits(level, place, placed.Take(at)))
+                throw new FormatException($"Level {level.mapID}'s ball at ({place.X}, {place.Y}) lies outside the bowl, on a wall or on another ball.");
+        }
+        var cells = Cells(level, placed).GetEnumerator();
         var random = new Random(level.mapID);
         var id = 100;
+        var attacherID = FirstAttacherID;
+        var attachers = new List<Json_AttachData>();
+        var total = spawns.Sum(spawn => spawn.Count + spawn.Hands.Count);
+        Vector2 NextCell() => cells.MoveNext() ? cells.Current : throw new FormatException($"Level {level.mapID} has no room to lay {total} balls.");
+        string NextID(ref int counter) => (counter++).ToString(System.Globalization.CultureInfo.InvariantCulture);
         for (var s = 0; s < level.spawnDatas.Length; s++)
         {
             var spawn = level.spawnDatas[s];
-            spawn.initBallDatas = [.. Enumerable.Range(0, counts[s]).Select(_ =>
+            var balls = new List<Json_InitBallData>();
+            var cages = new List<Json_InitBirdCageData>();
+            foreach (var hand in spawns[s].Hands)
             {
-                if (!cells.MoveNext())
-                    throw new FormatException($"Level {level.mapID} has no room to lay {counts.Sum()} balls.");
+                var drawn = spawn.numberDatas[random.Next(spawn.numberDatas.Length)];
+                var numbers = drawn.numerics ?? [];
+                var ball = new Json_InitBallData
+                {
+                    position = new(hand.Place ?? NextCell(), 0),
+                    localScale = Vector3.One,
+                    blockTypeName = LevelClasses.NameOf(hand.Type),
+                    uniqueID = NextID(ref id),
+                    numberValue = hand.Number ?? (numbers.Length > 0 ? numbers[random.Next(numbers.Length)].number : -1),
+                    presetColor = hand.Colour ?? drawn.colorType,
+                    areaID = spawn.areaID,
+                };
+                balls.Add(ball);
+                if (hand.Lockers.Length > 0)
+                    cages.Add(new Json_InitBirdCageData { uniqueID = ball.uniqueID, lockerColors = hand.Lockers });
+                Json_AttachData Cover(Type type, string target, int life) => new()
+                {
+                    position = ball.position,
+                    localScale = Vector3.One,
+                    attachTypeName = LevelClasses.NameOf(type),
+                    targetID = target,
+                    uniqueID = NextID(ref attacherID),
+                    life = life,
+                };
+                if (hand.Frozen > 0)
+                    attachers.Add(Cover(typeof(Frozen), ball.uniqueID, hand.Frozen));
+                if (hand.Web > 0)
+                {
+                    var web = Cover(typeof(Web), ball.uniqueID, hand.Web);
+                    attachers.Add(web);
+                    if (hand.Spider > 0)
+                    {
+                        var spider = Cover(typeof(Spider), web.uniqueID, hand.Spider);
+                        web.attachID = spider.uniqueID;
+                        attachers.Add(spider);
+                    }
+                }
+            }
+            for (var n = 0; n < spawns[s].Count; n++)
+            {
                 var colour = spawn.numberDatas[random.Next(spawn.numberDatas.Length)];
                 var numbers = colour.numerics ?? [];
-                return new Json_InitBallData
+                balls.Add(new Json_InitBallData
                 {
-                    position = new(cells.Current, 0),
+                    position = new(NextCell(), 0),
                     localScale = Vector3.One,
                     blockTypeName = typeof(BallNumeric).FullName!,
-                    uniqueID = (id++).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    uniqueID = NextID(ref id),
                     numberValue = numbers.Length > 0 ? numbers[random.Next(numbers.Length)].number : -1,
                     presetColor = colour.colorType,
                     areaID = spawn.areaID,
-                };
-            })];
+                });
+            }
+            spawn.initBallDatas = [.. balls];
+            spawn.initBirdCageDatas = [.. cages];
         }
+        level.attachDatas = [.. attachers];
     }
 
     // Places for the balls, packed in rows from the bottom up and from the middle out: each the first point of its row,
     // on a fine grid, that lies inside the bowl, clear of the walls, and a spacing away from every place taken before it.
-    static IEnumerable<Vector2> Cells(Json_ClassicMapData level)
+    static IEnumerable<Vector2> Cells(Json_ClassicMapData level, List<Vector2> placed)
     {
-        var walls = level.wallDatas.Select(wall => wall.anchors.Select(anchor => anchor.point).ToArray()).ToArray();
-        var taken = new List<Vector2>();
+        var taken = new List<Vector2>(placed);
         for (var row = 0; Bottom + row * RowRise <= Top; row++)
         {
             foreach (var column in Enumerable.Range(-44, 89).OrderBy(Math.Abs).ThenBy(column => column))
             {
                 var point = new Vector2(MathF.Round(column * Step, 3), MathF.Round(Bottom + row * RowRise, 3));
-                if (Probes.All(probe => BoardTemplates.InBowl(point + probe))
-                    && walls.All(line => line.Zip(line.Skip(1)).All(part => Distance(point, part.First, part.Second) >= WallGap))
-                    && taken.All(other => Vector2.Distance(point, other) >= Spacing))
+                if (Fits(level, point, taken))
                 {
                     taken.Add(point);
                     yield return point;
@@ -79,6 +145,16 @@ public static class LevelBuilder
             }
         }
     }
+
+    // Inside the bowl, clear of the walls (a looped line closes on its first point) and a spacing away from the others.
+    static bool Fits(Json_ClassicMapData level, Vector2 point, IEnumerable<Vector2> taken) =>
+        Probes.All(probe => BoardTemplates.InBowl(point + probe))
+        && level.wallDatas.All(wall =>
+        {
+            var line = wall.anchors.Select(anchor => anchor.point).Concat(wall.loop && wall.anchors.Length > 0 ? [wall.anchors[0].point] : []).ToArray();
+            return line.Zip(line.Skip(1)).All(part => Distance(point, part.First, part.Second) >= WallGap);
+        })
+        && taken.All(other => Vector2.Distance(point, other) >= Spacing);
 
     static float Distance(Vector2 point, Vector2 a, Vector2 b)
     {
@@ -102,8 +178,21 @@ public static class LevelBuilder
                 game.WaitUntil(() => ClassicGameHandler.GetInstance()?.currentGameState == EGameState.RUN, SettleLimit, "the level to run");
                 var balls = BallHandler.GetInstance();
                 var still = 0;
-                game.WaitUntil(() => (still = balls.ballStoppedMoving ? still + 1 : 0) >= RestFor * Clock.FramesPerSecond, SettleLimit, "the pile to rest");
+                try
+                {
+                    game.WaitUntil(() => (still = balls.ballStoppedMoving ? still + 1 : 0) >= RestFor * Clock.FramesPerSecond, SettleLimit, "the pile to rest");
+                }
+                catch (PlaytestException fault)
+                {
+                    var moving = balls.activeBallList.Where(ball => ball.velocity.LengthSquared() >= GameData.BALL_STOP_VALUE)
+                        .Select(ball => $"{ball.GetType().Name} at ({ball.transform.Position.X:0.00}, {ball.transform.Position.Y:0.00})");
+                    throw new PlaytestException($"{fault.Message}; still moving: {string.Join(", ", moving)}{(balls.KillBatchCleared ? "" : "; a kill is under way")}");
+                }
                 Record(level, balls);
+            }
+            catch (PlaytestException fault) when (!fault.Message.StartsWith("Level ", StringComparison.Ordinal))
+            {
+                throw new PlaytestException($"Level {level.mapID}: {fault.Message}");
             }
             finally
             {
@@ -112,23 +201,39 @@ public static class LevelBuilder
         }
     }
 
+    // Each spawn point puts its starting balls on the board in record order, so its live balls, in the order the board
+    // lists them, are its records; each keeps its record's id, which its cage lockers and attachers name.
     static void Record(Json_ClassicMapData level, BallHandler balls)
     {
         var points = balls.spawnPointDict.Keys.Order().ToList();
-        var id = 100;
-        var rested = balls.activeBallList.Select(ball => (Spawn: points.IndexOf(ball.spawnPointID), Record: new Json_InitBallData(ball) { presetColor = ball.colorType })).ToList();
+        var places = new Dictionary<string, Vector3>();
         for (var s = 0; s < level.spawnDatas.Length; s++)
         {
-            level.spawnDatas[s].initBallDatas = [.. rested.Where(ball => ball.Spawn == s).Select(ball =>
+            var laid = level.spawnDatas[s].initBallDatas;
+            var live = balls.activeBallList.Where(ball => points.IndexOf(ball.spawnPointID) == s).ToList();
+            if (live.Count != laid.Length)
+                throw new PlaytestException($"Level {level.mapID}'s spawn {s} lays {laid.Length} balls, but {live.Count} stand on the board.");
+            level.spawnDatas[s].initBallDatas = [.. live.Select((ball, k) =>
             {
-                var record = ball.Record;
+                // Each ball keeps the colour it was laid in: some (a zombie) do not show it, and a crystal's glow paints
+                // over it on the board.
+                var record = new Json_InitBallData(ball) { presetColor = laid[k].presetColor };
+                if (record.blockTypeName != laid[k].blockTypeName)
+                    throw new PlaytestException($"Level {level.mapID}'s spawn {s} laid a {laid[k].blockTypeName} where the board has a {record.blockTypeName}.");
                 record.position = new(MathF.Round(record.position.X, 3), MathF.Round(record.position.Y, 3), 0);
                 (record.eulerAngle, record.localScale) = (Vector3.Zero, Vector3.One);
-                record.uniqueID = (id++).ToString(System.Globalization.CultureInfo.InvariantCulture);
+                record.uniqueID = laid[k].uniqueID;
+                places[record.uniqueID] = record.position;
                 if (!BoardTemplates.InBowl(new(record.position.X, record.position.Y)))
                     throw new PlaytestException($"Level {level.mapID}'s {record.presetColor} {record.numberValue} came to rest outside the bowl, at {record.position}.");
                 return record;
             })];
+        }
+        // Attachers follow the ball they cover; each comes after what it sits on.
+        foreach (var attacher in level.attachDatas)
+        {
+            attacher.position = places[attacher.targetID];
+            places[attacher.uniqueID] = attacher.position;
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using KALMO;
+using QZ;
 
 namespace Kalmo.Workbench;
 
@@ -56,11 +57,44 @@ namespace Kalmo.Workbench;
 /// </summary>
 public static class LevelSource
 {
+    // The kinds of starting ball that a "ball" line may name, by their short names.
+    static readonly Dictionary<string, Type> Kinds = new()
+    {
+        ["rafflesia"] = typeof(BallRafflesia),
+        ["colorbug"] = typeof(BallColorBug),
+        ["numberleaf"] = typeof(BallNumberLeaf),
+        ["zombie"] = typeof(BallZombie),
+        ["durian"] = typeof(BallDurian),
+        ["pupa"] = typeof(BallPupa),
+        ["cage"] = typeof(BirdCage),
+        ["rainbow"] = typeof(BallRainbow),
+        ["bomb"] = typeof(BallTouchableBombCircle),
+        ["cross-bomb"] = typeof(BallTouchableBombCross),
+        ["big-bomb"] = typeof(BallTouchableBombCircleDouble),
+        ["rain-bomb"] = typeof(BallRainBomb),
+        ["nuk"] = typeof(BallBombNuk),
+    };
+
+    // Kinds that stand without a colour or a number of their own.
+    static readonly Dictionary<Type, EColor> Plain = new()
+    {
+        [typeof(BallDurian)] = EColor.NONE,
+        [typeof(BirdCage)] = EColor.COLORLESS,
+        [typeof(BallTouchableBombCircle)] = EColor.NONE,
+        [typeof(BallTouchableBombCross)] = EColor.NONE,
+        [typeof(BallTouchableBombCircleDouble)] = EColor.NONE,
+        [typeof(BallRainBomb)] = EColor.NONE,
+        [typeof(BallBombNuk)] = EColor.NONE,
+    };
+
+    // The special balls a spawn may drop; spiders, webs, ice and cages are placed, never dropped.
+    static readonly ESpecial[] Droppable = [ESpecial.RAFFLESIA, ESpecial.COLORBUG, ESpecial.NUMBERLEAF, ESpecial.ZOMBIE, ESpecial.DURIAN, ESpecial.PUPA];
+
+    static readonly Dictionary<string, float> Directions = new() { ["down"] = 180, ["left"] = 90, ["right"] = 270, ["up"] = 0 };
+
     public static Json_ClassicMapData[] Read(string text)
     {
-        var levels = new List<Json_ClassicMapData>();
-        var counts = new List<List<int>>();
-        var starts = new List<int>();
+        var levels = new List<(Json_ClassicMapData Level, List<LevelBuilder.SpawnDraft> Spawns, int Line)>();
         var lineNumber = 0;
         foreach (var raw in text.Split('\n'))
         {
@@ -72,39 +106,38 @@ public static class LevelSource
             try
             {
                 if (words[0] == "level")
-                {
-                    levels.Add(Open(words));
-                    counts.Add([]);
-                    starts.Add(lineNumber);
-                }
+                    levels.Add((Open(words), [], lineNumber));
                 else if (levels.Count == 0)
                     throw new FormatException("Every line belongs to a level; begin with \"level\".");
                 else
-                    Fill(levels[^1], counts[^1], words);
+                    Fill(levels[^1].Level, levels[^1].Spawns, words);
             }
-            catch (Exception fault) when (fault is FormatException or IndexOutOfRangeException)
+            catch (Exception fault) when (fault is FormatException or IndexOutOfRangeException or ArgumentOutOfRangeException)
             {
-                throw new FormatException($"Line {lineNumber}: {fault.Message}", fault);
+                var reason = fault is FormatException ? fault.Message : $"\"{line}\" is missing a word.";
+                throw new FormatException($"Line {lineNumber}: {reason}", fault);
             }
         }
-        for (var i = 0; i < levels.Count; i++)
+        foreach (var (level, spawns, line) in levels)
         {
             try
             {
-                LevelBuilder.Lay(levels[i], [.. counts[i]]);
+                LevelBuilder.Lay(level, [.. spawns]);
             }
             catch (FormatException fault)
             {
-                throw new FormatException($"Line {starts[i]}: {fault.Message}", fault);
+                throw new FormatException($"Line {line}: {fault.Message}", fault);
             }
         }
-        return [.. levels];
+        return [.. levels.Select(level => level.Level)];
     }
 
     static Json_ClassicMapData Open(string[] words)
     {
         Expect(words, 1, "moves", 3);
         Expect(words, 3, "stars", 7);
+        if (words.Length > 8)
+            throw new FormatException("A level line reads \"level ID moves N stars A B C\".");
         return new Json_ClassicMapData
         {
             mapID = Int(words[1]),
@@ -113,19 +146,51 @@ public static class LevelSource
         };
     }
 
-    static void Fill(Json_ClassicMapData level, List<int> counts, string[] words)
+    static void Fill(Json_ClassicMapData level, List<LevelBuilder.SpawnDraft> spawns, string[] words)
     {
         var rest = string.Join(' ', words.Skip(1));
         switch (words[0])
         {
             case "board":
-                level.wallDatas = [.. rest.Split(';').SelectMany(Shape)];
+                level.wallDatas = [.. level.wallDatas, .. rest.Split(';').SelectMany(Shape)];
+                break;
+            case "line" or "curve":
+                level.wallDatas = [.. level.wallDatas, Line(words)];
+                break;
+            case "borders":
+                level.borderData = Borders(words[1..]);
                 break;
             case "spawn":
-                if (words.Length < 7 || words[5] != "balls")
-                    throw new FormatException("A spawn line reads \"spawn X Y WIDTH N balls COLOURS NUMBERS\".");
-                level.spawnDatas = [.. level.spawnDatas, Spawn(words)];
-                counts.Add(Int(words[4]));
+                var (spawn, count) = Spawn(words);
+                level.spawnDatas = [.. level.spawnDatas, spawn];
+                spawns.Add(new(count, []));
+                break;
+            case "specials":
+                Last(level).specialDatas = [.. Last(level).specialDatas, .. rest.Split(',').Select(Special)];
+                break;
+            case "ball":
+                Last(level);
+                spawns[^1].Hands.Add(Hand(words));
+                break;
+            case "branch":
+                Arity(words, 5, "branch X Y WIDTH HEIGHT");
+                level.brunchDatas = [.. level.brunchDatas, new Json_BrunchData
+                {
+                    position = new(Float(words[1]), Float(words[2]), 0), localScale = Vector3.One,
+                    spriteRendererTileSize = new(Float(words[3]), Float(words[4])),
+                }];
+                break;
+            case "bat":
+                level.batDatas = [.. level.batDatas, Bat(words)];
+                break;
+            case "crystal":
+                if (words.Length < 5)
+                    throw new FormatException("A crystal line reads \"crystal X Y RADIUS COLOURS\".");
+                level.colorCrystalDatas = [.. level.colorCrystalDatas, new Json_ColorCrystalData
+                {
+                    position = new(Float(words[1]), Float(words[2]), 0), localScale = Vector3.One,
+                    circleRadius = Float(words[3]), indicatorColors = [.. words[4..].Select(Colour)],
+                }];
                 break;
             case "missions":
                 level.missionDatas = [.. rest.Split(',').Select(Mission)];
@@ -134,6 +199,9 @@ public static class LevelSource
                 throw new FormatException($"\"{words[0]}\" is not a level line.");
         }
     }
+
+    static Json_SpawnData Last(Json_ClassicMapData level) =>
+        level.spawnDatas.Length > 0 ? level.spawnDatas[^1] : throw new FormatException("Specials and balls belong to a spawn; write its spawn line first.");
 
     static IEnumerable<Json_WallData> Shape(string part)
     {
@@ -146,21 +214,190 @@ public static class LevelSource
         return Shapes.Draw(words[0], [.. words.Skip(1).Select(Float)], dotted);
     }
 
-    static Json_SpawnData Spawn(string[] words)
+    // A wall through the given points; a curve gets handles a third of the way to each neighbour, along the line
+    // that joins its neighbours, so it runs smoothly through every point.
+    static Json_WallData Line(string[] words)
     {
-        var colours = words[6..^1].Select(Colour).ToArray();
+        var flags = words.Skip(1).TakeWhile(word => word is "dotted" or "loop" or "off").ToHashSet();
+        var numbers = words[(1 + flags.Count)..].Select(Float).ToArray();
+        if (numbers.Length < 4 || numbers.Length % 2 != 0)
+            throw new FormatException($"A {words[0]} goes through two or more points, an x and a y each.");
+        var points = Enumerable.Range(0, numbers.Length / 2).Select(i => new Vector2(numbers[2 * i], numbers[2 * i + 1])).ToArray();
+        var loop = flags.Contains("loop");
+        var curved = words[0] == "curve";
+        return new Json_WallData
+        {
+            localScale = Vector3.One,
+            curveOption = curved ? ECurveOption.BEZIER : ECurveOption.LINEAR,
+            loop = loop,
+            isDotted = flags.Contains("dotted"),
+            isWallEnabled = !flags.Contains("off"),
+            anchors = [.. points.Select((point, i) => curved ? Smooth(points, i, loop) : new Anchor2D(point))],
+        };
+    }
+
+    static Anchor2D Smooth(Vector2[] points, int i, bool loop)
+    {
+        var point = points[i];
+        var n = points.Length;
+        var toNext = loop || i < n - 1 ? points[(i + 1) % n] - point : Vector2.Zero;
+        var fromPrevious = loop || i > 0 ? point - points[(i - 1 + n) % n] : Vector2.Zero;
+        var direction = Unit(Unit(toNext) + Unit(fromPrevious));
+        return new Anchor2D(point, Round(point - direction * fromPrevious.Length() / 3), Round(point + direction * toNext.Length() / 3));
+    }
+
+    static Vector2 Unit(Vector2 v) => v.LengthSquared() < 1e-12f ? Vector2.Zero : Vector2.Normalize(v);
+
+    static Vector2 Round(Vector2 v) => new(MathF.Round(v.X, 3), MathF.Round(v.Y, 3));
+
+    static Json_BorderData Borders(string[] sides)
+    {
+        string[] known = ["left", "right", "top", "bottom"];
+        if (sides.Length == 0 || sides.Any(side => !known.Contains(side)) && sides is not ["none"])
+            throw new FormatException("A borders line names the sides that stand: left, right, top, bottom, or none.");
+        return new(sides.Contains("left"), sides.Contains("right"), sides.Contains("top"), sides.Contains("bottom"));
+    }
+
+    static (Json_SpawnData Spawn, int Count) Spawn(string[] words)
+    {
+        if (words.Length < 7 || words[5] != "balls")
+            throw new FormatException("A spawn line reads \"spawn X Y WIDTH N balls COLOURS NUMBERS\".");
+        var at = Array.FindIndex(words, 6, word => char.IsDigit(word[0]));
+        var colours = words[6..(at < 0 ? words.Length : at)].Select(Colour).ToArray();
         if (colours.Length == 0)
             throw new FormatException("A spawn drops at least one colour.");
-        var numbers = Numbers(words[^1]);
-        return new Json_SpawnData
+        if (at < 0)
+            throw new FormatException("A spawn drops at least one number.");
+        var numbers = Numbers(words[at]);
+        var width = Float(words[3]);
+        var spawn = new Json_SpawnData
         {
             position = new(Float(words[1]), Float(words[2]), 0),
             localScale = Vector3.One,
-            isSpawnArea = true,
-            size = new(Float(words[3]), 0.1f, 1),
+            isSpawnArea = width > 0,
+            size = width > 0 ? new(width, 0.1f, 1) : Vector3.Zero,
             gravityAngle = 180,
             numberDatas = [.. colours.Select(colour => new Json_NumberData { colorType = colour, numerics = numbers })],
         };
+        for (var i = at + 1; i < words.Length; i++)
+        {
+            switch (words[i])
+            {
+                case "gravity":
+                    var way = words[++i];
+                    spawn.gravityAngle = Directions.TryGetValue(way, out var angle) ? angle : Float(way);
+                    break;
+                case "area":
+                    spawn.areaID = Int(words[++i]);
+                    break;
+                case "fixed":
+                    spawn.staticGravity = true;
+                    break;
+                case "weightless":
+                    spawn.disableGravity = true;
+                    break;
+                case "specials-only":
+                    spawn.spawnSpecialOnly = true;
+                    break;
+                case "colour-based":
+                    spawn.colorBasedSpawnPoint = true;
+                    break;
+                case "number-based":
+                    spawn.numberBasedSpawnPoint = true;
+                    break;
+                default:
+                    throw new FormatException($"\"{words[i]}\" is not a spawn's option.");
+            }
+        }
+        return (spawn, Int(words[4]));
+    }
+
+    static Json_SpecialData Special(string part)
+    {
+        var words = part.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (words.Length is < 2 or > 3 || !Enum.TryParse<ESpecial>(words[0], ignoreCase: true, out var type) || !Droppable.Contains(type)
+            || int.TryParse(words[0], out _) || words.Length == 3 && words[2] != "global")
+            throw new FormatException($"\"{part.Trim()}\" is not a droppable special, its most at once and maybe \"global\".");
+        var most = Int(words[1]);
+        if (most < 1)
+            throw new FormatException($"\"{part.Trim()}\" never drops; give it at least 1.");
+        return new Json_SpecialData { specialType = type, maxCount = most, maxCountGlobalCheck = words.Length == 3 };
+    }
+
+    static LevelBuilder.HandBall Hand(string[] words)
+    {
+        var i = 1;
+        var type = i < words.Length && Kinds.TryGetValue(words[i], out var kind) ? (i++, kind).kind : typeof(BallNumeric);
+        EColor? colour = Plain.TryGetValue(type, out var plain) ? plain : null;
+        if (colour is null && i < words.Length && IsColour(words[i]))
+            colour = Colour(words[i++]);
+        int? number = type == typeof(BallDurian) ? 0 : Plain.ContainsKey(type) && type != typeof(BirdCage) ? -1 : null;
+        if (number is null && i < words.Length && int.TryParse(words[i], out var given))
+            (number, i) = (given, i + 1);
+        Vector2? place = null;
+        int frozen = 0, web = 0, spider = 0;
+        EColor[] lockers = [];
+        for (; i < words.Length; i++)
+        {
+            switch (words[i])
+            {
+                case "at":
+                    place = new(Float(words[i + 1]), Float(words[i + 2]));
+                    i += 2;
+                    break;
+                case "frozen":
+                    frozen = Life(words, ++i);
+                    break;
+                case "web":
+                    web = Life(words, ++i);
+                    break;
+                case "spider":
+                    spider = Life(words, ++i);
+                    break;
+                case "lockers":
+                    lockers = [.. words[(i + 1)..].Select(Colour)];
+                    i = words.Length;
+                    break;
+                default:
+                    throw new FormatException($"\"{words[i]}\" is not what a ball line says (kind, colour, number, at, frozen, web, spider, lockers).");
+            }
+        }
+        if (spider > 0 && web == 0)
+            throw new FormatException("A spider sits on a web; give the ball a web first.");
+        if (frozen > 0 && web > 0)
+            throw new FormatException("A ball is covered by ice or by a web, not by both.");
+        if (type == typeof(BirdCage) != lockers.Length > 0)
+            throw new FormatException(lockers.Length > 0 ? "Only a cage has lockers." : "A cage names its lockers' colours.");
+        if (lockers.Length > 4 || lockers.Any(locker => !EColor.BASIC.HasFlag(locker) || locker == EColor.NONE))
+            throw new FormatException("A cage has one to four lockers, each red, blue, orange or green.");
+        return new(type, colour, number ?? (type == typeof(BirdCage) ? lockers.Length : null), place, frozen, web, spider, lockers);
+    }
+
+    static int Life(string[] words, int at)
+    {
+        var life = Int(words[at]);
+        return life >= 1 ? life : throw new FormatException($"\"{words[at - 1]} {words[at]}\" needs a life of at least 1.");
+    }
+
+    static Json_BatData Bat(string[] words)
+    {
+        var bat = new Json_BatData
+        {
+            position = new(Float(words[1]), Float(words[2]), 0),
+            localScale = Vector3.One,
+            targetSpecialBallPercentage = 0.5f,
+            disableCollider = true,
+        };
+        for (var i = 3; i < words.Length; i++)
+        {
+            if (words[i] == "special" && i + 1 < words.Length && Float(words[i + 1]) is >= 0 and <= 1 and var chance)
+                (bat.targetSpecialBallPercentage, i) = (chance, i + 1);
+            else if (words[i] == "solid")
+                bat.disableCollider = false;
+            else
+                throw new FormatException("A bat line reads \"bat X Y\", then maybe \"special P\" (0 to 1) and \"solid\".");
+        }
+        return bat;
     }
 
     static Numeric[] Numbers(string list) =>
@@ -178,10 +415,10 @@ public static class LevelSource
         return new(type, Int(words[1]));
     }
 
+    static bool IsColour(string name) => !int.TryParse(name, out _) && Enum.TryParse<EColor>(name, ignoreCase: true, out _);
+
     static EColor Colour(string name) =>
-        !int.TryParse(name, out _) && Enum.TryParse<EColor>(name, ignoreCase: true, out var colour)
-            ? colour
-            : throw new FormatException($"\"{name}\" is not a colour.");
+        IsColour(name) ? Enum.Parse<EColor>(name, ignoreCase: true) : throw new FormatException($"\"{name}\" is not a colour.");
 
     static void Expect(string[] words, int at, string word, int last)
     {
@@ -189,7 +426,19 @@ public static class LevelSource
             throw new FormatException($"A level line reads \"level ID moves N stars A B C\".");
     }
 
-    static int Int(string word) => int.Parse(word, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+    static void Arity(string[] words, int count, string form)
+    {
+        if (words.Length != count)
+            throw new FormatException($"A {words[0]} line reads \"{form}\".");
+    }
 
-    static float Float(string word) => float.Parse(word, NumberStyles.Float, CultureInfo.InvariantCulture);
+    static int Int(string word) =>
+        int.TryParse(word, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new FormatException($"\"{word}\" is not a whole number.");
+
+    static float Float(string word) =>
+        float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)
+            ? value
+            : throw new FormatException($"\"{word}\" is not a number.");
 }
