@@ -37,7 +37,7 @@ sealed class ShapeShots : IShotProvider
                 return Placed(level, Shapes.Places(name, numbers));
             try
             {
-                LevelBuilder.Lay(level, [count]);
+                LevelBuilder.Lay(level, [new(count, [])]);
                 return level;
             }
             catch (FormatException) when (count > FewestBalls)
