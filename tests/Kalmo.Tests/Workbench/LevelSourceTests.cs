@@ -59,6 +59,148 @@ public sealed class LevelSourceTests
         return Vector2.Distance(point, a + t * (b - a));
     }
 
+    [Fact]
+    public void Every_record_that_a_level_holds_can_be_said()
+    {
+        var level = LevelSource.Read("""
+            level 3  moves 9  stars 1 2 3
+              borders left bottom
+              curve dotted loop  -1 -1  0 -0.5  1 -1
+              line off  -1.5 0  -1 0.5
+              spawn -0.5 1.85 0  2 balls  red  4  gravity left  area 1  fixed  specials-only
+                specials zombie 2 global
+                ball cage 2  at 0.5 -1.5  lockers green blue
+              spawn 0.5 1.85 1  2 balls  blue  6  gravity 200  weightless  colour-based  number-based
+                ball rafflesia orange 7  frozen 3
+                ball  web 1 spider 2
+              branch 1 -0.3  1.2 0.3
+              bat 1.1 2.45  special 0.25  solid
+              crystal -0.8 -1.75  1.15  green none
+              missions breakablewall 1
+            """).Single();
+
+        Assert.Equal((true, false, false, true), (level.borderData.hasLeft, level.borderData.hasRight, level.borderData.hasTop, level.borderData.hasBottom));
+        var (curve, line) = (level.wallDatas[0], level.wallDatas[1]);
+        Assert.Equal((ECurveOption.BEZIER, true, true, true), (curve.curveOption, curve.loop, curve.isDotted, curve.isWallEnabled));
+        Assert.Equal((ECurveOption.LINEAR, false, false, false), (line.curveOption, line.loop, line.isDotted, line.isWallEnabled));
+        // The curve runs level through its middle point, with a handle a third of the way to each neighbour.
+        Assert.Equal(new Vector2(0.373f, -0.5f), curve.anchors[1].tangent1);
+        Assert.Equal(new Vector2(-0.373f, -0.5f), curve.anchors[1].tangent0);
+
+        var (left, right) = (level.spawnDatas[0], level.spawnDatas[1]);
+        Assert.Equal((false, 90f, 1, false, true, true, false, false), (left.isSpawnArea, left.gravityAngle, left.areaID, left.disableGravity, left.staticGravity, left.spawnSpecialOnly, left.colorBasedSpawnPoint, left.numberBasedSpawnPoint));
+        Assert.Equal((true, 200f, 0, true, false, false, true, true), (right.isSpawnArea, right.gravityAngle, right.areaID, right.disableGravity, right.staticGravity, right.spawnSpecialOnly, right.colorBasedSpawnPoint, right.numberBasedSpawnPoint));
+        Assert.Equal((ESpecial.ZOMBIE, 2, true), (left.specialDatas[0].specialType, left.specialDatas[0].maxCount, left.specialDatas[0].maxCountGlobalCheck));
+        Assert.Equal(["KALMO.BirdCage", "KALMO.BallNumeric", "KALMO.BallNumeric"], left.initBallDatas.Select(ball => ball.blockTypeName));
+        var cage = left.initBallDatas[0];
+        Assert.Equal((2, EColor.COLORLESS, new Vector3(0.5f, -1.5f, 0), 1), (cage.numberValue, cage.presetColor, cage.position, cage.areaID));
+        Assert.Equal(cage.uniqueID, left.initBirdCageDatas.Single().uniqueID);
+        Assert.Equal([EColor.GREEN, EColor.BLUE], left.initBirdCageDatas.Single().lockerColors);
+        Assert.All(left.initBallDatas.Skip(1), ball => Assert.Equal((EColor.RED, 4), (ball.presetColor, ball.numberValue)));
+
+        var (flower, caught) = (right.initBallDatas[0], right.initBallDatas[1]);
+        Assert.Equal(("KALMO.BallRafflesia", EColor.ORANGE, 7), (flower.blockTypeName, flower.presetColor, flower.numberValue));
+        Assert.Equal((EColor.BLUE, 6), (caught.presetColor, caught.numberValue));
+        // Attachers come inner first: each names what it sits on, and a web the spider on it.
+        Assert.Equal(
+            [("KALMO.Frozen", flower.uniqueID, "", 3), ("KALMO.Web", caught.uniqueID, level.attachDatas[2].uniqueID, 1), ("KALMO.Spider", level.attachDatas[1].uniqueID, "", 2)],
+            level.attachDatas.Select(attacher => (attacher.attachTypeName, attacher.targetID, attacher.attachID, attacher.life)));
+        Assert.Equal(level.spawnDatas.SelectMany(spawn => spawn.initBallDatas).Count() + level.attachDatas.Length,
+            level.spawnDatas.SelectMany(spawn => spawn.initBallDatas).Select(ball => ball.uniqueID).Concat(level.attachDatas.Select(attacher => attacher.uniqueID)).Distinct().Count());
+
+        Assert.Equal((new Vector3(1, -0.3f, 0), new Vector2(1.2f, 0.3f)), (level.brunchDatas.Single().position, level.brunchDatas.Single().spriteRendererTileSize));
+        Assert.Equal((new Vector3(1.1f, 2.45f, 0), 0.25f, false), (level.batDatas.Single().position, level.batDatas.Single().targetSpecialBallPercentage, level.batDatas.Single().disableCollider));
+        Assert.Equal(1.15f, level.colorCrystalDatas.Single().circleRadius);
+        Assert.Equal([EColor.GREEN, EColor.NONE], level.colorCrystalDatas.Single().indicatorColors);
+    }
+
+    // Each lesson starts in the game as the level file holds it: every starting ball, cover, bat, crystal and branch of
+    // its source is on the board, inside the bowl, the hand-placed ones near where they are written.
+    [Fact]
+    public void Each_lesson_starts_in_the_game_with_its_creatures_where_they_are_written_and_its_missions()
+    {
+        var path = Path.Join(LevelSources.SourceFolder, "lessons.levels");
+        var text = File.ReadAllText(path);
+        var lessons = LevelSource.Read(text);
+        Assert.Contains(lessons, lesson => lesson.attachDatas.Any(attacher => attacher.attachTypeName == "KALMO.Spider"));
+        var written = Placed(text);
+        foreach (var lesson in lessons)
+        {
+            using var game = Playtest.Start(new());
+            game.HearOutStartUpNotices();
+            var save = SaveDataHandler.GetInstance();
+            save.AddCompletedTutorial(SO_AnimatedTutorial.GetInstance().GetTutorialTypeByMapID(lesson.mapID));
+            save.AddCompletedTutorial(SO_PresetAnimatedTutorials.GetInstance().GetTutorialTypeByMapID(lesson.mapID));
+            save.canRepeatTutorial = false;
+            save.Save();
+            game.PlayFromMenu(lesson.mapID);
+            game.PlayThroughTutorial();
+            game.WaitUntil(() => ClassicGameHandler.GetInstance()?.currentGameState == EGameState.RUN, 30, "the level to run");
+            var name = $"level {lesson.mapID}";
+
+            var handler = ClassicGameHandler.GetInstance()!;
+            Assert.Equal(lesson.missionDatas.Select(mission => (mission.missionType, mission.collectTotal)),
+                handler.mapData.missionDatas.Select(mission => (mission.missionType, mission.collectTotal)));
+            var balls = BallHandler.GetInstance().activeBallList;
+            Assert.Equal(Count(lesson.spawnDatas.SelectMany(spawn => spawn.initBallDatas).Select(ball => ball.blockTypeName)),
+                Count(balls.Select(ball => ball.GetType().FullName!)));
+            Assert.All(balls, ball => Assert.True(BoardTemplates.InBowl(new(ball.transform.Position.X, ball.transform.Position.Y)), $"{name}: a {ball.GetType().Name} stands outside the bowl"));
+            foreach (var (kind, place) in written[lesson.mapID])
+                Assert.True(balls.Any(ball => ball.GetType().FullName == kind && Vector2.Distance(new(ball.transform.Position.X, ball.transform.Position.Y), place) < 0.6f),
+                    $"{name}: no {kind} near ({place.X}, {place.Y})");
+            Assert.Equal(Count(lesson.attachDatas.Select(attacher => $"{attacher.attachTypeName} {attacher.life}")),
+                Count(Scene.FindAll<AAttacher>().Select(attacher => $"{attacher.GetType().FullName} {attacher.life}")));
+            Assert.Equal(lesson.spawnDatas.SelectMany(spawn => spawn.initBirdCageDatas).Select(cage => string.Join(" ", cage.lockerColors)).Order(),
+                balls.OfType<BirdCage>().Select(cage => string.Join(" ", cage.lockerDatas.Where(locker => locker.exists).Select(locker => locker.lockerColor))).Order());
+            Assert.Equal(lesson.batDatas.Select(bat => bat.position.X).Order(), Scene.FindAll<Bat>().Select(bat => bat.transform.Position.X).Order());
+            Assert.Equal(lesson.colorCrystalDatas.Select(crystal => (crystal.position.X, crystal.position.Y)).Order(),
+                Scene.FindAll<ColorCrystal>().Select(crystal => (crystal.transform.Position.X, crystal.transform.Position.Y)).Order());
+            Assert.Equal(lesson.brunchDatas.Select(branch => (branch.position.X, branch.position.Y)).Order(),
+                Scene.FindAll<BreakableWall>().Select(branch => (branch.transform.Position.X, branch.transform.Position.Y)).Order());
+        }
+    }
+
+    static string Count(IEnumerable<string> names) => string.Join(", ", names.GroupBy(name => name).OrderBy(group => group.Key).Select(group => $"{group.Key} x{group.Count()}"));
+
+    // The places written on the lessons' ball lines, level by level, with the class of ball each names.
+    static Dictionary<int, List<(string Kind, Vector2 Place)>> Placed(string text)
+    {
+        var placed = new Dictionary<int, List<(string, Vector2)>>();
+        var level = 0;
+        foreach (var line in text.Split('\n').Select(line => line.Split('#')[0].Trim()))
+        {
+            var words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (words is ["level", var id, ..])
+                placed[level = int.Parse(id, System.Globalization.CultureInfo.InvariantCulture)] = [];
+            var at = Array.IndexOf(words, "at");
+            if (words is ["ball", ..] && at > 0)
+            {
+                var kind = LevelSource.Read($"level 1 moves 1 stars 1 2 3\nspawn 0 1.85 2.6 0 balls red 1\n{line}").Single().spawnDatas[0].initBallDatas[0].blockTypeName;
+                placed[level].Add((kind, new(float.Parse(words[at + 1], System.Globalization.CultureInfo.InvariantCulture), float.Parse(words[at + 2], System.Globalization.CultureInfo.InvariantCulture))));
+            }
+        }
+        return placed;
+    }
+
+    [Fact]
+    public void A_level_written_twice_is_refused_with_both_files()
+    {
+        var folder = Directory.CreateTempSubdirectory("levels");
+        try
+        {
+            File.WriteAllText(Path.Join(folder.FullName, "a.levels"), "level 4  moves 9  stars 1 2 3\n  missions bomb 1\n");
+            File.WriteAllText(Path.Join(folder.FullName, "b.levels"), "level 5  moves 9  stars 1 2 3\nlevel 4  moves 8  stars 1 2 3\n");
+            var fault = Assert.Throws<FormatException>(() => LevelSources.ReadAll(folder.FullName));
+            Assert.Equal("Level 4 is written more than once: in a.levels and b.levels.", fault.Message);
+            File.Delete(Path.Join(folder.FullName, "b.levels"));
+            Assert.Equal([4], LevelSources.ReadAll(folder.FullName).Select(level => level.mapID));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("  board open", 1, "begin with")]
     [InlineData("level 1 moves 15 stars 500 1400", 1, "level ID moves")]
@@ -71,6 +213,31 @@ public sealed class LevelSourceTests
     [InlineData("level 1 moves 15 stars 500 1400 2150\n\n  missions bomb", 3, "not a mission")]
     [InlineData("level 1 moves 15 stars 500 1400 2150\n  missions 27 16", 2, "not a mission")]
     [InlineData("level 1 moves 15 stars 500 1400 2150\n  mission bomb 1", 2, "not a level line")]
+    [InlineData("level 1 moves 15 stars 500 1400 2150\n  spawn 0 1.85 2.6 9 balls red 1-9 gravity sideways", 2, "\"sideways\" is not a number")]
+    [InlineData("level 1 moves 15 stars 500 1400 2150\n  spawn 0 1.85 2.6 9 balls red 1-9 heavy", 2, "\"heavy\" is not a spawn's option")]
+    [InlineData("level 1 moves 15 stars 500 1400 2150\n  spawn 0 1.85 2.6 9 balls red", 2, "at least one number")]
+    [InlineData("level 1 moves 15 stars 500 1400 2150\n  ball zombie", 2, "belong to a spawn")]
+    [InlineData("level 1 moves 15 stars 500 1400 2150\n  spawn 0 1.85 2.6 9 balls red 1-9\n  specials spider 1", 3, "not a droppable special")]
+    [InlineData("level 1 moves 15 stars 500 1400 2150\n  spawn 0 1.85 2.6 9 balls red 1-9\n  specials colorbug 0", 3, "never drops")]
+    [InlineData("level 1 moves 15 stars 500 1400 2150\n  spawn 0 1.85 2.6 9 balls red 1-9\n  specials pupa 2 everywhere", 3, "maybe \"global\"")]
+    [InlineData("level 1 moves 15 stars 500 1400 2150\n  spawn 0 1.85 2.6 9 balls red 1-9\n  ball red 5 spider 2", 3, "sits on a web")]
+    [InlineData("level 1 moves 15 stars 500 1400 2150\n  spawn 0 1.85 2.6 9 balls red 1-9\n  ball red 5 frozen 1 web 1", 3, "not by both")]
+    [InlineData("level 1 moves 15 stars 500 1400 2150\n  spawn 0 1.85 2.6 9 balls red 1-9\n  ball red 5 frozen 0", 3, "at least 1")]
+    [InlineData("level 1 moves 15 stars 500 1400 2150\n  spawn 0 1.85 2.6 9 balls red 1-9\n  ball cage", 3, "names its lockers")]
+    [InlineData("level 1 moves 15 stars 500 1400 2150\n  spawn 0 1.85 2.6 9 balls red 1-9\n  ball red 5 lockers red", 3, "Only a cage")]
+    [InlineData("level 1 moves 15 stars 500 1400 2150\n  spawn 0 1.85 2.6 9 balls red 1-9\n  ball cage lockers red blue green orange red", 3, "one to four lockers")]
+    [InlineData("level 1 moves 15 stars 500 1400 2150\n  spawn 0 1.85 2.6 9 balls red 1-9\n  ball cage lockers rainbow", 3, "one to four lockers")]
+    [InlineData("level 1 moves 15 stars 500 1400 2150\n  spawn 0 1.85 2.6 9 balls red 1-9\n  ball dragon", 3, "\"dragon\" is not what a ball line says")]
+    [InlineData("level 1 moves 15 stars 500 1400 2150\n  spawn 0 1.85 2.6 9 balls red 1-9\n  ball red 5 at 0", 3, "missing a word")]
+    [InlineData("level 1 moves 15 stars 500 1400 2150\n  spawn 0 1.85 2.6 9 balls red 1-9\n  ball red 5 at 0 -4", 1, "lies outside the bowl")]
+    [InlineData("level 1 moves 15 stars 500 1400 2150\n  board post 0 -2.88 -0.6\n  spawn 0 1.85 2.6 9 balls red 1-9\n  ball at 0.1 -1", 1, "on a wall")]
+    [InlineData("level 1 moves 15 stars 500 1400 2150\n  borders left up", 2, "sides that stand")]
+    [InlineData("level 1 moves 15 stars 500 1400 2150\n  line 0 0 1", 2, "two or more points")]
+    [InlineData("level 1 moves 15 stars 500 1400 2150\n  curve loop 0 0", 2, "two or more points")]
+    [InlineData("level 1 moves 15 stars 500 1400 2150\n  branch 1 2 3", 2, "branch X Y WIDTH HEIGHT")]
+    [InlineData("level 1 moves 15 stars 500 1400 2150\n  bat 1 2 special 2", 2, "\"special P\" (0 to 1)")]
+    [InlineData("level 1 moves 15 stars 500 1400 2150\n  crystal 0 0 1", 2, "crystal X Y RADIUS COLOURS")]
+    [InlineData("level 1 moves 15 stars 500 1400 2150\n  crystal 0 0 1 pink", 2, "\"pink\" is not a colour")]
     public void A_faulty_source_is_refused_with_its_line(string source, int line, string reason)
     {
         var fault = Assert.Throws<FormatException>(() => LevelSource.Read(source));

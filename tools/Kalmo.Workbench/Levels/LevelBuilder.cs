@@ -215,9 +215,9 @@ public static class LevelBuilder
                 throw new PlaytestException($"Level {level.mapID}'s spawn {s} lays {laid.Length} balls, but {live.Count} stand on the board.");
             level.spawnDatas[s].initBallDatas = [.. live.Select((ball, k) =>
             {
-                // Each ball keeps the colour it was laid in: some (a zombie) do not show it, and a crystal's glow paints
-                // over it on the board.
-                var record = new Json_InitBallData(ball) { presetColor = laid[k].presetColor };
+                // Each ball keeps the colour and number it was laid with: some do not show them on the board (a zombie's
+                // colour, a cage's life), and a crystal's glow paints over a colour.
+                var record = new Json_InitBallData(ball) { presetColor = laid[k].presetColor, numberValue = laid[k].numberValue };
                 if (record.blockTypeName != laid[k].blockTypeName)
                     throw new PlaytestException($"Level {level.mapID}'s spawn {s} laid a {laid[k].blockTypeName} where the board has a {record.blockTypeName}.");
                 record.position = new(MathF.Round(record.position.X, 3), MathF.Round(record.position.Y, 3), 0);

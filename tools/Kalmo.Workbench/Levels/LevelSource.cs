@@ -40,15 +40,16 @@ namespace Kalmo.Workbench;
 /// <c>fixed</c> (its balls stay where they are put and come back where they were killed); <c>weightless</c> (its balls get
 /// no gravity); <c>area N</c> (the board area of the point and its balls); <c>specials-only</c>, <c>colour-based</c> and
 /// <c>number-based</c> (the spawn flags).</para>
-/// <para>Lines indented under a spawn belong to it. <c>specials</c> lists the special balls it may drop, each with the
+/// <para><c>specials</c> and <c>ball</c> lines belong to the spawn line above them (indent them under it). <c>specials</c> lists the special balls it may drop, each with the
 /// most that may be alive at once and <c>global</c> when those are counted over the whole board rather than among its own
 /// balls: <c>rafflesia</c>, <c>colorbug</c>, <c>numberleaf</c>, <c>zombie</c>, <c>durian</c>, <c>pupa</c>. <c>ball</c> adds
 /// one starting ball by hand to the numbered ones: its kind (<c>rafflesia</c>, <c>colorbug</c>, <c>numberleaf</c>, <c>zombie</c>,
 /// <c>durian</c>, <c>pupa</c>, <c>cage</c>, <c>rainbow</c>, <c>bomb</c>, <c>cross-bomb</c>, <c>big-bomb</c>,
 /// <c>rain-bomb</c>, <c>nuk</c>; a plain numbered ball when the kind is left out), then its colour and its number where it
-/// has them, <c>at X Y</c> for its place (else it takes the next free place of the pile), and what covers it:
-/// <c>frozen N</c> (ice of N layers), <c>web N</c> (a web of N lives) and, on a web, <c>spider N</c>. A cage's number is
-/// its life and <c>lockers</c> gives one to four locker colours.</para>
+/// has them (left out, they are drawn from the spawn's as a numbered ball's are), <c>at X Y</c> for its place (else it
+/// takes the next free place of the pile; either way it settles with the pile), and what covers it: <c>frozen N</c> (ice
+/// of N layers), <c>web N</c> (a web of N lives) and, on a web, <c>spider N</c>. A cage's number is its life, its locker
+/// count when left out, and <c>lockers</c> gives one to four locker colours, each red, blue, orange or green.</para>
 /// <para><c>branch</c> is a breakable wall: its centre x and y, then its width and height. <c>bat</c> hangs a bat at x and
 /// y; <c>special P</c> is its chance, 0 to 1, of going for a special ball (0.5 without it) and <c>solid</c> keeps its
 /// collider on. <c>crystal</c> sets a colour crystal at x and y with the radius of its glow and the colours it cycles

@@ -21,14 +21,24 @@ public static class LevelSources
     public static string LevelFile => Path.Join(Root, "src", "Kalmo.Game", "Resources", JsonClassicMap.DIRECTORY, JsonClassicMap.FILENAME + ".json");
 
     /// <summary>Every level of every stretch's source, in id order.</summary>
-    public static Json_ClassicMapData[] ReadAll() =>
-    [
-        .. Directory.GetFiles(SourceFolder, "*.levels").Order(StringComparer.Ordinal)
+    public static Json_ClassicMapData[] ReadAll() => ReadAll(SourceFolder);
+
+    /// <summary>
+    /// Every level of the source files in a folder, in id order; a level id written twice, in one file or in two, is
+    /// refused with the files that hold it.
+    /// </summary>
+    public static Json_ClassicMapData[] ReadAll(string folder)
+    {
+        var read = Directory.GetFiles(folder, "*.levels").Order(StringComparer.Ordinal)
             .SelectMany(path =>
             {
-                try { return LevelSource.Read(File.ReadAllText(path)); }
-                catch (FormatException fault) { throw new FormatException($"{Path.GetFileName(path)}: {fault.Message}", fault); }
+                var name = Path.GetFileName(path);
+                try { return LevelSource.Read(File.ReadAllText(path)).Select(level => (Level: level, File: name)); }
+                catch (FormatException fault) { throw new FormatException($"{name}: {fault.Message}", fault); }
             })
-            .OrderBy(level => level.mapID),
-    ];
+            .ToList();
+        foreach (var twice in read.GroupBy(entry => entry.Level.mapID).Where(group => group.Count() > 1))
+            throw new FormatException($"Level {twice.Key} is written more than once: in {string.Join(" and ", twice.Select(entry => entry.File))}.");
+        return [.. read.Select(entry => entry.Level).OrderBy(level => level.mapID)];
+    }
 }
