@@ -102,7 +102,7 @@ public sealed class ContentCheckTests
         [
             "The campaign: zombies come first on level 2, but the ZOMBIE tutorial teaches them on level 45",
             "The campaign: no level has branches, which the BREAKABLE_WALL tutorial on level 64 teaches",
-            "The campaign: bats come first on level 195, but the BAT tutorial teaches them on level 150",
+            "The campaign: bats come first on level 181, but the BAT tutorial teaches them on level 150",
         ], faults);
     }
 
