@@ -101,7 +101,7 @@ public sealed class ContentCheckTests
         Assert.Equal(
         [
             "The campaign: zombies come first on level 2, but the ZOMBIE tutorial teaches them on level 45",
-            "The campaign: no level has branches, which the BREAKABLE_WALL tutorial on level 64 teaches",
+            "The campaign: branches come first on level 203, but the BREAKABLE_WALL tutorial teaches them on level 64",
             "The campaign: bats come first on level 181, but the BAT tutorial teaches them on level 150",
         ], faults);
     }
