@@ -11,6 +11,7 @@ app.Configure(config =>
     config.AddCommand<BenchCommand>("bench").WithDescription("Times a level's headless and drawn frames against their floors.");
     config.AddCommand<PlayCommand>("play").WithDescription("Lets a bot play levels on many seeds and reports how it went.");
     config.AddCommand<PlayWorkerCommand>(PlayWorkerCommand.Name).IsHidden();
+    config.AddCommand<BalanceCommand>("balance").WithDescription("Lets both bots play levels and holds their plays to the campaign's balance.");
     config.AddCommand<MonkeyCommand>("monkey").WithDescription("Lets a monkey loose on the game and checks that nothing is lost or stuck.");
     config.AddCommand<MonkeyWorkerCommand>(MonkeyWorkerCommand.Name).IsHidden();
     config.AddCommand<TutorialsCommand>("tutorials").WithDescription("Lets a bot play every tutorial as it is shown, cut each short at every step, and ask it again.");

@@ -18,6 +18,9 @@ public partial class BallHandler
     /// <summary>The turns in which at least one rest wait ran into its time limit.</summary>
     public int restCappedTurnCount { get; private set; }
 
+    /// <summary>How often a ball has touched the catch frame off the board since the level began, for the play reports.</summary>
+    public int escapedBallCount { get; private set; }
+
     /// <summary>At the latest physics step no kill job was left and no ball moved.</summary>
     public bool ballStoppedMoving { get; private set; }
 
@@ -174,6 +177,9 @@ public partial class BallHandler
             restTurnCount++;
         m_isEndTurnUpdating = evt.isUpdating;
     }
+
+    /// <summary>Counts a ball that has left the board; the catch frame may still bring it back.</summary>
+    public void CountEscape() => escapedBallCount++;
 
     void CountRestWaitLimit()
     {

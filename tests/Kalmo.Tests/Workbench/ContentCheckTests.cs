@@ -87,13 +87,13 @@ public sealed class ContentCheckTests
     {
         var file = JsonNode.Parse(Resources.ReadText("Json/JsonClassicMap_00.json"))!;
         var levels = file["mapDatas"]!.AsArray();
-        // A zombie on level 2 comes before its tutorial; the bat level without its bats leaves them to the level of bats and cages;
-        // without level 64's branch, no level has the branch that its tutorial teaches.
+        // A zombie on level 2 comes before its tutorial; the bat level without its bats leaves them to the next level with a
+        // bat; without a branch on any level, no level has the branch that its tutorial teaches.
         levels[1]!["spawnDatas"]![0]!["initBallDatas"]![0]!["blockTypeName"] = "KALMO.BallZombie";
         Assert.Equal(150, levels[149]!["mapID"]!.GetValue<int>());
         levels[149]!["batDatas"] = new JsonArray();
-        Assert.Equal(64, levels[63]!["mapID"]!.GetValue<int>());
-        levels[63]!["brunchDatas"] = new JsonArray();
+        foreach (var level in levels)
+            level!["brunchDatas"] = new JsonArray();
 
         var read = JsonUtil.FromJson<JsonClassicMap>(file.ToJsonString());
         var faults = CampaignMechanics.FindFaults([.. read.mapDatas.Select(level => new MapData(level))]);
@@ -101,8 +101,8 @@ public sealed class ContentCheckTests
         Assert.Equal(
         [
             "The campaign: zombies come first on level 2, but the ZOMBIE tutorial teaches them on level 45",
-            "The campaign: branches come first on level 203, but the BREAKABLE_WALL tutorial teaches them on level 64",
-            "The campaign: bats come first on level 181, but the BAT tutorial teaches them on level 150",
+            "The campaign: no level has branches, which the BREAKABLE_WALL tutorial on level 64 teaches",
+            "The campaign: bats come first on level 151, but the BAT tutorial teaches them on level 150",
         ], faults);
     }
 

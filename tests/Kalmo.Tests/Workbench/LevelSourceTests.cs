@@ -48,7 +48,8 @@ public sealed class LevelSourceTests
             Assert.All(balls, ball => Assert.True(BoardTemplates.InBowl(ball), $"level {level.mapID}: a ball at {ball} lies outside the bowl"));
             Assert.All(balls.SelectMany((ball, at) => balls.Skip(at + 1).Select(other => Vector2.Distance(ball, other))),
                 gap => Assert.True(gap > 0.55f, $"level {level.mapID}: two balls overlap, {gap} apart"));
-            Assert.All(level.wallDatas.SelectMany(wall => balls.Select(ball => Gap(ball, wall.anchors[0].point, wall.anchors[^1].point))),
+            // A wall is the line its collider follows: every part of a bent line, round its curves.
+            Assert.All(level.wallDatas.Select(Shapes.Outline).SelectMany(line => balls.Select(ball => line.Zip(line.Skip(1)).Min(part => Gap(ball, part.First, part.Second)))),
                 gap => Assert.True(gap > 0.25f, $"level {level.mapID}: a ball overlaps a wall, {gap} from it"));
         }
     }
@@ -122,7 +123,7 @@ public sealed class LevelSourceTests
         var path = Path.Join(LevelSources.SourceFolder, "lessons.levels");
         var text = File.ReadAllText(path);
         var lessons = LevelSource.Read(text);
-        Assert.Contains(lessons, lesson => lesson.attachDatas.Any(attacher => attacher.attachTypeName == "KALMO.Spider"));
+        Assert.Contains(lessons, lesson => lesson.attachDatas.Any(attacher => attacher.attachTypeName == "KALMO.Web"));
         var written = Placed(text);
         foreach (var lesson in lessons)
         {

@@ -6,16 +6,16 @@ public sealed class MonkeyTests
 {
     [Theory]
     [InlineData(1)]
-    [InlineData(2)]
+    [InlineData(10)]
     public void AMonkeyPlaysFromANewAndFromAnAdvancedSaveWithoutAFaultAndTheSameSeedPlaysTheSameWay(int seed)
     {
-        var first = Monkey.Run(seed, 0.75);
+        var first = Monkey.Run(seed, 1.0);
         Assert.Null(first.Error);
         Assert.Equal(seed % 2 == 0, first.Advanced);
         Assert.True(first.GameSeconds >= 45);
         Assert.True(first.Actions > 20);
         Assert.True(first.WalksHome >= 1);
-        Assert.Equal(first, Monkey.Run(seed, 0.75));
+        Assert.Equal(first, Monkey.Run(seed, 1.0));
     }
 
     [Fact]

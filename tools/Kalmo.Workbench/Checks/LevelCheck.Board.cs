@@ -5,8 +5,9 @@ namespace Kalmo.Workbench;
 // The board's room: where the starting balls stand, where the spawn points let balls go, and the durians' way down.
 public sealed partial class LevelCheck
 {
-    // World units by which two balls, or a ball and a wall, may press into each other as they lie at rest.
-    const float REST_GIVE = 0.03f;
+    // World units by which two balls, or a ball and a wall, may press into each other as they lie at rest: the bottom of
+    // a settled pile pushes its balls up to about 0.09 into each other and into the frame's rounded corners.
+    const float REST_GIVE = 0.1f;
 
     // World units between the places of a spawn area from which a durian is followed down.
     const float DURIAN_DROP_SPACING = 0.25f;

@@ -7,7 +7,8 @@ namespace Kalmo.Workbench;
 /// Plays one level from the main menu to its end and back, through the same finger input that the window gives, and
 /// only on what the screen shows. It takes no continue, and of the power-ups it presses only the hint: before every so
 /// many moves it asks for one, checks that a finger can draw what it shows, and plays it. It stops with an error when the
-/// game logs one, or when for <see cref="StallLimit"/> seconds of game time the game neither moves on nor takes a move;
+/// game logs one, when for <see cref="StallLimit"/> seconds of game time the game neither moves on nor takes a move, or
+/// when the level has not ended after <see cref="PlayLimit"/> seconds;
 /// a hint that cannot be drawn or that the game does not take, and a paid hint that never shows, are errors too, told
 /// once the level is over.
 /// </summary>
@@ -27,8 +28,25 @@ public sealed class PlayBot
     // Frames that a counted press waits for its hint: the search goes on over frames, a ball to start from in each.
     const int HintShowWait = 600;
 
+    // Game seconds in which a tutorial must have been played through.
+    const double TutorialLimit = 120;
+
     /// <summary>Game seconds without any change on the screen and without a move taken.</summary>
     public const double StallLimit = 20;
+
+    /// <summary>
+    /// Game seconds in which a level must end. A level of forty moves ends in a few minutes; one that goes on while
+    /// something on it keeps changing would otherwise never stall, and never end.
+    /// </summary>
+    public const double PlayLimit = 900;
+
+    // The words by which a play's error tells a hang from other faults.
+    const string StallWords = "the game neither moved on nor took a move", EndlessWords = "the level did not end";
+
+    /// <summary>Whether a play's error is a hang: the game stood still for <see cref="StallLimit"/> seconds, or the level
+    /// went on past <see cref="PlayLimit"/>.</summary>
+    public static bool IsStall(string? error) =>
+        error is not null && (error.Contains(StallWords, StringComparison.Ordinal) || error.Contains(EndlessWords, StringComparison.Ordinal));
 
     // Frames that a finger takes from one ball to the next; slow enough that it never skips over one.
     const int FramesPerStep = 4;
@@ -43,6 +61,7 @@ public sealed class PlayBot
     const double StillWait = 3;
 
     readonly Playtest _game;
+    readonly int _seed;
     readonly LinkPlanner _planner;
     readonly int _hintEvery;
     readonly HashSet<string> _refused = [];
@@ -55,6 +74,10 @@ public sealed class PlayBot
     int _misses;
     int _movesLeft;
     int _stars;
+    int _score;
+    int _bonus;
+    int _escapes;
+    EGameOver? _lossReason;
     bool _ended;
     bool _won;
     (int Turns, int Capped) _rest;
@@ -65,7 +88,7 @@ public sealed class PlayBot
     int _reshuffles;
     string? _hintFault;
 
-    PlayBot(Playtest game, LinkPlanner planner, int hintEvery) => (_game, _planner, _hintEvery) = (game, planner, hintEvery);
+    PlayBot(Playtest game, LinkPlanner planner, int seed, int hintEvery) => (_game, _planner, _seed, _hintEvery) = (game, planner, seed, hintEvery);
 
     /// <summary>Plays the level in a game of its own, launched on the seed.</summary>
     public static PlayResult Play(int level, int seed, PlayerKind player, int hintEvery = DefaultHintEvery)
@@ -75,14 +98,14 @@ public sealed class PlayBot
         {
             using var game = Playtest.Start(new() { Seed = seed });
             var touch = SO_Touch.GetInstance(createNewIfNotFound: true);
-            bot = new PlayBot(game, new LinkPlanner(player, seed, touch.linkableDistance, touch.linkWallExtendDistance), hintEvery);
+            bot = new PlayBot(game, new LinkPlanner(player, seed, touch.linkableDistance, touch.linkWallExtendDistance), seed, hintEvery);
             bot.Run(level);
             return bot.Result(level, seed, bot._hintFault);
         }
         catch (Exception failure)
         {
             var message = failure is PlaytestException ? failure.Message : failure.ToString();
-            return bot is null ? new(level, seed, false, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, message) : bot.Result(level, seed, message);
+            return bot is null ? PlayResult.Failed(level, seed, message) : bot.Result(level, seed, message);
         }
     }
 
@@ -94,7 +117,7 @@ public sealed class PlayBot
     {
         var level = Scene.Name == GameData.GAME_CLASSIC && ClassicGameHandler.GetInstance() is { } handler ? handler.mapID : 0;
         var touch = SO_Touch.GetInstance(createNewIfNotFound: true);
-        var bot = new PlayBot(game, new LinkPlanner(player, seed, touch.linkableDistance, touch.linkWallExtendDistance), hintEvery: 0);
+        var bot = new PlayBot(game, new LinkPlanner(player, seed, touch.linkableDistance, touch.linkWallExtendDistance), seed, hintEvery: 0);
         try
         {
             bot.PlayOut(level);
@@ -107,7 +130,8 @@ public sealed class PlayBot
     }
 
     PlayResult Result(int level, int seed, string? error) =>
-        new(level, seed, _won, _movesLeft, _stars, _moves, _rest.Turns, _rest.Capped, _misses, _hintsSeen, _hintsDrawable, _hintsTaken, _reshuffles, Clock.Frame / (double)Clock.FramesPerSecond, error);
+        new(level, seed, _won, _movesLeft, _stars, _moves, _rest.Turns, _rest.Capped, _misses, _hintsSeen, _hintsDrawable, _hintsTaken, _reshuffles,
+            Clock.Frame / (double)Clock.FramesPerSecond, error, _score, _bonus, _escapes, _lossReason == EGameOver.NO_POSSIBLE_LINK);
 
     void Run(int level)
     {
@@ -123,6 +147,8 @@ public sealed class PlayBot
         {
             if (Scene.Name == GameData.MAIN_MENU && !_ended)
                 throw new PlaytestException($"The game went back to the main menu before level {level} ended.");
+            if (!_ended && Clock.Frame >= PlayLimit * Clock.FramesPerSecond)
+                throw new PlaytestException($"In {PlayLimit} s of game time {EndlessWords}, after {_moves} moves: {Describe()}.");
             Step();
         }
     }
@@ -146,7 +172,9 @@ public sealed class PlayBot
     {
         var level = Scene.Name == GameData.GAME_CLASSIC ? ClassicGameHandler.GetInstance() : null;
         if (level != null && BallHandler.TryGetInstance(out var balls))
-            _rest = (balls.restTurnCount, balls.restCappedTurnCount);
+            (_rest, _escapes) = ((balls.restTurnCount, balls.restCappedTurnCount), balls.escapedBallCount);
+        if (level?.lastLoss is { } loss)
+            _lossReason = loss.reason;
         if (level != null && level.currentGameState == EGameState.ENDED && !_ended)
         {
             _ended = true;
@@ -154,7 +182,16 @@ public sealed class PlayBot
         }
         if (_ended && Finish())
             return;
-        // A tutorial is played by what it shows: its Next button, and the ball or the link that its finger points at.
+        // A tutorial is played by what it shows, as the lessons' own bot plays it: its Next button, what its finger points
+        // at or carries, and the free moves that it leaves to the player.
+        if (!_ended && level is { currentGameState: EGameState.PRESET_TUTORIAL or EGameState.TUTORIAL } && TutorialView.Running() is { } tutorial)
+        {
+            var kind = tutorial.completedTutorialType;
+            if (new TutorialBot(_game, _seed).Follow(kind, TutorialLimit) is { } stuck)
+                throw new PlaytestException($"The {kind} tutorial of level {level.mapID} got stuck: {stuck}");
+            _stalled = 0;
+            return;
+        }
         if (!_ended && level is { currentGameState: EGameState.PRESET_TUTORIAL or EGameState.TUTORIAL } && _game.FollowTutorialOnce())
         {
             _stalled = 0;
@@ -193,7 +230,7 @@ public sealed class PlayBot
         if (ClassicWinMenu.IsOpen && !_won && ClassicWinMenu.GetInstance() is { m_lerpTime: 1f } win)
         {
             _won = true;
-            _stars = (int)win.m_currResult.starResult;
+            (_stars, _score, _bonus) = ((int)win.m_currResult.starResult, win.m_currResult.totalScore, ClassicGameHandler.GetInstance()?.winBonus ?? 0);
             return Tap("Map");
         }
         if (ClassicLoseContinueMenu.IsOpen)
@@ -350,7 +387,7 @@ public sealed class PlayBot
             return;
         }
         if (++_stalled >= StallLimit * Clock.FramesPerSecond)
-            throw new PlaytestException($"For {StallLimit} s of game time the game neither moved on nor took a move: {Describe()}.");
+            throw new PlaytestException($"For {StallLimit} s of game time {StallWords}: {Describe()}.");
     }
 
     // What a change of which counts as the game moving on: the screen, the state, the HUD, touch and the top menu.

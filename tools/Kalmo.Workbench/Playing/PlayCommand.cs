@@ -11,7 +11,7 @@ namespace Kalmo.Workbench;
 /// often the rest waits ran out of time, and how the hints that it asked for fared. Fails when any play logged an error or
 /// stalled, or was shown a hint that a finger cannot draw or that the game would not take.
 /// </summary>
-sealed class PlayCommand : Command<PlayCommand.Settings>
+public sealed class PlayCommand : Command<PlayCommand.Settings>
 {
     public override int Execute(CommandContext context, Settings settings, CancellationToken cancellation)
     {
@@ -41,9 +41,9 @@ sealed class PlayCommand : Command<PlayCommand.Settings>
         Report(results, settings.Player);
         if (settings.Csv is { } csv)
             WriteCsv(csv, results, settings.Player);
-        var failed = results.Where(result => result.Error is not null).ToList();
+        var failed = results.Where(result => result.Error is not null || result.Escapes > 0).ToList();
         foreach (var result in failed)
-            Console.Error.WriteLine($"level {result.Level}, seed {result.Seed}: {result.Error}");
+            Console.Error.WriteLine($"level {result.Level}, seed {result.Seed}: {result.Error ?? $"a ball left the board {result.Escapes} times."}");
         return failed.Count == 0 ? 0 : 1;
     }
 
@@ -59,29 +59,35 @@ sealed class PlayCommand : Command<PlayCommand.Settings>
         return true;
     }
 
-    static HashSet<int> ExistingLevels()
+    public static HashSet<int> ExistingLevels() => [.. LevelFile().Select(level => level.mapID)];
+
+    /// <summary>The levels of the level file.</summary>
+    public static MapData[] LevelFile()
     {
         // The file can only be read inside a running game.
         JsonClassicMap file;
         using (Playtest.Empty())
+        {
             JsonClassicMap.Load(out file);
-        return [.. file.mapDatas.Select(level => level.mapID)];
+            return [.. file.mapDatas.Select(level => new MapData(level))];
+        }
     }
 
-    static List<PlayResult> Run(List<(int Level, int Seed)> jobs, PlayerKind player, int hintEvery)
+    /// <summary>Plays each level and seed given, in order of level and then seed.</summary>
+    public static List<PlayResult> Run(List<(int Level, int Seed)> jobs, PlayerKind player, int hintEvery)
     {
         var results = WorkerPool.Run(jobs, $"{player.ToString().ToLowerInvariant()} plays",
             [PlayWorkerCommand.Name, "--player", player.ToString(), "--hint-every", $"{hintEvery}"],
             job => $"{job.Level} {job.Seed}",
             PlayResult.FromLine,
-            (job, error) => new PlayResult(job.Level, job.Seed, false, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, error));
+            (job, error) => PlayResult.Failed(job.Level, job.Seed, error));
         return [.. results.OrderBy(result => result.Level).ThenBy(result => result.Seed)];
     }
 
     static void Report(List<PlayResult> results, PlayerKind player)
     {
         var table = new Table().Title($"{player.ToString().ToLowerInvariant()} player").RoundedBorder();
-        foreach (var column in (string[])["Level", "Plays", "Wins", "Moves left", "Stars", "Turns", "Rest capped", "Misses", "Hints seen", "Drawable", "Taken", "Reshuffles", "Errors"])
+        foreach (var column in (string[])["Level", "Plays", "Wins", "Moves left", "Stars", "Turns", "Rest capped", "Misses", "Hints seen", "Drawable", "Taken", "Reshuffles", "No-link losses", "Escapes", "Errors"])
             table.AddColumn(new TableColumn(column).RightAligned());
         foreach (var level in results.GroupBy(result => result.Level))
             table.AddRow(Row(level.Key.ToString(CultureInfo.InvariantCulture), [.. level]));
@@ -111,19 +117,41 @@ sealed class PlayCommand : Command<PlayCommand.Settings>
             $"{plays.Sum(play => play.HintsDrawable)}",
             $"{plays.Sum(play => play.HintsTaken)}",
             $"{plays.Sum(play => play.Reshuffles)}",
+            $"{plays.Count(play => play.NoLinkLoss)}",
+            $"{plays.Sum(play => play.Escapes)}",
             $"{plays.Count(play => play.Error is not null)}",
         ];
     }
 
     static string Share(int part, int whole) => whole == 0 ? "-" : (part / (double)whole).ToString("0.0%", CultureInfo.InvariantCulture);
 
-    static void WriteCsv(string path, List<PlayResult> results, PlayerKind player)
+    /// <summary>Writes one line per play, under a header; a second player's plays may be added after the first's.</summary>
+    public static void WriteCsv(string path, List<PlayResult> results, PlayerKind player, bool append = false)
     {
         var lines = results.Select(result => string.Join(",", player.ToString().ToLowerInvariant(), result.Level, result.Seed,
             result.Won ? 1 : 0, result.MovesLeft, result.Stars, result.Moves, result.Turns, result.CappedTurns, result.Misses,
             result.HintsSeen, result.HintsDrawable, result.HintsTaken, result.Reshuffles,
-            result.GameSeconds.ToString("0.00", CultureInfo.InvariantCulture), Quoted(result.Error)));
-        File.WriteAllLines(path, ["player,level,seed,won,moves_left,stars,moves,turns,capped_turns,misses,hints_seen,hints_drawable,hints_taken,reshuffles,game_seconds,error", .. lines]);
+            result.GameSeconds.ToString("0.00", CultureInfo.InvariantCulture), result.Score, result.Bonus, result.Escapes, result.NoLinkLoss ? 1 : 0, Quoted(result.Error)));
+        if (append)
+            File.AppendAllLines(path, lines);
+        else
+            File.WriteAllLines(path, ["player,level,seed,won,moves_left,stars,moves,turns,capped_turns,misses,hints_seen,hints_drawable,hints_taken,reshuffles,game_seconds,score,bonus,escapes,no_link_loss,error", .. lines]);
+    }
+
+    // The columns before the error, which comes last, quoted, and may hold commas.
+    const int CsvColumnsBeforeError = 19;
+
+    /// <summary>A play as <see cref="WriteCsv"/> wrote it, with its player.</summary>
+    public static (PlayerKind Player, PlayResult Result) ReadCsvLine(string line)
+    {
+        var cells = line.Split(',', CsvColumnsBeforeError + 1);
+        if (cells.Length != CsvColumnsBeforeError + 1)
+            throw new FormatException($"Not a line of plays: {line}");
+        int Int(int column) => int.Parse(cells[column], CultureInfo.InvariantCulture);
+        var error = cells[^1] is ['"', .. var quoted, '"'] ? quoted.Replace("\"\"", "\"", StringComparison.Ordinal) : cells[^1].Length == 0 ? null : cells[^1];
+        var player = Enum.Parse<PlayerKind>(cells[0], ignoreCase: true);
+        return (player, new(Int(1), Int(2), Int(3) == 1, Int(4), Int(5), Int(6), Int(7), Int(8), Int(9), Int(10), Int(11), Int(12), Int(13),
+            double.Parse(cells[14], CultureInfo.InvariantCulture), error, Int(15), Int(16), Int(17), Int(18) == 1));
     }
 
     static string Quoted(string? text) => text is null ? "" : $"\"{text.Replace("\"", "\"\"", StringComparison.Ordinal)}\"";

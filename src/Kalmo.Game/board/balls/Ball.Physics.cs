@@ -98,9 +98,12 @@ public partial class Ball
 
     protected virtual void OnCollisionEnter(Collider other)
     {
+        var tag = other.gameObject.Tag;
+        // The catch frame stands off the board: whatever touches it has left the board.
+        if (tag == GameData.TAG_RESPAWN_COLLIDER && ballHandler != null)
+            ballHandler.CountEscape();
         if (!m_playCollidedSound)
             return;
-        var tag = other.gameObject.Tag;
         if (tag is GameData.TAG_BALL or GameData.TAG_LINE_WALL or GameData.TAG_ANCHOR_WALL or GameData.TAG_BOMB)
             PlayCollideSound(tag, other);
         else if (tag == GameData.TAG_RESPAWN_COLLIDER && spawnPointID != 0)

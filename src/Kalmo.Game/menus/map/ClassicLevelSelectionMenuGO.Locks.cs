@@ -18,6 +18,9 @@ public sealed partial class ClassicLevelSelectionMenuGO
         new(EIsland.AREA_06, GameData.AREA_06_REQUIRED_STARS, GameData.AREA_06_MIN_LOCKED_AREA, 255),
     ];
 
+    /// <summary>Each island's gate in order: the stars that open it, and the last level that can be played before it opens.</summary>
+    public static IEnumerable<(int RequiredStars, int LastLevel)> IslandGates => s_islandGates.Select(gate => (gate.requiredStars, gate.lastMapID));
+
     // Per second, added to the fling step while the map travels up to a cloud on its own: 20 units a second once damped.
     const float IslandScrollPull = -80f;
 

@@ -12,18 +12,45 @@ namespace KALMO;
 /// </remarks>
 public abstract class APowerupTutorial : APresetTutorial
 {
-    public EPowerup m_powerup { get; init; }
-    public required Button m_nextTutorialButton { get; init; }
+    /// <summary>Dresses the tutorial with the pieces that every power-up tutorial is built from.</summary>
+    protected APowerupTutorial(PowerupTutorialTemplates.Parts parts)
+    {
+        m_completedTutorialType = parts.Completed;
+        m_deactiveBalls = true;
+        m_imageFinger = parts.Finger;
+        m_imageBackground = parts.Dark;
+        m_animatorSpeechBubble = parts.BubbleAnimator;
+        m_powerup = parts.Powerup;
+        m_pages = parts.Pages;
+        m_nextTutorialButton = parts.Next;
+        m_powerupFinger = parts.FingerPlace;
+        m_powerupTransitionGroup = parts.RewardIcon;
+        m_powerupTransitionText = parts.RewardCaption;
+        m_InGameTutorialCanvasGroup = parts.Fading;
+        m_shopTutorial_Group = parts.ShopIntro;
+        m_shopTutorialFixedText01_Group = parts.ShopOpen;
+        m_shopTutorialFixedText02_Group = parts.ShopDone;
+        m_coinAmount = parts.Coins;
+        m_powerupProductType = parts.Product;
+        m_virtualCurrencyItemType = parts.Item;
+    }
+
+    public EPowerup m_powerup { get; }
+
+    /// <summary>The tutorial's own pages, in the order it shows them; the shop's pages follow them in the bubble.</summary>
+    public IReadOnlyList<SceneObject> m_pages { get; }
+
+    public Button m_nextTutorialButton { get; }
 
     /// <summary>The icon that flies to the power-up's button at the end, and its caption.</summary>
-    public SceneObject? m_powerupTransitionGroup { get; init; }
-    public Label? m_powerupTransitionText { get; init; }
+    public SceneObject? m_powerupTransitionGroup { get; }
+    public Label? m_powerupTransitionText { get; }
 
     /// <summary>The finger's place at the power-up's button; it is put there when the tutorial starts.</summary>
-    public required SceneObject m_powerupFinger { get; init; }
+    public SceneObject m_powerupFinger { get; }
 
     /// <summary>The tutorial's own pieces, faded out before the icon flies.</summary>
-    public UiGroup? m_InGameTutorialCanvasGroup { get; init; }
+    public UiGroup? m_InGameTutorialCanvasGroup { get; }
 
     /// <summary>Per second.</summary>
     public float m_rewardFirstLerpSpeed { get; init; } = 1.25f;
@@ -32,12 +59,12 @@ public abstract class APowerupTutorial : APresetTutorial
     /// <summary>Seconds between the reward and the end.</summary>
     public float m_delayAfterGetReward { get; init; } = 1f;
 
-    public SceneObject? m_shopTutorial_Group { get; init; }
-    public SceneObject? m_shopTutorialFixedText01_Group { get; init; }
-    public SceneObject? m_shopTutorialFixedText02_Group { get; init; }
-    public Label? m_coinAmount { get; init; }
-    public EProductType m_powerupProductType { get; init; }
-    public EVirtualCurrencyItemType m_virtualCurrencyItemType { get; init; }
+    public SceneObject? m_shopTutorial_Group { get; }
+    public SceneObject? m_shopTutorialFixedText01_Group { get; }
+    public SceneObject? m_shopTutorialFixedText02_Group { get; }
+    public Label? m_coinAmount { get; }
+    public EProductType m_powerupProductType { get; }
+    public EVirtualCurrencyItemType m_virtualCurrencyItemType { get; }
     public SO_CurrencyItemData? m_SO_CurrencyItemData { get; init; }
 
     // World units above the button's middle where the finger's point of rest hangs; its drawn tip lies a little lower, on the button's top edge.
@@ -93,9 +120,13 @@ public abstract class APowerupTutorial : APresetTutorial
     /// <summary>The power-up was switched on (display true) or off.</summary>
     public abstract void OnNotify_ActivatePowerup(EventPowerupDisplayText evt);
 
-    /// <summary>The first page of the shop part; a subclass hides its own last page first.</summary>
-    public virtual void TutorialSpecial_ShopIntro()
+    /// <summary>A power-up's use moved on a stage, from activating through running to ended.</summary>
+    protected virtual void OnPowerupStateUpdate(EventPowerup_UpdateState evt) { }
+
+    /// <summary>The first page of the shop part, in place of the page that praised the use.</summary>
+    public void TutorialSpecial_ShopIntro()
     {
+        SetActive(PraisePage, false);
         SetActive(m_shopTutorial_Group, true);
         Tutorial_ShopInitPanel();
         ShowNextButton(true);
@@ -221,6 +252,13 @@ public abstract class APowerupTutorial : APresetTutorial
 
     protected void ShowNextButton(bool show) => m_nextTutorialButton.gameObject.SetActive(show);
 
+    /// <summary>The tutorial's page of that number, counted from 1.</summary>
+    protected SceneObject Page(int number) => m_pages[number - 1];
+
+    // The last two pages: the praise after the use, and the free pair of the power-up.
+    SceneObject PraisePage => m_pages[^2];
+    SceneObject RewardPage => m_pages[^1];
+
     protected static void SetActive(SceneObject? page, bool active)
     {
         if (page != null)
@@ -294,40 +332,98 @@ public abstract class APowerupTutorial : APresetTutorial
         SetActive(m_shopTutorialFixedText01_Group, false);
         SetActive(m_shopTutorialFixedText02_Group, false);
         ShowNextButton(false);
+        EventManager.AddEvent(new EventPowerup_UpdateTutorialState(m_powerup));
+        SetPowerupInteractable(false);
+        foreach (var page in m_pages)
+            SetActive(page, false);
     }
 
-    /// <summary>Appends the shop part on a first run, and the reward page after it.</summary>
-    protected void AddShopSteps(ATutorial.TutorialAction rewardPage)
+    /// <summary>The first step: the power-up is new, and Next reads on once the bubble is up.</summary>
+    protected void ShowUnlockPage()
     {
-        if (m_hasCompletedOnce)
+        SetActive(Page(1), true);
+        SetPowerupInteractable(false);
+        ShowBubbleThenNext();
+    }
+
+    /// <summary>The tap on the power-up's button: the finger points at it, and it may be pressed.</summary>
+    protected void ShowTapPage()
+    {
+        SetActive(Page(1), false);
+        SetActive(Page(2), true);
+        ShowNextButton(false);
+        PointAtButton();
+    }
+
+    /// <summary>
+    /// For a power-up that any ball takes, the third page asks for the use: switched on in the tap step, the board opens
+    /// for it under no dark; put away before the use, the tutorial goes back to the tap.
+    /// </summary>
+    protected void FollowUseOnAnyBall(EventPowerupDisplayText evt, ATutorial.TutorialAction tap, ATutorial.TutorialAction use)
+    {
+        if (evt.display && InStep(tap))
+        {
+            SetIsDeactivated(false);
+            ActivateBackground(false);
+            NextTutorial();
             return;
-        AddTutorialAction(TutorialSpecial_ShopIntro);
-        AddTutorialAction(Tutorial_ShopFixedTextIntro);
-        AddTutorialAction(TutorialSpecial_ShopActivate);
-        AddTutorialAction(Tutorial_ShopFixedTextEnd);
-        AddTutorialAction(rewardPage);
+        }
+        if (!evt.display && !m_usedPowerup && InStep(use))
+        {
+            SetIsDeactivated(true);
+            SetActive(Page(3), false);
+            ActivateBackground(true);
+            tap();
+            m_currentActionIndex = 2;
+        }
+    }
+
+    /// <summary>The page after the use, with the board blocked again and no finger.</summary>
+    protected void ShowPraisePage()
+    {
+        SetActive(m_pages[^3], false);
+        SetActive(PraisePage, true);
+        DeactivateFinger();
+        ClearBallList();
+        SetIsDeactivated(true);
+    }
+
+    /// <summary>Appends the closing steps: on a first run the shop part and the reward page, and always the icon's flight.</summary>
+    protected void AddClosingSteps()
+    {
+        if (!m_hasCompletedOnce)
+        {
+            AddTutorialAction(TutorialSpecial_ShopIntro);
+            AddTutorialAction(Tutorial_ShopFixedTextIntro);
+            AddTutorialAction(TutorialSpecial_ShopActivate);
+            AddTutorialAction(Tutorial_ShopFixedTextEnd);
+            AddTutorialAction(ShowRewardPage);
+        }
+        AddTutorialAction(PowerupTransition);
     }
 
     /// <summary>The reward page: the free pair of the power-up.</summary>
-    protected void ShowRewardPage(SceneObject? rewardPage)
+    protected virtual void ShowRewardPage()
     {
         SetActive(m_shopTutorialFixedText02_Group, false);
-        SetActive(rewardPage, true);
+        SetActive(RewardPage, true);
         SetActive(m_powerupTransitionGroup, true);
         if (m_powerupTransitionText != null)
             m_powerupTransitionText.gameObject.SetActive(true);
         ShowNextButton(true);
     }
 
-    /// <summary>The last step: the icon flies to the button.</summary>
-    protected Routine PowerupTransition(ECompletedTutorial tutorialType, EPowerup powerupType)
+    /// <summary>The last step: the pages go, and the icon flies to the button.</summary>
+    void PowerupTransition()
     {
+        SetActive(PraisePage, false);
+        SetActive(RewardPage, false);
         m_nextTutorialButton.interactable = false;
         ActivateBackground(true);
         if (m_powerupTransitionText != null)
             m_powerupTransitionText.gameObject.SetActive(false);
         SetActive(m_powerupTransitionGroup, true);
-        return StartRoutine(MoveToPowerupButton(tutorialType, powerupType));
+        StartRoutine(MoveToPowerupButton(m_completedTutorialType, m_powerup));
     }
 
     protected override void EndTutorial()
@@ -365,6 +461,7 @@ public abstract class APowerupTutorial : APresetTutorial
         EventManager.AddListener<EventShop_OnShopClose>(OnShopClose);
         EventManager.AddListener<EventShop_NotifyUI>(OnPurchase);
         EventManager.AddListener<EventGame_LoadNukTransition>(OnBackToMainMenu);
+        EventManager.AddListener<EventPowerup_UpdateState>(OnPowerupStateUpdate);
     }
 
     protected override void OnDisable()
@@ -375,6 +472,7 @@ public abstract class APowerupTutorial : APresetTutorial
         EventManager.RemoveListener<EventShop_OnShopClose>(OnShopClose);
         EventManager.RemoveListener<EventShop_NotifyUI>(OnPurchase);
         EventManager.RemoveListener<EventGame_LoadNukTransition>(OnBackToMainMenu);
+        EventManager.RemoveListener<EventPowerup_UpdateState>(OnPowerupStateUpdate);
         base.OnDisable();
     }
 

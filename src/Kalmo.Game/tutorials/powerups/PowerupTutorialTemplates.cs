@@ -14,7 +14,7 @@ public static class PowerupTutorialTemplates
 
     public static readonly Template<TutorialEraser> Eraser = new(() =>
     {
-        var parts = new Parts(EPowerup.ERASER, Art.PowerEraser, "Eraser", EProductType.ERASER, EVirtualCurrencyItemType.ERASER_PACK_1,
+        var parts = new Parts(EPowerup.ERASER, ECompletedTutorial.ERASER, Art.PowerEraser, "Eraser", EProductType.ERASER, EVirtualCurrencyItemType.ERASER_PACK_1,
         [
             Unlock(Art.PowerEraser, "New power-up: the Eraser!", "It takes away any ball you choose."),
             Page("Tap the Eraser to pick it up."),
@@ -23,37 +23,12 @@ public static class PowerupTutorialTemplates
             Page("Well done! Erase a ball whenever it stands in the way of a link."),
             Reward(Art.PowerEraser, "Erasers"),
         ]);
-        return parts.Build(new TutorialEraser
-        {
-            m_completedTutorialType = ECompletedTutorial.ERASER,
-            m_tutorial01_Group = parts.Pages[0],
-            m_tutorial02_Group = parts.Pages[1],
-            m_tutorial03_Group = parts.Pages[2],
-            m_tutorial04_Group = parts.Pages[3],
-            m_tutorial05_Group = parts.Pages[4],
-            m_tutorial06_Group = parts.Pages[5],
-            m_powerup = parts.Powerup,
-            m_nextTutorialButton = parts.Next,
-            m_powerupFinger = parts.FingerPlace,
-            m_imageFinger = parts.Finger,
-            m_imageBackground = parts.Dark,
-            m_animatorSpeechBubble = parts.BubbleAnimator,
-            m_powerupTransitionGroup = parts.RewardIcon,
-            m_powerupTransitionText = parts.RewardCaption,
-            m_InGameTutorialCanvasGroup = parts.Fading,
-            m_shopTutorial_Group = parts.ShopIntro,
-            m_shopTutorialFixedText01_Group = parts.ShopOpen,
-            m_shopTutorialFixedText02_Group = parts.ShopDone,
-            m_coinAmount = parts.Coins,
-            m_powerupProductType = parts.Product,
-            m_virtualCurrencyItemType = parts.Item,
-            m_deactiveBalls = true,
-        });
+        return parts.Build(new TutorialEraser(parts));
     });
 
     public static readonly Template<TutorialReshuffle> Shuffle = new(() =>
     {
-        var parts = new Parts(EPowerup.SHUFFLE, Art.PowerShuffle, "Shuffle", EProductType.SHUFFLE, EVirtualCurrencyItemType.SHUFFLE_PACK_1,
+        var parts = new Parts(EPowerup.SHUFFLE, ECompletedTutorial.SHUFFLE, Art.PowerShuffle, "Shuffle", EProductType.SHUFFLE, EVirtualCurrencyItemType.SHUFFLE_PACK_1,
         [
             Unlock(Art.PowerShuffle, "New power-up: the Shuffle!", "It mixes up every ball on the board."),
             Page("Tap the Shuffle to pick it up."),
@@ -61,36 +36,12 @@ public static class PowerupTutorialTemplates
             Page("All mixed up! Shuffle when the links you need are out of reach."),
             Reward(Art.PowerShuffle, "Shuffles"),
         ]);
-        return parts.Build(new TutorialReshuffle
-        {
-            m_completedTutorialType = ECompletedTutorial.SHUFFLE,
-            m_tutorial01_Group = parts.Pages[0],
-            m_tutorial02_Group = parts.Pages[1],
-            m_tutorial02Extra_Group = parts.Pages[2],
-            m_tutorial03_Group = parts.Pages[3],
-            m_tutorial04_Group = parts.Pages[4],
-            m_powerup = parts.Powerup,
-            m_nextTutorialButton = parts.Next,
-            m_powerupFinger = parts.FingerPlace,
-            m_imageFinger = parts.Finger,
-            m_imageBackground = parts.Dark,
-            m_animatorSpeechBubble = parts.BubbleAnimator,
-            m_powerupTransitionGroup = parts.RewardIcon,
-            m_powerupTransitionText = parts.RewardCaption,
-            m_InGameTutorialCanvasGroup = parts.Fading,
-            m_shopTutorial_Group = parts.ShopIntro,
-            m_shopTutorialFixedText01_Group = parts.ShopOpen,
-            m_shopTutorialFixedText02_Group = parts.ShopDone,
-            m_coinAmount = parts.Coins,
-            m_powerupProductType = parts.Product,
-            m_virtualCurrencyItemType = parts.Item,
-            m_deactiveBalls = true,
-        });
+        return parts.Build(new TutorialReshuffle(parts));
     });
 
     public static readonly Template<TutorialMover> Mover = new(() =>
     {
-        var parts = new Parts(EPowerup.MOVER, Art.PowerMover, "Mover", EProductType.MOVER, EVirtualCurrencyItemType.MOVER_PACK_1,
+        var parts = new Parts(EPowerup.MOVER, ECompletedTutorial.MOVER, Art.PowerMover, "Mover", EProductType.MOVER, EVirtualCurrencyItemType.MOVER_PACK_1,
         [
             Unlock(Art.PowerMover, "New power-up: the Mover!", "It carries a ball to wherever you want it."),
             Page("Tap the Mover to pick it up."),
@@ -100,38 +51,12 @@ public static class PowerupTutorialTemplates
             Page("Well done! Move a ball when its partner is out of reach."),
             Reward(Art.PowerMover, "Movers"),
         ]);
-        return parts.Build(new TutorialMover
-        {
-            m_completedTutorialType = ECompletedTutorial.MOVER,
-            m_tutorial01_Group = parts.Pages[0],
-            m_tutorial02_Group = parts.Pages[1],
-            m_tutorial03_Group = parts.Pages[2],
-            m_tutorial04_Group = parts.Pages[3],
-            m_tutorial05_Group = parts.Pages[4],
-            m_tutorial06_Group = parts.Pages[5],
-            m_tutorial07_Group = parts.Pages[6],
-            m_powerup = parts.Powerup,
-            m_nextTutorialButton = parts.Next,
-            m_powerupFinger = parts.FingerPlace,
-            m_imageFinger = parts.Finger,
-            m_imageBackground = parts.Dark,
-            m_animatorSpeechBubble = parts.BubbleAnimator,
-            m_powerupTransitionGroup = parts.RewardIcon,
-            m_powerupTransitionText = parts.RewardCaption,
-            m_InGameTutorialCanvasGroup = parts.Fading,
-            m_shopTutorial_Group = parts.ShopIntro,
-            m_shopTutorialFixedText01_Group = parts.ShopOpen,
-            m_shopTutorialFixedText02_Group = parts.ShopDone,
-            m_coinAmount = parts.Coins,
-            m_powerupProductType = parts.Product,
-            m_virtualCurrencyItemType = parts.Item,
-            m_deactiveBalls = true,
-        });
+        return parts.Build(new TutorialMover(parts));
     });
 
     public static readonly Template<TutorialBombMaker> BombMaker = new(() =>
     {
-        var parts = new Parts(EPowerup.BOMB_MAKER, Art.PowerBombMaker, "Bomb Maker", EProductType.BOMBMAKER, EVirtualCurrencyItemType.BOMB_MAKER_PACK_1,
+        var parts = new Parts(EPowerup.BOMB_MAKER, ECompletedTutorial.BOMB_MAKER, Art.PowerBombMaker, "Bomb Maker", EProductType.BOMBMAKER, EVirtualCurrencyItemType.BOMB_MAKER_PACK_1,
         [
             Unlock(Art.PowerBombMaker, "New power-up: the Bomb Maker!", "It turns a ball into a bomb, ready to go off."),
             Page("Tap the Bomb Maker to pick it up."),
@@ -139,36 +64,12 @@ public static class PowerupTutorialTemplates
             Page("One more! Tap the Bomb Maker again, then the 10."),
             Reward(Art.PowerBombMaker, "Bomb Makers", "Well done! In a level, tap a bomb to set it off."),
         ]);
-        return parts.Build(new TutorialBombMaker
-        {
-            m_completedTutorialType = ECompletedTutorial.BOMB_MAKER,
-            m_tutorial01_Group = parts.Pages[0],
-            m_tutorial02_Group = parts.Pages[1],
-            m_tutorial03_Group = parts.Pages[2],
-            m_tutorial04_Group = parts.Pages[3],
-            m_tutorial05_Group = parts.Pages[4],
-            m_powerup = parts.Powerup,
-            m_nextTutorialButton = parts.Next,
-            m_powerupFinger = parts.FingerPlace,
-            m_imageFinger = parts.Finger,
-            m_imageBackground = parts.Dark,
-            m_animatorSpeechBubble = parts.BubbleAnimator,
-            m_powerupTransitionGroup = parts.RewardIcon,
-            m_powerupTransitionText = parts.RewardCaption,
-            m_InGameTutorialCanvasGroup = parts.Fading,
-            m_shopTutorial_Group = parts.ShopIntro,
-            m_shopTutorialFixedText01_Group = parts.ShopOpen,
-            m_shopTutorialFixedText02_Group = parts.ShopDone,
-            m_coinAmount = parts.Coins,
-            m_powerupProductType = parts.Product,
-            m_virtualCurrencyItemType = parts.Item,
-            m_deactiveBalls = true,
-        });
+        return parts.Build(new TutorialBombMaker(parts));
     });
 
     public static readonly Template<TutorialColourBomb> ColourBurst = new(() =>
     {
-        var parts = new Parts(EPowerup.COLORBURST, Art.PowerColourBurst, "Colour Burst", EProductType.COLORBURST, EVirtualCurrencyItemType.COLORBURST_PACK_1,
+        var parts = new Parts(EPowerup.COLORBURST, ECompletedTutorial.COLOR_BURST, Art.PowerColourBurst, "Colour Burst", EProductType.COLORBURST, EVirtualCurrencyItemType.COLORBURST_PACK_1,
         [
             Unlock(Art.PowerColourBurst, "New power-up: the Colour Burst!", "It clears every ball of one colour at once."),
             Page("Tap the Colour Burst to pick it up."),
@@ -176,31 +77,7 @@ public static class PowerupTutorialTemplates
             Page("Boom! Burst a colour when it crowds the board."),
             Reward(Art.PowerColourBurst, "Colour Bursts"),
         ]);
-        return parts.Build(new TutorialColourBomb
-        {
-            m_completedTutorialType = ECompletedTutorial.COLOR_BURST,
-            m_tutorial01_Group = parts.Pages[0],
-            m_tutorial02_Group = parts.Pages[1],
-            m_tutorial03_Group = parts.Pages[2],
-            m_tutorial04_Group = parts.Pages[3],
-            m_tutorial05_Group = parts.Pages[4],
-            m_powerup = parts.Powerup,
-            m_nextTutorialButton = parts.Next,
-            m_powerupFinger = parts.FingerPlace,
-            m_imageFinger = parts.Finger,
-            m_imageBackground = parts.Dark,
-            m_animatorSpeechBubble = parts.BubbleAnimator,
-            m_powerupTransitionGroup = parts.RewardIcon,
-            m_powerupTransitionText = parts.RewardCaption,
-            m_InGameTutorialCanvasGroup = parts.Fading,
-            m_shopTutorial_Group = parts.ShopIntro,
-            m_shopTutorialFixedText01_Group = parts.ShopOpen,
-            m_shopTutorialFixedText02_Group = parts.ShopDone,
-            m_coinAmount = parts.Coins,
-            m_powerupProductType = parts.Product,
-            m_virtualCurrencyItemType = parts.Item,
-            m_deactiveBalls = true,
-        });
+        return parts.Build(new TutorialColourBomb(parts));
     });
 
     static SceneObject Page(string text) => Kit.Body(text).Aligned(TextAlign.Center).Wide(Kit.InnerWidth).gameObject;
@@ -219,9 +96,10 @@ public static class PowerupTutorialTemplates
     }
 
     /// <summary>The pieces that every power-up tutorial is built from.</summary>
-    sealed class Parts
+    public sealed class Parts
     {
         public readonly EPowerup Powerup;
+        public readonly ECompletedTutorial Completed;
         public readonly EProductType Product;
         public readonly EVirtualCurrencyItemType Item;
         public readonly SceneObject[] Pages;
@@ -237,9 +115,10 @@ public static class PowerupTutorialTemplates
         public readonly ImageFinger Finger = TutorialTemplates.Finger();
         public readonly Image Dark = TutorialTemplates.DarkLayer();
 
-        public Parts(EPowerup powerup, Sprite icon, string name, EProductType product, EVirtualCurrencyItemType item, SceneObject[] pages)
+        public Parts(EPowerup powerup, ECompletedTutorial completed, Sprite icon, string name, EProductType product, EVirtualCurrencyItemType item,
+            SceneObject[] pages)
         {
-            (Powerup, Product, Item, Pages) = (powerup, product, item, pages);
+            (Powerup, Completed, Product, Item, Pages) = (powerup, completed, product, item, pages);
             Coins = Kit.Value("0", 40);
             ShopIntro = Kit.Column(10, Kit.Heading("A gift for you!"), Kit.Pill(Art.Coin, Coins),
                 Kit.Body($"Spend these coins on one more {name} in the shop.").Aligned(TextAlign.Center).Wide(Kit.InnerWidth));
@@ -261,7 +140,7 @@ public static class PowerupTutorialTemplates
             RewardIcon = Kit.Box(240, 240, Kit.Rays(260), Kit.Picture(icon, 150).Bobbing(6f), RewardCaption.At(0, -120)).Named("PowerupTransition");
         }
 
-        public T Build<T>(T tutorial) where T : APowerupTutorial =>
+        internal T Build<T>(T tutorial) where T : APowerupTutorial =>
             TutorialTemplates.TutorialScreen(tutorial,
                 Kit.Box(Screen.Width, Screen.Height, Bubble.At(0, BUBBLE_Y)).Named("Talk").With(Fading),
                 RewardIcon.At(0, REWARD_Y),

@@ -9,51 +9,39 @@ public sealed class TutorialBombMaker : APowerupTutorial
     const float BUTTON_AGAIN_DELAY = 0.5f;
     const float AFTER_SECOND_USE = 1f;
 
-    public SceneObject? m_tutorial01_Group { get; init; }
-    public SceneObject? m_tutorial02_Group { get; init; }
-    public SceneObject? m_tutorial03_Group { get; init; }
-    public SceneObject? m_tutorial04_Group { get; init; }
-    public SceneObject? m_tutorial05_Group { get; init; }
+    public TutorialBombMaker(PowerupTutorialTemplates.Parts parts) : base(parts) { }
 
     Routine? m_currentCoroutine;
 
     protected override void InitIngameTutorials()
     {
         base.InitIngameTutorials();
-        EventManager.AddEvent(new EventPowerup_UpdateTutorialState(m_powerup));
-        SetPowerupInteractable(false);
         SetCollectBallTotal(0);
-        SetActive(m_tutorial01_Group, true);
-        foreach (var page in new[] { m_tutorial02_Group, m_tutorial03_Group, m_tutorial04_Group, m_tutorial05_Group })
-            SetActive(page, false);
+        SetActive(Page(1), true);
         AddTutorialAction(Tutorial01_Unlock);
         AddTutorialAction(Tutorial02_TapOnIt);
         AddTutorialAction(Tutorial03_UseIt);
         AddTutorialAction(Tutorial04_UseAnother);
         AddTutorialAction(Tutorial05_TapOnBall);
-        AddShopSteps(Tutorial05_PraiseYou);
-        AddTutorialAction(Tutorial06_PowerupTransition);
+        AddClosingSteps();
     }
 
     void Tutorial01_Unlock()
     {
-        SetActive(m_tutorial01_Group, true);
+        SetActive(Page(1), true);
         ShowBubbleThenNext();
     }
 
     void Tutorial02_TapOnIt()
     {
         StopRoutine(m_currentCoroutine);
-        SetActive(m_tutorial01_Group, false);
-        SetActive(m_tutorial02_Group, true);
-        ShowNextButton(false);
-        PointAtButton();
+        ShowTapPage();
     }
 
     void Tutorial03_UseIt()
     {
-        SetActive(m_tutorial02_Group, false);
-        SetActive(m_tutorial03_Group, true);
+        SetActive(Page(2), false);
+        SetActive(Page(3), true);
         DeactivateFinger();
         var first = ballHandlerRef.activeBallList.FirstOrDefault(ball => ball is BallLinkable and not IBomb);
         FrontBalls(first == null ? [] : [first]);
@@ -63,8 +51,8 @@ public sealed class TutorialBombMaker : APowerupTutorial
 
     void Tutorial04_UseAnother()
     {
-        SetActive(m_tutorial03_Group, false);
-        SetActive(m_tutorial04_Group, true);
+        SetActive(Page(3), false);
+        SetActive(Page(4), true);
         ClearBallList();
         SetPowerupInteractable(false);
         PlaceFingerAtButton();
@@ -88,24 +76,12 @@ public sealed class TutorialBombMaker : APowerupTutorial
         SetFingerTarget();
     }
 
-    public override void TutorialSpecial_ShopIntro()
-    {
-        SetActive(m_tutorial04_Group, false);
-        base.TutorialSpecial_ShopIntro();
-    }
-
-    void Tutorial05_PraiseYou()
+    // Its reward page also praises the two bombs.
+    protected override void ShowRewardPage()
     {
         DeactivateFinger();
         ClearBallList();
-        ShowRewardPage(m_tutorial05_Group);
-    }
-
-    void Tutorial06_PowerupTransition()
-    {
-        SetActive(m_tutorial04_Group, false);
-        SetActive(m_tutorial05_Group, false);
-        m_currentCoroutine = PowerupTransition(ECompletedTutorial.BOMB_MAKER, EPowerup.BOMB_MAKER);
+        base.ShowRewardPage();
     }
 
     // A link never moves this tutorial on.
@@ -146,7 +122,7 @@ public sealed class TutorialBombMaker : APowerupTutorial
         if (InStep(Tutorial03_UseIt))
         {
             // Put away without a use: back to the first tap.
-            SetActive(m_tutorial03_Group, false);
+            SetActive(Page(3), false);
             ActivateBackground(true);
             ClearBallList();
             Tutorial02_TapOnIt();

@@ -7,12 +7,7 @@ public sealed class TutorialEraser : APowerupTutorial
     const int LINK_BALLS = 6;
     const int ERASED_VALUE = 5;
 
-    public SceneObject? m_tutorial01_Group { get; init; }
-    public SceneObject? m_tutorial02_Group { get; init; }
-    public SceneObject? m_tutorial03_Group { get; init; }
-    public SceneObject? m_tutorial04_Group { get; init; }
-    public SceneObject? m_tutorial05_Group { get; init; }
-    public SceneObject? m_tutorial06_Group { get; init; }
+    public TutorialEraser(PowerupTutorialTemplates.Parts parts) : base(parts) { }
 
     PanelBombIndicator? m_panelBombIndicator;
     Routine? m_searchRoutine;
@@ -20,46 +15,33 @@ public sealed class TutorialEraser : APowerupTutorial
     protected override void InitIngameTutorials()
     {
         base.InitIngameTutorials();
-        EventManager.AddEvent(new EventPowerup_UpdateTutorialState(m_powerup));
-        SetPowerupInteractable(false);
         SetCollectBallTotal(LINK_BALLS);
         // The bomb that a long link leaves is announced above the dark; the preview gets a canvas of its own for that.
-        if (m_panelBombIndicator != null)
-            m_panelBombIndicator.sortingOrder = CommonData.ORDER_ID_TUTORIAL;
-        foreach (var page in Pages)
-            SetActive(page, false);
+        PresetTutorialSteps.RaiseBombIndicator(m_panelBombIndicator, true);
         AddTutorialAction(Tutorial01_Unlock);
         AddTutorialAction(Tutorial02_TapOnIt);
         AddTutorialAction(Tutorial03_UseIt);
         AddTutorialAction(Tutorial04_LinkIt);
         AddTutorialAction(Tutorial05_PraiseYou);
-        AddShopSteps(Tutorial07_RewardPowerup);
-        AddTutorialAction(Tutorial08_PowerupTransition);
+        AddClosingSteps();
     }
-
-    SceneObject?[] Pages => [m_tutorial01_Group, m_tutorial02_Group, m_tutorial03_Group, m_tutorial04_Group, m_tutorial05_Group, m_tutorial06_Group];
 
     void Tutorial01_Unlock()
     {
-        SetActive(m_tutorial01_Group, true);
-        SetPowerupInteractable(false);
         DeactivateFinger();
-        ShowBubbleThenNext();
+        ShowUnlockPage();
     }
 
     void Tutorial02_TapOnIt()
     {
-        SetActive(m_tutorial01_Group, false);
-        SetActive(m_tutorial03_Group, false);
-        SetActive(m_tutorial02_Group, true);
-        ShowNextButton(false);
-        PointAtButton();
+        SetActive(Page(3), false);
+        ShowTapPage();
     }
 
     void Tutorial03_UseIt()
     {
-        SetActive(m_tutorial02_Group, false);
-        SetActive(m_tutorial03_Group, true);
+        SetActive(Page(2), false);
+        SetActive(Page(3), true);
         DeactivateFinger();
         FrontBalls([.. BallsOf(ERASED_VALUE)]);
         PointUp();
@@ -69,8 +51,8 @@ public sealed class TutorialEraser : APowerupTutorial
 
     void Tutorial04_LinkIt()
     {
-        SetActive(m_tutorial03_Group, false);
-        SetActive(m_tutorial04_Group, true);
+        SetActive(Page(3), false);
+        SetActive(Page(4), true);
         SetPowerupInteractable(false);
         DeactivateFinger();
         SetIsDeactivated(true);
@@ -88,27 +70,8 @@ public sealed class TutorialEraser : APowerupTutorial
     void Tutorial05_PraiseYou()
     {
         StopRoutine(m_searchRoutine);
-        SetActive(m_tutorial04_Group, false);
-        SetActive(m_tutorial05_Group, true);
-        DeactivateFinger();
-        ClearBallList();
-        SetIsDeactivated(true);
+        ShowPraisePage();
         ShowNextButton(true);
-    }
-
-    public override void TutorialSpecial_ShopIntro()
-    {
-        SetActive(m_tutorial05_Group, false);
-        base.TutorialSpecial_ShopIntro();
-    }
-
-    void Tutorial07_RewardPowerup() => ShowRewardPage(m_tutorial06_Group);
-
-    void Tutorial08_PowerupTransition()
-    {
-        SetActive(m_tutorial05_Group, false);
-        SetActive(m_tutorial06_Group, false);
-        PowerupTransition(ECompletedTutorial.ERASER, EPowerup.ERASER);
     }
 
     public override void OnLinkMatch(EventTurnBased_EndMatchUpdate evt)
@@ -135,7 +98,7 @@ public sealed class TutorialEraser : APowerupTutorial
         // Put away without a use: back to the tap, and the next switch-on asks for the use again.
         if (!evt.display && !m_usedPowerup && InStep(Tutorial03_UseIt))
         {
-            SetActive(m_tutorial03_Group, false);
+            SetActive(Page(3), false);
             ClearBallList();
             SetIsDeactivated(true);
             Tutorial02_TapOnIt();
@@ -152,21 +115,13 @@ public sealed class TutorialEraser : APowerupTutorial
     protected override void EndTutorial()
     {
         base.EndTutorial();
-        LowerBombIndicator();
+        PresetTutorialSteps.RaiseBombIndicator(m_panelBombIndicator, false);
     }
 
     // A restart takes the tutorial away without its end step; the bomb preview must not stay over the level's HUD.
     protected override void OnDestroy()
     {
-        LowerBombIndicator();
+        PresetTutorialSteps.RaiseBombIndicator(m_panelBombIndicator, false);
         base.OnDestroy();
-    }
-
-    void LowerBombIndicator()
-    {
-        if (m_panelBombIndicator == null)
-            return;
-        var canvas = m_panelBombIndicator.canvas;
-        (canvas.SortingOrder, canvas.OverrideSorting) = (CommonData.ORDER_ID_NORMAL, false);
     }
 }

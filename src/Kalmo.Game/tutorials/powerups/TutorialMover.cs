@@ -7,13 +7,7 @@ public sealed class TutorialMover : APowerupTutorial
     const int PARTNER_VALUE = 3;
     const int LINK_BALLS = 2;
 
-    public SceneObject? m_tutorial01_Group { get; init; }
-    public SceneObject? m_tutorial02_Group { get; init; }
-    public SceneObject? m_tutorial03_Group { get; init; }
-    public SceneObject? m_tutorial04_Group { get; init; }
-    public SceneObject? m_tutorial05_Group { get; init; }
-    public SceneObject? m_tutorial06_Group { get; init; }
-    public SceneObject? m_tutorial07_Group { get; init; }
+    public TutorialMover(PowerupTutorialTemplates.Parts parts) : base(parts) { }
 
     Routine? m_currentCoroutine;
 
@@ -23,45 +17,35 @@ public sealed class TutorialMover : APowerupTutorial
     protected override void InitIngameTutorials()
     {
         base.InitIngameTutorials();
-        EventManager.AddEvent(new EventPowerup_UpdateTutorialState(m_powerup));
-        SetPowerupInteractable(false);
         SetCollectBallTotal(LINK_BALLS);
-        foreach (var page in new[] { m_tutorial01_Group, m_tutorial02_Group, m_tutorial03_Group, m_tutorial04_Group, m_tutorial05_Group, m_tutorial06_Group, m_tutorial07_Group })
-            SetActive(page, false);
         AddTutorialAction(Tutorial01_Unlock);
         AddTutorialAction(Tutorial02_TapOnIt);
         AddTutorialAction(Tutorial03_UseIt);
         AddTutorialAction(Tutorial04_MoveIt);
         AddTutorialAction(Tutorial05_LinkIt);
         AddTutorialAction(Tutorial06_AfterLink);
-        AddShopSteps(Tutorial07_RewardPowerup);
-        AddTutorialAction(Tutorial08_PowerupTransition);
+        AddClosingSteps();
     }
 
     void Tutorial01_Unlock()
     {
-        SetActive(m_tutorial01_Group, true);
-        SetPowerupInteractable(false);
         DeactivateFinger();
         ClearBallList();
-        ShowBubbleThenNext();
+        ShowUnlockPage();
     }
 
     void Tutorial02_TapOnIt()
     {
         ClearBallList();
         DeactivateFinger();
-        SetActive(m_tutorial01_Group, false);
-        SetActive(m_tutorial03_Group, false);
-        SetActive(m_tutorial02_Group, true);
-        ShowNextButton(false);
-        PointAtButton();
+        SetActive(Page(3), false);
+        ShowTapPage();
     }
 
     void Tutorial03_UseIt()
     {
-        SetActive(m_tutorial02_Group, false);
-        SetActive(m_tutorial03_Group, true);
+        SetActive(Page(2), false);
+        SetActive(Page(3), true);
         var moved = BallsOf(MOVED_VALUE).FirstOrDefault();
         var partner = moved == null ? null : BallsOf(PARTNER_VALUE).FirstOrDefault(ball => ball.colorType == moved.colorType);
         FrontBalls(moved == null ? [] : partner == null ? [moved] : [moved, partner]);
@@ -74,8 +58,8 @@ public sealed class TutorialMover : APowerupTutorial
 
     void Tutorial04_MoveIt()
     {
-        SetActive(m_tutorial03_Group, false);
-        SetActive(m_tutorial04_Group, true);
+        SetActive(Page(3), false);
+        SetActive(Page(4), true);
         StopRoutine(m_currentCoroutine);
         DeactivateFinger();
         PointUp();
@@ -106,7 +90,7 @@ public sealed class TutorialMover : APowerupTutorial
         else
         {
             m_currentActionIndex = 1;
-            SetActive(m_tutorial04_Group, false);
+            SetActive(Page(4), false);
             m_usedPowerup = false;
         }
         NextTutorial();
@@ -114,8 +98,8 @@ public sealed class TutorialMover : APowerupTutorial
 
     void Tutorial05_LinkIt()
     {
-        SetActive(m_tutorial04_Group, false);
-        SetActive(m_tutorial05_Group, true);
+        SetActive(Page(4), false);
+        SetActive(Page(5), true);
         StopRoutine(m_currentCoroutine);
         SetPowerupInteractable(false);
         foreach (var ball in m_frontBallList)
@@ -128,28 +112,9 @@ public sealed class TutorialMover : APowerupTutorial
 
     void Tutorial06_AfterLink()
     {
-        SetActive(m_tutorial05_Group, false);
-        SetActive(m_tutorial06_Group, true);
         StopRoutine(m_currentCoroutine);
-        ClearBallList();
-        DeactivateFinger();
+        ShowPraisePage();
         ShowNextButton(true);
-        SetIsDeactivated(true);
-    }
-
-    public override void TutorialSpecial_ShopIntro()
-    {
-        SetActive(m_tutorial06_Group, false);
-        base.TutorialSpecial_ShopIntro();
-    }
-
-    void Tutorial07_RewardPowerup() => ShowRewardPage(m_tutorial07_Group);
-
-    void Tutorial08_PowerupTransition()
-    {
-        SetActive(m_tutorial06_Group, false);
-        SetActive(m_tutorial07_Group, false);
-        m_currentCoroutine = PowerupTransition(ECompletedTutorial.MOVER, EPowerup.MOVER);
     }
 
     public override void OnLinkMatch(EventTurnBased_EndMatchUpdate evt)
@@ -184,13 +149,13 @@ public sealed class TutorialMover : APowerupTutorial
         // Put away before a ball was carried: back to the tap, and the next switch-on asks for the carry again.
         if (!m_usedPowerup && (InStep(Tutorial03_UseIt) || InStep(Tutorial04_MoveIt)))
         {
-            SetActive(m_tutorial04_Group, false);
+            SetActive(Page(4), false);
             Tutorial02_TapOnIt();
             m_currentActionIndex = 2;
         }
     }
 
-    void OnPowerupStateUpdate(EventPowerup_UpdateState evt)
+    protected override void OnPowerupStateUpdate(EventPowerup_UpdateState evt)
     {
         if (evt is not { powerupState: EventPowerup_UpdateState.EPowerupState.RUNNING, powerupType: EPowerup.MOVER } || !InStep(Tutorial03_UseIt))
             return;
@@ -208,21 +173,9 @@ public sealed class TutorialMover : APowerupTutorial
         var (first, second) = (m_frontBallList[0], m_frontBallList[1]);
         if ((MathUtil.CalculateLinkPosition(first, second) - MathUtil.CalculateLinkPosition(second, first)).LengthSquared() <= m_linkableDistance)
             return;
-        SetActive(m_tutorial05_Group, false);
-        SetActive(m_tutorial04_Group, true);
+        SetActive(Page(5), false);
+        SetActive(Page(4), true);
         m_currentActionIndex = 4;
         m_currentCoroutine = StartRoutine(SearchLinkAfterMove());
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        EventManager.AddListener<EventPowerup_UpdateState>(OnPowerupStateUpdate);
-    }
-
-    protected override void OnDisable()
-    {
-        EventManager.RemoveListener<EventPowerup_UpdateState>(OnPowerupStateUpdate);
-        base.OnDisable();
     }
 }

@@ -3,77 +3,38 @@ namespace KALMO;
 /// <summary>Teaches the shuffle: the player shuffles the board and sees its balls change places.</summary>
 public sealed class TutorialReshuffle : APowerupTutorial
 {
-    public SceneObject? m_tutorial01_Group { get; init; }
-    public SceneObject? m_tutorial02_Group { get; init; }
-    public SceneObject? m_tutorial02Extra_Group { get; init; }
-    public SceneObject? m_tutorial03_Group { get; init; }
-    public SceneObject? m_tutorial04_Group { get; init; }
+    public TutorialReshuffle(PowerupTutorialTemplates.Parts parts) : base(parts) { }
 
     protected override void InitIngameTutorials()
     {
         base.InitIngameTutorials();
-        EventManager.AddEvent(new EventPowerup_UpdateTutorialState(m_powerup));
-        SetPowerupInteractable(false);
-        foreach (var page in new[] { m_tutorial01_Group, m_tutorial02_Group, m_tutorial02Extra_Group, m_tutorial03_Group, m_tutorial04_Group })
-            SetActive(page, false);
-        AddTutorialAction(Tutorial01_Unlock);
+        AddTutorialAction(ShowUnlockPage);
         AddTutorialAction(Tutorial02_TapOnIt);
         AddTutorialAction(Tutorial02Extra_Shuffling);
         AddTutorialAction(Tutorial03_AfterReshuffle);
-        AddShopSteps(Tutorial04_Reward);
-        AddTutorialAction(Tutorial05_PowerupTransition);
+        AddClosingSteps();
     }
 
-    void Tutorial01_Unlock()
-    {
-        SetActive(m_tutorial01_Group, true);
-        SetPowerupInteractable(false);
-        ShowBubbleThenNext();
-    }
-
-    void Tutorial02_TapOnIt()
-    {
-        ShowNextButton(false);
-        SetActive(m_tutorial01_Group, false);
-        SetActive(m_tutorial02_Group, true);
-        PointAtButton();
-    }
+    void Tutorial02_TapOnIt() => ShowTapPage();
 
     // Any ball starts the shuffle; the finger offers the first one.
     void Tutorial02Extra_Shuffling()
     {
         DeactivateFinger();
-        SetActive(m_tutorial02_Group, false);
-        SetActive(m_tutorial02Extra_Group, true);
+        SetActive(Page(2), false);
+        SetActive(Page(3), true);
         var ball = ballHandlerRef.activeBallList.FirstOrDefault(found => found is BallLinkable { IsLinkable: true });
         PointUp();
         if (ball != null)
             ActivateFinger(ball.gameObject);
     }
 
+    // The bubble went with the shuffle, and comes back for the praise.
     void Tutorial03_AfterReshuffle()
     {
-        DeactivateFinger();
-        SetActive(m_tutorial02Extra_Group, false);
-        SetActive(m_tutorial03_Group, true);
-        SetIsDeactivated(true);
+        ShowPraisePage();
         ActivateBackground(true);
         ShowBubbleThenNext();
-    }
-
-    public override void TutorialSpecial_ShopIntro()
-    {
-        SetActive(m_tutorial03_Group, false);
-        base.TutorialSpecial_ShopIntro();
-    }
-
-    void Tutorial04_Reward() => ShowRewardPage(m_tutorial04_Group);
-
-    void Tutorial05_PowerupTransition()
-    {
-        SetActive(m_tutorial03_Group, false);
-        SetActive(m_tutorial04_Group, false);
-        PowerupTransition(ECompletedTutorial.SHUFFLE, EPowerup.SHUFFLE);
     }
 
     // A link never moves this tutorial on.
@@ -91,42 +52,13 @@ public sealed class TutorialReshuffle : APowerupTutorial
         ActivateSpeechBubble(false);
     }
 
-    public override void OnNotify_ActivatePowerup(EventPowerupDisplayText evt)
-    {
-        if (evt.display && InStep(Tutorial02_TapOnIt))
-        {
-            SetIsDeactivated(false);
-            ActivateBackground(false);
-            NextTutorial();
-            return;
-        }
-        if (!evt.display && !m_usedPowerup && InStep(Tutorial02Extra_Shuffling))
-        {
-            SetIsDeactivated(true);
-            SetActive(m_tutorial02Extra_Group, false);
-            ActivateBackground(true);
-            Tutorial02_TapOnIt();
-            m_currentActionIndex = 2;
-        }
-    }
+    public override void OnNotify_ActivatePowerup(EventPowerupDisplayText evt) => FollowUseOnAnyBall(evt, Tutorial02_TapOnIt, Tutorial02Extra_Shuffling);
 
-    void OnPowerupStateUpdate(EventPowerup_UpdateState evt)
+    protected override void OnPowerupStateUpdate(EventPowerup_UpdateState evt)
     {
         if (evt is { powerupState: EventPowerup_UpdateState.EPowerupState.ENDED, powerupType: EPowerup.SHUFFLE }
             && m_usedPowerup && InStep(Tutorial02Extra_Shuffling))
             NextTutorial();
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        EventManager.AddListener<EventPowerup_UpdateState>(OnPowerupStateUpdate);
-    }
-
-    protected override void OnDisable()
-    {
-        EventManager.RemoveListener<EventPowerup_UpdateState>(OnPowerupStateUpdate);
-        base.OnDisable();
     }
 
     protected override void EndTutorial()

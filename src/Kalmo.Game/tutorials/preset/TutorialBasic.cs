@@ -89,12 +89,7 @@ public sealed class TutorialBasic : APresetTutorial
         ActivateBackground(true);
         ActivateSpeechBubble(false);
         tutorialHandler.SetCollectBallTotal(2);
-        if (m_panelBombIndicator != null)
-        {
-            var canvas = m_panelBombIndicator.canvas;
-            canvas.OverrideSorting = true;
-            canvas.SortingOrder = CommonData.ORDER_ID_TUTORIAL;
-        }
+        PresetTutorialSteps.RaiseBombIndicator(m_panelBombIndicator, true);
         foreach (var page in pages)
             page.SetActive(false);
         m_groupLastDigit.SetActive(false);
@@ -261,23 +256,14 @@ public sealed class TutorialBasic : APresetTutorial
         SetIsDeactivated(false);
         if (TouchHandler.TryGetInstance(out var touch))
             touch.SetLineSortingOrder(CommonData.ORDER_ID_NORMAL);
-        LowerBombIndicator();
+        PresetTutorialSteps.RaiseBombIndicator(m_panelBombIndicator, false);
         base.EndTutorial();
     }
 
     // A restart takes the tutorial away without its end step; the bomb preview must not stay over the level's HUD.
     protected override void OnDestroy()
     {
-        LowerBombIndicator();
+        PresetTutorialSteps.RaiseBombIndicator(m_panelBombIndicator, false);
         base.OnDestroy();
-    }
-
-    void LowerBombIndicator()
-    {
-        if (m_panelBombIndicator == null)
-            return;
-        var canvas = m_panelBombIndicator.canvas;
-        canvas.SortingOrder = CommonData.ORDER_ID_NORMAL;
-        canvas.OverrideSorting = false;
     }
 }

@@ -57,6 +57,17 @@ public static class PresetTutorialTemplates
         return animator;
     }
 
+    /// <summary>What a paged tutorial is dressed with: its bubble's animator and body, its pages, their button and the finger.</summary>
+    public sealed record PagedBubble(Animator Animator, SceneObject Body, SceneObject[] Pages, Button Next, ImageFinger Finger);
+
+    /// <summary>The bubble of a paged tutorial, holding the given pages over the Next button.</summary>
+    static PagedBubble Paged(SceneObject[] pages)
+    {
+        var next = Next();
+        var animator = SpeechBubble(pages, next, out var body);
+        return new PagedBubble(animator, body, pages, next, TutorialTemplates.Finger());
+    }
+
     /// <summary>Shows exactly the given page, or none for -1.</summary>
     public static void ShowPage(SceneObject?[] pages, int shown)
     {
@@ -100,52 +111,32 @@ public static class PresetTutorialTemplates
 
     public static TutorialBombMerge BombMerge()
     {
-        SceneObject[] pages =
+        var bubble = Paged(
         [
             Page("Tutorial/BombMerge1"),
             Page("Tutorial/BombMerge2", Piece(BallArt.BombCircle), Kit.Value("+", 44, 40), Piece(BallArt.BombCircle), Arrow(), Piece(BallArt.BombCross)),
-        ];
-        var next = Next();
-        var bubble = SpeechBubble(pages, next, out _);
-        return TutorialTemplates.TutorialScreen(new TutorialBombMerge
-        {
-            m_completedTutorialType = ECompletedTutorial.BOMB_MERGE,
-            m_deactiveBalls = true,
-            m_imageFinger = TutorialTemplates.Finger(),
-            m_animatorSpeechBubble = bubble,
-            m_tutorial01_Group = pages[0],
-            m_tutorial02_Group = pages[1],
-            m_buttonCompleteTutorial = next,
-        }, bubble);
+        ]);
+        return TutorialTemplates.TutorialScreen(new TutorialBombMerge(bubble), bubble.Animator);
     }
 
     public static TutorialKalmoBall KalmoBall()
     {
-        SceneObject[] pages =
+        var bubble = Paged(
         [
             Page("Tutorial/KalmoBall1"),
             Page("Tutorial/KalmoBall2"),
             Page("Tutorial/KalmoBall3", Piece(BallArt.BombCircle), Piece(BallArt.BombCross), Piece(BallArt.BombCircleDouble)),
-        ];
-        var next = Next();
-        var bubble = SpeechBubble(pages, next, out var body);
+        ]);
         // Over the bubble only, it keeps a link from starting under it; while a link is drawn both make room.
         var blocker = Kit.Box(0, 0).Named("InviCollider").Filling().Add(new Image(Color.White.WithAlpha(0f)));
-        body.Holding(blocker);
+        bubble.Body.Holding(blocker);
         blocker.transform.MoveToFirstSibling();
-        return TutorialTemplates.TutorialScreen(new TutorialKalmoBall
+        return TutorialTemplates.TutorialScreen(new TutorialKalmoBall(bubble)
         {
-            m_completedTutorialType = ECompletedTutorial.KALMO_BALL,
             m_deactiveBalls = false,
-            m_imageFinger = TutorialTemplates.Finger(),
-            m_animatorSpeechBubble = bubble,
-            m_tutorial01_Group = pages[0],
-            m_tutorial02_Group = pages[1],
-            m_tutorial03_Group = pages[2],
-            m_speechBubbleChildGO = body,
+            m_speechBubbleChildGO = bubble.Body,
             m_inviColliderGO = blocker.gameObject,
-            m_buttonCompleteTutorial = next,
-        }, bubble);
+        }, bubble.Animator);
     }
 
     public static TutorialColorFilter_01 ColorFilter01()
@@ -168,43 +159,17 @@ public static class PresetTutorialTemplates
 
     public static TutorialColorFilter_02 ColorFilter02()
     {
-        SceneObject[] pages = [Page("Tutorial/ColorFilter02_1"), Page("Tutorial/ColorFilter02_2"), Page("Tutorial/ColorFilter02_3")];
-        var next = Next();
-        var bubble = SpeechBubble(pages, next, out _);
-        return TutorialTemplates.TutorialScreen(new TutorialColorFilter_02
-        {
-            m_completedTutorialType = ECompletedTutorial.COLOR_FILTER_02,
-            m_deactiveBalls = true,
-            m_imageFinger = TutorialTemplates.Finger(),
-            m_animatorSpeechBubble = bubble,
-            m_tutorial01_Group = pages[0],
-            m_tutorial02_Group = pages[1],
-            m_tutorial03_Group = pages[2],
-            m_completeTutorialButton = next,
-        }, bubble);
+        var bubble = Paged([Page("Tutorial/ColorFilter02_1"), Page("Tutorial/ColorFilter02_2"), Page("Tutorial/ColorFilter02_3")]);
+        return TutorialTemplates.TutorialScreen(new TutorialColorFilter_02(bubble), bubble.Animator);
     }
 
     public static TutorialColorFilter_03 ColorFilter03()
     {
-        SceneObject[] pages =
+        var bubble = Paged(
         [
             Page("Tutorial/ColorFilter03_1"), Page("Tutorial/ColorFilter03_2"), Page("Tutorial/ColorFilter02_2"),
             Page("Tutorial/ColorFilter03_4"), Page("Tutorial/ColorFilter03_5"),
-        ];
-        var next = Next();
-        var bubble = SpeechBubble(pages, next, out _);
-        return TutorialTemplates.TutorialScreen(new TutorialColorFilter_03
-        {
-            m_completedTutorialType = ECompletedTutorial.COLOR_FILTER_03,
-            m_deactiveBalls = true,
-            m_imageFinger = TutorialTemplates.Finger(),
-            m_animatorSpeechBubble = bubble,
-            m_tutorial01_Group = pages[0],
-            m_tutorial02_Group = pages[1],
-            m_tutorial03_Group = pages[2],
-            m_tutorial04_Group = pages[3],
-            m_tutorial05_Group = pages[4],
-            m_completeTutorialButton = next,
-        }, bubble);
+        ]);
+        return TutorialTemplates.TutorialScreen(new TutorialColorFilter_03(bubble), bubble.Animator);
     }
 }

@@ -4,42 +4,19 @@ namespace KALMO;
 /// Teaches that two bombs of a kind that touch become a bigger one: the player links six 10s, and the bomb that the link
 /// leaves rolls down the funnel onto the bomb waiting at its foot.
 /// </summary>
-public sealed class TutorialBombMerge : APresetTutorial
+public sealed class TutorialBombMerge : APagedPresetTutorial
 {
     // Seconds that each wait for the merge may last, however the board behaves: the tutorial then goes on anyway.
     const float MERGE_WAIT_LIMIT = 5f;
 
-    public required SceneObject m_tutorial01_Group { get; init; }
-    public required SceneObject m_tutorial02_Group { get; init; }
-    public required Button m_buttonCompleteTutorial { get; init; }
+    public TutorialBombMerge(PresetTutorialTemplates.PagedBubble bubble) : base(ECompletedTutorial.BOMB_MERGE, bubble) { }
 
     PanelBombIndicator? m_panelBombIndicator;
-
-    SceneObject[] pages => [m_tutorial01_Group, m_tutorial02_Group];
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        m_buttonCompleteTutorial.Clicked += NextTutorial;
         m_panelBombIndicator = Scene.Find<PanelBombIndicator>();
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        EventManager.AddListener<EventTurnBased_EndMatchUpdate>(OnLinkMatch);
-    }
-
-    protected override void OnDisable()
-    {
-        EventManager.RemoveListener<EventTurnBased_EndMatchUpdate>(OnLinkMatch);
-        base.OnDisable();
-    }
-
-    protected override void OnFrame()
-    {
-        base.OnFrame();
-        CheckFrontBallLinkIsValid();
     }
 
     protected override void InitIngameTutorials()
@@ -48,7 +25,7 @@ public sealed class TutorialBombMerge : APresetTutorial
         EventManager.AddEvent(new EventPowerup_UpdateTutorialState(EPowerup.NONE));
         ClassicTutorialHandler.GetInstance().SetCollectBallTotal(6);
         PresetTutorialSteps.RaiseBombIndicator(m_panelBombIndicator, true);
-        PresetTutorialTemplates.ShowPage(pages, -1);
+        ShowPage(-1);
         AddTutorialAction(Tutorial01_CreateBombMerge);
         AddTutorialAction(Tutorial02_WaitForBombMerge);
         AddTutorialAction(Tutorial03_CloseTutorial);
@@ -59,9 +36,9 @@ public sealed class TutorialBombMerge : APresetTutorial
         // Run again when the six drift apart: the search starts from nothing, or the list would hold the old six too.
         StopAllRoutines();
         ClearBallList();
-        PresetTutorialTemplates.ShowPage(pages, 0);
+        ShowPage(0);
         ShowSpeechBubble();
-        PresetTutorialTemplates.SetActive(m_buttonCompleteTutorial, false);
+        ShowButton(false);
         StartRoutine(DelayFindBalls(60, 6));
     }
 
@@ -71,11 +48,7 @@ public sealed class TutorialBombMerge : APresetTutorial
         StartRoutine(WaitForBombMerged());
     }
 
-    void Tutorial03_CloseTutorial()
-    {
-        PresetTutorialTemplates.SetActive(m_buttonCompleteTutorial, false);
-        HideSpeechBubble(NextTutorial);
-    }
+    void Tutorial03_CloseTutorial() => CloseBubble();
 
     IEnumerator DelayFindBalls(int total, int count)
     {
@@ -98,13 +71,13 @@ public sealed class TutorialBombMerge : APresetTutorial
         var bomb = Scene.Find<BallTouchableBomb>();
         if (bomb != null)
             bomb.SetToFront(true);
-        PresetTutorialTemplates.ShowPage(pages, 1);
+        ShowPage(1);
         ClearBallList();
-        PresetTutorialTemplates.SetActive(m_buttonCompleteTutorial, true);
+        ShowButton(true);
     }
 
     // Every end of a move counts: the link that leaves the bomb, and a tap of the merged bomb after it.
-    void OnLinkMatch(EventTurnBased_EndMatchUpdate evt) => NextTutorial();
+    protected override void OnLinkMatch(EventTurnBased_EndMatchUpdate evt) => NextTutorial();
 
     protected override void EndTutorial()
     {

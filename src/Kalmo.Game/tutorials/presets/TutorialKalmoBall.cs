@@ -4,14 +4,12 @@ namespace KALMO;
 /// Lets the player loose on a small board after a word on the rule: any link of one colour that makes a multiple of
 /// ten. A bomb that the link leaves is parked, blocked, until the tutorial ends.
 /// </summary>
-public sealed class TutorialKalmoBall : APresetTutorial
+public sealed class TutorialKalmoBall : APagedPresetTutorial
 {
     // Seconds that the search for the bomb of a long link lasts; a link of few balls leaves none.
     const float BOMB_SEARCH_TIME = 2f;
 
-    public required SceneObject m_tutorial01_Group { get; init; }
-    public required SceneObject m_tutorial02_Group { get; init; }
-    public required SceneObject m_tutorial03_Group { get; init; }
+    public TutorialKalmoBall(PresetTutorialTemplates.PagedBubble bubble) : base(ECompletedTutorial.KALMO_BALL, bubble) { }
 
     /// <summary>The bubble's pages and button, which make room while the finger draws a link.</summary>
     public required SceneObject m_speechBubbleChildGO { get; init; }
@@ -19,38 +17,15 @@ public sealed class TutorialKalmoBall : APresetTutorial
     /// <summary>The bubble's own footprint, which keeps a link from starting under it.</summary>
     public required SceneObject m_inviColliderGO { get; init; }
 
-    public required Button m_buttonCompleteTutorial { get; init; }
-
     PanelBombIndicator? m_panelBombIndicator;
 
     // A ball whose object is off leaves the board's list of active balls, so the hidden ones are kept here.
     readonly List<Ball> m_hiddenBalls = [];
 
-    SceneObject[] pages => [m_tutorial01_Group, m_tutorial02_Group, m_tutorial03_Group];
-
     protected override void OnCreate()
     {
         base.OnCreate();
-        m_buttonCompleteTutorial.Clicked += NextTutorial;
         m_panelBombIndicator = Scene.Find<PanelBombIndicator>();
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        EventManager.AddListener<EventTurnBased_EndMatchUpdate>(OnLinkMatch);
-    }
-
-    protected override void OnDisable()
-    {
-        EventManager.RemoveListener<EventTurnBased_EndMatchUpdate>(OnLinkMatch);
-        base.OnDisable();
-    }
-
-    protected override void OnFrame()
-    {
-        base.OnFrame();
-        CheckFrontBallLinkIsValid();
     }
 
     public override void OnTouch_FirstLinked(EventTouch_FirstLinked evt)
@@ -74,24 +49,20 @@ public sealed class TutorialKalmoBall : APresetTutorial
         foreach (var ball in m_hiddenBalls)
             ball.gameObject.SetActive(false);
         PresetTutorialSteps.RaiseBombIndicator(m_panelBombIndicator, true);
-        PresetTutorialTemplates.ShowPage(pages, 0);
-        PresetTutorialTemplates.SetActive(m_buttonCompleteTutorial, false);
+        ShowPage(0);
+        ShowButton(false);
         AddTutorialAction(Tutorial01_Intro);
         AddTutorialAction(Tutorial02_LinkAnyBall);
         AddTutorialAction(Tutorial03_CompletedTutorial);
         AddTutorialAction(Tutorial04_CloseTutorial);
     }
 
-    void Tutorial01_Intro()
-    {
-        PresetTutorialTemplates.ShowPage(pages, 0);
-        ShowSpeechBubble(() => PresetTutorialTemplates.SetActive(m_buttonCompleteTutorial, true));
-    }
+    void Tutorial01_Intro() => ShowFirstPage();
 
     void Tutorial02_LinkAnyBall()
     {
-        PresetTutorialTemplates.ShowPage(pages, 1);
-        PresetTutorialTemplates.SetActive(m_buttonCompleteTutorial, false);
+        ShowPage(1);
+        ShowButton(false);
         foreach (var ball in m_hiddenBalls)
         {
             if (ball.isKilled)
@@ -104,18 +75,14 @@ public sealed class TutorialKalmoBall : APresetTutorial
 
     void Tutorial03_CompletedTutorial()
     {
-        PresetTutorialTemplates.ShowPage(pages, 2);
+        ShowPage(2);
         foreach (var ball in ballHandlerRef.activeBallList)
             ball.SetToFront(false);
         StartRoutine(WaitToSetBomb());
-        PresetTutorialTemplates.SetActive(m_buttonCompleteTutorial, true);
+        ShowButton(true);
     }
 
-    void Tutorial04_CloseTutorial()
-    {
-        PresetTutorialTemplates.SetActive(m_buttonCompleteTutorial, false);
-        HideSpeechBubble(NextTutorial);
-    }
+    void Tutorial04_CloseTutorial() => CloseBubble();
 
     IEnumerator WaitToSetBomb()
     {
@@ -137,7 +104,7 @@ public sealed class TutorialKalmoBall : APresetTutorial
     }
 
     // Only the link of the second page goes on; the board is blocked after it.
-    void OnLinkMatch(EventTurnBased_EndMatchUpdate evt)
+    protected override void OnLinkMatch(EventTurnBased_EndMatchUpdate evt)
     {
         if (m_currentActionIndex == 2)
             NextTutorial();

@@ -182,19 +182,22 @@ public sealed class BallTests : IDisposable
     [Theory]
     [InlineData(1.5f, true)]
     [InlineData(0.33f, false)]
-    public void ABallThatFallsOutIsPutBackAtItsSpawnPointButNotInItsFirstMoments(float height, bool putBack)
+    public void ABallThatFallsOutIsPutBackAtItsSpawnPointButNotInItsFirstMomentsAndIsCountedAsEscapedEitherWay(float height, bool putBack)
     {
         var spawnPoint = Scene.Create("SpawnPoint").Add(new SpawnPoint());
         spawnPoint.transform.Position2D = new(1.5f, 3f);
-        BallHandler.GetInstance(createNewIfNotFound: true).spawnPointDict[7] = spawnPoint;
+        var balls = BallHandler.GetInstance(createNewIfNotFound: true);
+        balls.spawnPointDict[7] = spawnPoint;
         var edge = Scene.Create("Edge").Add(new BoxCollider(4f, 0.2f));
         edge.gameObject.Tag = GameData.TAG_RESPAWN_COLLIDER;
         var ball = BallTemplates.Numeric.Instantiate(new Vector3(0f, height, 0f));
         ball.spawnPointID = 7;
         ball.Spawn();
         ball.gravityDirection = -Vector2.UnitY;
+        Assert.Equal(0, balls.escapedBallCount);
         _game.Seconds(0.6);
         Assert.Equal(putBack, ball.transform.Position2D.X > 1f);
+        Assert.InRange(balls.escapedBallCount, 1, 3);
     }
 
     [Theory]

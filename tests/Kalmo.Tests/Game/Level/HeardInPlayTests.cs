@@ -40,16 +40,15 @@ public sealed class HeardInPlayTests
     [InlineData(5, new[] { ESound.BOMB_NORMAL_MERGE, ESound.BOMB_BIG_MERGE, ESound.BOMB_BIG_EXPLODE })]
     // Level 5's player merges its bombs on to a big one; level 8's taps a plain bomb.
     [InlineData(8, new[] { ESound.BOMB_NORMAL_MERGE, ESound.BOMB_NORMAL_ACTIVATE })]
-    [InlineData(45, new[] { ESound.BOMB_CROSS_MERGE, ESound.ZOMBIE_SPREAD, ESound.ZOMBIE_CLEAR })]
+    [InlineData(56, new[] { ESound.ZOMBIE_SPREAD, ESound.ZOMBIE_CLEAR })]
     [InlineData(34, new[] { ESound.SPIDER_CLEAR })]
     [InlineData(88, new[] { ESound.COLOR_BUG_CHANGE, ESound.COLOR_BUG_CLEAR })]
     [InlineData(98, new[] { ESound.NUMBER_LEAF_CHANGE, ESound.NUMBER_LEAF_CLEAR })]
-    [InlineData(110, new[]
-    {
-        ESound.COLOR_CRYSTAL_CHARGE, ESound.COLOR_CRYSTAL_GLOW, ESound.COLOR_CRYSTAL_CHANGECOLOR, ESound.BOMB_COLOR_MERGE,
-        ESound.BOMB_COLOR_EXPLODE,
-    })]
-    [InlineData(20, new[] { ESound.POWERUP_SHUFFLE })]
+    // Level 110's crystal glows in one colour; level 122's changes colour after each move.
+    [InlineData(110, new[] { ESound.COLOR_CRYSTAL_GLOW })]
+    [InlineData(122, new[] { ESound.COLOR_CRYSTAL_CHARGE, ESound.COLOR_CRYSTAL_GLOW, ESound.COLOR_CRYSTAL_CHANGECOLOR })]
+    // Level 15's pile runs out of links on its pegs and is shuffled.
+    [InlineData(15, new[] { ESound.POWERUP_SHUFFLE })]
     [InlineData(150, new[] { ESound.BAT_FLY, ESound.BAT_DRAIN })]
     [InlineData(170, new[] { ESound.BIRD_FLY, ESound.BIRD_FREE })]
     [InlineData(225, new[] { ESound.BUTTERFLY_SPAWN })]

@@ -66,12 +66,12 @@ public sealed class BombCrystalTutorialTests : IDisposable
 
         player.Link(PathEndingAt(six, six[end]));
         _game.Seconds(0.5);
-        Assert.False(tutorial.m_buttonCompleteTutorial.gameObject.IsActive);
-        _game.WaitUntil(() => tutorial.m_buttonCompleteTutorial.gameObject.IsActive, 5);
+        Assert.False(tutorial.m_completeTutorialButton.gameObject.IsActive);
+        _game.WaitUntil(() => tutorial.m_completeTutorialButton.gameObject.IsActive, 5);
 
         var left = BallHandler.GetInstance().activeBallList;
         Assert.IsType<BallTouchableBombCross>(Assert.Single(left));
-        Assert.True(tutorial.m_tutorial02_Group.IsActive);
+        Assert.True(tutorial.m_pages[1].IsActive);
         player.Play();
         Assert.True(SaveDataHandler.GetInstance().IsTutorialCompleted(ECompletedTutorial.BOMB_MERGE));
     }
@@ -149,7 +149,7 @@ public sealed class BombCrystalTutorialTests : IDisposable
         Spawn(SO_BallPrefab.GetInstance().ballNumeric!, new(-1.9f, 1f));
         player.Play(stop: () => player.Actions.Contains("link"));
 
-        _game.WaitUntil(() => tutorial.m_buttonCompleteTutorial.gameObject.IsActive, 12);
+        _game.WaitUntil(() => tutorial.m_completeTutorialButton.gameObject.IsActive, 12);
         player.Play();
         Assert.True(SaveDataHandler.GetInstance().IsTutorialCompleted(ECompletedTutorial.BOMB_MERGE));
     }
@@ -227,7 +227,7 @@ public sealed class BombCrystalTutorialTests : IDisposable
         _game.Release();
         Assert.True(tutorial.m_speechBubbleChildGO.IsActiveSelf);
         Assert.True(tutorial.m_inviColliderGO.IsActiveSelf);
-        Assert.True(tutorial.m_tutorial02_Group.IsActive);
+        Assert.True(tutorial.m_pages[1].IsActive);
     }
 
     // A way through all the balls, each touching the one before, that ends at the given ball.

@@ -348,7 +348,7 @@ public sealed class PowerupTutorialTests : IDisposable
         var eraser = Assert.IsType<TutorialEraser>(Open(ECompletedTutorial.ERASER));
         var preview = Scene.Find<PanelBombIndicator>()!;
         var follower = new TutorialFollower(_game);
-        follower.Until(() => eraser.m_tutorial04_Group!.IsActive);
+        follower.Until(() => eraser.m_pages[3].IsActive);
 
         Assert.Equal((true, CommonData.ORDER_ID_TUTORIAL), (preview.canvas.OverrideSorting, preview.canvas.SortingOrder));
 
