@@ -120,9 +120,13 @@ public sealed class LevelSourceTests
     [Fact]
     public void Each_lesson_starts_in_the_game_with_its_creatures_where_they_are_written_and_its_missions()
     {
-        var path = Path.Join(LevelSources.SourceFolder, "lessons.levels");
-        var text = File.ReadAllText(path);
-        var lessons = LevelSource.Read(text);
+        // The lessons of their own file, and those the swamp holds: the cages under bats, the pupae and the finale with
+        // every creature met so far.
+        var own = File.ReadAllText(Path.Join(LevelSources.SourceFolder, "lessons.levels"));
+        var swamp = File.ReadAllText(Path.Join(LevelSources.SourceFolder, "swamp.levels"));
+        var text = own + "\n" + swamp;
+        List<Json_ClassicMapData> lessons = [.. LevelSource.Read(own), .. LevelSource.Read(swamp).Where(level => level.mapID is 195 or 225 or 230)];
+        Assert.Equal(3, lessons.Count(level => level.mapID is 195 or 225 or 230));
         Assert.Contains(lessons, lesson => lesson.attachDatas.Any(attacher => attacher.attachTypeName == "KALMO.Web"));
         var written = Placed(text);
         foreach (var lesson in lessons)
