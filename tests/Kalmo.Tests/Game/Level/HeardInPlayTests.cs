@@ -41,7 +41,7 @@ public sealed class HeardInPlayTests
     // Level 5's player merges its bombs on to a big one; level 8's taps a plain bomb.
     [InlineData(8, new[] { ESound.BOMB_NORMAL_MERGE, ESound.BOMB_NORMAL_ACTIVATE })]
     [InlineData(56, new[] { ESound.ZOMBIE_SPREAD, ESound.ZOMBIE_CLEAR })]
-    [InlineData(34, new[] { ESound.SPIDER_CLEAR })]
+    [InlineData(35, new[] { ESound.SPIDER_CLEAR })]
     [InlineData(88, new[] { ESound.COLOR_BUG_CHANGE, ESound.COLOR_BUG_CLEAR })]
     [InlineData(98, new[] { ESound.NUMBER_LEAF_CHANGE, ESound.NUMBER_LEAF_CLEAR })]
     // Level 110's crystal glows in one colour; level 122's changes colour after each move.
