@@ -215,4 +215,46 @@ public sealed class LevelCheckTests
         Assert.Contains("Level 12: the SNOWBALL tutorial shows ice, but the level starts without", faults);
         Assert.DoesNotContain(faults, fault => fault.StartsWith("Level 4:", StringComparison.Ordinal) || fault.StartsWith("Level 20:", StringComparison.Ordinal));
     }
+
+    // Neighbours are drawn from different shapes, whatever their numbers and dotted walls; and no level repeats the
+    // shape, the missions and the creatures of another. A level drawn from no shape has none to compare.
+    [Fact]
+    public void Levels_that_look_alike_are_named_with_the_level_they_look_like()
+    {
+        const string source = """
+            level 1  moves 9  stars 1 2 3
+              board post 0 -2.88 -0.6; ledges -1
+              missions color-red 10
+            level 2  moves 9  stars 1 2 3
+              board dotted ledges -0.5; post 0.3 -2.88 -0.2
+              missions color-red 12
+            level 3  moves 9  stars 1 2 3
+              board open
+              missions color-red 10
+            level 4  moves 9  stars 1 2 3
+              board ledges 0; dotted post 0 -2.8 -1
+              missions color-red 10
+            level 6  moves 9  stars 1 2 3
+              board post 0 -2.88 -0.6; ledges -1
+              missions color-red 10
+              bat 0 2.2
+            level 7  moves 9  stars 1 2 3
+              board post 0 -2.88 -0.6; ledges -1
+              missions color-red 10, color-blue 5
+            level 8  moves 9  stars 1 2 3
+              line -1 0  1 0
+              missions color-red 10
+            level 9  moves 9  stars 1 2 3
+              line -1 -1  1 -1
+              missions color-red 10
+            """;
+        var levels = LevelSource.Read(source).Select(level => new MapData(level)).ToList();
+
+        Assert.Equal(
+        [
+            "Level 2: has the board shape of level 1 (ledges post); neighbours are drawn from different shapes",
+            "Level 7: has the board shape of level 6 (ledges post); neighbours are drawn from different shapes",
+            "Level 4: has the board shape (ledges post), the missions (COLOR_RED 10) and the creatures (none) of level 1",
+        ], LevelCheck.FindLookalikes(LevelSource.ShapeNames(source), levels));
+    }
 }

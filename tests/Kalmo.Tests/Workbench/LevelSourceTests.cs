@@ -19,6 +19,9 @@ public sealed class LevelSourceTests
             Assert.Equal(today.spawnDatas.Select(spawn => spawn.initBallDatas.Length), level.spawnDatas.Select(spawn => spawn.initBallDatas.Length));
             foreach (var spawn in today.spawnDatas.Concat(level.spawnDatas))
                 spawn.initBallDatas = [];
+            // Ice, webs and spiders lie where the balls under them came to rest.
+            foreach (var attacher in today.attachDatas.Concat(level.attachDatas))
+                attacher.position = Vector3.Zero;
             Assert.Equal(JsonUtil.ToJson(today, indented: true), JsonUtil.ToJson(level, indented: true));
         }
     }
@@ -52,6 +55,130 @@ public sealed class LevelSourceTests
             Assert.All(level.wallDatas.Select(Shapes.Outline).SelectMany(line => balls.Select(ball => line.Zip(line.Skip(1)).Min(part => Gap(ball, part.First, part.Second)))),
                 gap => Assert.True(gap > 0.25f, $"level {level.mapID}: a ball overlaps a wall, {gap} from it"));
         }
+    }
+
+    // Ice, webs and cages hold their balls where the game puts them, so the builder must let them fall with the pile:
+    // each written in mid-air comes to rest along the level's gravity, clear of the others, its cover on it; and cages
+    // laid in the middle of the pile let it come to rest.
+    [Theory]
+    [InlineData("down", "ball red 5  at -1 0.8  frozen 2")]
+    [InlineData("down", "ball blue 4  at 1 0.8  web 1 spider 1")]
+    [InlineData("down", "ball cage  at 0 0.8  lockers red blue")]
+    [InlineData("down", "ball cage  lockers red|ball cage  lockers blue|ball cage  lockers blue red|ball cage  lockers red red")]
+    [InlineData("up", "ball orange 6  at 0.5 -1.2  frozen 1|ball cage  at -0.5 -1.2  lockers orange")]
+    [InlineData("left", "ball blue 3  at 1.2 0  web 2|ball cage  at 1.2 -0.8  lockers blue")]
+    public void Covered_and_caged_balls_settle_with_the_pile_under_its_gravity(string gravity, string hands)
+    {
+        var board = gravity == "down" ? "open" : "lid";
+        var spawn = gravity == "up" ? "spawn 0 -2.2 1.6" : gravity == "left" ? "spawn 1.6 0 0" : "spawn 0 1.85 2.6";
+        var level = LevelSource.Read($"""
+            level 7  moves 20  stars 500 1400 2600
+              board {board}
+              {spawn}  14 balls  red blue orange  1-9  gravity {gravity}
+                {hands.Replace("|", "\n    ", StringComparison.Ordinal)}
+              missions bird-cage 1
+            """).Single();
+        var written = level.spawnDatas[0].initBallDatas.Take(hands.Split('|').Length).Select(ball => (ball.uniqueID, ball.blockTypeName, At: ball.position.XY)).ToList();
+        var file = JsonUtil.FromJson<JsonClassicMap>(File.ReadAllText(LevelSources.LevelFile));
+
+        LevelBuilder.Settle([level], file);
+
+        var fall = gravity switch { "up" => Vector2.UnitY, "left" => -Vector2.UnitX, _ => -Vector2.UnitY };
+        var balls = level.spawnDatas[0].initBallDatas;
+        foreach (var (id, kind, at) in written)
+        {
+            var ball = Array.Find(balls, ball => ball.uniqueID == id)!;
+            Assert.Equal(kind, ball.blockTypeName);
+            if (hands.Contains(" at ", StringComparison.Ordinal))
+                Assert.True(Vector2.Dot(ball.position.XY - at, fall) > 0.4f, $"the {kind} written at {at} rests at {ball.position.XY}");
+        }
+        Assert.All(balls.SelectMany((ball, at) => balls.Skip(at + 1).Select(other => Vector2.Distance(ball.position.XY, other.position.XY))),
+            gap => Assert.True(gap > 0.55f, $"two balls overlap, {gap} apart"));
+        Assert.All(balls, ball => Assert.True(BoardTemplates.InBowl(ball.position.XY), $"a ball rests outside the bowl at {ball.position.XY}"));
+        var places = balls.ToDictionary(ball => ball.uniqueID, ball => ball.position);
+        foreach (var attacher in level.attachDatas)
+            places[attacher.uniqueID] = places[attacher.targetID];
+        Assert.All(level.attachDatas, attacher => Assert.Equal(places[attacher.targetID], attacher.position));
+        Assert.Equal(balls.Count(ball => ball.blockTypeName == "KALMO.BirdCage"), level.spawnDatas[0].initBirdCageDatas.Length);
+    }
+
+    // A fixed spawn's balls never fall: each must start in a cell of the board's grid, where the game lays its
+    // replacement, around the cells that the balls placed by hand take.
+    [Fact]
+    public void A_fixed_spawn_lays_its_balls_one_to_a_cell_of_its_grid_where_they_stay()
+    {
+        var cells = Shapes.Places("lattice", [0.84f, 1.5f]);
+        var placed = cells[^1];
+        var source = FormattableString.Invariant($"""
+            level 7  moves 20  stars 500 1400 2600
+              board dotted lattice 0.84 1.5
+              spawn 0 1.85 2.6  {cells.Length - 2} balls  red blue orange  1-9  fixed
+                ball zombie red  at {placed.X} {placed.Y}
+                ball green 4  frozen 1
+              missions frozen 1
+            """);
+        var level = LevelSource.Read(source).Single();
+        var laid = level.spawnDatas[0].initBallDatas.Select(ball => ball.position.XY).ToList();
+        var byPlace = Comparer<Vector2>.Create((a, b) => (a.X, a.Y).CompareTo((b.X, b.Y)));
+        Assert.Equal(cells.Order(byPlace), laid.Order(byPlace));
+        Assert.Equal(placed, laid[0]);
+
+        LevelBuilder.Settle([level], JsonUtil.FromJson<JsonClassicMap>(File.ReadAllText(LevelSources.LevelFile)));
+        Assert.Equal(laid, level.spawnDatas[0].initBallDatas.Select(ball => ball.position.XY));
+        Assert.Equal(laid[1], level.attachDatas.Single().position.XY);
+
+        var full = Assert.Throws<FormatException>(() => LevelSource.Read(source.Replace($"{cells.Length - 2} balls", $"{cells.Length - 1} balls", StringComparison.Ordinal)));
+        Assert.Contains($"fixed grid has {cells.Length} cells, too few", full.Message);
+    }
+
+    // A box that drops balls sideways stands along a side of the bowl; one that drops them down lies along the top.
+    [Fact]
+    public void A_spawn_box_is_as_high_as_its_line_says_and_else_a_thin_strip()
+    {
+        var spawns = LevelSource.Read("""
+            level 7  moves 20  stars 500 1400 2600
+              board lid
+              spawn 1.7 0 0  3 balls  red  1-9  gravity left  height 2.4
+              spawn -1.7 0 0.3  3 balls  blue  1-9  gravity right  height 1.5
+              spawn 0 1.85 2.6  3 balls  orange  1-9
+              missions color-red 3
+            """).Single().spawnDatas;
+        Assert.Equal([(true, new Vector3(0.1f, 2.4f, 1)), (true, new Vector3(0.3f, 1.5f, 1)), (true, new Vector3(2.6f, 0.1f, 1))],
+            spawns.Select(spawn => (spawn.isSpawnArea, spawn.size)));
+    }
+
+    // Every kind that the game lays from a level can be placed by hand and stands on the board once built; two bombs of
+    // one kind that come to rest together would merge, and are refused.
+    [Fact]
+    public void Bombs_and_durians_placed_by_hand_stand_on_the_built_board_and_bombs_that_would_merge_are_refused()
+    {
+        var file = JsonUtil.FromJson<JsonClassicMap>(File.ReadAllText(LevelSources.LevelFile));
+        var level = LevelSource.Read("""
+            level 7  moves 20  stars 500 1400 2600
+              board open
+              spawn 0 1.85 2.6  10 balls  red blue orange  1-9
+                ball bomb  at -1 0
+                ball cross-bomb  at 1 0
+                ball big-bomb  at 0 0.5
+                ball rain-bomb  at -1 1
+                ball nuk  at 1 1
+                ball durian  at 0 1.2  frozen 1
+              missions durian 1
+            """).Single();
+        LevelBuilder.Settle([level], file);
+        Assert.Equal(["KALMO.BallTouchableBombCircle", "KALMO.BallTouchableBombCross", "KALMO.BallTouchableBombCircleDouble", "KALMO.BallRainBomb", "KALMO.BallBombNuk", "KALMO.BallDurian"],
+            level.spawnDatas[0].initBallDatas.Take(6).Select(ball => ball.blockTypeName));
+        Assert.All(level.spawnDatas[0].initBallDatas.Take(5), bomb => Assert.Equal((EColor.NONE, -1), (bomb.presetColor, bomb.numberValue)));
+
+        var merging = LevelSource.Read("""
+            level 7  moves 20  stars 500 1400 2600
+              spawn 0 1.85 2.6  10 balls  red blue orange  1-9
+                ball bomb
+                ball bomb
+              missions bomb 1
+            """).Single();
+        var fault = Assert.Throws<PlaytestException>(() => LevelBuilder.Settle([merging], file));
+        Assert.Equal("Level 7's KALMO.BallTouchableBombCircle merged as they came to rest together; lay bombs of one kind apart.", fault.Message);
     }
 
     static float Gap(Vector2 point, Vector2 a, Vector2 b)
@@ -115,16 +242,15 @@ public sealed class LevelSourceTests
         Assert.Equal([EColor.GREEN, EColor.NONE], level.colorCrystalDatas.Single().indicatorColors);
     }
 
-    // Each lesson starts in the game as the level file holds it: every starting ball, cover, bat, crystal and branch of
-    // its source is on the board, inside the bowl, the hand-placed ones near where they are written.
+    // Each level of every stretch's source starts in the game as the level file holds it: every starting ball, cover,
+    // bat, crystal and branch of its source is on the board, inside the bowl, and every creature near where the pile
+    // brought it to rest from where it is written. A level with nothing but numbered balls and walls has nothing to show.
     [Fact]
-    public void Each_lesson_starts_in_the_game_with_its_creatures_where_they_are_written_and_its_missions()
+    public void Each_level_starts_in_the_game_with_its_creatures_where_they_are_written_and_its_missions()
     {
-        var path = Path.Join(LevelSources.SourceFolder, "lessons.levels");
-        var text = File.ReadAllText(path);
-        var lessons = LevelSource.Read(text);
-        Assert.Contains(lessons, lesson => lesson.attachDatas.Any(attacher => attacher.attachTypeName == "KALMO.Web"));
-        var written = Placed(text);
+        var lessons = LevelSources.ReadAll().Where(HasCreatures).ToList();
+        Assert.All(["KALMO.Web", "KALMO.Spider", "KALMO.Frozen"], kind => Assert.Contains(lessons, lesson => lesson.attachDatas.Any(attacher => attacher.attachTypeName == kind)));
+        var file = JsonUtil.FromJson<JsonClassicMap>(File.ReadAllText(LevelSources.LevelFile));
         foreach (var lesson in lessons)
         {
             using var game = Playtest.Start(new());
@@ -146,7 +272,8 @@ public sealed class LevelSourceTests
             Assert.Equal(Count(lesson.spawnDatas.SelectMany(spawn => spawn.initBallDatas).Select(ball => ball.blockTypeName)),
                 Count(balls.Select(ball => ball.GetType().FullName!)));
             Assert.All(balls, ball => Assert.True(BoardTemplates.InBowl(new(ball.transform.Position.X, ball.transform.Position.Y)), $"{name}: a {ball.GetType().Name} stands outside the bowl"));
-            foreach (var (kind, place) in written[lesson.mapID])
+            var rested = file.GetMapDataByID(lesson.mapID)!.spawnDatas.SelectMany(spawn => spawn.initBallDatas).Where(ball => ball.blockTypeName != "KALMO.BallNumeric");
+            foreach (var (kind, place) in rested.Select(ball => (ball.blockTypeName, ball.position.XY)))
                 Assert.True(balls.Any(ball => ball.GetType().FullName == kind && Vector2.Distance(new(ball.transform.Position.X, ball.transform.Position.Y), place) < 0.6f),
                     $"{name}: no {kind} near ({place.X}, {place.Y})");
             Assert.Equal(Count(lesson.attachDatas.Select(attacher => $"{attacher.attachTypeName} {attacher.life}")),
@@ -161,27 +288,11 @@ public sealed class LevelSourceTests
         }
     }
 
-    static string Count(IEnumerable<string> names) => string.Join(", ", names.GroupBy(name => name).OrderBy(group => group.Key).Select(group => $"{group.Key} x{group.Count()}"));
+    static bool HasCreatures(Json_ClassicMapData level) =>
+        level.attachDatas.Length + level.batDatas.Length + level.colorCrystalDatas.Length + level.brunchDatas.Length > 0
+        || level.spawnDatas.Any(spawn => spawn.initBallDatas.Any(ball => ball.blockTypeName != "KALMO.BallNumeric"));
 
-    // The places written on the lessons' ball lines, level by level, with the class of ball each names.
-    static Dictionary<int, List<(string Kind, Vector2 Place)>> Placed(string text)
-    {
-        var placed = new Dictionary<int, List<(string, Vector2)>>();
-        var level = 0;
-        foreach (var line in text.Split('\n').Select(line => line.Split('#')[0].Trim()))
-        {
-            var words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            if (words is ["level", var id, ..])
-                placed[level = int.Parse(id, System.Globalization.CultureInfo.InvariantCulture)] = [];
-            var at = Array.IndexOf(words, "at");
-            if (words is ["ball", ..] && at > 0)
-            {
-                var kind = LevelSource.Read($"level 1 moves 1 stars 1 2 3\nspawn 0 1.85 2.6 0 balls red 1\n{line}").Single().spawnDatas[0].initBallDatas[0].blockTypeName;
-                placed[level].Add((kind, new(float.Parse(words[at + 1], System.Globalization.CultureInfo.InvariantCulture), float.Parse(words[at + 2], System.Globalization.CultureInfo.InvariantCulture))));
-            }
-        }
-        return placed;
-    }
+    static string Count(IEnumerable<string> names) => string.Join(", ", names.GroupBy(name => name).OrderBy(group => group.Key).Select(group => $"{group.Key} x{group.Count()}"));
 
     [Fact]
     public void A_level_written_twice_is_refused_with_both_files()
@@ -229,6 +340,9 @@ public sealed class LevelSourceTests
     [InlineData("level 1 moves 15 stars 500 1400 2150\n  spawn 0 1.85 2.6 9 balls red 1-9\n  ball cage lockers red blue green orange red", 3, "one to four lockers")]
     [InlineData("level 1 moves 15 stars 500 1400 2150\n  spawn 0 1.85 2.6 9 balls red 1-9\n  ball cage lockers rainbow", 3, "one to four lockers")]
     [InlineData("level 1 moves 15 stars 500 1400 2150\n  spawn 0 1.85 2.6 9 balls red 1-9\n  ball dragon", 3, "\"dragon\" is not what a ball line says")]
+    [InlineData("level 1 moves 15 stars 500 1400 2150\n  spawn 0 1.85 2.6 9 balls red 1-9\n  ball rainbow", 3, "rainbow ball cannot stand")]
+    [InlineData("level 1 moves 15 stars 500 1400 2150\n  spawn 1.7 0 0 9 balls red 1-9 gravity left height 0", 2, "no room")]
+    [InlineData("level 1 moves 15 stars 500 1400 2150\n  board studs 0.8 1.5\n  spawn 0 1.85 2.6 99 balls red 1-9 fixed", 1, "too few for its fixed balls")]
     [InlineData("level 1 moves 15 stars 500 1400 2150\n  spawn 0 1.85 2.6 9 balls red 1-9\n  ball red 5 at 0", 3, "missing a word")]
     [InlineData("level 1 moves 15 stars 500 1400 2150\n  spawn 0 1.85 2.6 9 balls red 1-9\n  ball red 5 at 0 -4", 1, "lies outside the bowl")]
     [InlineData("level 1 moves 15 stars 500 1400 2150\n  board post 0 -2.88 -0.6\n  spawn 0 1.85 2.6 9 balls red 1-9\n  ball at 0.1 -1", 1, "on a wall")]

@@ -24,7 +24,7 @@ public static class LevelBuilder
     static readonly Vector2[] Probes = [new(0.3f, 0), new(-0.3f, 0), new(0, -0.3f), new(0.21f, -0.21f), new(-0.21f, -0.21f)];
 
     // Game seconds that the pile must stay at dead rest, and the most that settling may take.
-    const double RestFor = 1.5, SettleLimit = 30;
+    const double RestFor = 1.5, SettleLimit = 60;
 
     // The level played to settle a board: one without a tutorial, so nothing touches the pile before it is recorded.
     const int StageLevel = 7;
@@ -43,9 +43,10 @@ public static class LevelBuilder
 
     /// <summary>
     /// Gives every spawn record of the level its starting balls in record order: first those placed by hand, then the
-    /// numbered ones laid on the grid; and gives the level the attachers that cover them.
+    /// numbered ones laid on the grid of candidate places, or for a fixed spawn in the cells of the board's fixed grid when
+    /// it has one; and gives the level the attachers that cover them.
     /// </summary>
-    public static void Lay(Json_ClassicMapData level, SpawnDraft[] spawns)
+    public static void Lay(Json_ClassicMapData level, SpawnDraft[] spawns, Vector2[]? grid = null)
     {
         var placed = spawns.SelectMany(spawn => spawn.Hands).Where(hand => hand.Place is not null).Select(hand => hand.Place!.Value).ToList();
         foreach (var (place, at) in placed.Select((place, at) => (place, at)))
@@ -53,17 +54,30 @@ public static class LevelBuilder
             if (!Fits(level, place, placed.Take(at)))
                 throw new FormatException($"Level {level.mapID}'s ball at ({place.X}, {place.Y}) lies outside the bowl, on a wall or on another ball.");
         }
-        var cells = Cells(level, placed).GetEnumerator();
+        // The places taken so far, which the pile's places and the grid's cells both keep clear of.
+        var taken = new List<Vector2>(placed);
+        var cells = Cells(level, taken).GetEnumerator();
+        var gridCells = (grid ?? []).OrderBy(cell => cell.Y).ThenBy(cell => MathF.Abs(cell.X)).ThenBy(cell => cell.X).ToList();
         var random = new Random(level.mapID);
         var id = 100;
         var attacherID = FirstAttacherID;
         var attachers = new List<Json_AttachData>();
         var total = spawns.Sum(spawn => spawn.Count + spawn.Hands.Count);
-        Vector2 NextCell() => cells.MoveNext() ? cells.Current : throw new FormatException($"Level {level.mapID} has no room to lay {total} balls.");
+        Vector2 NextPlace() => cells.MoveNext() ? cells.Current : throw new FormatException($"Level {level.mapID} has no room to lay {total} balls.");
+        // A fixed spawn's ball stays where it is laid, and its replacement comes back there: a cell of the grid.
+        Vector2 NextGridCell()
+        {
+            var cell = gridCells.FindIndex(cell => taken.All(other => Vector2.Distance(cell, other) >= Spacing));
+            if (cell < 0)
+                throw new FormatException($"Level {level.mapID}'s fixed grid has {gridCells.Count} cells, too few for its fixed balls.");
+            taken.Add(gridCells[cell]);
+            return gridCells[cell];
+        }
         string NextID(ref int counter) => (counter++).ToString(System.Globalization.CultureInfo.InvariantCulture);
         for (var s = 0; s < level.spawnDatas.Length; s++)
         {
             var spawn = level.spawnDatas[s];
+            Func<Vector2> nextCell = spawn.staticGravity && gridCells.Count > 0 ? NextGridCell : NextPlace;
             var balls = new List<Json_InitBallData>();
             var cages = new List<Json_InitBirdCageData>();
             foreach (var hand in spawns[s].Hands)
@@ -72,7 +86,7 @@ public static class LevelBuilder
                 var numbers = drawn.numerics ?? [];
                 var ball = new Json_InitBallData
                 {
-                    position = new(hand.Place ?? NextCell(), 0),
+                    position = new(hand.Place ?? nextCell(), 0),
                     localScale = Vector3.One,
                     blockTypeName = LevelClasses.NameOf(hand.Type),
                     uniqueID = NextID(ref id),
@@ -112,7 +126,7 @@ public static class LevelBuilder
                 var numbers = colour.numerics ?? [];
                 balls.Add(new Json_InitBallData
                 {
-                    position = new(NextCell(), 0),
+                    position = new(nextCell(), 0),
                     localScale = Vector3.One,
                     blockTypeName = typeof(BallNumeric).FullName!,
                     uniqueID = NextID(ref id),
@@ -129,9 +143,8 @@ public static class LevelBuilder
 
     // Places for the balls, packed in rows from the bottom up and from the middle out: each the first point of its row,
     // on a fine grid, that lies inside the bowl, clear of the walls, and a spacing away from every place taken before it.
-    static IEnumerable<Vector2> Cells(Json_ClassicMapData level, List<Vector2> placed)
+    static IEnumerable<Vector2> Cells(Json_ClassicMapData level, List<Vector2> taken)
     {
-        var taken = new List<Vector2>(placed);
         for (var row = 0; Bottom + row * RowRise <= Top; row++)
         {
             foreach (var column in Enumerable.Range(-44, 89).OrderBy(Math.Abs).ThenBy(column => column))
@@ -168,7 +181,7 @@ public static class LevelBuilder
     {
         foreach (var level in levels)
         {
-            var staged = new Json_ClassicMapData(level) { mapID = StageLevel };
+            var staged = Stage(level);
             var stage = new JsonClassicMap([.. file.mapDatas.Select(other => other.mapID == StageLevel ? staged : other)]);
             try
             {
@@ -188,7 +201,7 @@ public static class LevelBuilder
                         .Select(ball => $"{ball.GetType().Name} at ({ball.transform.Position.X:0.00}, {ball.transform.Position.Y:0.00})");
                     throw new PlaytestException($"{fault.Message}; still moving: {string.Join(", ", moving)}{(balls.KillBatchCleared ? "" : "; a kill is under way")}");
                 }
-                Record(level, balls);
+                Record(level, staged, balls);
             }
             catch (PlaytestException fault) when (!fault.Message.StartsWith("Level ", StringComparison.Ordinal))
             {
@@ -201,9 +214,32 @@ public static class LevelBuilder
         }
     }
 
+    /// <summary>
+    /// The level as it is played to settle its pile: without its attachers and with a plain ball in each cage's place. Ice
+    /// and webs hold their balls where they are put, and a cage stays where it is put and turns against the pile on it,
+    /// which it keeps rolling for good; the pile is settled as if all of them were plain balls, which fall and rest as
+    /// the others do, and the covers and cages take the places where those came to rest.
+    /// </summary>
+    public static Json_ClassicMapData Stage(Json_ClassicMapData level)
+    {
+        var staged = new Json_ClassicMapData(level) { mapID = StageLevel, attachDatas = [] };
+        foreach (var spawn in staged.spawnDatas)
+        {
+            foreach (var ball in spawn.initBallDatas.Where(ball => ball.blockTypeName == LevelClasses.NameOf(typeof(BirdCage))))
+                (ball.blockTypeName, ball.numberValue, ball.presetColor) = (LevelClasses.NameOf(typeof(BallNumeric)), StandInNumber, StandInColour(spawn));
+            spawn.initBirdCageDatas = [];
+        }
+        return staged;
+    }
+
+    // What the plain ball in a cage's place shows while the pile settles: nothing that it could be linked for.
+    const int StandInNumber = 1;
+
+    static EColor StandInColour(Json_SpawnData spawn) => spawn.numberDatas.Length > 0 ? spawn.numberDatas[0].colorType : EColor.RED;
+
     // Each spawn point puts its starting balls on the board in record order, so its live balls, in the order the board
-    // lists them, are its records; each keeps its record's id, which its cage lockers and attachers name.
-    static void Record(Json_ClassicMapData level, BallHandler balls)
+    // lists them, are its records; each keeps its record's id, which its cage lockers and attachers name, and its kind.
+    static void Record(Json_ClassicMapData level, Json_ClassicMapData staged, BallHandler balls)
     {
         var points = balls.spawnPointDict.Keys.Order().ToList();
         var places = new Dictionary<string, Vector3>();
@@ -211,6 +247,8 @@ public static class LevelBuilder
         {
             var laid = level.spawnDatas[s].initBallDatas;
             var live = balls.activeBallList.Where(ball => points.IndexOf(ball.spawnPointID) == s).ToList();
+            if (Merged(staged.spawnDatas[s], live) is { Count: > 0 } merged)
+                throw new PlaytestException($"Level {level.mapID}'s {string.Join(" and ", merged)} merged as they came to rest together; lay bombs of one kind apart.");
             if (live.Count != laid.Length)
                 throw new PlaytestException($"Level {level.mapID}'s spawn {s} lays {laid.Length} balls, but {live.Count} stand on the board.");
             level.spawnDatas[s].initBallDatas = [.. live.Select((ball, k) =>
@@ -218,8 +256,10 @@ public static class LevelBuilder
                 // Each ball keeps the colour and number it was laid with: some do not show them on the board (a zombie's
                 // colour, a cage's life), and a crystal's glow paints over a colour.
                 var record = new Json_InitBallData(ball) { presetColor = laid[k].presetColor, numberValue = laid[k].numberValue };
-                if (record.blockTypeName != laid[k].blockTypeName)
-                    throw new PlaytestException($"Level {level.mapID}'s spawn {s} laid a {laid[k].blockTypeName} where the board has a {record.blockTypeName}.");
+                var played = staged.spawnDatas[s].initBallDatas[k].blockTypeName;
+                if (record.blockTypeName != played)
+                    throw new PlaytestException($"Level {level.mapID}'s spawn {s} laid a {played} where the board has a {record.blockTypeName}.");
+                record.blockTypeName = laid[k].blockTypeName;
                 record.position = new(MathF.Round(record.position.X, 3), MathF.Round(record.position.Y, 3), 0);
                 (record.eulerAngle, record.localScale) = (Vector3.Zero, Vector3.One);
                 record.uniqueID = laid[k].uniqueID;
@@ -236,6 +276,16 @@ public static class LevelBuilder
             places[attacher.uniqueID] = attacher.position;
         }
     }
+
+    // The kinds of tap bomb of which the pile has fewer than were laid: two of one kind that come to rest together merge
+    // into the next bomb.
+    static List<string> Merged(Json_SpawnData laid, List<Ball> live) =>
+    [
+        .. laid.initBallDatas.GroupBy(ball => ball.blockTypeName)
+            .Where(kind => LevelClasses.FindBall(kind.Key) is { } type && type.IsSubclassOf(typeof(BallTouchableBombMergeable))
+                && kind.Count() > live.Count(ball => LevelClasses.NameOf(ball.GetType()) == kind.Key))
+            .Select(kind => kind.Key),
+    ];
 
     /// <summary>The file's levels with those of the same id replaced by the built ones, in id order.</summary>
     public static Json_ClassicMapData[] Merge(IEnumerable<Json_ClassicMapData> file, Json_ClassicMapData[] built)

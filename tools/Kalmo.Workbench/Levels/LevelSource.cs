@@ -37,18 +37,23 @@ namespace Kalmo.Workbench;
 /// many numbered balls stand on the board at the start, its colours, then its numbers, where <c>a-b</c> stands for every
 /// number from a to b and a repeated number is drawn more often. After the numbers come, in any order:
 /// <c>gravity</c> with <c>down</c>, <c>left</c>, <c>right</c>, <c>up</c> or an angle in degrees (180 is down, 90 left);
-/// <c>fixed</c> (its balls stay where they are put and come back where they were killed); <c>weightless</c> (its balls get
-/// no gravity); <c>area N</c> (the board area of the point and its balls); <c>specials-only</c>, <c>colour-based</c> and
-/// <c>number-based</c> (the spawn flags).</para>
+/// <c>fixed</c> (its balls stay where they are put and come back where they were killed; on a board with a fixed grid,
+/// such as <c>lattice</c>, <c>studs</c>, <c>crosses</c> or <c>honeycomb</c>, its starting balls fill the grid's cells one to a
+/// cell, from the bottom up and from the middle out, around the cells that placed balls take); <c>height H</c> (the box
+/// is H high, for balls that fall sideways from a box standing along a side; without it a box is a thin strip);
+/// <c>weightless</c> (its balls get no gravity); <c>area N</c> (the board area of the point and its balls);
+/// <c>specials-only</c>, <c>colour-based</c> and <c>number-based</c> (the spawn flags).</para>
 /// <para><c>specials</c> and <c>ball</c> lines belong to the spawn line above them (indent them under it). <c>specials</c> lists the special balls it may drop, each with the
 /// most that may be alive at once and <c>global</c> when those are counted over the whole board rather than among its own
 /// balls: <c>rafflesia</c>, <c>colorbug</c>, <c>numberleaf</c>, <c>zombie</c>, <c>durian</c>, <c>pupa</c>. <c>ball</c> adds
 /// one starting ball by hand to the numbered ones: its kind (<c>rafflesia</c>, <c>colorbug</c>, <c>numberleaf</c>, <c>zombie</c>,
-/// <c>durian</c>, <c>pupa</c>, <c>cage</c>, <c>rainbow</c>, <c>bomb</c>, <c>cross-bomb</c>, <c>big-bomb</c>,
-/// <c>rain-bomb</c>, <c>nuk</c>; a plain numbered ball when the kind is left out), then its colour and its number where it
-/// has them (left out, they are drawn from the spawn's as a numbered ball's are), <c>at X Y</c> for its place (else it
-/// takes the next free place of the pile; either way it settles with the pile), and what covers it: <c>frozen N</c> (ice
-/// of N layers), <c>web N</c> (a web of N lives) and, on a web, <c>spider N</c>. A cage's number is its life, its locker
+/// <c>durian</c>, <c>pupa</c>, <c>cage</c>, <c>bomb</c>, <c>cross-bomb</c>, <c>big-bomb</c>, <c>rain-bomb</c>, <c>nuk</c>: every
+/// kind that the game can lay from a level, so no rainbow; a plain numbered ball when the kind is left out), then its
+/// colour and its number where it has them (left out, they are drawn from the spawn's as a numbered ball's are; a
+/// durian, a cage and the bombs have no colour, nor a number but a cage's), <c>at X Y</c> for its place (else it takes
+/// the next free place of the pile, or of a fixed grid); either way it falls and settles with the pile under the spawn's
+/// gravity, covered and caged ones too, unless the spawn is fixed. Two bombs of one kind that come to rest together
+/// would merge, and are refused. Then what covers it: <c>frozen N</c> (ice of N layers), <c>web N</c> (a web of N lives) and, on a web, <c>spider N</c>. A cage's number is its life, its locker
 /// count when left out, and <c>lockers</c> gives one to four locker colours, each red, blue, orange or green.</para>
 /// <para><c>branch</c> is a breakable wall: its centre x and y, then its width and height. <c>bat</c> hangs a bat at x and
 /// y; <c>special P</c> is its chance, 0 to 1, of going for a special ball (0.5 without it) and <c>solid</c> keeps its
@@ -68,7 +73,6 @@ public static class LevelSource
         ["durian"] = typeof(BallDurian),
         ["pupa"] = typeof(BallPupa),
         ["cage"] = typeof(BirdCage),
-        ["rainbow"] = typeof(BallRainbow),
         ["bomb"] = typeof(BallTouchableBombCircle),
         ["cross-bomb"] = typeof(BallTouchableBombCross),
         ["big-bomb"] = typeof(BallTouchableBombCircleDouble),
@@ -91,11 +95,14 @@ public static class LevelSource
     // The special balls a spawn may drop; spiders, webs, ice and cages are placed, never dropped.
     static readonly ESpecial[] Droppable = [ESpecial.RAFFLESIA, ESpecial.COLORBUG, ESpecial.NUMBERLEAF, ESpecial.ZOMBIE, ESpecial.DURIAN, ESpecial.PUPA];
 
+    // The depth of a spawn box that is given no height, and the width of one given no width, world units.
+    const float ThinBox = 0.1f;
+
     static readonly Dictionary<string, float> Directions = new() { ["down"] = 180, ["left"] = 90, ["right"] = 270, ["up"] = 0 };
 
     public static Json_ClassicMapData[] Read(string text)
     {
-        var levels = new List<(Json_ClassicMapData Level, List<LevelBuilder.SpawnDraft> Spawns, int Line)>();
+        var levels = new List<Draft>();
         var lineNumber = 0;
         foreach (var raw in text.Split('\n'))
         {
@@ -107,11 +114,11 @@ public static class LevelSource
             try
             {
                 if (words[0] == "level")
-                    levels.Add((Open(words), [], lineNumber));
+                    levels.Add(new(Open(words), lineNumber));
                 else if (levels.Count == 0)
                     throw new FormatException("Every line belongs to a level; begin with \"level\".");
                 else
-                    Fill(levels[^1].Level, levels[^1].Spawns, words);
+                    Fill(levels[^1], words);
             }
             catch (Exception fault) when (fault is FormatException or IndexOutOfRangeException or ArgumentOutOfRangeException)
             {
@@ -119,18 +126,45 @@ public static class LevelSource
                 throw new FormatException($"Line {lineNumber}: {reason}", fault);
             }
         }
-        foreach (var (level, spawns, line) in levels)
+        foreach (var draft in levels)
         {
             try
             {
-                LevelBuilder.Lay(level, [.. spawns]);
+                LevelBuilder.Lay(draft.Level, [.. draft.Spawns], [.. draft.Cells]);
             }
             catch (FormatException fault)
             {
-                throw new FormatException($"Line {line}: {fault.Message}", fault);
+                throw new FormatException($"Line {draft.Line}: {fault.Message}", fault);
             }
         }
-        return [.. levels.Select(level => level.Level)];
+        return [.. levels.Select(draft => draft.Level)];
+    }
+
+    /// <summary>
+    /// The names of the shapes on each level's <c>board</c> lines, by level id, without their numbers or <c>dotted</c>:
+    /// what the level's board is drawn from.
+    /// </summary>
+    public static Dictionary<int, string[]> ShapeNames(string text)
+    {
+        var names = new Dictionary<int, string[]>();
+        var level = (int?)null;
+        foreach (var raw in text.Split('\n'))
+        {
+            var words = raw.Split('#')[0].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (words is ["level", var id, ..] && int.TryParse(id, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
+                names[(level = number).Value] = [];
+            else if (words is ["board", ..] && level is { } current)
+                names[current] = [.. names[current], .. string.Join(' ', words.Skip(1)).Split(';')
+                    .Select(part => part.Split(' ', StringSplitOptions.RemoveEmptyEntries).SkipWhile(word => word == "dotted").FirstOrDefault() ?? "")];
+        }
+        return names;
+    }
+
+    // A level being read: its records, what its spawn lines ask to stand on the board, the cells of its fixed grids.
+    sealed record Draft(Json_ClassicMapData Level, int Line)
+    {
+        public List<LevelBuilder.SpawnDraft> Spawns { get; } = [];
+        public List<Vector2> Cells { get; } = [];
     }
 
     static Json_ClassicMapData Open(string[] words)
@@ -147,13 +181,19 @@ public static class LevelSource
         };
     }
 
-    static void Fill(Json_ClassicMapData level, List<LevelBuilder.SpawnDraft> spawns, string[] words)
+    static void Fill(Draft draft, string[] words)
     {
+        var (level, spawns) = (draft.Level, draft.Spawns);
         var rest = string.Join(' ', words.Skip(1));
         switch (words[0])
         {
             case "board":
-                level.wallDatas = [.. level.wallDatas, .. rest.Split(';').SelectMany(Shape)];
+                foreach (var part in rest.Split(';'))
+                {
+                    var (walls, cells) = Shape(part);
+                    level.wallDatas = [.. level.wallDatas, .. walls];
+                    draft.Cells.AddRange(cells);
+                }
                 break;
             case "line" or "curve":
                 level.wallDatas = [.. level.wallDatas, Line(words)];
@@ -204,7 +244,8 @@ public static class LevelSource
     static Json_SpawnData Last(Json_ClassicMapData level) =>
         level.spawnDatas.Length > 0 ? level.spawnDatas[^1] : throw new FormatException("Specials and balls belong to a spawn; write its spawn line first.");
 
-    static IEnumerable<Json_WallData> Shape(string part)
+    // A shape's walls, and the cells of its grid when it is a fixed one.
+    static (IEnumerable<Json_WallData> Walls, Vector2[] Cells) Shape(string part)
     {
         var words = part.Split(' ', StringSplitOptions.RemoveEmptyEntries).ToList();
         var dotted = words.FirstOrDefault() == "dotted";
@@ -212,7 +253,8 @@ public static class LevelSource
             words.RemoveAt(0);
         if (words.Count == 0)
             throw new FormatException("A board names a shape.");
-        return Shapes.Draw(words[0], [.. words.Skip(1).Select(Float)], dotted);
+        float[] numbers = [.. words.Skip(1).Select(Float)];
+        return (Shapes.Draw(words[0], numbers, dotted), Shapes.Places(words[0], numbers));
     }
 
     // A wall through the given points; a curve gets handles a third of the way to each neighbour, along the line
@@ -276,7 +318,7 @@ public static class LevelSource
             position = new(Float(words[1]), Float(words[2]), 0),
             localScale = Vector3.One,
             isSpawnArea = width > 0,
-            size = width > 0 ? new(width, 0.1f, 1) : Vector3.Zero,
+            size = width > 0 ? new(width, ThinBox, 1) : Vector3.Zero,
             gravityAngle = 180,
             numberDatas = [.. colours.Select(colour => new Json_NumberData { colorType = colour, numerics = numbers })],
         };
@@ -290,6 +332,12 @@ public static class LevelSource
                     break;
                 case "area":
                     spawn.areaID = Int(words[++i]);
+                    break;
+                case "height":
+                    var height = Float(words[++i]);
+                    if (height <= 0)
+                        throw new FormatException($"\"height {words[i]}\" gives a spawn box no room; make it more than 0.");
+                    (spawn.isSpawnArea, spawn.size) = (true, new(width > 0 ? width : ThinBox, height, 1));
                     break;
                 case "fixed":
                     spawn.staticGravity = true;
@@ -328,6 +376,8 @@ public static class LevelSource
     static LevelBuilder.HandBall Hand(string[] words)
     {
         var i = 1;
+        if (words.Length > 1 && words[1] == "rainbow")
+            throw new FormatException("A rainbow ball cannot stand on the board at the start: the game lays none from a level.");
         var type = i < words.Length && Kinds.TryGetValue(words[i], out var kind) ? (i++, kind).kind : typeof(BallNumeric);
         EColor? colour = Plain.TryGetValue(type, out var plain) ? plain : null;
         if (colour is null && i < words.Length && IsColour(words[i]))

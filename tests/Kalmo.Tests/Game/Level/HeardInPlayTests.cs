@@ -7,8 +7,6 @@ namespace Kalmo.Tests.Game;
 /// <summary>Levels played by the bot from the title to a win, through the window's input, with an ear on the audio service.</summary>
 public sealed class HeardInPlayTests
 {
-    const int Seed = 3;
-
     // A win in the order that it is told: the fanfare and the praise banner; a firework for each leftover move, which
     // pops where it lands and leaves a mascot bomb; each mascot's fuse, cheer and blast; then the score's count and stars.
     static readonly string[] Win =
@@ -35,27 +33,30 @@ public sealed class HeardInPlayTests
         Assert.Equal(($"{inLevel}", 1f), (Audio.Music?.Id, Audio.GetParameter(SoundBanks.IngameMode)));
     }
 
-    // Each level adds what its own board is heard doing.
+    // Each level adds what its own board is heard doing, on a seed whose play makes it happen.
     [Theory]
-    [InlineData(5, new[] { ESound.BOMB_NORMAL_MERGE, ESound.BOMB_BIG_MERGE, ESound.BOMB_BIG_EXPLODE })]
+    [InlineData(5, 3, new[] { ESound.BOMB_NORMAL_MERGE, ESound.BOMB_BIG_MERGE, ESound.BOMB_BIG_EXPLODE })]
     // Level 5's player merges its bombs on to a big one; level 8's taps a plain bomb.
-    [InlineData(8, new[] { ESound.BOMB_NORMAL_MERGE, ESound.BOMB_NORMAL_ACTIVATE })]
-    [InlineData(56, new[] { ESound.ZOMBIE_SPREAD, ESound.ZOMBIE_CLEAR })]
-    [InlineData(35, new[] { ESound.SPIDER_CLEAR })]
-    [InlineData(88, new[] { ESound.COLOR_BUG_CHANGE, ESound.COLOR_BUG_CLEAR })]
-    [InlineData(98, new[] { ESound.NUMBER_LEAF_CHANGE, ESound.NUMBER_LEAF_CLEAR })]
+    [InlineData(8, 3, new[] { ESound.BOMB_NORMAL_MERGE, ESound.BOMB_NORMAL_ACTIVATE })]
+    // Level 3's player lets two plain bombs merge into a cross; on level 5 two big bombs merge into a rain bomb, which goes off.
+    [InlineData(3, 3, new[] { ESound.BOMB_CROSS_MERGE })]
+    [InlineData(5, 2, new[] { ESound.BOMB_BIG_MERGE, ESound.BOMB_COLOR_MERGE, ESound.BOMB_COLOR_EXPLODE })]
+    [InlineData(56, 3, new[] { ESound.ZOMBIE_SPREAD, ESound.ZOMBIE_CLEAR })]
+    [InlineData(34, 5, new[] { ESound.SPIDER_CLEAR })]
+    [InlineData(88, 3, new[] { ESound.COLOR_BUG_CHANGE, ESound.COLOR_BUG_CLEAR })]
+    [InlineData(98, 3, new[] { ESound.NUMBER_LEAF_CHANGE, ESound.NUMBER_LEAF_CLEAR })]
     // Level 110's crystal glows in one colour; level 122's changes colour after each move.
-    [InlineData(110, new[] { ESound.COLOR_CRYSTAL_GLOW })]
-    [InlineData(122, new[] { ESound.COLOR_CRYSTAL_CHARGE, ESound.COLOR_CRYSTAL_GLOW, ESound.COLOR_CRYSTAL_CHANGECOLOR })]
+    [InlineData(110, 3, new[] { ESound.COLOR_CRYSTAL_GLOW })]
+    [InlineData(122, 3, new[] { ESound.COLOR_CRYSTAL_CHARGE, ESound.COLOR_CRYSTAL_GLOW, ESound.COLOR_CRYSTAL_CHANGECOLOR })]
     // Level 15's pile runs out of links on its pegs and is shuffled.
-    [InlineData(15, new[] { ESound.POWERUP_SHUFFLE })]
-    [InlineData(150, new[] { ESound.BAT_FLY, ESound.BAT_DRAIN })]
-    [InlineData(170, new[] { ESound.BIRD_FLY, ESound.BIRD_FREE })]
-    [InlineData(225, new[] { ESound.BUTTERFLY_SPAWN })]
-    public void AWonLevelIsHeardFromItsFirstLinkToItsLastStar(int level, ESound[] specials)
+    [InlineData(15, 1, new[] { ESound.POWERUP_SHUFFLE })]
+    [InlineData(150, 3, new[] { ESound.BAT_FLY, ESound.BAT_DRAIN })]
+    [InlineData(170, 3, new[] { ESound.BIRD_FLY, ESound.BIRD_FREE })]
+    [InlineData(225, 3, new[] { ESound.BUTTERFLY_SPAWN })]
+    public void AWonLevelIsHeardFromItsFirstLinkToItsLastStar(int level, int seed, ESound[] specials)
     {
         List<string> heard = [];
-        using var game = Playtest.Start(new() { Seed = Seed });
+        using var game = Playtest.Start(new() { Seed = seed });
         Audio.Played += cue => heard.Add(cue.Id);
         // The level's own sounds are listened for, past its lessons, learnt before and not played again.
         game.HearOutStartUpNotices();
@@ -66,7 +67,7 @@ public sealed class HeardInPlayTests
         save.Save();
         game.PlayFromMenu(level);
         game.PlayThroughTutorial();
-        var result = PlayBot.PlayEntered(game, Seed, PlayerKind.Skilled);
+        var result = PlayBot.PlayEntered(game, seed, PlayerKind.Skilled);
 
         Assert.True(result is { Won: true, Error: null }, result.ToLine());
         Assert.All([SoundBanks.LinkStep, nameof(ESound.BLOCK_KILLED), nameof(ESound.BALL_LANDING), .. specials.Select(id => $"{id}")],
