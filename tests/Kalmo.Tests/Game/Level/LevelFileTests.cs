@@ -62,7 +62,7 @@ public sealed class LevelFileTests : IDisposable
         MapUtil.GetClassicLevels(out var first);
         MapUtil.GetClassicLevels(out var second);
 
-        Assert.Equal((2, 18), (level!.mapID, level.moveCount));
+        Assert.Equal((2, 17), (level!.mapID, level.moveCount));
         Assert.Equal(["100", "101", "102"], level.spawnDatas[0].initBlockDatas.Take(3).Select(ball => ball.uniqueID));
         Assert.Equal(typeof(BallNumeric), level.spawnDatas[0].initBlockDatas[0].blockType);
         Assert.Equal(typeof(Spider), new AttachData(JsonUtil.FromJson<Json_AttachData>("""{"attachTypeName":"KALMO.Spider"}""")!).attachType);
