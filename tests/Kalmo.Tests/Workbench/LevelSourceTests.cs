@@ -36,6 +36,9 @@ public sealed class LevelSourceTests
         var again = LevelSources.ReadAll();
         LevelBuilder.Settle(again, file);
         Assert.Equal(LevelBuilder.Write(built), LevelBuilder.Write(again));
+        // The committed file holds what the source builds today, every ball where it came to rest.
+        Assert.All(built, level => Assert.True(JsonUtil.ToJson(file.GetMapDataByID(level.mapID)!) == JsonUtil.ToJson(level),
+            $"level {level.mapID}: the level file is not what its source builds; build it again"));
 
         for (var i = 0; i < built.Length; i++)
         {

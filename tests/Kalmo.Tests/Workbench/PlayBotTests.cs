@@ -15,4 +15,16 @@ public sealed class PlayBotTests
         Assert.Equal(first.HintsSeen, first.HintsTaken);
         Assert.Equal(first, PlayBot.Play(1, 3, player));
     }
+
+    // A bot spends no power-up: past the levels that lock auto-count on it plays without it, and a win earns the bonus.
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(6, true)]
+    public void ABotPlaysWithoutAutoCountWhereTheLevelAllowsAndSoEarnsTheWinBonus(int level, bool bonus)
+    {
+        var won = Enumerable.Range(1, 5).Select(seed => PlayBot.Play(level, seed, PlayerKind.Skilled)).First(result => result.Won);
+        Assert.Equal(bonus, won.Bonus > 0);
+        if (bonus)
+            Assert.Equal((won.Score - won.Bonus) / 5, won.Bonus);
+    }
 }

@@ -159,6 +159,9 @@ public sealed class PlayBot
         _game.WaitUntil(() => MainMenuHandler.TryGetInstance(out _), StallLimit);
         var save = SaveDataHandler.GetInstance();
         save.SetMapToPlay(level);
+        // Played as by someone with no auto-count in stock: the first levels lock it on, the rest go without it and
+        // earn the win bonus, so that no power-up is spent.
+        save.autoCountEnabled = level <= GameData.LEVEL_FORCE_AUTOCOUNT;
         if (_hintEvery > 0)
             save.UpdatePowerupCount(EPowerup.HINT, HintStock);
         save.Save();

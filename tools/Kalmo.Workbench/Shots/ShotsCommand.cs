@@ -32,18 +32,23 @@ sealed class ShotsCommand : Command<ShotsCommand.Settings>
         if (files.Count > 0)
             ContactSheet.Write(files, Path.Combine(settings.Folder, "contact-sheet.png"));
         var taken = files.Count;
+        var remarked = 0;
         foreach (var page in pages)
         {
             var file = Path.Combine(settings.Folder, page.Name + ".png");
             List<string> remarks = [];
             var fault = Faults.Of(page.Name, () => remarks = page.Write(file)).FirstOrDefault();
             remarks.ForEach(Console.WriteLine);
+            remarked += remarks.Count;
             taken += fault is null ? 1 : 0;
             Console.WriteLine(fault ?? file);
         }
         var all = shots.Count + pages.Count;
         AnsiConsole.MarkupLine($"[{(taken == all ? "green" : "red")}]{taken} of {all} shots taken[/]");
-        return taken == all ? 0 : 1;
+        // A remark on a page of boards names a broken board: the pictures are there, and the run still fails.
+        if (remarked > 0)
+            AnsiConsole.MarkupLine($"[red]{remarked} boards remarked on[/]");
+        return taken == all && remarked == 0 ? 0 : 1;
     }
 
     static bool Named(string name, string only) => name.Contains(only, StringComparison.OrdinalIgnoreCase);
