@@ -217,7 +217,7 @@ public sealed class LevelCheckTests
     }
 
     // Neighbours are drawn from different shapes, whatever their numbers and dotted walls; and no level repeats the
-    // shape, the missions and the creatures of another. A level drawn from no shape has none to compare.
+    // shape, the missions and the creatures of another. Levels 8 and 9 draw their one line a ball's width apart and more.
     [Fact]
     public void Levels_that_look_alike_are_named_with_the_level_they_look_like()
     {
@@ -255,6 +255,69 @@ public sealed class LevelCheckTests
             "Level 2: has the board shape of level 1 (ledges post); neighbours are drawn from different shapes",
             "Level 7: has the board shape of level 6 (ledges post); neighbours are drawn from different shapes",
             "Level 4: has the board shape (ledges post), the missions (COLOR_RED 10) and the creatures (none) of level 1",
-        ], LevelCheck.FindLookalikes(LevelSource.ShapeNames(source), levels));
+        ], LevelCheck.FindLookalikes(LevelCheck.Boards(source), levels));
+    }
+
+    // A hand-drawn wall is part of its board's shape. The same drawing nudged by less than a ball's width, drawn from its
+    // other end, dotted, in another order, or next to a shape that draws no wall, is the same board; a line moved or
+    // turned by a ball's width, a curve for a line, a point or a line more, or a named shape without the line is another.
+    [Theory]
+    [InlineData("line -1 -1  1 -1", "line dotted 1.2 -0.8  -0.9 -1.1", true)]
+    [InlineData("line -1 0  0 0.5  1 0\n  curve -1 -2  1 -2", "curve -1 -2.2  1 -2\n  line -1 0  0 0.5  1 0", true)]
+    [InlineData("curve loop  0 -0.6  0.5 -1.1  0 -1.6  -0.5 -1.1", "curve dotted loop  0 -1.6  -0.5 -1.1  0 -0.6  0.5 -1.1", true)]
+    [InlineData("board open\n  line -1 -1  1 -1", "line -1 -1  1 -1", true)]
+    [InlineData("board open", "", true)]
+    [InlineData("board post 0 -2.88 -0.6\n  line -1 -1  1 -1", "board dotted post 0.3 -2.88 0\n  line -1 -1.3  1 -1.3", true)]
+    [InlineData("line -1 -1  1 -1", "line -1 -0.36  1 -0.36", false)]
+    [InlineData("line -1 -1  1 -1", "line -1 -1.7  1 -0.3", false)]
+    [InlineData("line -1 -1  1 -1", "curve -1 -1  1 -1", false)]
+    [InlineData("line -1 -1  1 -1", "line -1 -1  0 -1.5  1 -1", false)]
+    [InlineData("line -1 -1  1 -1", "line -1 -1  1 -1\n  line -1 0.5  1 0.5", false)]
+    [InlineData("line -1.1 -0.5  1.1 -2.1\n  line -1.1 -2.1  1.1 -0.5", "line -1.9 -0.7  -0.8 -1.4\n  line 1.9 -0.7  0.8 -1.4", false)]
+    [InlineData("board post 0 -2.88 -0.6\n  line -1 -1  1 -1", "board post 0 -2.88 -0.6", false)]
+    [InlineData("", "line -1 -1  1 -1", false)]
+    public void A_hand_drawn_wall_is_part_of_the_board_shape(string first, string second, bool alike)
+    {
+        var source = $"level 1  moves 9  stars 1 2 3\n  {first}\n  missions color-red 10\nlevel 2  moves 9  stars 1 2 3\n  {second}\n  missions color-red 12\n";
+        var levels = LevelSource.Read(source).Select(level => new MapData(level)).ToList();
+
+        var faults = LevelCheck.FindLookalikes(LevelCheck.Boards(source), levels).Select(fault => fault.Split(" (")[0]);
+
+        Assert.Equal(alike ? ["Level 2: has the board shape of level 1"] : [], faults);
+    }
+
+    // Far apart, the same drawing with the same missions and creatures is named too, with its walls in words; the same
+    // drawing with a creature more is not.
+    [Fact]
+    public void A_drawing_repeated_with_its_missions_and_creatures_is_named()
+    {
+        const string source = """
+            level 1  moves 9  stars 1 2 3
+              line dotted -1.1 -0.5  1.1 -2.1
+              line dotted -1.1 -2.1  1.1 -0.5
+              spawn 0 1.85 2.6  10 balls  red  1-9
+              missions color-red 10
+            level 2  moves 9  stars 1 2 3
+              board ledges -1
+              spawn 0 1.85 2.6  10 balls  red  1-9
+              missions color-red 10
+            level 3  moves 9  stars 1 2 3
+              line -1.1 -2.0  1.1 -0.6
+              line 1.1 -2.1  -1.1 -0.3
+              spawn 0 1.85 2.6  10 balls  red  1-9
+              missions color-red 10
+            level 5  moves 9  stars 1 2 3
+              line -1.1 -0.5  1.1 -2.1
+              line -1.1 -2.1  1.1 -0.5
+              spawn 0 1.85 2.6  10 balls  red  1-9
+                ball zombie red
+              missions color-red 10
+            """;
+        var levels = LevelSource.Read(source).Select(level => new MapData(level)).ToList();
+
+        Assert.Equal(
+        [
+            "Level 3: has the board shape (line / at 0.0 -1.3, line \\ at 0.0 -1.2), the missions (COLOR_RED 10) and the creatures (none) of level 1",
+        ], LevelCheck.FindLookalikes(LevelCheck.Boards(source), levels));
     }
 }

@@ -21,7 +21,7 @@ public sealed partial class LevelCheck : IContentCheck
     }
 
     static IEnumerable<string> Campaign(List<MapData> levels) =>
-        CampaignMechanics.FindFaults(levels).Concat(CampaignMechanics.FindMissingSubjects(levels)).Concat(FindLookalikes(SourceShapes(), levels));
+        CampaignMechanics.FindFaults(levels).Concat(CampaignMechanics.FindMissingSubjects(levels)).Concat(FindLookalikes(SourceBoards(), levels));
 
     /// <summary>A line for each ball of a tutorial board that names no class.</summary>
     public static IEnumerable<string> Inspect(JsonMapTutorial file) =>
