@@ -26,6 +26,22 @@ public sealed class LevelSourceTests
         }
     }
 
+    // The file is written from the source alone, so a level missing from it would vanish from the game.
+    [Theory]
+    [InlineData(new[] { 1, 2, 3 }, null)]
+    [InlineData(new[] { 1, 3 }, "holds no level 2;")]
+    [InlineData(new[] { 2, 3 }, "holds no level 1;")]
+    [InlineData(new[] { 1, 2, 3, 4 }, "Level 4 lies past the last one, 3.")]
+    public void A_source_that_misses_a_level_or_holds_one_past_the_last_is_refused(int[] ids, string? fault)
+    {
+        var levels = ids.Select(id => new Json_ClassicMapData { mapID = id }).ToArray();
+        var refused = Record.Exception(() => LevelBuilder.RequireEvery(levels, 3));
+        if (fault is null)
+            Assert.Null(refused);
+        else
+            Assert.Contains(fault, Assert.IsType<FormatException>(refused).Message);
+    }
+
     [Fact]
     public void Built_levels_load_with_their_balls_at_rest_in_the_bowl_clear_of_walls_and_of_each_other_and_come_out_the_same_each_time()
     {

@@ -141,7 +141,8 @@ public sealed partial class LevelCheck
     /// </summary>
     public static IEnumerable<string> FindLookalikes(IReadOnlyDictionary<int, SourceBoard> boards, IReadOnlyList<MapData> levels)
     {
-        var drawn = levels.Where(level => boards.ContainsKey(level.mapID))
+        // The credits record stands at the end of the map and is no level to tell apart.
+        var drawn = levels.Where(level => level.mapID < MapLayout.CreditsMapID && boards.ContainsKey(level.mapID))
             .Select(level => (Level: level, Board: boards[level.mapID])).OrderBy(entry => entry.Level.mapID).ToList();
         foreach (var (before, after) in drawn.Zip(drawn.Skip(1)).Where(pair => pair.Second.Level.mapID == pair.First.Level.mapID + 1))
         {

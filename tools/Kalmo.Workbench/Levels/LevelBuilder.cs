@@ -182,7 +182,7 @@ public static class LevelBuilder
         foreach (var level in levels)
         {
             var staged = Stage(level);
-            var stage = new JsonClassicMap([.. file.mapDatas.Select(other => other.mapID == StageLevel ? staged : other)]);
+            var stage = new JsonClassicMap([.. file.mapDatas.Where(other => other.mapID != StageLevel).Append(staged).OrderBy(other => other.mapID)]);
             try
             {
                 // Each launch sets the game's statics back, so the stage goes in as the launch begins.
@@ -287,11 +287,17 @@ public static class LevelBuilder
             .Select(kind => kind.Key),
     ];
 
-    /// <summary>The file's levels with those of the same id replaced by the built ones, in id order.</summary>
-    public static Json_ClassicMapData[] Merge(IEnumerable<Json_ClassicMapData> file, Json_ClassicMapData[] built)
+    /// <summary>
+    /// Refuses a source that misses a level: the file is written from the source alone, so a level left out of it would
+    /// be lost from the game.
+    /// </summary>
+    public static void RequireEvery(IReadOnlyCollection<Json_ClassicMapData> built, int last)
     {
-        var ids = built.Select(level => level.mapID).ToHashSet();
-        return [.. file.Where(level => !ids.Contains(level.mapID)).Concat(built).OrderBy(level => level.mapID)];
+        var missing = Enumerable.Range(1, last).Except(built.Select(level => level.mapID)).ToList();
+        if (missing.Count > 0)
+            throw new FormatException($"The source holds no level {string.Join(", ", missing)}; it must hold every level from 1 to {last}.");
+        if (built.FirstOrDefault(level => level.mapID > last) is { } past)
+            throw new FormatException($"Level {past.mapID} lies past the last one, {last}.");
     }
 
     /// <summary>The level file's text, one level to a line.</summary>

@@ -7,8 +7,8 @@ using Spectre.Console.Cli;
 namespace Kalmo.Workbench;
 
 /// <summary>
-/// Builds the level file from the level source: every level of the source is laid, settled and recorded in place of the
-/// file's level of the same id; levels the source does not hold yet are kept as they are.
+/// Builds the level file from the level source alone: every level, from the first to the credits record, is laid,
+/// settled and recorded.
 /// </summary>
 sealed class LevelsCommand : Command<LevelsCommand.Settings>
 {
@@ -18,6 +18,7 @@ sealed class LevelsCommand : Command<LevelsCommand.Settings>
         try
         {
             built = LevelSources.ReadAll();
+            LevelBuilder.RequireEvery(built, MapLayout.CreditsMapID);
         }
         catch (FormatException fault)
         {
@@ -25,11 +26,11 @@ sealed class LevelsCommand : Command<LevelsCommand.Settings>
             return 1;
         }
         var path = settings.File.Length > 0 ? settings.File : LevelSources.LevelFile;
-        var file = JsonUtil.FromJson<JsonClassicMap>(File.ReadAllText(LevelSources.LevelFile));
-        LevelBuilder.Settle(built, file);
+        // Each board settles on the stage of a map made of the source's own levels.
+        LevelBuilder.Settle(built, new JsonClassicMap(built));
         foreach (var level in built)
             AnsiConsole.MarkupLine($"[green]{level.mapID}[/]: {level.spawnDatas.Sum(spawn => spawn.initBallDatas.Length)} balls, {level.wallDatas.Length} walls");
-        File.WriteAllText(path, LevelBuilder.Write(LevelBuilder.Merge(file.mapDatas, built)));
+        File.WriteAllText(path, LevelBuilder.Write(built));
         Console.WriteLine(path);
         return 0;
     }
