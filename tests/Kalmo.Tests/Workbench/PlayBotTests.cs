@@ -27,4 +27,14 @@ public sealed class PlayBotTests
         if (bonus)
             Assert.Equal((won.Score - won.Bonus) / 5, won.Bonus);
     }
+
+    // On this seed the skilled bot's one link was refused while the pile still shifted, and with nothing else to try it
+    // waited for the screen to change until the stall limit; a player tries the link again, and so does the bot now.
+    [Fact]
+    public void ABotTriesARefusedLinkAgainWhenTheBoardOffersNoOther()
+    {
+        var play = PlayBot.Play(140, 4007, PlayerKind.Skilled, hintEvery: 0);
+        Assert.Null(play.Error);
+        Assert.True(play.Misses > 0);
+    }
 }

@@ -34,6 +34,9 @@ public sealed class PlayBot
     /// <summary>Game seconds without any change on the screen and without a move taken.</summary>
     public const double StallLimit = 20;
 
+    // Game seconds of a still board with only refused moves before they are tried again.
+    const double RetryAfter = 3;
+
     /// <summary>
     /// Game seconds in which a level must end. A level of forty moves ends in a few minutes; one that goes on while
     /// something on it keeps changing would otherwise never stall, and never end.
@@ -221,6 +224,9 @@ public sealed class PlayBot
                 Make(move, board.MovesLeft);
                 return;
             }
+            // A link refused while the pile still shifted may be taken now: with nothing else to try, a player tries again.
+            if (still && _refused.Count > 0 && _stalled >= RetryAfter * Clock.FramesPerSecond)
+                _refused.Clear();
         }
         else
             _lastBoard = null;
@@ -390,7 +396,23 @@ public sealed class PlayBot
             return;
         }
         if (++_stalled >= StallLimit * Clock.FramesPerSecond)
-            throw new PlaytestException($"For {StallLimit} s of game time {StallWords}: {Describe()}.");
+            throw new PlaytestException($"For {StallLimit} s of game time {StallWords}: {Describe()}{TryPossibleLink()}.");
+    }
+
+    // Before a stall is told, the link that the game holds possible is drawn as a finger would: whether the game takes it
+    // tells a bot that missed a move from a board on which nobody can move.
+    string TryPossibleLink()
+    {
+        if (!HintHandler.TryGetInstance(out var hints) || hints.possibleList.Count == 0)
+            return "";
+        var board = BoardView.Look();
+        var seenLink = board.Balls.Where(seen => BoardView.Live(seen) is { } live && hints.possibleList.Contains(live))
+            .OrderBy(seen => hints.possibleList.ToList().IndexOf(BoardView.Live(seen)!)).ToList();
+        if (seenLink.Count != hints.possibleList.Count)
+            return "; the game's link is not all on show";
+        var why = _planner.WhyNotDrawable(board, seenLink);
+        var taken = Make(new PlannedMove(seenLink, null), board.MovesLeft);
+        return $"; the bot {(why is null ? "could draw it" : $"would not draw it ({why})")}, and drawn, the game {(taken ? "took" : "refused")} it";
     }
 
     // What a change of which counts as the game moving on: the screen, the state, the HUD, touch and the top menu.
@@ -410,7 +432,11 @@ public sealed class PlayBot
         var touch = TouchHandler.TryGetInstance(out var found) ? found.TouchEnabled.ToString() : "none";
         var menu = MenuHandler.TryGetInstance(out var menus) ? menus.GetTopMenu()?.GetType().Name ?? "none" : "none";
         var board = BoardView.Look();
+        // The link that the game itself holds possible, so that a stall tells a blind bot from a stuck board.
+        var possible = HintHandler.TryGetInstance(out var hints) && hints.possibleList.Count > 0
+            ? string.Join(" - ", hints.possibleList.Select(ball => $"{ball.colorType} {(ball as INumber)?.currentNumber} {ball.GetType().Name} at ({ball.transform.Position2D.X:0.00}, {ball.transform.Position2D.Y:0.00})"))
+            : "none";
         return $"scene {Scene.Name}, state {level?.currentGameState}, touch on {touch}, top menu {menu}, "
-            + $"{board.MovesLeft} moves left, {board.Balls.Count} balls on show";
+            + $"{board.MovesLeft} moves left, {board.Balls.Count} balls on show, the game's possible link: {possible}";
     }
 }
