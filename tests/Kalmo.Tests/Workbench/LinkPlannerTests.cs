@@ -114,4 +114,25 @@ public sealed class LinkPlannerTests
         Assert.Equal(11, Planner(PlayerKind.Skilled).Choose(withBomb, new HashSet<string>())!.Bomb?.Id);
         Assert.Null(Planner(PlayerKind.Skilled).Choose(withBomb, new HashSet<string> { "b11", "0,1" }));
     }
+
+    [Fact]
+    public void ASkilledPlayerThreadsANarrowGapForABombAndPutsACageBeforeABomb()
+    {
+        // Red 1-2-1-2-1-3 runs in a row with a blue ball close under one step, so that the six can be drawn only through a
+        // narrow gap; blue 5-5 lies in the open.
+        SeenBall[] row =
+        [
+            Ball(0, 0, 2, EColor.RED, 1), Ball(1, 0.7f, 2, EColor.RED, 2), Ball(2, 1.4f, 2, EColor.RED, 1),
+            Ball(3, 2.1f, 2, EColor.RED, 2), Ball(4, 2.8f, 2, EColor.RED, 1), Ball(5, 3.5f, 2, EColor.RED, 3),
+            Ball(6, 1.05f, 2 - 0.34f, EColor.BLUE, 4),
+            Ball(7, 0, 5, EColor.BLUE, 5), Ball(8, 0.64f, 5, EColor.BLUE, 5),
+        ];
+        var board = Board(row);
+        Assert.Equal(6, Planner(PlayerKind.Skilled).Choose(board, new HashSet<string>())!.Link.Count);
+        Assert.Equal([7, 8], Planner().Choose(board, new HashSet<string>())!.Link.Select(ball => ball.Id));
+
+        // A cage that the blue pair can open, while the cages' mission is open, is worth more than the bomb.
+        var caged = new SeenBoard([.. row, Cage(9, 1.28f, EColor.BLUE) with { Centre = new(1.28f, 5) }], [new(EMissionType.BIRD_CAGE, 1)], 10);
+        Assert.Equal([7, 8, 9], Planner(PlayerKind.Skilled).Choose(caged, new HashSet<string>())!.Link.Select(ball => ball.Id));
+    }
 }

@@ -37,8 +37,13 @@ public sealed partial class LinkPlanner(PlayerKind player, int seed, float reach
     const int BombLength = 6;
     const float LongLink = 100f;
 
-    // What a link through a bird cage is worth over another, while the cages' mission is open.
+    // What a link through a bird cage is worth over another, while the cages' mission is open: to a skilled player, more
+    // than a bomb.
     const float CageWeight = 50f;
+    const float SkilledCageWeight = 150f;
+
+    // What each ball that an open mission wants adds to a skilled player's link.
+    const float SkilledMissionBall = 20f;
 
     // World units: the reach of a bomb's blast as the bot guesses it from the bomb's look.
     const float BlastGuess = 1.1f;
@@ -57,23 +62,37 @@ public sealed partial class LinkPlanner(PlayerKind player, int seed, float reach
         List<(PlannedMove Move, float Score)> options = [];
         // A mission that asks for bombs has even a casual player make long links and tap the bombs they leave.
         var wantsBombs = board.Missions.Any(mission => mission.Left > 0 && IsBombMission(mission.Type));
-        // A casual player looks further only when no short link is left; both first keep clear of the balls beside the way,
-        // and thread the finger through a narrow gap only when there is nothing else.
-        foreach (var margin in (float[])[PassMargin, 0f])
+        if (player == PlayerKind.Skilled)
         {
-            foreach (var maxLength in player == PlayerKind.Casual && !wantsBombs && !CreatureMissions.WantsLongLinks(board) ? [CasualLength, SkilledLength] : (int[])[SkilledLength])
+            // A skilled player weighs every link on the board, and threads the finger through a narrow gap when that link is
+            // worth more; between two links worth the same, the roomy one.
+            foreach (var link in Links(board, SkilledLength))
             {
-                foreach (var link in Links(board, maxLength, margin))
+                var move = new PlannedMove(link, null);
+                if (!refused.Contains(move.Key))
+                    options.Add((move, Score(link, board.Missions, wantsBombs) + CreatureScore(board, link) - (IsRoomy(board, link) ? 0f : 1f)));
+            }
+        }
+        else
+        {
+            // A casual player looks further only when no short link is left, first keeps clear of the balls beside the way,
+            // and threads the finger through a narrow gap only when there is nothing else.
+            foreach (var margin in (float[])[PassMargin, 0f])
+            {
+                foreach (var maxLength in !wantsBombs && !CreatureMissions.WantsLongLinks(board) ? [CasualLength, SkilledLength] : (int[])[SkilledLength])
                 {
-                    var move = new PlannedMove(link, null);
-                    if (!refused.Contains(move.Key))
-                        options.Add((move, Score(link, board.Missions, wantsBombs) + CreatureScore(board, link)));
+                    foreach (var link in Links(board, maxLength, margin))
+                    {
+                        var move = new PlannedMove(link, null);
+                        if (!refused.Contains(move.Key))
+                            options.Add((move, Score(link, board.Missions, wantsBombs) + CreatureScore(board, link)));
+                    }
+                    if (options.Count > 0)
+                        break;
                 }
                 if (options.Count > 0)
                     break;
             }
-            if (options.Count > 0)
-                break;
         }
         // A casual player taps a bomb when a mission asks for one, or when no link is left to draw.
         if (player == PlayerKind.Skilled || wantsBombs || options.Count == 0)
@@ -198,6 +217,15 @@ public sealed partial class LinkPlanner(PlayerKind player, int seed, float reach
         return true;
     }
 
+    // Whether the way of the link keeps clear of the balls beside it all along, as it is drawn.
+    bool IsRoomy(SeenBoard board, IReadOnlyList<SeenBall> link)
+    {
+        for (var i = 1; i < link.Count; i++)
+            if (!CanFollow(board, link[i - 1], link[i], PassMargin))
+                return false;
+        return true;
+    }
+
     float Reach(SeenBoard board, SeenBall from, SeenBall to) =>
         reachSquared + (board.DottedWallBetween?.Invoke(from.Centre, to.Centre) == true ? reachAcrossDotted : 0f);
 
@@ -240,10 +268,10 @@ public sealed partial class LinkPlanner(PlayerKind player, int seed, float reach
         var helps = link.Count(ball => (breaks || ball.Kind != SeenKind.Cage) && missions.Any(mission => mission.Left > 0 && Helps(mission.Type, ball)));
         // Each padlock broken brings a bird nearer, which eats for another mission too: worth more than a short link.
         var cages = breaks && missions.Any(mission => mission.Left > 0 && mission.Type == EMissionType.BIRD_CAGE)
-            ? link.Count(ball => ball.Kind == SeenKind.Cage) * CageWeight : 0f;
+            ? link.Count(ball => ball.Kind == SeenKind.Cage) * (player == PlayerKind.Skilled ? SkilledCageWeight : CageWeight) : 0f;
         return cages + (player == PlayerKind.Casual
             ? (helps > 0 ? 100f : 0f) + (wantsBombs && link.Count >= BombLength ? LongLink : 0f) + helps - 2f * (wantsBombs ? 0 : link.Count)
-            : (link.Count >= BombLength ? LongLink : 0f) + link.Count + 0.5f * helps);
+            : (link.Count >= BombLength ? LongLink : 0f) + link.Count + SkilledMissionBall * helps);
     }
 
     // A skilled player makes a bomb whenever a link is long enough to leave one; failing that, taps the bomb that takes
