@@ -12,8 +12,8 @@ public enum PlayerKind
     Skilled,
 }
 
-/// <summary>The bot's next move: a link of balls in order, or the tap of one bomb.</summary>
-public sealed record PlannedMove(IReadOnlyList<SeenBall> Link, SeenBall? Bomb)
+/// <summary>The bot's next move: a link of balls in order, or the tap of one bomb; a narrow link passes close to another ball.</summary>
+public sealed record PlannedMove(IReadOnlyList<SeenBall> Link, SeenBall? Bomb, bool Narrow = false)
 {
     /// <summary>Which balls the move takes, to tell a move that the game refused from another.</summary>
     public string Key => Bomb is { } bomb ? $"b{bomb.Id}" : string.Join(",", Link.Select(ball => ball.Id));
@@ -56,30 +56,36 @@ public sealed partial class LinkPlanner(PlayerKind player, int seed, float reach
     /// <summary>The squared gap between two outlines that a link may bridge, in world units.</summary>
     public float ReachSquared => reachSquared;
 
+    /// <summary>
+    /// Whether a skilled player still threads the finger through narrow gaps; one whose narrow link the game refused keeps
+    /// to roomy links first for the rest of the level.
+    /// </summary>
+    public bool ThreadsGaps { get; set; } = player == PlayerKind.Skilled;
+
     /// <summary>The move to make, leaving out those refused since the board last changed; none when there is none.</summary>
     public PlannedMove? Choose(SeenBoard board, IReadOnlySet<string> refused)
     {
         List<(PlannedMove Move, float Score)> options = [];
         // A mission that asks for bombs has even a casual player make long links and tap the bombs they leave.
         var wantsBombs = board.Missions.Any(mission => mission.Left > 0 && IsBombMission(mission.Type));
-        if (player == PlayerKind.Skilled)
+        if (ThreadsGaps)
         {
             // A skilled player weighs every link on the board, and threads the finger through a narrow gap when that link is
             // worth more; between two links worth the same, the roomy one.
             foreach (var link in Links(board, SkilledLength))
             {
-                var move = new PlannedMove(link, null);
+                var move = new PlannedMove(link, null, !IsRoomy(board, link));
                 if (!refused.Contains(move.Key))
-                    options.Add((move, Score(link, board.Missions, wantsBombs) + CreatureScore(board, link) - (IsRoomy(board, link) ? 0f : 1f)));
+                    options.Add((move, Score(link, board.Missions, wantsBombs) + CreatureScore(board, link) - (move.Narrow ? 1f : 0f)));
             }
         }
         else
         {
-            // A casual player looks further only when no short link is left, first keeps clear of the balls beside the way,
-            // and threads the finger through a narrow gap only when there is nothing else.
+            // A casual player looks further only when no short link is left; both first keep clear of the balls beside the way,
+            // and thread the finger through a narrow gap only when there is nothing else.
             foreach (var margin in (float[])[PassMargin, 0f])
             {
-                foreach (var maxLength in !wantsBombs && !CreatureMissions.WantsLongLinks(board) ? [CasualLength, SkilledLength] : (int[])[SkilledLength])
+                foreach (var maxLength in player == PlayerKind.Casual && !wantsBombs && !CreatureMissions.WantsLongLinks(board) ? [CasualLength, SkilledLength] : (int[])[SkilledLength])
                 {
                     foreach (var link in Links(board, maxLength, margin))
                     {

@@ -370,6 +370,8 @@ public sealed class PlayBot
         {
             _misses++;
             _refused.Add(move.Key);
+            if (move.Narrow)
+                _planner.ThreadsGaps = false;
             return false;
         }
         _moves++;
