@@ -46,6 +46,30 @@ public sealed class BombTests : IDisposable
         Assert.All(marked, ball => Assert.False(ball.isInKillList || ball.isFlashing || ball.isMoveToFront || ball.isDashed));
     }
 
+    [Theory]
+    [InlineData("circle", 1, 0.85f)]
+    [InlineData("double", 1, 1.7f)]
+    [InlineData("cross", 2, 0f)]
+    public void AnArmedBombShimmersOverItsWholeAreaUntilItIsLetGo(string kind, int shimmers, float radius)
+    {
+        var bomb = Bomb(kind, Vector2.Zero);
+        _game.Frames(2);
+        var effects = bomb.bombCollider.gameObject.GetAllInChildren<CParticle>(includeInactive: true);
+        Assert.Equal(shimmers, effects.Count);
+        Assert.All(effects, effect => Assert.False(effect.gameObject.IsActive));
+
+        bomb.Touch();
+        _game.Frames(2);
+        Assert.All(effects, effect => Assert.True(effect.gameObject.IsActive && effect.isPlaying));
+        Assert.All(effects, effect => Assert.Equal(CommonData.ORDER_ID_TUTORIAL + BombTemplates.EffectBaseOrder, effect.sortingOrder));
+        if (effects[0] is ParticleBombCircle circle)
+            Assert.All(circle.m_outlines, outline => Assert.Equal(2f * radius, outline.Size.Most, 0.0001f));
+
+        bomb.UnTouch();
+        _game.Frames(1);
+        Assert.All(effects, effect => Assert.False(effect.gameObject.IsActive));
+    }
+
     [Fact]
     public void LeavingTheGameWhileHoldingABombLetsGoOfItWithoutFiring()
     {
