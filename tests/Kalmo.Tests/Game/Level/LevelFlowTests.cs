@@ -18,6 +18,23 @@ public sealed class LevelFlowTests
         Assert.True(HintHandler.GetInstance().isCheckingPossibleLink);
     }
 
+    [Fact]
+    public void TheLevelSceneRegistersItsServicesInTheirOrderAndTheTurnLoopTakesTheTurnBasedOnesBeforeIt()
+    {
+        using var level = Start(moves: 12, ballsToCollect: 5, () => Numbers(3, 7));
+        List<Type> order =
+        [
+            typeof(MenuHandler), typeof(TouchHandler), typeof(ParticleHandler), typeof(PuzzleHandler), typeof(BallHandler),
+            typeof(FindNearbyTargetHandler), typeof(HintHandler), typeof(LifeHandler), typeof(ShopHandler), typeof(UIPoolHandler),
+            typeof(ClassicTutorialHandler), typeof(FirebaseAnalyticHandler), typeof(FreeHintHandler), typeof(FreeCoinHandler),
+            typeof(FreeEnergyHandler), typeof(AttacherHandler), typeof(LinkKillableHandler), typeof(SocialPlatformHandler),
+            typeof(NotificationHandler), typeof(EventTicketHandler), typeof(PowerupHandler), typeof(FindTargetHandler),
+            typeof(MergeHandler), typeof(IdleBombHandler), typeof(ColorCrystalsHandler), typeof(TurnBasedHandler),
+            typeof(FmodHandler), typeof(AudioHandler), typeof(AdHandler), typeof(APIHandler), typeof(FBHandler),
+        ];
+        Assert.Equal(order, level.Handler.MonoBehaviourHandlerDict.Keys);
+    }
+
     [Theory]
     [InlineData(new[] { 3, 7 }, true)]
     [InlineData(new[] { 6, 9, 5 }, true)]
