@@ -244,6 +244,33 @@ public sealed class BombTests : IDisposable
         Assert.False(first.IsSelected || second.IsSelected);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARestartOrTheNextLevelDropsTheMergeUnderWayAndStopsTheIdlePreview(bool nextLevel)
+    {
+        var idle = Bomb("circle", new(3, 0));
+        var (merge, previews) = (MergeHandler.GetInstance(), IdleBombHandler.GetInstance());
+        EventManager.AddEvent(new EventGameState_Update(EGameState.RUN));
+        _game.Seconds(IdleBombHandler._IDLE_FIXED_INTERVAL + 0.3);
+        Bomb("circle", new(-0.37f, 0));
+        Bomb("circle", new(0.37f, 0));
+        _game.Frames(3);
+        Assert.True(merge.HasAnyMergingProcess);
+        Assert.True(previews.isCycling && idle.isPlayingIdleCollider);
+
+        // As the level calls every in-game service.
+        foreach (IInGameHandler handler in new IInGameHandler[] { merge, previews })
+        {
+            if (nextLevel)
+                handler.OnProceedToNextLevel(new MapData(2, 10, new StarData(100)));
+            else
+                handler.OnRestartLevel();
+        }
+        Assert.False(merge.HasAnyMergingProcess);
+        Assert.False(previews.isCycling || idle.isPlayingIdleCollider);
+    }
+
     [Fact]
     public void AMergeWhoseBombIsKilledIsDroppedAndTheOtherBombIsFreeAgain()
     {
