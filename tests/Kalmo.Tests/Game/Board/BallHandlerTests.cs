@@ -162,13 +162,16 @@ public sealed class BallHandlerTests : IDisposable
             Assert.True(Vector2.Distance(last, bombs[0].transform.Position2D) < 0.2f);
     }
 
-    [Fact]
-    public void ALinkSkipsABallThatSomethingElseKilledAndThePoolHandedOutAgainBeforeItsTurn()
+    [Theory]
+    [InlineData(4)]
+    [InlineData(GameData.MIN_SPAWN_BOMB_RATE)]
+    public void ALinkSkipsABallThatSomethingElseKilledAndThePoolHandedOutAgainBeforeItsTurnButLeavesItsBomb(int length)
     {
         var board = Board();
-        board.Init(Level(true, 1, 2, 3, 4));
+        board.Init(Level(true, [.. Enumerable.Range(1, length)]));
         _game.WaitUntil(() => board.finishSpawned, 2);
         var link = board.activeBallList.ToList();
+        var last = link[^1].transform.Position2D;
         board.KillMatchLinkable(link, GameData.MIN_SPAWN_BOMB_RATE, LinkKill);
         // A blast takes the link's last ball at once, and the pool gives it out again as a fresh ball, after the
         // link's first, which went at once.
@@ -183,6 +186,9 @@ public sealed class BallHandlerTests : IDisposable
         _game.Seconds(0.05 * link.Count + 0.1);
         Assert.True(board.KillBatchCleared);
         Assert.Equal((true, false, 9), (reused.gameObject.IsActive, reused.isKilled, reused.value));
+        var bombs = board.activeBallList.OfType<BallTouchableBombCircle>().ToList();
+        Assert.Equal(length >= GameData.MIN_SPAWN_BOMB_RATE ? 1 : 0, bombs.Count);
+        Assert.All(bombs, bomb => Assert.True(Vector2.Distance(last, bomb.transform.Position2D) < 0.2f));
     }
 
     [Fact]
