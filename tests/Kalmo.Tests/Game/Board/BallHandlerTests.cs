@@ -46,7 +46,7 @@ public sealed class BallHandlerTests : IDisposable
     {
         Scene.Create("Floor").Add(new BoxCollider(20f, 0.4f)).transform.Position2D = new(0f, -2f);
         var board = Board();
-        var capped = BallHandler.RestWaitLimitCount;
+        var capped = board.restWaitLimitCount;
         board.Init(Level(false, 1, 2, 3, 4, 5, 6, 7));
         Assert.Equal((1, false), (board.activeBallList.Count, board.finishSpawned));
         Assert.Equal(BodyLocks.All, board.activeBallList[0].rigidbody2D!.Locks);
@@ -58,7 +58,7 @@ public sealed class BallHandlerTests : IDisposable
         var rested = false;
         board.StartRoutine(Rest(board, () => rested = true));
         _game.WaitUntil(() => rested && board.ballStoppedMoving, 6);
-        Assert.Equal(capped, BallHandler.RestWaitLimitCount);
+        Assert.Equal(capped, board.restWaitLimitCount);
         Assert.All(board.activeBallList, ball => Assert.InRange(ball.transform.Position2D.Y, -1.9f, -1.4f));
     }
 
@@ -80,13 +80,13 @@ public sealed class BallHandlerTests : IDisposable
         Scene.Add(BoardTemplates.Frame().gameObject);
         Scene.Create("Puzzle").Add(new PuzzleHandler()).Init(level!, MD_PuzzlePrefab.GetInstance(), MD_Util.FindModel<SO_ThemeData>()!);
         var board = Scene.Create("Balls").Add(new BallHandler()).Init(level!, SO_BallPrefab.GetInstance(), MD_PuzzlePrefab.GetInstance());
-        var capped = BallHandler.RestWaitLimitCount;
+        var capped = board.restWaitLimitCount;
         _game.WaitUntil(() => board.finishSpawned, 2);
         _game.Seconds(0.3);
         var rested = false;
         board.StartRoutine(Rest(board, () => rested = true));
         _game.WaitUntil(() => rested, 6);
-        Assert.Equal(capped, BallHandler.RestWaitLimitCount);
+        Assert.Equal(capped, board.restWaitLimitCount);
         Assert.True(board.ballStoppedMoving);
         Assert.InRange(board.activeBallList.Count, 35, 55);
         Assert.All(board.activeBallList, ball => Assert.True(BoardTemplates.InBowl(ball.transform.Position2D), $"{ball} rests at {ball.transform.Position2D}"));
@@ -102,14 +102,14 @@ public sealed class BallHandlerTests : IDisposable
         var ball = board.activeBallList[0];
         board.StartRoutine(Glide(ball));
         _game.Frames(2);
-        var waits = BallHandler.RestWaitLimitCount;
+        var waits = board.restWaitLimitCount;
         RestTwice();
         Assert.Equal((1, 1), (board.restTurnCount, board.restCappedTurnCount));
 
         EventManager.AddEvent(new EventTurnBased_EndTurnUpdating(true));
         EventManager.AddEvent(new EventTurnBased_EndTurnUpdating(false));
         RestTwice();
-        Assert.Equal((2, 2, waits + 4), (board.restTurnCount, board.restCappedTurnCount, BallHandler.RestWaitLimitCount));
+        Assert.Equal((2, 2, waits + 4), (board.restTurnCount, board.restCappedTurnCount, board.restWaitLimitCount));
 
         void RestTwice()
         {

@@ -15,7 +15,7 @@ public sealed class LevelFlowTests
         Assert.Equal(["state PRESET_TUTORIAL", "state RUN"], level.Heard);
         Assert.Equal((12, 12, 0), (level.Handler.moveTotal, level.Handler.moveLeft, level.Handler.totalScore));
         Assert.Equal(1, AGameHandler.PLAYED_X_GAME_SHOW_RATE_US);
-        Assert.True(HintHandler.GetInstance().isCheckingPossibleLink);
+        Assert.True(HintHandler.GetInstance().isSearchingPossibleLink);
     }
 
     [Fact]
@@ -83,7 +83,7 @@ public sealed class LevelFlowTests
 
         level.WaitForTurn();
         Assert.Equal(["second", "first"], acted);
-        Assert.True(HintHandler.GetInstance().isCheckingPossibleLink);
+        Assert.True(HintHandler.GetInstance().isSearchingPossibleLink);
         Assert.Equal([3, 7], Scene.FindAll<BallNumeric>().Select(ball => ball.currentNumber).Order());
     }
 
