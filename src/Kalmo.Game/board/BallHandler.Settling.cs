@@ -6,8 +6,8 @@ public partial class BallHandler
     readonly Dictionary<EColor, int> m_colorCacheDict = [];
     bool isColorCacheActivated;
 
-    /// <summary>How often a rest wait ran into its time limit, for the play reports.</summary>
-    public static int RestWaitLimitCount { get; private set; }
+    /// <summary>How often a rest wait ran into its time limit since the level began, for the play reports.</summary>
+    public int restWaitLimitCount { get; private set; }
 
     // The turn whose rest waits have already been counted as capped, so that each turn counts once.
     int m_cappedTurn = -1;
@@ -183,7 +183,7 @@ public partial class BallHandler
 
     void CountRestWaitLimit()
     {
-        RestWaitLimitCount++;
+        restWaitLimitCount++;
         if (m_cappedTurn == restTurnCount)
             return;
         m_cappedTurn = restTurnCount;

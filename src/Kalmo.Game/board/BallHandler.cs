@@ -46,9 +46,6 @@ public partial class BallHandler : AInGameHandler<BallHandler>, ITurnBased
     public AttacherHandler? attacherHandler => m_attacherHandler != null ? m_attacherHandler
         : AttacherHandler.TryGetInstance(out var found) ? m_attacherHandler = found : null;
 
-    /// <summary>The last digit that a link's sum must end in.</summary>
-    public int lastDigit => m_lastDigit;
-
     /// <summary>The active balls by area, each area in spawn order.</summary>
     public Dictionary<int, List<Ball>> activeDict => m_activeDict;
 

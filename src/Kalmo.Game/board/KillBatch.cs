@@ -98,15 +98,21 @@ public sealed class KillBatch
     {
         var killCount = m_blockKillingList.Count;
         var isSpawnBombRate = killCount >= m_minSpawnBombRate;
+        // The bomb's place, taken before the waits: the last ball may be gone and handed out again by its turn.
+        var lastPlace = killCount > 0 ? KilledInfo.Of(m_blockKillingList[^1]) : default;
+        var lastIsCage = killCount > 0 && m_blockKillingList[^1] is BirdCage;
         while (m_blockKillingList.Count > 0)
         {
             var blockCount = m_blockKillingList.Count;
             var block = m_blockKillingList[0];
             // Killed by something else while waiting its turn, the ball may already be back from the pool as a new
-            // one, which has lost its place in the list: that one is not this job's to kill.
+            // one, which has lost its place in the list: that one is not this job's to kill, but the link's bomb is
+            // still left where it lay, unless it was a cage, which leaves one only when this link breaks it.
             if (!block.isInKillList)
             {
                 m_blockKillingList.RemoveAt(0);
+                if (blockCount == 1 && isSpawnBombRate && !lastIsCage)
+                    LeaveBombAt(lastPlace, killCount);
                 continue;
             }
             var isOccupied = block.isAttached;
@@ -140,15 +146,21 @@ public sealed class KillBatch
             attacher = block.attacher;
             m_ballHandlerRef.KillBall(block, true, info);
         }
-        var bomb = m_ballHandlerRef.SpawnTouchableBomb(killed.areaID, killed.spawnPointID, killed.position, killCount);
-        // The balls of the link merge into the bomb; a merge of bombs sounds the kind that it makes.
-        if (bomb != null && FmodHandler.TryGetInstance(out var audio))
-            audio.PlaySoundOnce(ESound.BOMB_NORMAL_MERGE);
+        var bomb = LeaveBombAt(killed, killCount);
         if (attacher != null && bomb != null)
         {
             attacher.ClearAttachments();
             attacher.AttachToTarget(bomb, AttachTarget.ESnapOption.SNAP_TO_TARGET);
         }
+    }
+
+    Ball? LeaveBombAt(KilledInfo place, int killCount)
+    {
+        var bomb = m_ballHandlerRef.SpawnTouchableBomb(place.areaID, place.spawnPointID, place.position, killCount);
+        // The balls of the link merge into the bomb; a merge of bombs sounds the kind that it makes.
+        if (bomb != null && FmodHandler.TryGetInstance(out var audio))
+            audio.PlaySoundOnce(ESound.BOMB_NORMAL_MERGE);
+        return bomb;
     }
 
     void EvaluateSpawnEveryKill(KilledInfo killed)

@@ -39,10 +39,6 @@ public sealed class MergeData
     /// <summary>The bomb left alive when its partner died before they met.</summary>
     public IMergeListener? survivor { get; private set; }
 
-    public IMergeListener? listenerA => m_listenerA;
-
-    public IMergeListener? listenerB => m_listenerB;
-
     public MergeData(IMergeListener listenerA, IMergeListener listenerB)
     {
         (m_listenerA, m_listenerB) = (listenerA, listenerB);

@@ -81,11 +81,12 @@ public sealed record LevelSheet(string Name, IReadOnlyList<LevelSheet.Level> Lev
         var fault = Faults.Of("not staged", () =>
         {
             using var game = ThemeShots.Stage(mapID);
-            var waits = BallHandler.RestWaitLimitCount;
+            var waits = BallHandler.TryGetInstance(out var before) ? before.restWaitLimitCount : 0;
             LevelBoardShots.Settle(game, mapID);
-            var balls = BallHandler.GetInstance().activeBallList
+            var handler = BallHandler.GetInstance();
+            var balls = handler.activeBallList
                 .Select(ball => (ball.transform.Position2D, ball.gameObject.Get<CircleCollider>()?.Radius ?? 0f, ball.IsViewableOnCamera()));
-            looks = Looks([.. balls], BallHandler.RestWaitLimitCount > waits);
+            looks = Looks([.. balls], handler.restWaitLimitCount > (handler == before ? waits : 0));
             board = Crop(game);
         }).FirstOrDefault();
         return (board, fault is null ? looks : [fault]);

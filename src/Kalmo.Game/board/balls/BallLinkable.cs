@@ -12,10 +12,10 @@ public class BallLinkable : Ball, ILinkable
     public HintColorSet m_hintBallColorSet { get; init; } = new();
 
     TouchHandler? m_touchHandler;
-    bool m_isHint;
     bool m_isPowerupShaking;
 
-    public bool isHint => m_isHint;
+    /// <summary>The ball is part of the hint that shows.</summary>
+    public bool m_isHint { get; private set; }
 
     protected TouchHandler? touchHandler => m_touchHandler != null ? m_touchHandler
         : TouchHandler.TryGetInstance(out var found) ? m_touchHandler = found : null;

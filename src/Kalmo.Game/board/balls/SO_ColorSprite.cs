@@ -1,6 +1,6 @@
 namespace KALMO;
 
-/// <summary>One picture for each basic colour, for mission panels and bird-cage lockers.</summary>
+/// <summary>One picture for each basic colour: the bird-cage lockers, each colour's padlock with the colour's own motif.</summary>
 public sealed class SO_ColorSprite : SingletonScriptableObject<SO_ColorSprite>
 {
     public Sprite? m_colorRed { get; init; }
@@ -20,9 +20,9 @@ public sealed class SO_ColorSprite : SingletonScriptableObject<SO_ColorSprite>
     [Authored]
     static SO_ColorSprite ColorSprites() => new()
     {
-        m_colorRed = BallArt.Swatch(EColor.RED),
-        m_colorGreen = BallArt.Swatch(EColor.GREEN),
-        m_colorOrange = BallArt.Swatch(EColor.ORANGE),
-        m_colorBlue = BallArt.Swatch(EColor.BLUE),
+        m_colorRed = FlyerArt.LockerRed,
+        m_colorGreen = FlyerArt.LockerGreen,
+        m_colorOrange = FlyerArt.LockerOrange,
+        m_colorBlue = FlyerArt.LockerBlue,
     };
 }

@@ -34,9 +34,6 @@ public partial class HintHandler : AInGameHandler<HintHandler>, ITurnBased
     /// <summary>The possible-link check is running.</summary>
     public bool isSearchingPossibleLink { get; private set; }
 
-    /// <inheritdoc cref="isSearchingPossibleLink"/>
-    public bool isCheckingPossibleLink => isSearchingPossibleLink;
-
     List<Ball> m_possibleList = [];
     TouchHandler? m_touchHandlerRef;
 

@@ -14,8 +14,8 @@ public class HintUtils
     /// </summary>
     public static bool IsNearby(Ball startBall, Ball endBall, SO_Touch so_touch, float clearance = 0f)
     {
-        var a = LinkPosition(startBall, endBall);
-        var b = LinkPosition(endBall, startBall);
+        var a = MathUtil.CalculateLinkPosition(startBall, endBall);
+        var b = MathUtil.CalculateLinkPosition(endBall, startBall);
         var gap = b - a;
         var d2 = gap.LengthSquared();
         var limit = so_touch.linkableDistance;
@@ -80,17 +80,6 @@ public class HintUtils
             return ball == endBall;
         }
         return true;
-    }
-
-    // Where a link line leaves the ball's rim toward the other ball.
-    static Vector2 LinkPosition(Ball ball, Ball toward)
-    {
-        var origin = Flat(ball.originPosition);
-        if (ball.collider2D is not CircleCollider circle)
-            return origin;
-        var direction = Flat(toward.originPosition) - origin;
-        var length = direction.Length();
-        return length < 1e-6f ? origin : origin + direction / length * circle.Radius;
     }
 
     static Vector2 Flat(Vector3 position) => new(position.X, position.Y);

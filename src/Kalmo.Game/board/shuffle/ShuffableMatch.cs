@@ -38,9 +38,6 @@ public partial class ShuffableMatch
         m_lastDigit = lastDigit;
     }
 
-    /// <summary>The component whose routines run the search.</summary>
-    public Component monoParent => m_monoParent;
-
     public bool hasFoundNumbers => m_foundNumberDict.Count > 0;
 
     public bool hasFoundMatch => m_finalNumberList is { Count: > 0 } && m_finalPointList.Exists(chain => chain.Length > 0);

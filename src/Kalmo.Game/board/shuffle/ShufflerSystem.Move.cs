@@ -2,9 +2,6 @@ namespace KALMO;
 
 public partial class ShufflerSystem
 {
-    /// <summary>Where each shuffable ball is sent; filled while a reshuffle moves the balls.</summary>
-    public IReadOnlyDictionary<Ball, Vector3> retargetBallDict => m_retargetBallDict;
-
     // Ball k of a group goes to position k of its chain; every other ball to a free position of its own area.
     IEnumerator RetargetBallsPosition(ShuffableMatch match)
     {

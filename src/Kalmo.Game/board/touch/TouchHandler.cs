@@ -52,8 +52,6 @@ public partial class TouchHandler : AInGameHandler<TouchHandler>
 
     public bool TouchEnabled { get; set; } = true;
 
-    public int lineSortingOrder => m_line != null ? m_line.SortingOrder : LinkLineTemplates.SortingOrder;
-
     public float GetLinkableDistance() => SO_touch.linkableDistance;
 
     public ITemplate<LineRenderer>? prefabLineRenderer => SO_touch.prefab_Line;

@@ -22,7 +22,7 @@ public abstract class ABombCollider : Component
     List<AAttacher> m_spareCollidedAttacherList = [];
 
     /// <summary>The blast effect: every renderer among the area's children when it is made, preview effects aside.</summary>
-    protected SpriteRenderer[] m_particleRenderers = [];
+    protected Drawable[] m_particleRenderers = [];
 
     bool m_activateSearch;
 
@@ -45,8 +45,12 @@ public abstract class ABombCollider : Component
         m_currCollidedList = [];
         m_prevCollidedAttacherList = [];
         m_currCollidedAttacherList = [];
-        m_particleRenderers = [.. gameObject.GetAllInChildren<SpriteRenderer>().Where(renderer => Array.IndexOf(m_colliderParticleList, renderer) < 0)];
-        ActivateBombEffect(false);
+        m_particleRenderers = [.. gameObject.GetAllInChildren<Drawable>(includeInactive: true).Where(renderer => renderer is not SpriteRenderer sprite || Array.IndexOf(m_colliderParticleList, sprite) < 0)];
+        // A shimmer switches itself off once it is made; switched off first, it would be made only when armed, and
+        // would then switch itself straight off again.
+        foreach (var renderer in m_particleRenderers)
+            if (renderer.gameObject.Get<CParticle>() == null)
+                renderer.gameObject.SetActive(false);
         ActivateIdleBombCollider(false);
     }
 

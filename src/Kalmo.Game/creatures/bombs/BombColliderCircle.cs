@@ -10,7 +10,17 @@ public sealed class BombColliderCircle : ABombCollider
 
     public float radius => m_circle.radius;
 
+    /// <summary>The shimmer over the circle while the bomb is armed.</summary>
+    public ParticleBombCircle? m_particle { get; init; }
+
     private protected override BlastCircle circle => m_circle;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (m_particle != null)
+            m_particle.SetRadius(m_multiplier);
+    }
 
     protected override void CollectBalls(List<Ball> found) => AddBalls(found, m_circle.Overlap(bombPosition, m_ballLayerMask));
 

@@ -166,13 +166,14 @@ public static class BombTemplates
         return animator;
     }
 
+    // The armed blast is a shimmer that the area sizes to its reach when it starts.
     static ABombCollider CircleShape(string name, float multiplier)
     {
         var size = 2f * GameData.CIRCLE_BOMB_RADIUS * multiplier;
-        var blast = Effect(EffectArt.Shockwave, size, BlastTint);
+        var blast = Effects.BombCircle();
         var preview = Effect(EffectArt.Ring, size, PreviewTint);
-        var area = new BombColliderCircle { m_multiplier = multiplier, m_colliderParticleList = [preview] };
-        new SceneObject(name).With(area).WithChildren(new SceneObject("Blast").With(blast), new SceneObject("Preview").With(preview));
+        var area = new BombColliderCircle { m_multiplier = multiplier, m_particle = blast, m_colliderParticleList = [preview] };
+        new SceneObject(name).With(area).WithChildren(blast.gameObject, new SceneObject("Preview").With(preview));
         return area;
     }
 
@@ -181,9 +182,10 @@ public static class BombTemplates
         var width = 2f * BallTemplates.Radius * 0.85f;
         var preview = new[] { Band(width, false, PreviewTint), Band(width, true, PreviewTint) };
         var area = new BombColliderCross { m_colliderParticleList = preview };
+        var (vertical, horizontal) = (Effects.BombBand(width), Effects.BombBand(width));
+        vertical.transform.LocalAngle = 90f;
         new SceneObject("BombColliderCross").With(area).WithChildren(
-            new SceneObject("BlastV").With(Band(width, false, BlastTint)), new SceneObject("BlastH").With(Band(width, true, BlastTint)),
-            new SceneObject("PreviewV").With(preview[0]), new SceneObject("PreviewH").With(preview[1]));
+            vertical.gameObject, horizontal.gameObject, new SceneObject("PreviewV").With(preview[0]), new SceneObject("PreviewH").With(preview[1]));
         return area;
     }
 

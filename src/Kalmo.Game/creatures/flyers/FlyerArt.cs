@@ -21,15 +21,6 @@ public static class FlyerArt
     public static readonly Sprite BatWingRight = new("flyers/bat-wing-right");
     public static readonly Sprite BatHandle = new("flyers/bat-handle");
 
-    /// <summary>The lockers: each colour's padlock carries the colour's own motif, so that colour is never the only cue.</summary>
-    public static readonly SO_ColorSprite Lockers = new()
-    {
-        m_colorRed = LockerRed,
-        m_colorBlue = LockerBlue,
-        m_colorOrange = LockerOrange,
-        m_colorGreen = LockerGreen,
-    };
-
     public static IEnumerable<Sprite> All =>
     [
         CageBack, CageBackLinked, CageBird, CageBars, CageBase, Bird,

@@ -96,7 +96,7 @@ public static class FlyerTemplates
         group.Add(animator);
         return new LockerData
         {
-            so_colorSprite = FlyerArt.Lockers,
+            so_colorSprite = SO_ColorSprite.GetInstance(),
             spriteRendererColor = sprite,
             lockerGroup = group,
             lockerAnimator = animator,

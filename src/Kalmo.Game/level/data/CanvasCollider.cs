@@ -45,7 +45,7 @@ public class CanvasCollider : CCanvas
             Take(child);
     }
 
-    static bool Names(string name, string side) => name.Contains(side, StringComparison.CurrentCultureIgnoreCase);
+    static bool Names(string name, string side) => name.CaseInsensitiveContains(side, StringComparison.CurrentCultureIgnoreCase);
 
     static void Switch(SceneObject? border, bool active)
     {

@@ -75,15 +75,8 @@ public sealed partial class ClassicGameHandler
         callback(() =>
         {
             // The minus-heart menu spends the life as it opens and goes on once it has closed.
-            if (HasMenu<ClassicMinusHeartMenu>())
-            {
-                ClassicMinusHeartMenu.Show();
-                ClassicMinusHeartMenu.GetInstance().Init(() => ClassicRestartObjectivesCallback(pressedIn), mapID);
-            }
-            else if (LifeHandler.GetInstance(true).UseLife(1))
-            {
-                ClassicRestartObjectivesCallback(pressedIn);
-            }
+            ClassicMinusHeartMenu.Show();
+            ClassicMinusHeartMenu.GetInstance().Init(() => ClassicRestartObjectivesCallback(pressedIn), mapID);
         });
     }
 
@@ -143,18 +136,11 @@ public sealed partial class ClassicGameHandler
         m_noPossibleLinkCount = 0;
         usedContinue = false;
         // The objectives menu replays the level as it closes.
-        if (HasMenu<ClassicInGameRestartObjectivesMenu>())
+        ShowWhenNoPopupLeaves(() =>
         {
-            ShowWhenNoPopupLeaves(() =>
-            {
-                ClassicInGameRestartObjectivesMenu.Show();
-                ClassicInGameRestartObjectivesMenu.GetInstance().Init(SO_MissionUI.GetInstance(), m_mapData);
-            });
-        }
-        else
-        {
-            ReplayGame();
-        }
+            ClassicInGameRestartObjectivesMenu.Show();
+            ClassicInGameRestartObjectivesMenu.GetInstance().Init(SO_MissionUI.GetInstance(), m_mapData);
+        });
     }
 
     void OnLoseContinue(EventGame_LoseContinue evt)

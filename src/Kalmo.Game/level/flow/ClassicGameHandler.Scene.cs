@@ -56,7 +56,7 @@ public sealed partial class ClassicGameHandler
 
         yield return new SceneObject("Main Camera")
             .With(new Camera { Background = Palette.Panel, HalfHeight = halfHeight })
-            .With(new CameraSizeFit { gameMode = EGameMode.CLASSIC });
+            .With(new CameraSizeFit { gameMode = EGameMode.CLASSIC }, new KawaseBlurProcess());
         yield return new SceneObject("Camera UI").With(cameraUI).Inactive();
         yield return Kit.Page("Scenery", -10, scenery.Background, scenery.Foreground, scenery.Bottom).gameObject;
         // Wholly outside the screen's own frame, they show only in a window of another shape.
@@ -101,9 +101,16 @@ public sealed partial class ClassicGameHandler
     {
         public readonly Image Background = ScreenPiece("ThemeBackground", 0, 0, Screen.Width, Screen.Height);
         public readonly Image Foreground = ScreenPiece("ThemeForeground", 0, 0, Screen.Width, Screen.Height);
-        public readonly Image Top = ScreenPiece("TopSideBackground", 0, -300, Screen.Width, 300);
+        public readonly Image Top = Reposition(ScreenPiece("TopSideBackground", 0, -300, Screen.Width, 300), up: false);
         public readonly Image Left = ScreenPiece("LeftSideBackground", -300, 0, 300, Screen.Height);
         public readonly Image Right = ScreenPiece("RightSideBackground", Screen.Width, 0, 300, Screen.Height);
-        public readonly Image Bottom = ScreenPiece("BottomSideBackground", 0, 1186, Screen.Width, 300);
+        public readonly Image Bottom = Reposition(ScreenPiece("BottomSideBackground", 0, 1186, Screen.Width, 300), up: true);
+
+        // On a screen narrower than the game's, the pieces above and below move out by the difference.
+        static Image Reposition(Image piece, bool up)
+        {
+            piece.gameObject.Add(new SideBackgroundReposition { up = up });
+            return piece;
+        }
     }
 }

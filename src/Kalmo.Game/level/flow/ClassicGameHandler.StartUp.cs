@@ -129,8 +129,8 @@ public sealed partial class ClassicGameHandler
 
     BallHandler InitMap()
     {
-        PuzzleHandler.GetInstance().Init(m_mapData, puzzlePrefab, themeData);
-        return BallHandler.GetInstance().Init(m_mapData);
+        GetHandler<PuzzleHandler>().Init(m_mapData, puzzlePrefab, themeData);
+        return GetHandler<BallHandler>().Init(m_mapData, SO_BallPrefab.GetInstance(), puzzlePrefab);
     }
 
     // Ends the start-up with touch on, as the answer to a repeat question does: an ending that switched it off, before a

@@ -190,15 +190,12 @@ public sealed partial class ClassicGameHandler
                 api.UpdateClassicLevelLeaderboard(mapID, value);
         }
         EventManager.AddEvent(new EventButtonActivate(true));
-        if (HasMenu<ClassicWinMenu>())
+        var bestBefore = previousResult?.totalScore ?? 0;
+        ShowWhenNoPopupLeaves(() =>
         {
-            var bestBefore = previousResult?.totalScore ?? 0;
-            ShowWhenNoPopupLeaves(() =>
-            {
-                ClassicWinMenu.Show();
-                ClassicWinMenu.GetInstance().Init(result, winBonus, bestBefore);
-            });
-        }
+            ClassicWinMenu.Show();
+            ClassicWinMenu.GetInstance().Init(result, winBonus, bestBefore);
+        });
     }
 
     /// <summary>
@@ -219,9 +216,6 @@ public sealed partial class ClassicGameHandler
         yield return Wait.While(() => menus.isTopMenuClosing);
         show();
     }
-
-    /// <summary>Whether the scene's menu registry can build the menu; a scene without the level's menus shows none.</summary>
-    bool HasMenu<T>() where T : AMenu => Array.Exists(m_mdMenu.m_menuPrefabs, prefab => prefab.Type == typeof(T));
 
     /// <summary>
     /// The leaderboards that a win moves, in the order they are sent: the levels cleared, the stars, the medals, and last the

@@ -258,14 +258,13 @@ public sealed partial class ClassicGameHandler : AGameHandler
     /// <summary>The level scene's services, in the order that the turn loop and a restart go through them.</summary>
     void InitMonobehaviors()
     {
-        AddService<TouchHandler>();
-        AddService<ParticleHandler>();
+        var touchHandler = AddService<TouchHandler>();
+        AddService<ParticleHandler>().Init(SO_ParticlePrefab.GetInstance());
         AddService<PuzzleHandler>();
         var ballHandler = AddService<BallHandler>();
         AddService<FindNearbyTargetHandler>();
-        AddService<HintHandler>().Init(ballHandler);
+        AddService<HintHandler>().Init(ballHandler, touchHandler.SO_touch);
         AddService<LifeHandler>();
-        AddService<EventTicketHandler>();
         AddService<ShopHandler>().Init(SO_CurrencyItemData.GetInstance());
         AddService<UIPoolHandler>();
         AddService<ClassicTutorialHandler>().Init(SO_BallPrefab.GetInstance(), puzzlePrefab, SO_AnimatedTutorial.GetInstance(),
@@ -278,6 +277,7 @@ public sealed partial class ClassicGameHandler : AGameHandler
         AddService<LinkKillableHandler>();
         AddService<SocialPlatformHandler>();
         AddService<NotificationHandler>(dontDestroyOnLoad: true).Init(SO_NotificationChannel.GetInstance(), SO_Notification.GetInstance());
+        AddService<EventTicketHandler>();
         AddService<PowerupHandler>().Init(m_aButtonPowers);
         AddService<FindTargetHandler>();
         AddService<MergeHandler>();
@@ -289,6 +289,7 @@ public sealed partial class ClassicGameHandler : AGameHandler
         AddService<AudioHandler>(dontDestroyOnLoad: true).Init(SO_Audio.GetInstance()!);
         AddService<AdHandler>(dontDestroyOnLoad: true);
         AddService<APIHandler>(dontDestroyOnLoad: true);
+        AddService<FBHandler>(dontDestroyOnLoad: true);
     }
 
     MD_PuzzlePrefab puzzlePrefab => md_puzzlePrefab ?? MD_PuzzlePrefab.GetInstance();

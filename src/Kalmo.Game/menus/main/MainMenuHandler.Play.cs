@@ -64,7 +64,7 @@ public sealed partial class MainMenuHandler
 
     IEnumerator LoadSceneWithLoadPageCO(string sceneName)
     {
-        FmodHandler.GetInstance().StopMusic();
+        GetHandler<FmodHandler>().StopMusic();
         // A popup on its way out keeps any other from opening, the loading page too.
         var menus = MenuHandler.GetInstance(false);
         yield return Wait.While(() => menus.isTopMenuClosing);

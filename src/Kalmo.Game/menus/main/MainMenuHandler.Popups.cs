@@ -5,6 +5,9 @@ public sealed partial class MainMenuHandler
     // Seconds on the map before a reminder may open.
     const float REMINDER_DELAY = 1f;
 
+    // Coins owed once to a player of the oldest saves who had claimed a star reward.
+    const int COMPENSATION_COINS = 300;
+
     // The chance of the free-energy reminder by the lives left, from none to two.
     static readonly float[] FreeEnergyReminderChance = [1f, 0.8f, 0.5f];
 
@@ -44,6 +47,8 @@ public sealed partial class MainMenuHandler
     /// <summary>At most three start-up notices, each queued behind the one before, so that they open one after the other.</summary>
     public void InitPopupMenu()
     {
+        // Before the reset notice, which forgets what is owed.
+        RewardCompensation();
         var opened = false;
         if (ShowStopUpdateNotificationMenu())
         {
@@ -65,6 +70,16 @@ public sealed partial class MainMenuHandler
             else
                 DailyRewardMenu.Show();
         }
+    }
+
+    void RewardCompensation()
+    {
+        if (!saveDataRef.canRewardCompensation || saveDataRef.HasClaimedStarReward() == 0)
+            return;
+        saveDataRef.AddCoin(COMPENSATION_COINS);
+        saveDataRef.canRewardCompensation = false;
+        saveDataRef.Save();
+        EventManager.AddEvent(new EventSaveData_NotifyUpdate());
     }
 
     /// <summary>

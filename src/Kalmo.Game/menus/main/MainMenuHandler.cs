@@ -101,7 +101,7 @@ public sealed partial class MainMenuHandler : MainHandler<MainMenuHandler>, INot
         base.OnPause(isPaused);
         if (!saveDataRef.hasPushNotification)
             return;
-        var notifications = NotificationHandler.GetInstance();
+        var notifications = GetHandler<NotificationHandler>();
         if (isPaused)
             androidNotificationID = notifications.SendAndroidNotification(ENotification.INACTIVE_FOR_LONG_TIME,
                 Clock.Now.AddDays(GameData.NOTIFICATION_X_DAYS_INACTIVE));

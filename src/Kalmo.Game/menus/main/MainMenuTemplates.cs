@@ -49,7 +49,7 @@ public static class MainMenuTemplates
         var transition = LoadingTemplates.Transition();
         var map = ClassicLevelSelectionMenuGO.Build();
         // The menus draw over the world without a camera of their own, so there is no UI camera for the iris to switch off.
-        yield return new SceneObject("Main Camera").With(new Camera { Background = Accent.Secondary.Face });
+        yield return new SceneObject("Main Camera").With(new Camera { Background = Accent.Secondary.Face }, new KawaseBlurProcess());
         yield return map;
         foreach (var tools in DebugTemplates.ToolsIfEnabled())
             yield return tools;

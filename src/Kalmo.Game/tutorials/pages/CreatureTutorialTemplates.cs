@@ -154,7 +154,7 @@ public static class CreatureTutorialTemplates
             if (renderer == null)
                 continue;
             if (i < locks.Length)
-                renderer.Sprite = FlyerArt.Lockers.GetColorSprite(locks[i]);
+                renderer.Sprite = SO_ColorSprite.GetInstance().GetColorSprite(locks[i]);
             else
                 renderer.gameObject.SetActive(false);
         }

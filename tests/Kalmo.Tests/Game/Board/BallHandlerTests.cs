@@ -46,7 +46,7 @@ public sealed class BallHandlerTests : IDisposable
     {
         Scene.Create("Floor").Add(new BoxCollider(20f, 0.4f)).transform.Position2D = new(0f, -2f);
         var board = Board();
-        var capped = BallHandler.RestWaitLimitCount;
+        var capped = board.restWaitLimitCount;
         board.Init(Level(false, 1, 2, 3, 4, 5, 6, 7));
         Assert.Equal((1, false), (board.activeBallList.Count, board.finishSpawned));
         Assert.Equal(BodyLocks.All, board.activeBallList[0].rigidbody2D!.Locks);
@@ -58,7 +58,7 @@ public sealed class BallHandlerTests : IDisposable
         var rested = false;
         board.StartRoutine(Rest(board, () => rested = true));
         _game.WaitUntil(() => rested && board.ballStoppedMoving, 6);
-        Assert.Equal(capped, BallHandler.RestWaitLimitCount);
+        Assert.Equal(capped, board.restWaitLimitCount);
         Assert.All(board.activeBallList, ball => Assert.InRange(ball.transform.Position2D.Y, -1.9f, -1.4f));
     }
 
@@ -80,13 +80,13 @@ public sealed class BallHandlerTests : IDisposable
         Scene.Add(BoardTemplates.Frame().gameObject);
         Scene.Create("Puzzle").Add(new PuzzleHandler()).Init(level!, MD_PuzzlePrefab.GetInstance(), MD_Util.FindModel<SO_ThemeData>()!);
         var board = Scene.Create("Balls").Add(new BallHandler()).Init(level!, SO_BallPrefab.GetInstance(), MD_PuzzlePrefab.GetInstance());
-        var capped = BallHandler.RestWaitLimitCount;
+        var capped = board.restWaitLimitCount;
         _game.WaitUntil(() => board.finishSpawned, 2);
         _game.Seconds(0.3);
         var rested = false;
         board.StartRoutine(Rest(board, () => rested = true));
         _game.WaitUntil(() => rested, 6);
-        Assert.Equal(capped, BallHandler.RestWaitLimitCount);
+        Assert.Equal(capped, board.restWaitLimitCount);
         Assert.True(board.ballStoppedMoving);
         Assert.InRange(board.activeBallList.Count, 35, 55);
         Assert.All(board.activeBallList, ball => Assert.True(BoardTemplates.InBowl(ball.transform.Position2D), $"{ball} rests at {ball.transform.Position2D}"));
@@ -102,14 +102,14 @@ public sealed class BallHandlerTests : IDisposable
         var ball = board.activeBallList[0];
         board.StartRoutine(Glide(ball));
         _game.Frames(2);
-        var waits = BallHandler.RestWaitLimitCount;
+        var waits = board.restWaitLimitCount;
         RestTwice();
         Assert.Equal((1, 1), (board.restTurnCount, board.restCappedTurnCount));
 
         EventManager.AddEvent(new EventTurnBased_EndTurnUpdating(true));
         EventManager.AddEvent(new EventTurnBased_EndTurnUpdating(false));
         RestTwice();
-        Assert.Equal((2, 2, waits + 4), (board.restTurnCount, board.restCappedTurnCount, BallHandler.RestWaitLimitCount));
+        Assert.Equal((2, 2, waits + 4), (board.restTurnCount, board.restCappedTurnCount, board.restWaitLimitCount));
 
         void RestTwice()
         {
@@ -162,13 +162,16 @@ public sealed class BallHandlerTests : IDisposable
             Assert.True(Vector2.Distance(last, bombs[0].transform.Position2D) < 0.2f);
     }
 
-    [Fact]
-    public void ALinkSkipsABallThatSomethingElseKilledAndThePoolHandedOutAgainBeforeItsTurn()
+    [Theory]
+    [InlineData(4)]
+    [InlineData(GameData.MIN_SPAWN_BOMB_RATE)]
+    public void ALinkSkipsABallThatSomethingElseKilledAndThePoolHandedOutAgainBeforeItsTurnButLeavesItsBomb(int length)
     {
         var board = Board();
-        board.Init(Level(true, 1, 2, 3, 4));
+        board.Init(Level(true, [.. Enumerable.Range(1, length)]));
         _game.WaitUntil(() => board.finishSpawned, 2);
         var link = board.activeBallList.ToList();
+        var last = link[^1].transform.Position2D;
         board.KillMatchLinkable(link, GameData.MIN_SPAWN_BOMB_RATE, LinkKill);
         // A blast takes the link's last ball at once, and the pool gives it out again as a fresh ball, after the
         // link's first, which went at once.
@@ -183,6 +186,9 @@ public sealed class BallHandlerTests : IDisposable
         _game.Seconds(0.05 * link.Count + 0.1);
         Assert.True(board.KillBatchCleared);
         Assert.Equal((true, false, 9), (reused.gameObject.IsActive, reused.isKilled, reused.value));
+        var bombs = board.activeBallList.OfType<BallTouchableBombCircle>().ToList();
+        Assert.Equal(length >= GameData.MIN_SPAWN_BOMB_RATE ? 1 : 0, bombs.Count);
+        Assert.All(bombs, bomb => Assert.True(Vector2.Distance(last, bomb.transform.Position2D) < 0.2f));
     }
 
     [Fact]

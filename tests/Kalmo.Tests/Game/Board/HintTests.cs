@@ -333,7 +333,7 @@ public sealed class HintTests
         Assert.True(line.enabled);
         Assert.Equal(2, line.Points.Count);
         var hinted = hints.hintBallList.Cast<BallLinkable>().ToList();
-        Assert.All(hinted, ball => Assert.True(ball.isHint));
+        Assert.All(hinted, ball => Assert.True(ball.m_isHint));
         // Across the balls' bodies and under their digits, so that it shows on a ball of any colour.
         var pieces = hinted[0].gameObject.GetAllInChildren<SpriteRenderer>(true).ToDictionary(piece => piece.name, piece => piece.SortingOrder);
         Assert.InRange(line.SortingOrder, pieces["Body"] + 1, pieces["Number"] - 1);
@@ -343,7 +343,7 @@ public sealed class HintTests
         EventManager.AddEvent(new EventTouch_MatchLinkable([BallAt(0), BallAt(Step)], false));
         Assert.False(line.enabled);
         Assert.Empty(hints.hintBallList);
-        Assert.All(hinted, ball => Assert.False(ball.isHint));
+        Assert.All(hinted, ball => Assert.False(ball.m_isHint));
     }
 
     [Theory]

@@ -86,6 +86,15 @@ public sealed class BirdCageTests
     }
 
     [Fact]
+    public void EachLockerShowsTheColourTablesPadlockOfItsColour()
+    {
+        EColor[] colours = [EColor.RED, EColor.ORANGE, EColor.GREEN];
+        using var level = Board(colours);
+        var shown = TheCage.lockerDatas.Take(3).Select(locker => locker.spriteRendererColor!.Sprite);
+        Assert.Equal([FlyerArt.LockerRed, FlyerArt.LockerOrange, FlyerArt.LockerGreen], shown);
+    }
+
+    [Fact]
     public void ALinkOfColourlessBallsSoFarStillTakesTheCageAndTheColourThatFollows()
     {
         // Two drained balls, then the cage, then the red ball that gives the link its colour: the cage must not dim while

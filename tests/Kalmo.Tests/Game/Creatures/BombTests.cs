@@ -46,6 +46,30 @@ public sealed class BombTests : IDisposable
         Assert.All(marked, ball => Assert.False(ball.isInKillList || ball.isFlashing || ball.isMoveToFront || ball.isDashed));
     }
 
+    [Theory]
+    [InlineData("circle", 1, 0.85f)]
+    [InlineData("double", 1, 1.7f)]
+    [InlineData("cross", 2, 0f)]
+    public void AnArmedBombShimmersOverItsWholeAreaUntilItIsLetGo(string kind, int shimmers, float radius)
+    {
+        var bomb = Bomb(kind, Vector2.Zero);
+        _game.Frames(2);
+        var effects = bomb.bombCollider.gameObject.GetAllInChildren<CParticle>(includeInactive: true);
+        Assert.Equal(shimmers, effects.Count);
+        Assert.All(effects, effect => Assert.False(effect.gameObject.IsActive));
+
+        bomb.Touch();
+        _game.Frames(2);
+        Assert.All(effects, effect => Assert.True(effect.gameObject.IsActive && effect.isPlaying));
+        Assert.All(effects, effect => Assert.Equal(CommonData.ORDER_ID_TUTORIAL + BombTemplates.EffectBaseOrder, effect.sortingOrder));
+        if (effects[0] is ParticleBombCircle circle)
+            Assert.All(circle.m_outlines, outline => Assert.Equal(2f * radius, outline.Size.Most, 0.0001f));
+
+        bomb.UnTouch();
+        _game.Frames(1);
+        Assert.All(effects, effect => Assert.False(effect.gameObject.IsActive));
+    }
+
     [Fact]
     public void LeavingTheGameWhileHoldingABombLetsGoOfItWithoutFiring()
     {
@@ -218,6 +242,33 @@ public sealed class BombTests : IDisposable
         _game.Frames(5);
         Assert.False(MergeHandler.GetInstance().HasAnyMergingProcess);
         Assert.False(first.IsSelected || second.IsSelected);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARestartOrTheNextLevelDropsTheMergeUnderWayAndStopsTheIdlePreview(bool nextLevel)
+    {
+        var idle = Bomb("circle", new(3, 0));
+        var (merge, previews) = (MergeHandler.GetInstance(), IdleBombHandler.GetInstance());
+        EventManager.AddEvent(new EventGameState_Update(EGameState.RUN));
+        _game.Seconds(IdleBombHandler._IDLE_FIXED_INTERVAL + 0.3);
+        Bomb("circle", new(-0.37f, 0));
+        Bomb("circle", new(0.37f, 0));
+        _game.Frames(3);
+        Assert.True(merge.HasAnyMergingProcess);
+        Assert.True(previews.isCycling && idle.isPlayingIdleCollider);
+
+        // As the level calls every in-game service.
+        foreach (IInGameHandler handler in new IInGameHandler[] { merge, previews })
+        {
+            if (nextLevel)
+                handler.OnProceedToNextLevel(new MapData(2, 10, new StarData(100)));
+            else
+                handler.OnRestartLevel();
+        }
+        Assert.False(merge.HasAnyMergingProcess);
+        Assert.False(previews.isCycling || idle.isPlayingIdleCollider);
     }
 
     [Fact]

@@ -133,12 +133,26 @@ public sealed class HelperTests
     }
 
     [Theory]
-    [InlineData(1234567, 0, "1,234,567")]
-    [InlineData(16777217, 0, "16,777,216")]
-    [InlineData(5, 4, "   5")]
-    [InlineData(0, 0, "0")]
-    public void NumbersAreGroupedAndPadded(int number, uint padding, string text) =>
-        Assert.Equal(text, QZ.String.FromNumber(number, padding));
+    [InlineData("", 1234567, 0, "1,234,567")]
+    [InlineData("", 16777217, 0, "16,777,216")]
+    [InlineData("", 5, 4, "   5")]
+    [InlineData("", 0, 0, "0")]
+    [InlineData("de-DE", 1234567, 0, "1.234.567")]
+    [InlineData("tr-TR", 12345, 7, " 12.345")]
+    [InlineData("en-US", 1234, 0, "1,234")]
+    public void NumbersAreGroupedAsThePlayersCultureGroupsThemAndPadded(string culture, int number, uint padding, string text)
+    {
+        var before = System.Globalization.CultureInfo.CurrentCulture;
+        try
+        {
+            System.Globalization.CultureInfo.CurrentCulture = new(culture);
+            Assert.Equal(text, QZ.String.FromNumber(number, padding));
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = before;
+        }
+    }
 
     [Theory]
     [InlineData("a1b2", 12)]

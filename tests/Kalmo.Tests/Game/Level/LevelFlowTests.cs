@@ -15,7 +15,24 @@ public sealed class LevelFlowTests
         Assert.Equal(["state PRESET_TUTORIAL", "state RUN"], level.Heard);
         Assert.Equal((12, 12, 0), (level.Handler.moveTotal, level.Handler.moveLeft, level.Handler.totalScore));
         Assert.Equal(1, AGameHandler.PLAYED_X_GAME_SHOW_RATE_US);
-        Assert.True(HintHandler.GetInstance().isCheckingPossibleLink);
+        Assert.True(HintHandler.GetInstance().isSearchingPossibleLink);
+    }
+
+    [Fact]
+    public void TheLevelSceneRegistersItsServicesInTheirOrderAndTheTurnLoopTakesTheTurnBasedOnesBeforeIt()
+    {
+        using var level = Start(moves: 12, ballsToCollect: 5, () => Numbers(3, 7));
+        List<Type> order =
+        [
+            typeof(MenuHandler), typeof(TouchHandler), typeof(ParticleHandler), typeof(PuzzleHandler), typeof(BallHandler),
+            typeof(FindNearbyTargetHandler), typeof(HintHandler), typeof(LifeHandler), typeof(ShopHandler), typeof(UIPoolHandler),
+            typeof(ClassicTutorialHandler), typeof(FirebaseAnalyticHandler), typeof(FreeHintHandler), typeof(FreeCoinHandler),
+            typeof(FreeEnergyHandler), typeof(AttacherHandler), typeof(LinkKillableHandler), typeof(SocialPlatformHandler),
+            typeof(NotificationHandler), typeof(EventTicketHandler), typeof(PowerupHandler), typeof(FindTargetHandler),
+            typeof(MergeHandler), typeof(IdleBombHandler), typeof(ColorCrystalsHandler), typeof(TurnBasedHandler),
+            typeof(FmodHandler), typeof(AudioHandler), typeof(AdHandler), typeof(APIHandler), typeof(FBHandler),
+        ];
+        Assert.Equal(order, level.Handler.MonoBehaviourHandlerDict.Keys);
     }
 
     [Theory]
@@ -66,7 +83,7 @@ public sealed class LevelFlowTests
 
         level.WaitForTurn();
         Assert.Equal(["second", "first"], acted);
-        Assert.True(HintHandler.GetInstance().isCheckingPossibleLink);
+        Assert.True(HintHandler.GetInstance().isSearchingPossibleLink);
         Assert.Equal([3, 7], Scene.FindAll<BallNumeric>().Select(ball => ball.currentNumber).Order());
     }
 

@@ -70,6 +70,22 @@ public sealed class LevelSceneTests
     }
 
     [Fact]
+    public void TheMainCameraOfBothScenesLeavesItsImageUnblurredUntilABlurIsAnnounced()
+    {
+        using var game = Playtest.Start();
+        foreach (var open in new Action[] { () => { }, () => OpenLevel(game) })
+        {
+            open();
+            var blur = Camera.Main!.Require<KawaseBlurProcess>();
+            Assert.True(blur.enabled);
+            EventManager.AddEvent(new EventCameraBlur(6));
+            Assert.Equal(6, blur.blurAmount);
+            EventManager.AddEvent(new EventCameraBlur(0));
+            game.Seconds(2);
+        }
+    }
+
+    [Fact]
     public void TheWinsConfettiLeavesTheSceneWithItsLayer()
     {
         using var game = Playtest.Start();

@@ -44,6 +44,33 @@ public sealed class MainMenuTests
         Assert.False(MenuHandler.GetInstance().hasPendingMenus);
     }
 
+    [Theory]
+    [InlineData(true, 300, false)]
+    [InlineData(false, 0, true)]
+    public void ACompensationThatAnOldSaveOwesIsPaidAtStartOnceAStarRewardWasClaimed(bool claimed, int paid, bool stillOwed)
+    {
+        var before = 0;
+        using var game = Playtest.Start(new()
+        {
+            Prepare = _ =>
+            {
+                var save = SaveDataHandler.GetInstance();
+                save.canRewardCompensation = true;
+                if (claimed)
+                    save.AddClaimedStarReward(EStarReward.STAR_REWARD_20);
+                before = save.GetCoin();
+            },
+        });
+        game.HearOutStartUpNotices();
+        var save = SaveDataHandler.GetInstance();
+        Assert.Equal((before + paid, stillOwed), (save.GetCoin(), save.canRewardCompensation));
+
+        // Paid once: the next start owes nothing more.
+        game.Restart();
+        game.HearOutStartUpNotices();
+        Assert.Equal((before + paid, stillOwed), (SaveDataHandler.GetInstance().GetCoin(), SaveDataHandler.GetInstance().canRewardCompensation));
+    }
+
     [Fact]
     public void TheTitlesLoginButtonShowsOnlyWhileNobodyIsLoggedIn()
     {

@@ -233,7 +233,7 @@ public sealed class PlusFiveTutorialTests : IDisposable
         var moves = Level.moveLeft;
         Link(Pair());
         _game.WaitUntil(() => Level.moveLeft == moves - 1 && TouchHandler.GetInstance().TouchEnabled, 10);
-        Assert.True(HintHandler.GetInstance().isCheckingPossibleLink);
+        Assert.True(HintHandler.GetInstance().isSearchingPossibleLink);
         Assert.False(SaveDataHandler.GetInstance().IsTutorialCompleted(ECompletedTutorial.PLUS_FIVE));
 
         Level.missionListener!.RenewMission([]);

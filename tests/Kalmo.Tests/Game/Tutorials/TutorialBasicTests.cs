@@ -92,7 +92,7 @@ public sealed class TutorialBasicTests : IDisposable
         // The tutorial's links and its bomb cost no move and leave no score behind.
         Assert.Equal((Level.mapData.moveCount, 0), (Level.moveLeft, Level.totalScore));
         Assert.All(Balls, ball => Assert.False(ball.isTutorialDeactivated));
-        Assert.Equal(CommonData.ORDER_ID_NORMAL, linkLine.lineSortingOrder);
+        Assert.Equal(CommonData.ORDER_ID_NORMAL, linkLine.gameObject.GetInChildren<LineRenderer>(true)!.SortingOrder);
         Assert.Null(Scene.Find<CanvasTutorialSideBG>());
         Assert.False(ClassicTutorialHandler.TUTORIAL_DEACTIVE_BALLS);
     }

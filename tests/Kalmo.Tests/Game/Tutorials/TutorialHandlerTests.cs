@@ -268,7 +268,7 @@ public sealed class TutorialHandlerTests : IDisposable
 
         Assert.Equal(["paused False"], _heard);
         Assert.Null(Scene.Find<Steps>());
-        Assert.Equal(CommonData.ORDER_ID_NORMAL, _touch.lineSortingOrder);
+        Assert.Equal(CommonData.ORDER_ID_NORMAL, _touch.gameObject.GetInChildren<LineRenderer>(true)!.SortingOrder);
         Post(3, 3, 4);
         Assert.Equal(["paused False", "move spent", "link accepted", "hint 7 10 +0 True"], _heard);
     }
