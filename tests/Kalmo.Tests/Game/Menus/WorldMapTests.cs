@@ -109,6 +109,26 @@ public sealed class WorldMapTests
     }
 
     [Fact]
+    public void TheGullsGlideAndNowAndThenFlapBankOrDipEachOnItsOwnDraw()
+    {
+        using var game = MapStage.Open(1);
+        game.SlideInAndLand();
+        var gulls = Scene.FindAll<Animator>().Where(animator => animator.gameObject.name == "Gull").ToList();
+        Assert.NotEmpty(gulls);
+        var seen = new HashSet<string>();
+        var apart = false;
+        for (var frame = 0; frame < 60 * 40; frame++)
+        {
+            game.Frames();
+            foreach (var gull in gulls)
+                seen.Add(gull.CurrentState!);
+            apart |= gulls.Any(gull => gull.CurrentState != gulls[0].CurrentState);
+        }
+        Assert.Equal(["Anim_Gull_Bank", "Anim_Gull_Dip", "Anim_Gull_Flap", "Anim_Gull_Glide"], seen.Order());
+        Assert.True(apart, "Every gull drew the same idles at the same moments.");
+    }
+
+    [Fact]
     public void FromTheTitleTheMapSlidesInAndAnOpenLevelsButtonOpensItsInfoButALockedOneDoesNot()
     {
         using var game = Playtest.Start();
