@@ -21,9 +21,6 @@ public sealed class WatchAdRewardMenu : APopupMenu<WatchAdRewardMenu>
     /// <summary>The amount that the next video doubles.</summary>
     public int coinAmount => m_coinAmount;
 
-    /// <summary>How many times the popup was set up in this showing.</summary>
-    public int coinMultiplier => m_coinMultiplier;
-
     public void Init(int accumulateAmount)
     {
         UpdateUI();

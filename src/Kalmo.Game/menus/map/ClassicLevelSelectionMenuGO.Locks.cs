@@ -73,7 +73,7 @@ public sealed partial class ClassicLevelSelectionMenuGO
     /// <summary>Before a level: arms the unlock when that level's stars could open the locked island.</summary>
     public void CheckIslandUnlockAvailability()
     {
-        if (m_starsRemainingToUnlock > 3 || m_totalClearedStars >= GameData.TOTAL_REQUIRED_STARS)
+        if (m_starsRemainingToUnlock > 3 || HasAllAreaUnlock())
             return;
         m_isPlayLevel = true;
         saveDataRef.checkIslandUnlock = true;
