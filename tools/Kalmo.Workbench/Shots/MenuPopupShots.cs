@@ -109,6 +109,7 @@ public sealed class MenuPopupShots : IShotProvider
             MD_Menu.Entry(SettingsTemplates.Setting),
             MD_Menu.Entry(SettingsTemplates.LinkNotice),
             MD_Menu.Entry(RateUsTemplates.RateUs),
+            MD_Menu.Entry(FeedbackTemplates.Feedback),
             MD_Menu.Entry(LevelInfoTemplates.LevelInfo),
             MD_Menu.Entry(DebugTemplates.HackAreaUnlock),
             MD_Menu.Entry(DebugTemplates.TestLevels),
