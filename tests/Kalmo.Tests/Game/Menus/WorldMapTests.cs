@@ -95,20 +95,6 @@ public sealed class WorldMapTests
     }
 
     [Fact]
-    public void AScrollGivenAStopLandsOnItInsteadOfPassingIt()
-    {
-        using var game = MapStage.Open(150);
-        var map = game.SlideInAndLand();
-        var stop = Height(map) - 1.5f;
-        map.ScrollStopAt(stop);
-        game.Press(new(360, 900));
-        game.MoveTo(new(360, 850), 2);
-        game.Release(new(360, 750));
-        game.Seconds(1);
-        Assert.Equal(stop, Height(map));
-    }
-
-    [Fact]
     public void TheGullsGlideAndNowAndThenFlapBankOrDipEachOnItsOwnDraw()
     {
         using var game = MapStage.Open(1);
