@@ -6,7 +6,7 @@ public sealed partial class ClassicGameHandler : AGameHandler
     static ClassicGameHandler? _INSTANCE;
 
     readonly List<IGameOverAffector> m_gameOverAffectorList = [];
-    Json_ResultData? m_currResult;
+    public Json_ResultData? m_currResult { get; private set; }
     bool m_hasAutoCount;
     int m_noPossibleLinkCount;
     KillBatch.ESpawn m_currentMatchTouchableSpawn = KillBatch.ESpawn.AFTER_KILL__ONE_BY_ONE;
@@ -89,9 +89,6 @@ public sealed partial class ClassicGameHandler : AGameHandler
                 m_panelAutoCount.Init(saveDataRef.autoCountLeft);
         }
     }
-
-    /// <summary>The result of the last win.</summary>
-    public Json_ResultData? currentResult => m_currResult;
 
     public MapData mapData => m_mapData;
 

@@ -26,11 +26,7 @@ public sealed partial class ClassicLevelSelectionMenuGO
 
     SaveDataHandler saveDataRef => m_saveDataRef ??= SaveDataHandler.GetInstance();
 
-    public EIsland currentLockedIsland => m_eCurrentLockedIsland;
-
     public int requiredStars => m_requiredStars;
-
-    public int starsRemainingToUnlock => m_starsRemainingToUnlock;
 
     /// <summary>Chooses the locked island; with an unlock pending the last level's stars are left out, so the island it may have opened is chosen.</summary>
     public EIsland SetLockedIsland(bool checkIslandUnlock)

@@ -221,7 +221,7 @@ public sealed class LevelSceneTests
         Assert.False(PauseMenu.GetInstance().m_panelSetAutoCount!.m_imageMedal.gameObject.IsActiveSelf);
         game.TapButton(nameof(ButtonAutoCountTogglePosition));
         Assert.Equal(!left, SaveDataHandler.GetInstance().autoCountLeft);
-        Assert.Same(left ? sum.m_autoCountRight : sum.m_autoCountLeft, sum.currentAutoCountUI);
+        Assert.Same(left ? sum.m_autoCountRight : sum.m_autoCountLeft, sum.m_currentAutoCountUI);
     }
 
     [Fact]
@@ -266,7 +266,7 @@ public sealed class LevelSceneTests
         Assert.Empty(Scene.FindAll<PopupAstonishing>());
         Assert.DoesNotContain(Scene.FindAll<BallBombNuk>(), bomb => !bomb.isKilled);
         var saved = SaveDataHandler.GetInstance().GetClassicResultByID(1)!;
-        Assert.Equal((level.totalScore + level.winBonus, saved.totalScore), (ClassicWinMenu.GetInstance().m_currResult.totalScore, level.currentResult!.totalScore));
+        Assert.Equal((level.totalScore + level.winBonus, saved.totalScore), (ClassicWinMenu.GetInstance().m_currResult.totalScore, level.m_currResult!.totalScore));
     }
 
     // The win switched touch off; the new attempt must give it back once its board has settled.
@@ -360,7 +360,7 @@ public sealed class LevelSceneTests
                     PauseMenu.Show();
                     PauseMenu.Hide();
                 }
-                return level.currentResult != null;
+                return level.m_currResult != null;
             }, 30);
         }
         else if (ending == "restart")

@@ -27,7 +27,7 @@ public sealed class WinCelebrationTests
         level.Game.Seconds(0.7);
         Assert.Equal((fireworks, fireworks), (level.Handler.winFireworkCount, Mascots()));
 
-        level.Game.WaitUntil(() => level.Handler.currentResult != null, 20);
+        level.Game.WaitUntil(() => level.Handler.m_currResult != null, 20);
         Assert.Equal(0, Mascots());
         // A second cue from the banner starts nothing.
         level.Handler.StartSpawnWinBombs();
@@ -59,7 +59,7 @@ public sealed class WinCelebrationTests
         level.Game.WaitUntil(() => level.Heard.Contains("won"), 10);
 
         level.Handler.StartSpawnWinBombs();
-        level.Game.WaitUntil(() => level.Handler.currentResult != null, 20);
+        level.Game.WaitUntil(() => level.Handler.m_currResult != null, 20);
         Assert.Equal((0, 0), (level.Handler.winFireworkCount, Mascots()));
         Assert.True(bomb.isKilled);
     }

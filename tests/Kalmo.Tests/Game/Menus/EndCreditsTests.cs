@@ -123,7 +123,7 @@ public sealed class EndCreditsTests
         var map = game.SlideIn();
         var ready = game.WaitFor<AnimCreditsQuestionReady>();
         game.WaitUntil(() => ready.m_questionsGO.IsActiveSelf, 40);
-        Assert.Equal((false, 361), (map.isInteractable, map.characterMapID));
+        Assert.Equal((false, 361), (map.isInteractable, map.m_characterMapID));
 
         // The questions stand over the map's buttons, and take the finger before them.
         TapAnswer(game, ready.m_questionToggleGroupOne, AnimCreditsQuestionReady.YES);

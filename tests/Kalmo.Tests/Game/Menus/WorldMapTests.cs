@@ -425,7 +425,7 @@ public sealed class WorldMapTests
         using var game = MapStage.Open(360, focus: 999, save: data => data.SetHasPlayedSpecialCredits());
         var map = game.SlideInAndLand();
         var standing = map.m_characterGO!.transform.Parent!.gameObject.Require<ButtonLevelGO>();
-        Assert.Equal((361, 361, true), (map.characterMapID, SaveDataHandler.GetInstance().lastUnlockMapID, standing.hasCharacter));
+        Assert.Equal((361, 361, true), (map.m_characterMapID, SaveDataHandler.GetInstance().lastUnlockMapID, standing.hasCharacter));
     }
 
     [Fact]
