@@ -181,6 +181,23 @@ public sealed class LevelSceneTests
     }
 
     [Fact]
+    public void FromTheLastMoveSpentUntilTheLevelIsDecidedTheBackKeyOpensNoPauseMenu()
+    {
+        using var game = Playtest.Start();
+        var level = OpenLevel(game);
+        game.PlayThroughTutorial();
+        level.ReduceMove(level.moveLeft);
+        game.Escape();
+        game.Frames(2);
+        Assert.False(PauseMenu.IsOpen);
+        EventManager.AddEvent(new EventGame_EvaluateGameOver());
+        game.WaitUntil(() => Scene.Find<PopupGameOver>() != null, 10);
+        game.Escape();
+        game.Frames(2);
+        Assert.False(PauseMenu.IsOpen);
+    }
+
+    [Fact]
     public void AnEmptyPowerupOpensTheShopOnItsItemsAndClosingItPlaysOn()
     {
         using var game = Playtest.Start();
