@@ -105,9 +105,6 @@ sealed class MapArtShots : IShotProvider
             yield return piece;
         foreach (var segment in Path([(160, 760), (300, 700), (420, 800), (560, 720)], island.Path))
             yield return segment;
-        foreach (var i in Enumerable.Range(0, 5))
-            yield return Put(Kit.Picture(MapArt.PathStone).Tinted(island.Path), 180 + i * 40, 880 + (i % 2) * 8);
-        yield return Put(Kit.Picture(MapArt.Stairs), 470, 900);
         yield return Put(Kit.Picture(MapArt.Bridge), 600, 920);
         yield return Put(Kit.Picture(MapArt.GatePlate), 250, 1060);
         yield return Put(Kit.Value("112", 40).Outlined(Color.Hex(0x3A2A5A)), 252, 1054);
@@ -119,8 +116,6 @@ sealed class MapArtShots : IShotProvider
     static IEnumerable<Entity> Button(int level, State state, int stars, bool medal, (float X, float Y) at)
     {
         var (x, y) = at;
-        if (state == State.Current)
-            yield return Put(Kit.Picture(MapArt.MascotRing), x, y + 6);
         var (disc, lip) = state switch
         {
             State.Open => (MapArt.ButtonOpen, Accent.Secondary.Lip),

@@ -53,6 +53,8 @@ public sealed class MenuPopupShots : IShotProvider
             foreach (var tools in DebugTemplates.ToolsIfEnabled())
                 Scene.Add(tools);
             game.Seconds(0.5);
+            game.Tap("ButtonExpand");
+            game.Seconds(0.5);
         }),
         new("menu-debug-island", () => Stage(), game => Open(game, HackAreaUnlockMenu.Show)),
         new("menu-debug-levels", () => Stage(), game => Open(game, TestLevelsMenu.Show)),
@@ -67,6 +69,8 @@ public sealed class MenuPopupShots : IShotProvider
         {
             game.HearOutStartUpNotices();
             game.Seconds(1);
+            game.Tap("ButtonExpand");
+            game.Seconds(0.5);
         }),
     ];
 
@@ -109,6 +113,7 @@ public sealed class MenuPopupShots : IShotProvider
             MD_Menu.Entry(SettingsTemplates.Setting),
             MD_Menu.Entry(SettingsTemplates.LinkNotice),
             MD_Menu.Entry(RateUsTemplates.RateUs),
+            MD_Menu.Entry(FeedbackTemplates.Feedback),
             MD_Menu.Entry(LevelInfoTemplates.LevelInfo),
             MD_Menu.Entry(DebugTemplates.HackAreaUnlock),
             MD_Menu.Entry(DebugTemplates.TestLevels),

@@ -34,13 +34,10 @@ public sealed partial class DailyRewardMenu : APopupMenu<DailyRewardMenu>
     public required Counter m_holdingCounter { get; init; }
     public required RewardFlight m_rewardFlight { get; init; }
 
-    DailyRewardDayData? m_currentDay;
+    public DailyRewardDayData? m_currentDay { get; private set; }
     bool m_isSetUp;
     bool m_watchedVideo;
     int m_rewardAmount;
-
-    /// <summary>Today's reward, once the week is shown.</summary>
-    public DailyRewardDayData? currentDay => m_currentDay;
 
     public static DailyRewardMenu Template()
     {

@@ -8,9 +8,6 @@ public sealed class FreeCoinMenu : APopupMenu<FreeCoinMenu>
 
     public required ButtonWatchAd m_buttonWatchAD { get; init; }
 
-    /// <summary>The coins of this claim.</summary>
-    public int rewardedCoinAmount => m_rewardedCoinAmount;
-
     /// <summary>The watched video's reward: the claim, and a handful of coins.</summary>
     public void WatchAdReward()
     {

@@ -6,7 +6,7 @@ namespace KALMO;
 /// </summary>
 public sealed class WatchAdRewardMenu : APopupMenu<WatchAdRewardMenu>
 {
-    int m_coinAmount;
+    public int m_coinAmount { get; private set; }
     int m_coinMultiplier;
     bool m_showFinalMenu;
 
@@ -17,12 +17,6 @@ public sealed class WatchAdRewardMenu : APopupMenu<WatchAdRewardMenu>
     public required SceneObject m_groupMultiplier { get; init; }
     public required ButtonWatchAd m_buttonWatchAd { get; init; }
     public required RewardFlight m_flight { get; init; }
-
-    /// <summary>The amount that the next video doubles.</summary>
-    public int coinAmount => m_coinAmount;
-
-    /// <summary>How many times the popup was set up in this showing.</summary>
-    public int coinMultiplier => m_coinMultiplier;
 
     public void Init(int accumulateAmount)
     {

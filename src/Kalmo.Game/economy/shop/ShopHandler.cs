@@ -12,9 +12,6 @@ public sealed class ShopHandler : SingletonMonoBehaviourHandler<ShopHandler>
 
     FirebaseAnalyticHandler m_firebaseAnalyticHandlerRef => field != null ? field : field = FirebaseAnalyticHandler.GetInstance();
 
-    /// <summary>The items on sale, as the scene handed them over.</summary>
-    public SO_CurrencyItemData? itemTable => m_soCurrentItemDatas;
-
     public ShopHandler Init(SO_CurrencyItemData table)
     {
         m_soCurrentItemDatas = table;

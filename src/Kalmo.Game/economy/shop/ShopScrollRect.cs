@@ -17,7 +17,6 @@ public sealed class ShopScrollRect : ASectionScrollRect
 
     bool m_isLerping;
 
-    public int pageCount => m_pageCount;
     public int currentPage => m_currentPage;
     public bool isLerping => m_isLerping;
 

@@ -42,11 +42,6 @@ public sealed class ShopTutorial : Component
 
     public EPowerup powerupType => m_powerupType;
 
-    public int powerupCost => m_powerupCost;
-
-    /// <summary>The pack in focus, or none before a tutorial has chosen one.</summary>
-    public Button? selectedProduct => m_selectedProductType;
-
     public ImageFinger? finger => m_imageFinger;
 
     /// <summary>The power-up that a shop product stands for; a product that no tutorial teaches stands for none.</summary>

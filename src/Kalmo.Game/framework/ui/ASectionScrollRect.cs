@@ -12,7 +12,7 @@ public abstract class ASectionScrollRect : AScrollRect
 
     protected Vector2 m_targetPosition;
     protected bool m_isDragging;
-    protected int m_pageCount;
+    public int m_pageCount { get; protected set; }
     protected int m_currentPage;
     Vector2 m_scrollVelocity;
 

@@ -6,7 +6,7 @@ public sealed partial class ClassicGameHandler : AGameHandler
     static ClassicGameHandler? _INSTANCE;
 
     readonly List<IGameOverAffector> m_gameOverAffectorList = [];
-    Json_ResultData? m_currResult;
+    public Json_ResultData? m_currResult { get; private set; }
     bool m_hasAutoCount;
     int m_noPossibleLinkCount;
     KillBatch.ESpawn m_currentMatchTouchableSpawn = KillBatch.ESpawn.AFTER_KILL__ONE_BY_ONE;
@@ -90,14 +90,12 @@ public sealed partial class ClassicGameHandler : AGameHandler
         }
     }
 
-    /// <summary>The result of the last win.</summary>
-    public Json_ResultData? currentResult => m_currResult;
-
     public MapData mapData => m_mapData;
 
     /// <summary>
     /// Whether the back key may act: not before the first state, nor between a loss and its menu, when it would open the
-    /// pause menu over the lose popup. The level's base menu asks before it opens the pause menu.
+    /// pause menu over the lose popup. The handler's frame step holds the key back while this is false, so the level's
+    /// base menu never hears it.
     /// </summary>
     public bool isBackKeyAllowed => currentGameState != EGameState.NONE && !m_waitingForLoseMenu;
 
@@ -233,10 +231,10 @@ public sealed partial class ClassicGameHandler : AGameHandler
             id = m_debugMapID;
         }
         SetMapID(id);
-        SetClassicTheme(id);
         // The loader has logged what is wrong; a level that cannot be played sends the player back to the map.
         m_levelUnreadable = !MapUtil.LoadMapData(id, out var mapData) || mapData is null;
         m_mapData = mapData ?? new();
+        SetClassicTheme(id);
     }
 
     /// <summary>Dresses the level canvas in the theme of the level's range.</summary>

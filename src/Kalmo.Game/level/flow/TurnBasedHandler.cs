@@ -24,9 +24,6 @@ public sealed class TurnBasedHandler : AInGameHandler<TurnBasedHandler>
 
     bool m_isTutorial => m_currentGameState is EGameState.PRESET_TUTORIAL or EGameState.TUTORIAL;
 
-    /// <summary>The level has ended; no further turn gives touch back.</summary>
-    public bool isGameOver => m_gameOver;
-
     public static TurnBasedHandler GetInstance(AGameHandler gameHandler, bool createNewIfNotFound)
     {
         var handler = GetInstance(createNewIfNotFound);

@@ -21,8 +21,6 @@ public sealed class GroupMoveCount : ARectTransform
 
     public CParticle? particle => m_particle;
 
-    public bool isAlerting => m_countAlert_co is { IsRunning: true };
-
     protected override void OnEnable()
     {
         EventManager.AddListener<EventMoveCountNotifyUI>(OnMoveCountNotifyUI);

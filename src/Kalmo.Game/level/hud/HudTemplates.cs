@@ -12,9 +12,6 @@ public static class HudTemplates
     const float MissionRowWidth = 206;
     const float CounterWidth = 84;
 
-    /// <summary>The HUD as the level scene places it.</summary>
-    public static readonly ITemplate<Canvas> HudPrefab = new Template<Canvas>(Hud);
-
     static readonly TextStyle Caption = Lettering.Caption with { Size = 19, LetterSpacing = 1.5f };
 
     /// <summary>The HUD canvas of the level scene, over the board.</summary>

@@ -11,7 +11,7 @@ public sealed class PanelAutoCount : ARectTransform
     public required AutoCountUI m_autoCountRight;
     public Color m_matchColor = Accent.Go.Face;
 
-    AutoCountUI m_currentAutoCountUI = null!;
+    public AutoCountUI m_currentAutoCountUI { get; private set; } = null!;
     Color m_defaultColor = Color.White;
     List<ILinkable>? m_linkedList;
     EGameState m_currentGameState;
@@ -19,9 +19,7 @@ public sealed class PanelAutoCount : ARectTransform
     bool m_isTutorial;
     bool m_isPaused;
 
-    public AutoCountUI currentAutoCountUI => m_currentAutoCountUI;
-
-    public bool isMatch { get; private set; }
+    bool m_isMatch;
 
     public void Init(bool isLeft)
     {
@@ -117,14 +115,14 @@ public sealed class PanelAutoCount : ARectTransform
     void ShowSum(int sum, bool match)
     {
         var ui = m_currentAutoCountUI;
-        if (isMatch != match || ui.shownSum != sum)
+        if (m_isMatch != match || ui.shownSum != sum)
         {
             ui.shownSum = sum;
             ui.textAutoCount.Text = sum.ToString(CultureInfo.InvariantCulture);
             if (ui.tick != null)
                 ui.tick.gameObject.SetActive(match);
         }
-        isMatch = match;
+        m_isMatch = match;
         ui.imageFrame.Color = match ? m_matchColor : DefaultColor;
     }
 

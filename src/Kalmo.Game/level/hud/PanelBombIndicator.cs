@@ -13,10 +13,8 @@ public class PanelBombIndicator : ARectTransform
     // Board units between the link's end and the picture, away from the side where the running sum is.
     Vector3 m_offsetLeft = new(0.27f, 0.22f, 0f);
     Vector3 m_offsetRight = new(-0.27f, 0.22f, 0f);
-    Vector3 m_offsetPos;
+    public Vector3 m_offsetPos { get; private set; }
     List<ILinkable>? m_linkedList;
-
-    public Vector3 offsetPos => m_offsetPos;
 
     public virtual void ActivateIndicator(bool activate) => m_imageCircleBomb.gameObject.SetActive(activate);
 

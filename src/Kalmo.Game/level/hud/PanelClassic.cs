@@ -45,10 +45,6 @@ public sealed class PanelClassic : ARectTransform
 
     public int totalScore => m_totalScore;
 
-    public float starPercent01 => m_starPercent01;
-
-    public float starPercent02 => m_starPercent02;
-
     public PanelClassic Init(SO_MissionUI soMissionUI, MapData mapData)
     {
         ResetValue();
@@ -110,7 +106,7 @@ public sealed class PanelClassic : ARectTransform
     void InitStar(StarData starData)
     {
         m_starScore03 = starData.score03;
-        (m_starPercent01, m_starPercent02) = (ShareOfTopScore(starData.score01), ShareOfTopScore(starData.score02));
+        MissionUtils.InitStarPercent(out m_starPercent01, out m_starPercent02, starData);
         // The marks hang from the bar's right end and sit at their shares of its length.
         var bar = (UiRect)m_imageScoreBar.UiRect.Parent!;
         float w = bar.Size.X * bar.LocalScale.X;

@@ -35,7 +35,7 @@ public abstract partial class AButtonPower : AButton
     public bool isPowerActivated { get; private set; }
     Animator? m_animator;
     protected int m_unlockedMapID;
-    protected bool m_hasTutorial;
+    public bool m_hasTutorial { get; protected set; }
     protected bool m_canButtonActivateAfterCoolDown = true;
     SaveDataHandler? m_saveDataRef;
     BallHandler? m_ballHandlerRef;
@@ -75,8 +75,6 @@ public abstract partial class AButtonPower : AButton
     }
 
     public Animator? animator => m_animator != null ? m_animator : m_animator = Get<Animator>();
-
-    public bool hasTutorial => m_hasTutorial;
 
     public Ball? selectedBall => m_selectedBall;
 

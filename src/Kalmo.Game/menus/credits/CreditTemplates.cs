@@ -26,10 +26,15 @@ public static class CreditTemplates
     // Each half of the roll is this tall, so that the gap for the questions between them is its exact middle.
     const float HalfHeight = 760, GapHeight = 380;
 
-    public static CreditMenu Panel() =>
-        Kit.Popup("Credits/Title", Kit.Picture(Art.Logo, 300), RoleList(Kit.InnerWidth), Kit.Caption("Credits/Font"), Kit.Line("Credits/Thanks", 32))
+    /// <summary>The credits panel; a tap anywhere on the roll closes it, as the back key does.</summary>
+    public static CreditMenu Panel()
+    {
+        var roles = RoleList(Kit.InnerWidth);
+        Kit.Tappable(roles).Named("ButtonBackGO").Runs(new ButtonBackGO());
+        return Kit.Popup("Credits/Title", Kit.Picture(Art.Logo, 300), roles, Kit.Caption("Credits/Font"), Kit.Line("Credits/Thanks", 32))
             .WithAccent(Accent.Secondary).WithNuk(NukMood.Cheer)
             .ForSimple(new CreditMenu());
+    }
 
     // The roles, a sparkle between each two, and who filled them all.
     static SceneObject RoleList(float width)

@@ -9,17 +9,44 @@ public static class DebugTemplates
     /// <summary>The test controls when the settings file turns the developer switch on; otherwise nothing.</summary>
     public static IEnumerable<SceneObject> ToolsIfEnabled() => SettingsFile.Current.developer ? [Tools()] : [];
 
-    /// <summary>A column of small buttons on the screen's left edge, under a tag that says what they are.</summary>
+    /// <summary>
+    /// A column of small buttons on the screen's left edge, folded away behind a tag that says what they are; a tap on
+    /// the tag folds them out or back. The last one starts the menu scene afresh, behind the loading page, so that its
+    /// start-up can be seen again after the others have changed the save.
+    /// </summary>
     public static SceneObject Tools()
     {
         var hack = Tool("Gifts", Art.Gift).Runs(new ButtonHack { enableCoinHack = true, enableMaxPowerupHack = true, enableAddLife = true });
         var column = Kit.Column(30,
-            Kit.Pill(Kit.Line("Test", 22).Tinted(Palette.SoftInk)).Tinted(Palette.Panel),
             Pieces.ObjectOf(hack),
             Pieces.ObjectOf(Tool("Island", Art.Lock).Runs(new ButtonHackAreaUnlock())),
             Pieces.ObjectOf(Tool("Daily", Art.Chest).Runs(new ButtonHackDailyReward())),
-            Pieces.ObjectOf(Tool("Levels", Glyph.Map).Runs(new ButtonTestLevels())));
-        return Kit.Page("DebugTools", CommonData.ORDER_ID_UI, column.At(54, -40, Anchor.Left)).gameObject;
+            Pieces.ObjectOf(Tool("Levels", Glyph.Map).Runs(new ButtonTestLevels())),
+            Pieces.ObjectOf(Tool("Reload", Glyph.Home).Runs(new ButtonMainMenu())));
+        // The fold moves as one piece inside a place that the panel's layout keeps; the column keeps its own layout.
+        var fold = Kit.Box(0, 0, column).Named("Tools");
+        var tag = Kit.Tappable(Kit.Pill(Kit.Line("Test", 22).Tinted(Palette.SoftInk)).Tinted(Palette.Panel)).Shrinking().Named("ButtonExpand");
+        var panel = Kit.Column(30, tag, Kit.Box(ToolWidth, ToolsHeight, fold)).Named("PanelTools");
+        panel.Add(new PanelExpandable { m_animatorExpand = Folding(fold), m_buttonExpand = tag });
+        return Kit.Page("DebugTools", CommonData.ORDER_ID_UI, panel.At(54, -40, Anchor.Left)).gameObject;
+    }
+
+    // Five tools of 68 pixels with 30 between them, their labels hanging into the gaps.
+    const float ToolWidth = 68, ToolsHeight = 5 * 68 + 4 * 30;
+
+    // Folded, the tools wait beyond the screen's left edge.
+    const float FoldedX = -160, FoldSeconds = 0.2f;
+
+    static Animator Folding(SceneObject fold)
+    {
+        var animator = new Animator()
+            .Default(PanelExpandable.AnimParam_Show, 0f)
+            .FromAny("Shown", When.On(PanelExpandable.AnimParam_Show))
+            .FromAny("Folded", When.Off(PanelExpandable.AnimParam_Show));
+        animator.State("Folded", new Clip(FoldSeconds).MoveX(fold, 0f, (FoldedX, Ease.InQuad)));
+        animator.State("Shown", new Clip(FoldSeconds).MoveX(fold, FoldedX, (0f, Ease.OutBack)));
+        fold.Add(animator);
+        return animator;
     }
 
     public static HackAreaUnlockMenu HackAreaUnlock()
@@ -45,7 +72,7 @@ public static class DebugTemplates
 
     static Button Tool(string term, Sprite icon)
     {
-        var button = Kit.SquareButton(icon, null, Accent.Cream, 68).Named(term);
+        var button = Kit.SquareButton(icon, null, Accent.Cream, ToolWidth).Named(term);
         Pieces.ObjectOf(button).Holding(Kit.Line(term, 19).Outlined(Palette.Ink).At(0, -14, Anchor.Bottom));
         return button;
     }

@@ -8,7 +8,7 @@ public sealed partial class LevelInfoMenu : APopupMenu<LevelInfoMenu>
 {
     const int BOARD_ROWS = 3;
 
-    readonly List<SingleLevelLeaderboardEntry> m_leaderboardUIList = [];
+    public List<SingleLevelLeaderboardEntry> m_leaderboardUIList { get; } = [];
     MissionUI[] m_missionUIs = [];
     Routine? m_retrieveDataCoroutine;
     int m_mapID;
@@ -28,7 +28,6 @@ public sealed partial class LevelInfoMenu : APopupMenu<LevelInfoMenu>
 
     public SO_MissionUI? m_mdMissionUI { get; private set; }
 
-    public IReadOnlyList<SingleLevelLeaderboardEntry> leaderboardUIList => m_leaderboardUIList;
     public IReadOnlyList<MissionUI> missionUIs => m_missionUIs;
     public bool isRetrievingData => m_retrieveDataCoroutine is { IsRunning: true };
 

@@ -16,7 +16,7 @@ public sealed class LoadingMenu : ASimpleMenu<LoadingMenu>
     const float DepthToMainMenu = -600f;
     const float DepthToLevel = -500f;
 
-    string m_nextSceneName = "";
+    public string m_nextSceneName { get; private set; } = "";
     bool m_hasFinishedAnim;
 
     /// <summary>Its fill grows from the left.</summary>
@@ -25,8 +25,6 @@ public sealed class LoadingMenu : ASimpleMenu<LoadingMenu>
     public required Animator m_nukMoveAnimator { get; init; }
 
     public required Transform m_nukTransform { get; init; }
-
-    public string nextSceneName => m_nextSceneName;
 
     /// <summary>Once true, it stays true for the life of the page.</summary>
     public bool progressFilled { get; private set; }

@@ -12,8 +12,6 @@ public sealed class PanelExpandable : ARectTransform
     Animator? m_animator;
     bool m_isExpand;
 
-    public bool isExpand => m_isExpand;
-
     public void ToggleExpand()
     {
         if (FmodHandler.TryGetInstance(out var audio))

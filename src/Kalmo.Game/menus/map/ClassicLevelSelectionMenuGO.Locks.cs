@@ -26,11 +26,7 @@ public sealed partial class ClassicLevelSelectionMenuGO
 
     SaveDataHandler saveDataRef => m_saveDataRef ??= SaveDataHandler.GetInstance();
 
-    public EIsland currentLockedIsland => m_eCurrentLockedIsland;
-
     public int requiredStars => m_requiredStars;
-
-    public int starsRemainingToUnlock => m_starsRemainingToUnlock;
 
     /// <summary>Chooses the locked island; with an unlock pending the last level's stars are left out, so the island it may have opened is chosen.</summary>
     public EIsland SetLockedIsland(bool checkIslandUnlock)
@@ -73,7 +69,7 @@ public sealed partial class ClassicLevelSelectionMenuGO
     /// <summary>Before a level: arms the unlock when that level's stars could open the locked island.</summary>
     public void CheckIslandUnlockAvailability()
     {
-        if (m_starsRemainingToUnlock > 3 || m_totalClearedStars >= GameData.TOTAL_REQUIRED_STARS)
+        if (m_starsRemainingToUnlock > 3 || HasAllAreaUnlock())
             return;
         m_isPlayLevel = true;
         saveDataRef.checkIslandUnlock = true;

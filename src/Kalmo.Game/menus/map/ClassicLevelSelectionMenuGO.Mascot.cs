@@ -23,8 +23,6 @@ public sealed partial class ClassicLevelSelectionMenuGO
     // From the start of a teleport until Nuk has left his button, before the scroll with him begins.
     bool m_isPreTeleporting;
 
-    public int characterMapID => m_characterMapID;
-
     public bool isLerping => m_isLerping;
 
     public void ActivateNuk(bool activate)

@@ -15,18 +15,9 @@ public sealed partial class ClassicLevelSelectionMenuGO : IScrollHandler, IPress
     // A fling stops once its step is smaller than this.
     const float RestAcceleration = 0.05f;
 
-    // A height that the next scroll step must not pass: it lands there and the fling ends.
-    float? m_scrollStop;
-
     float height => content.LocalPosition.Y;
 
     bool hasTopLimit => !isLoopLevelEnabled && m_maxScrollLimitYPosition != 0f;
-
-    /// <summary>
-    /// Makes the scroll land exactly on a height instead of passing it within one step, so that a scroll that must stop
-    /// there cannot skip it. The stop is dropped once reached.
-    /// </summary>
-    public void ScrollStopAt(float contentHeight) => m_scrollStop = contentHeight;
 
     void IPressHandler.OnPointerDown(PointerEvent pointer) => StopFling();
 
@@ -80,15 +71,7 @@ public sealed partial class ClassicLevelSelectionMenuGO : IScrollHandler, IPress
             SetHeight(m_maxScrollLimitYPosition, content.LocalPosition.X);
             return;
         }
-        var step = m_acceleration * 0.25f;
-        if (m_scrollStop is { } stop && (height - stop) * (height + step.Y - stop) <= 0f)
-        {
-            SetHeight(stop, content.LocalPosition.X);
-            m_acceleration = Vector3.Zero;
-            m_scrollStop = null;
-            return;
-        }
-        content.LocalPosition += step;
+        content.LocalPosition += m_acceleration * 0.25f;
         m_acceleration *= m_dragSpeed;
         if (m_acceleration.Y is > -RestAcceleration and < RestAcceleration)
             m_acceleration = Vector3.Zero;

@@ -41,7 +41,7 @@ public sealed partial class ClassicLevelSelectionMenuGO : SingletonMonoBehaviour
     MapData[]? m_mapDatas;
     int m_levelPageCount;
     int m_currentLevelPageIndex;
-    int m_characterMapID;
+    public int m_characterMapID { get; private set; }
     LevelSelectionPageGO?[]? m_levelSelectionPageGOs;
     SceneObject?[]? m_seaGOs;
     ButtonLevelGO? m_lastButtonLevel;
@@ -69,9 +69,9 @@ public sealed partial class ClassicLevelSelectionMenuGO : SingletonMonoBehaviour
     bool m_isOverrideUnlock;
     int m_totalClearedStars;
     int m_requiredStars;
-    int m_starsRemainingToUnlock;
+    public int m_starsRemainingToUnlock { get; private set; }
     float m_lockAreaStart;
-    EIsland m_eCurrentLockedIsland = EIsland.AREA_01;
+    public EIsland m_eCurrentLockedIsland { get; private set; } = EIsland.AREA_01;
     bool m_isLerping;
     bool m_isDragging;
     float m_dragSpeed = 0.95f;

@@ -27,14 +27,11 @@ public sealed partial class LockedArea : Component
 
     bool m_finishStarAnim;
     int m_totalStarCount;
-    float m_clampedValue;
+    public float m_clampedValue { get; private set; }
     int m_shownStarCount = -1, m_shownTotal = -1;
     SaveDataHandler? m_saveDataRef;
 
     public bool islandUnlockPlaying { get; private set; }
-
-    /// <summary>The cloud's last scroll-driven time, 0 at the start of the lock zone and 1 at the top limit.</summary>
-    public float clampedValue => m_clampedValue;
 
     SaveDataHandler saveDataRef => m_saveDataRef ??= SaveDataHandler.GetInstance();
 

@@ -8,15 +8,12 @@ public static class MapArt
     public static readonly Sprite ButtonCurrent = new("map/button/current");
     public static readonly Sprite ButtonLocked = new("map/button/locked");
     public static readonly Sprite Padlock = new("map/button/padlock");
-    public static readonly Sprite MascotRing = new("map/button/ring");
     public static readonly Sprite Medal = new("map/button/medal");
     public static readonly Sprite StarOn = Art.Star;
     public static readonly Sprite StarOff = Art.StarEmpty;
 
     // The path is white, and takes the colour of its stretch.
     public static readonly Sprite PathSegment = new("map/path/segment") { Border = new(24) };
-    public static readonly Sprite PathStone = new("map/path/stone");
-    public static readonly Sprite Stairs = new("map/path/stairs");
     public static readonly Sprite Bridge = new("map/path/bridge");
 
     // Two views of open sea join the top of the map to its bottom when it loops.

@@ -73,6 +73,34 @@ public static class MapTemplates
         return picture;
     }
 
+    /// <summary>
+    /// A gull over the water. It glides, and after each glide picks at random whether to flap, bank, dip or glide on,
+    /// each a short clip that leads back to the glide.
+    /// </summary>
+    static SceneObject Gull(float x, float y, float scale)
+    {
+        var picture = Picture("Picture", MapArt.Gull, 0f, 0f, OrderLandmark, scale);
+        var size = NativeScale * scale;
+        var animator = new Animator();
+        var glide = animator.State(Anim_GullGlide, new Clip(2.2f).MoveY(picture, (0f, 0f), (1.1f, 0.04f, Ease.InOutSine), (2.2f, 0f, Ease.InOutSine)))
+            .With(new RandomIdleAnimationBird());
+        (string State, Clip Clip)[] idles =
+        [
+            ("Anim_Gull_Flap", new Clip(0.6f).ScaleY(picture, (0f, size), (0.15f, size * 0.55f, Ease.OutQuad), (0.3f, size), (0.45f, size * 0.55f, Ease.OutQuad), (0.6f, size))),
+            ("Anim_Gull_Bank", new Clip(1.4f).Angle(picture, (0f, 0f), (0.5f, 9f, Ease.InOutSine), (1.1f, -5f, Ease.InOutSine), (1.4f, 0f, Ease.InOutSine))),
+            ("Anim_Gull_Dip", new Clip(1.2f).MoveY(picture, (0f, 0f), (0.5f, -0.12f, Ease.InOutSine), (1.2f, 0f, Ease.InOutSine))),
+        ];
+        for (var i = 0; i < idles.Length; i++)
+        {
+            glide.Then(idles[i].State, When.Is(RandomIdleAnimation.AnimParam_AnimIdleIndex, i));
+            animator.State(idles[i].State, idles[i].Clip).Then(Anim_GullGlide);
+        }
+        glide.Then(Anim_GullGlide);
+        return Node("Gull", x, y, picture).With(animator);
+    }
+
+    const string Anim_GullGlide = "Anim_Gull_Glide";
+
     /// <summary>A picture stretched over a rectangle of the map, given by its bottom and top.</summary>
     static SceneObject Ground(string name, Sprite sprite, float bottom, float top, float pivotY, bool flip = false, int order = OrderGround) =>
         Node(name, 0f, (bottom + top) / 2f - pivotY).With(new SpriteRenderer(sprite)
@@ -208,8 +236,8 @@ public static class MapTemplates
             var side = LevelOnRight(MapLayout.FirstMapID(page + 1)) ? 1f : -1f;
             root.AddChild(Node("Sea", side * 2.45f, strait,
                 Picture("Boat", MapArt.Boat, 0f, 0.1f, OrderLandmark, 0.62f),
-                Picture("Gull", MapArt.Gull, -side * 0.1f, 1.1f, OrderLandmark, 0.7f),
-                Picture("Gull", MapArt.Gull, side * 0.15f, 1.35f, OrderLandmark, 0.5f)));
+                Gull(-side * 0.1f, 1.1f, 0.7f),
+                Gull(side * 0.15f, 1.35f, 0.5f)));
         }
         return sea;
     }
@@ -226,9 +254,9 @@ public static class MapTemplates
             view.AddChild(Ground("OpenSea", MapArt.OpenSea[1], top - middle, top + tile - middle, 0f, order: OrderSea));
         // Within the view that the loop joins, which runs 10.7 down from the top.
         view.AddChild(Picture("Boat", MapArt.Boat, 1.35f, top - 3.4f - middle, OrderLandmark, 0.9f));
-        view.AddChild(Picture("Gull", MapArt.Gull, -1.5f, top - 1.6f - middle, OrderLandmark, 0.8f));
-        view.AddChild(Picture("Gull", MapArt.Gull, -1.1f, top - 1.3f - middle, OrderLandmark, 0.6f));
-        view.AddChild(Picture("Gull", MapArt.Gull, 0.9f, top - 7.6f - middle, OrderLandmark, 0.7f));
+        view.AddChild(Gull(-1.5f, top - 1.6f - middle, 0.8f));
+        view.AddChild(Gull(-1.1f, top - 1.3f - middle, 0.6f));
+        view.AddChild(Gull(0.9f, top - 7.6f - middle, 0.7f));
         return view;
     }
 

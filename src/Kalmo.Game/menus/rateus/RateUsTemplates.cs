@@ -44,10 +44,10 @@ public static class RateUsTemplates
             });
     }
 
-    /// <summary>A star that opens the rate-us popup, for a screen's side.</summary>
-    public static Button RateUsButton()
+    /// <summary>A quiet button with a star that opens the rate-us popup, lettered like the links it stands among.</summary>
+    public static Button RateUsButton(float width)
     {
-        var button = Kit.SquareButton(Art.Star, null, Accent.Reward);
+        var button = Kit.Button(Kit.Line("Rate us", 30, width - 90), null, Accent.Cream, Art.Star, width).Named("ButtonRateUsMenu");
         button.Runs(new ButtonRateUsMenu());
         return button;
     }

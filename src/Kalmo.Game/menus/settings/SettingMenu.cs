@@ -5,7 +5,7 @@ public sealed class SettingMenu : APopupMenu<SettingMenu>
 {
     public bool onClickButtonFeedback;
 
-    public Button? m_buttonFeedback { get; init; }
+    public required Button m_buttonFeedback { get; init; }
 
     /// <summary>The form opens once this popup has gone, so that the two never stand on each other.</summary>
     public void ShowFeedbackMenu()
@@ -28,7 +28,6 @@ public sealed class SettingMenu : APopupMenu<SettingMenu>
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (m_buttonFeedback != null)
-            m_buttonFeedback.Clicked += ShowFeedbackMenu;
+        m_buttonFeedback.Clicked += ShowFeedbackMenu;
     }
 }

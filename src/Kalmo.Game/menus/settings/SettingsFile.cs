@@ -45,9 +45,6 @@ public sealed class SettingsFile
 
     public static SettingsFile Current => _CURRENT ??= Load(GlobalData.GAME_FOLDER + FILE_NAME);
 
-    /// <summary>Reads the file again when it is next asked for.</summary>
-    public static void Reload() => _CURRENT = null;
-
     public static SettingsFile Load(string path)
     {
         if (!File.Exists(path))

@@ -6,8 +6,9 @@ public static class SettingsTemplates
     const float LinkWidth = (Kit.ContentWidth - Kit.Gap) / 2;
 
     /// <summary>
-    /// The switches and the language in a well, then the pages the file names, then the feedback form where the scene
-    /// has one. The button that leads on is the quiet one; the one that closes is green.
+    /// The switches and the language in a well, then the pages the file names, then the two ways to tell us what the
+    /// player thinks: the rate-us popup and the feedback form. The button that leads on is the quiet one; the one that
+    /// closes is green.
     /// </summary>
     public static SettingMenu Setting()
     {
@@ -17,7 +18,7 @@ public static class SettingsTemplates
         var links = new List<Entity> { Link("Privacy policy", new ButtonPrivacyPolicy()), credits };
         foreach (var (name, address) in SettingsFile.Current.links)
             links.Add(Link(Kit.Value(name, 30, LinkWidth - 90), new ButtonHyperlinkURL { m_url = address }));
-        var feedback = HasFeedbackForm() ? Kit.Button("Send feedback", null, Accent.Cream, Glyph.Mail, Kit.ContentWidth) : null;
+        var feedback = Kit.Button(Kit.Line("Feedback/Title", 30, LinkWidth - 90), null, Accent.Cream, Glyph.Mail, LinkWidth).Named("ButtonFeedback");
         var language = Kit.Dropdown(["English"], width: 230);
         language.Runs(new DropdownSetLanguage());
         var content = new List<Entity>
@@ -35,8 +36,7 @@ public static class SettingsTemplates
         content.Add(Kit.Choice(
             Service("Settings/Achievements", Art.Trophy, new ButtonSocialAchievement()),
             Service("Settings/Boards", Art.Crown, new ButtonSocialLeaderboard())));
-        if (feedback != null)
-            content.Add(feedback);
+        content.Add(Kit.Choice(RateUsTemplates.RateUsButton(LinkWidth), feedback));
         content.Add(Kit.Button("OKAY!", SettingMenu.Hide, width: Kit.ContentWidth));
         return Kit.Popup("Settings", [.. content])
             .WithAccent(Accent.Secondary)
@@ -94,6 +94,4 @@ public static class SettingsTemplates
         button.Runs(behaviour);
         return button;
     }
-
-    static bool HasFeedbackForm() => MenuHandler.TryGetInstance(out var menus) && menus.HasMenu<FeedbackMenu>();
 }

@@ -12,11 +12,9 @@ public static class WebPage
         return false;
     }
 
-    /// <summary>Opens the feedback form with a report type chosen, in a scene that has the form.</summary>
+    /// <summary>Opens the feedback form with a report type chosen.</summary>
     public static void OpenFeedbackForm(EReportOption option)
     {
-        if (!MenuHandler.TryGetInstance(out var menus) || !menus.HasMenu<FeedbackMenu>())
-            return;
         FeedbackMenu.Show();
         if (FeedbackMenu.IsOpen)
             FeedbackMenu.GetInstance().Init(option);

@@ -52,7 +52,7 @@ public sealed class DailyRewardMenuTests
         var menu = Opened(game);
         var week = Save.dailyRewardWeekData.dailyRewardDayDatas;
         var reward = week[day];
-        Assert.Same(reward, menu.currentDay);
+        Assert.Same(reward, menu.m_currentDay);
         Assert.Equal(Enumerable.Range(0, 7).Select(i => i < day), menu.m_dailyRewardDayUIs.Select(card => card.claimedImage.gameObject.IsActive));
         Assert.Contains($"Day {day + 1}", game.Texts);
 
@@ -109,7 +109,7 @@ public sealed class DailyRewardMenuTests
         var menu = Opened(game);
         Assert.Equal(3, Save.dailyRewardData.day);
         Assert.Equal(week, Save.dailyRewardWeekData.dailyRewardDayDatas.Select(day => day.ToString()));
-        Assert.Equal(week[3], menu.currentDay?.ToString());
+        Assert.Equal(week[3], menu.m_currentDay?.ToString());
         Assert.Equal(Enumerable.Range(0, 7).Select(i => i < 3), menu.m_dailyRewardDayUIs.Select(card => card.claimedImage.gameObject.IsActive));
         Assert.Contains("Day 4", game.Texts);
     }

@@ -65,7 +65,7 @@ public sealed class EconomyFortnightTests : IDisposable
         var week = Save.dailyRewardWeekData.dailyRewardDayDatas;
         Assert.Equal(7, week.Length);
         var reward = week[m_dailyClaims % 7];
-        Assert.Same(reward, DailyRewardMenu.GetInstance().currentDay);
+        Assert.Same(reward, DailyRewardMenu.GetInstance().m_currentDay);
         Game.TapButton("Collect");
         Grant(reward.rewardType == EReward.IN_GAME_CURRENCY ? EPowerup.NONE : DailyRewardHandler.GrantedPowerup(reward.rewardType), reward.rewardAmount);
         m_dailyClaims++;
@@ -86,7 +86,7 @@ public sealed class EconomyFortnightTests : IDisposable
         Assert.True(FreeCoinHandler.GetInstance().canClaimFreeCoin);
         Open(FreeCoinMenu.Show);
         Watch("Watch video");
-        Grant(EPowerup.NONE, WatchAdRewardMenu.GetInstance().coinAmount);
+        Grant(EPowerup.NONE, WatchAdRewardMenu.GetInstance().m_coinAmount);
         BackToTitle();
 
         Open(FreeHintMenu.Show);

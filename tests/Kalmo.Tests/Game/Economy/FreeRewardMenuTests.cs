@@ -52,7 +52,7 @@ public sealed class FreeRewardMenuTests
         Open(game, FreeCoinMenu.Show);
         Watch(game);
         Assert.True(WatchAdRewardMenu.IsOpen);
-        var claim = WatchAdRewardMenu.GetInstance().coinAmount;
+        var claim = WatchAdRewardMenu.GetInstance().m_coinAmount;
         Assert.InRange(claim, 15, 35);
         Assert.Equal((before + claim, 0), (Save.GetCoin(), Save.claimFreeCoinData.remainingClaimCount));
         Assert.Contains($"You received {claim} coins!", game.Texts);
@@ -73,7 +73,7 @@ public sealed class FreeRewardMenuTests
         var before = Save.GetCoin();
         Open(game, FreeCoinMenu.Show);
         Watch(game);
-        var claim = WatchAdRewardMenu.GetInstance().coinAmount;
+        var claim = WatchAdRewardMenu.GetInstance().m_coinAmount;
         game.Escape();
         game.Seconds(1);
         Assert.False(WatchAdRewardMenu.IsOpen || WatchAdRewardFinalMenu.IsOpen);

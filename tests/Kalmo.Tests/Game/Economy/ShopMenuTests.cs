@@ -255,7 +255,7 @@ public sealed class ShopMenuTests : IDisposable
         Scene.Add(Kit.Page("Paging", 0, Kit.Column(0, view, arrows)).gameObject);
         _game.Frames(2);
         var scroll = view.Require<ShopScrollRect>();
-        Assert.Equal((pages, pages > 1), (scroll.pageCount, arrows.IsActive));
+        Assert.Equal((pages, pages > 1), (scroll.m_pageCount, arrows.IsActive));
         var content = scroll.content;
 
         for (var press = 0; press < pages + 2; press++)

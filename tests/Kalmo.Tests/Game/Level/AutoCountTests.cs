@@ -35,8 +35,8 @@ public sealed class AutoCountTests
             game.Frames();
         }
         game.Seconds(0.3);
-        var side = sum.currentAutoCountUI;
-        Assert.Equal((shown, match), (side.textAutoCount.Text, sum.isMatch));
+        var side = sum.m_currentAutoCountUI;
+        Assert.Equal((shown, match), (side.textAutoCount.Text, side.tick!.gameObject.IsActive));
         Assert.Equal(match ? sum.m_matchColor : Accent.Alert.Face, side.imageFrame.Color);
         Assert.True(side.animator!.GetBool(PanelAutoCount._PARAM_SHOW));
 
@@ -53,7 +53,8 @@ public sealed class AutoCountTests
         EventManager.AddEvent(new EventTouch_FirstLinked(EColor.RED, link));
         EventManager.AddEvent(new EventGamePause(true));
         game.Frames(2);
-        Assert.Equal(("0", false, true), (sum.currentAutoCountUI.textAutoCount.Text, sum.isMatch, sum.canvas.OverrideSorting));
+        var side = sum.m_currentAutoCountUI;
+        Assert.Equal(("0", false, true), (side.textAutoCount.Text, side.tick!.gameObject.IsActive, sum.canvas.OverrideSorting));
         Assert.Equal(CommonData.ORDER_ID_TUTORIAL, sum.canvas.SortingOrder);
     }
 
@@ -81,7 +82,7 @@ public sealed class AutoCountTests
         if (bomb is { } index)
         {
             Assert.Same(indicator.m_spriteBombs[index], picture.Sprite);
-            Assert.True(Vector2.Distance(link[^1].transform.Position2D - indicator.offsetPos.XY, picture.transform.Position2D) < 1e-4f);
+            Assert.True(Vector2.Distance(link[^1].transform.Position2D - indicator.m_offsetPos.XY, picture.transform.Position2D) < 1e-4f);
         }
         link.RemoveAt(link.Count - 1);
         link.RemoveAt(link.Count - 1);
@@ -114,9 +115,9 @@ public sealed class AutoCountTests
         var indicator = game.WaitFor<PanelBombIndicator>();
         EventManager.AddEvent(new EventAutoCount_SetPosition(false));
         Assert.Equal((false, true), (sum.m_autoCountLeft.autoCountGO.IsActiveSelf, sum.m_autoCountRight.autoCountGO.IsActiveSelf));
-        Assert.Same(sum.m_autoCountRight, sum.currentAutoCountUI);
-        Assert.True(indicator.offsetPos.X < 0f);
+        Assert.Same(sum.m_autoCountRight, sum.m_currentAutoCountUI);
+        Assert.True(indicator.m_offsetPos.X < 0f);
         EventManager.AddEvent(new EventAutoCount_SetPosition(true));
-        Assert.True(indicator.offsetPos.X > 0f);
+        Assert.True(indicator.m_offsetPos.X > 0f);
     }
 }

@@ -244,7 +244,7 @@ public sealed class LevelFlowTests
         Assert.InRange(floored, 400, 428);
 
         level.Handler.StartSpawnWinBombs();
-        level.Game.WaitUntil(() => level.Handler.currentResult != null, 10);
+        level.Game.WaitUntil(() => level.Handler.m_currResult != null, 10);
         var withMoves = floored + 11 * GameData.SCORE_MULTIPLIER_3_COLOR;
         var result = SaveDataHandler.GetInstance().GetClassicResultByID(7)!;
         var bonus = bonusFifths == 0 ? 0 : withMoves / bonusFifths;
@@ -261,7 +261,7 @@ public sealed class LevelFlowTests
         level.Link(3, 7);
         level.Game.WaitUntil(() => level.Heard.Contains("won"), 10);
         level.Handler.StartSpawnWinBombs();
-        level.Game.WaitUntil(() => level.Handler.currentResult != null, 10);
+        level.Game.WaitUntil(() => level.Handler.m_currResult != null, 10);
         Assert.Equal(99999, SaveDataHandler.GetInstance().GetClassicResultByID(7)!.totalScore);
         Assert.Equal(99999, level.Handler.previousResult!.totalScore);
     }

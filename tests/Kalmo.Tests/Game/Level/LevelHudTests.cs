@@ -48,8 +48,11 @@ public sealed class LevelHudTests
         var panel = game.Begin(Level(0, 0, 0));
         panel.UpdateStarTotalScore(40);
         game.Seconds(1);
-        Assert.Equal((1f, 1f, 1f), (panel.starPercent01, panel.starPercent02, panel.m_imageScoreBar.FillAmount));
-        Assert.True(float.IsFinite(panel.m_imageBreak01.UiRect.AnchoredPosition.X));
+        Assert.Equal(1f, panel.m_imageScoreBar.FillAmount);
+        // Both marks stand at the bar's end, where a full bar gives its star.
+        var bar = ((UiRect)panel.m_imageScoreBar.transform.Parent!).WorldRect;
+        foreach (var mark in new[] { panel.m_imageBreak01, panel.m_imageBreak02 })
+            Assert.Equal(1f, (mark.transform.Position2D.X - bar.Min.X) / bar.Size.X, 2);
     }
 
     [Fact]

@@ -75,7 +75,7 @@ public sealed class LevelReportTests
         level.Link(3, 7);
         level.Game.WaitUntil(() => level.Heard.Contains("won"), 10);
         level.Handler.StartSpawnWinBombs();
-        level.Game.WaitUntil(() => level.Handler.currentResult != null, 10);
+        level.Game.WaitUntil(() => level.Handler.m_currResult != null, 10);
         level.Handler.EvaluateQuitToMainMenuButtonCallback(_ => { });
         Assert.Equal(["end=WIN exit=NONE"], Reports(level));
         Assert.Equal(1, (int)AnalyticsEvents.Of("Classic_Level").Single()["Three_Stars_No_Powerup"]!);

@@ -197,6 +197,23 @@ public sealed class LevelSceneTests
     }
 
     [Fact]
+    public void FromTheLastMoveSpentUntilTheLevelIsDecidedTheBackKeyOpensNoPauseMenu()
+    {
+        using var game = Playtest.Start();
+        var level = OpenLevel(game);
+        game.PlayThroughTutorial();
+        level.ReduceMove(level.moveLeft);
+        game.Escape();
+        game.Frames(2);
+        Assert.False(PauseMenu.IsOpen);
+        EventManager.AddEvent(new EventGame_EvaluateGameOver());
+        game.WaitUntil(() => Scene.Find<PopupGameOver>() != null, 10);
+        game.Escape();
+        game.Frames(2);
+        Assert.False(PauseMenu.IsOpen);
+    }
+
+    [Fact]
     public void AnEmptyPowerupOpensTheShopOnItsItemsAndClosingItPlaysOn()
     {
         using var game = Playtest.Start();
@@ -237,7 +254,7 @@ public sealed class LevelSceneTests
         Assert.False(PauseMenu.GetInstance().m_panelSetAutoCount!.m_imageMedal.gameObject.IsActiveSelf);
         game.TapButton(nameof(ButtonAutoCountTogglePosition));
         Assert.Equal(!left, SaveDataHandler.GetInstance().autoCountLeft);
-        Assert.Same(left ? sum.m_autoCountRight : sum.m_autoCountLeft, sum.currentAutoCountUI);
+        Assert.Same(left ? sum.m_autoCountRight : sum.m_autoCountLeft, sum.m_currentAutoCountUI);
     }
 
     [Fact]
@@ -282,7 +299,7 @@ public sealed class LevelSceneTests
         Assert.Empty(Scene.FindAll<PopupAstonishing>());
         Assert.DoesNotContain(Scene.FindAll<BallBombNuk>(), bomb => !bomb.isKilled);
         var saved = SaveDataHandler.GetInstance().GetClassicResultByID(1)!;
-        Assert.Equal((level.totalScore + level.winBonus, saved.totalScore), (ClassicWinMenu.GetInstance().m_currResult.totalScore, level.currentResult!.totalScore));
+        Assert.Equal((level.totalScore + level.winBonus, saved.totalScore), (ClassicWinMenu.GetInstance().m_currResult.totalScore, level.m_currResult!.totalScore));
     }
 
     // The win switched touch off; the new attempt must give it back once its board has settled.
@@ -376,7 +393,7 @@ public sealed class LevelSceneTests
                     PauseMenu.Show();
                     PauseMenu.Hide();
                 }
-                return level.currentResult != null;
+                return level.m_currResult != null;
             }, 30);
         }
         else if (ending == "restart")

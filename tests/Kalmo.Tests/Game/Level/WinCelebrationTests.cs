@@ -27,7 +27,7 @@ public sealed class WinCelebrationTests
         level.Game.Seconds(0.7);
         Assert.Equal((fireworks, fireworks), (level.Handler.winFireworkCount, Mascots()));
 
-        level.Game.WaitUntil(() => level.Handler.currentResult != null, 20);
+        level.Game.WaitUntil(() => level.Handler.m_currResult != null, 20);
         Assert.Equal(0, Mascots());
         // A second cue from the banner starts nothing.
         level.Handler.StartSpawnWinBombs();
@@ -59,9 +59,26 @@ public sealed class WinCelebrationTests
         level.Game.WaitUntil(() => level.Heard.Contains("won"), 10);
 
         level.Handler.StartSpawnWinBombs();
-        level.Game.WaitUntil(() => level.Handler.currentResult != null, 20);
+        level.Game.WaitUntil(() => level.Handler.m_currResult != null, 20);
         Assert.Equal((0, 0), (level.Handler.winFireworkCount, Mascots()));
         Assert.True(bomb.isKilled);
+    }
+
+    [Fact]
+    public void ABombThatComesDuringTheFireworksBlowsWithTheMascotsBeforeTheMenu()
+    {
+        using var level = Start(moves: 9, ballsToCollect: 2, () => Numbers([3, 7, .. Enumerable.Repeat(1, 14)]), colors: 3);
+        level.Link(3, 7);
+        level.Game.WaitUntil(() => level.Heard.Contains("won"), 10);
+
+        level.Handler.StartSpawnWinBombs();
+        level.Game.WaitUntil(() => level.Handler.winFireworkCount > 0, 10);
+        var near = Scene.FindAll<BallNumeric>().First(ball => !ball.isKilled);
+        var late = BallHandler.GetInstance().SpawnBall(near.areaID, near.spawnPointID, SO_BallPrefab.GetInstance().touchableBombCircle!,
+            near.transform.Position + new System.Numerics.Vector3(0f, 1f, 0f), false);
+        level.Game.WaitUntil(() => level.Handler.m_currResult != null, 20);
+        Assert.True(late.isKilled);
+        Assert.Equal(0, Mascots());
     }
 
     static IEnumerable<SceneObject> Numbers(params int[] numbers) => numbers.Select(Number);

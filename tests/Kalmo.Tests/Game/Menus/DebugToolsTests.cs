@@ -81,8 +81,34 @@ public sealed class DebugToolsTests
         using var game = MenuPopupShots.Stage(MenuPopupShots.WithSettings("""{ "developer": true }"""));
         foreach (var tools in DebugTemplates.ToolsIfEnabled())
             Scene.Add(tools);
-        game.Frames(1);
+        game.Seconds(0.5);
+        Assert.DoesNotContain("Levels", game.ButtonLabels);
+
+        game.Tap("ButtonExpand");
+        game.Seconds(0.5);
         game.TapButton("Levels");
         game.WaitUntil(() => TestLevelsMenu.IsOpen, 1);
+        TestLevelsMenu.Hide();
+        game.Seconds(0.5);
+        game.Tap("ButtonExpand");
+        game.Seconds(0.5);
+        Assert.DoesNotContain("Levels", game.ButtonLabels);
+    }
+
+    [Fact]
+    public void TheReloadToolStartsTheMenuSceneAfreshBehindTheLoadingPageAndTheToolsComeBackFolded()
+    {
+        using var game = Playtest.Start(MenuPopupShots.WithSettings("""{ "developer": true }"""));
+        game.HearOutStartUpNotices();
+        game.Seconds(1);
+        game.Tap("ButtonExpand");
+        game.Seconds(0.5);
+        var before = MainMenuHandler.GetInstance();
+        game.TapButton("Reload");
+        game.WaitUntil(() => LoadingMenu.IsOpen, 1);
+        game.WaitUntil(() => MainMenuHandler.TryGetInstance(out var handler) && handler != before, 6);
+        game.WaitUntil(() => MenuHandler.GetInstance().GetTopMenu() is MainMenu, 3);
+        game.Seconds(0.5);
+        Assert.DoesNotContain("Levels", game.ButtonLabels);
     }
 }

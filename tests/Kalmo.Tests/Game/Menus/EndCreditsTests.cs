@@ -94,7 +94,7 @@ public sealed class EndCreditsTests
     }
 
     [Fact]
-    public void TheSettingsOpenTheCreditsPanel()
+    public void TheSettingsOpenTheCreditsPanelAndATapOnTheRollClosesItAsTheBackKeyDoesWithAClick()
     {
         using var game = Playtest.Start();
         game.HearOutStartUpNotices();
@@ -105,6 +105,14 @@ public sealed class EndCreditsTests
         game.Seconds(1);
         Assert.True(CreditMenu.IsOpen);
         Assert.Contains("And you, for playing!", game.Texts);
+
+        var clicks = 0;
+        Audio.Played += cue => clicks += cue.Id == FmodHandler.GetFmodSoundGuid(ESound.BUTTON_DOWN) ? 1 : 0;
+        game.Tap("ButtonBackGO");
+        game.Seconds(1);
+        Assert.False(CreditMenu.IsOpen);
+        Assert.True(SettingMenu.IsOpen);
+        Assert.Equal(1, clicks);
     }
 
     [Fact]
@@ -115,7 +123,7 @@ public sealed class EndCreditsTests
         var map = game.SlideIn();
         var ready = game.WaitFor<AnimCreditsQuestionReady>();
         game.WaitUntil(() => ready.m_questionsGO.IsActiveSelf, 40);
-        Assert.Equal((false, 361), (map.isInteractable, map.characterMapID));
+        Assert.Equal((false, 361), (map.isInteractable, map.m_characterMapID));
 
         // The questions stand over the map's buttons, and take the finger before them.
         TapAnswer(game, ready.m_questionToggleGroupOne, AnimCreditsQuestionReady.YES);

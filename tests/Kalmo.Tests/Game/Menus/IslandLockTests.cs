@@ -43,7 +43,7 @@ public sealed class IslandLockTests
     public void TheLockedIslandIsTheFirstWhoseStarsAreNotMet(int stars, bool pending, EIsland island, int required, bool keepsUnlock)
     {
         using var game = Open(stars, pending: pending);
-        Assert.Equal((island, required, keepsUnlock), (Map.currentLockedIsland, Map.requiredStars, Save.checkIslandUnlock));
+        Assert.Equal((island, required, keepsUnlock), (Map.m_eCurrentLockedIsland, Map.requiredStars, Save.checkIslandUnlock));
         Assert.Equal(stars >= 600, Map.HasAllAreaUnlock());
     }
 
@@ -57,7 +57,7 @@ public sealed class IslandLockTests
     public void EachGateHoldsOneStarShortOfItsStarsAndOpensAtThem(int required, EIsland island, int lastLevel, int nextLastLevel)
     {
         using (var game = Open(required - 1))
-            Assert.Equal((island, lastLevel, true), (Map.currentLockedIsland, Map.GetLockedIslandLastMapID(), Map.IsPastLockedIsland(lastLevel + 1)));
+            Assert.Equal((island, lastLevel, true), (Map.m_eCurrentLockedIsland, Map.GetLockedIslandLastMapID(), Map.IsPastLockedIsland(lastLevel + 1)));
         using (var game = Open(required))
             Assert.Equal((nextLastLevel, false), (Map.GetLockedIslandLastMapID(), Map.IsPastLockedIsland(lastLevel + 1)));
     }
@@ -67,7 +67,7 @@ public sealed class IslandLockTests
     {
         using var game = Open(78);
         game.KillAndRestart();
-        Assert.Equal((EIsland.AREA_01, 2), (Map.currentLockedIsland, Map.starsRemainingToUnlock));
+        Assert.Equal((EIsland.AREA_01, 2), (Map.m_eCurrentLockedIsland, Map.m_starsRemainingToUnlock));
 
         // A level that can bring the missing stars arms the unlock before it is entered, and the save keeps it.
         Map.CheckIslandUnlockAvailability();
@@ -75,13 +75,13 @@ public sealed class IslandLockTests
         GiveStars(2, lastLevelStars: 2);
         Save.Save();
         game.KillAndRestart();
-        Assert.Equal((EIsland.AREA_01, true), (Map.currentLockedIsland, Save.checkIslandUnlock));
+        Assert.Equal((EIsland.AREA_01, true), (Map.m_eCurrentLockedIsland, Save.checkIslandUnlock));
 
         // Once opened, a restart leaves the next island locked.
         Save.checkIslandUnlock = false;
         Save.Save();
         game.KillAndRestart();
-        Assert.Equal((EIsland.AREA_02, 195), (Map.currentLockedIsland, Map.requiredStars));
+        Assert.Equal((EIsland.AREA_02, 195), (Map.m_eCurrentLockedIsland, Map.requiredStars));
     }
 
     [Fact]
@@ -99,7 +99,7 @@ public sealed class IslandLockTests
         {
             var map = game.SlideIn();
             game.Seconds(2);
-            Assert.Equal((EIsland.AREA_01, 40, 40), (map.currentLockedIsland, map.characterMapID, Save.lastUnlockMapID));
+            Assert.Equal((EIsland.AREA_01, 40, 40), (map.m_eCurrentLockedIsland, map.m_characterMapID, Save.lastUnlockMapID));
             Assert.True(map.IsPastLockedIsland(41));
             for (var i = 0; i < 6; i++)
             {
@@ -138,7 +138,7 @@ public sealed class IslandLockTests
             return counts.Count > 0 && !area.islandUnlockPlaying;
         }, 20);
         Assert.Equal(["79", "80", "81"], counts);
-        Assert.Equal((EIsland.AREA_02, 195, false), (map.currentLockedIsland, map.requiredStars, Save.checkIslandUnlock));
+        Assert.Equal((EIsland.AREA_02, 195, false), (map.m_eCurrentLockedIsland, map.requiredStars, Save.checkIslandUnlock));
 
         // The map goes back to Nuk, who teleports on to his next level, and the player has the map again.
         game.WaitUntil(() => Save.lastUnlockMapID == 29 && map.isInteractable && map.characterFinishedLanding, 10);
@@ -158,7 +158,7 @@ public sealed class IslandLockTests
         game.WaitUntil(() => !area.islandUnlockPlaying, 10);
         Assert.Equal(atCloud, content.LocalPosition.Y, 1);
         game.WaitUntil(() => Save.lastUnlockMapID == 28 && map.isInteractable && map.characterFinishedLanding, 10);
-        Assert.Equal(EIsland.AREA_02, map.currentLockedIsland);
+        Assert.Equal(EIsland.AREA_02, map.m_eCurrentLockedIsland);
     }
 
     [Fact]
@@ -170,7 +170,7 @@ public sealed class IslandLockTests
         foreach (var (height, along) in new[] { (-32f, 0f), (-35.5f, 0.5f), (-39f, 1f), (-45f, 1f), (-20f, 0f) })
         {
             area.PlayLockedAreaAnim(-32f, -39f, height);
-            Assert.Equal(along, area.clampedValue, 4);
+            Assert.Equal(along, area.m_clampedValue, 4);
             Assert.Equal(0f, area.m_cloudAnimator.Speed);
         }
     }

@@ -28,13 +28,13 @@ public sealed class LevelInfoTests
         menu.ActivateLoading(true);
         menu.RetrieveLeaderboardCallback(true, Rows(answered));
         game.Frames(2);
-        Assert.Equal(ranks, menu.leaderboardUIList.Select(row => row.rank));
-        Assert.Equal(Art.Medal, menu.leaderboardUIList[0].m_imageMedal.Sprite);
+        Assert.Equal(ranks, menu.m_leaderboardUIList.Select(row => row.rank));
+        Assert.Equal(Art.Medal, menu.m_leaderboardUIList[0].m_imageMedal.Sprite);
         Assert.False(menu.m_groupLoading.IsActive);
 
         menu.ClearLeaderboardUI();
         menu.RetrieveLeaderboardCallback(false, null);
-        Assert.Empty(menu.leaderboardUIList);
+        Assert.Empty(menu.m_leaderboardUIList);
     }
 
     [Fact]
@@ -71,10 +71,10 @@ public sealed class LevelInfoTests
         var menu = MenuPopupShots.ShowLevelInfo(LevelMenuShots.Goals());
         game.Seconds(0.5);
         menu.RetrieveLeaderboardCallback(true, Rows(3));
-        var played = menu.leaderboardUIList.ToList();
+        var played = menu.m_leaderboardUIList.ToList();
         Assert.All(played, row => Assert.NotNull(row.currentCallback));
         game.Tap(menu.m_buttonLevelPlay);
-        Assert.Empty(menu.leaderboardUIList);
+        Assert.Empty(menu.m_leaderboardUIList);
         Assert.All(played, row => Assert.Null(row.currentCallback));
         Assert.False(menu.isRetrievingData);
     }
@@ -86,11 +86,11 @@ public sealed class LevelInfoTests
         var menu = MenuPopupShots.ShowLevelInfo(LevelMenuShots.Goals());
         game.Seconds(0.5);
         menu.RetrieveLeaderboardCallback(true, Rows(2));
-        var rows = menu.leaderboardUIList.ToList();
+        var rows = menu.m_leaderboardUIList.ToList();
         Assert.All(rows, row => Assert.NotNull(row.currentCallback));
         game.Escape();
         Assert.All(rows, row => Assert.Null(row.currentCallback));
-        Assert.Empty(menu.leaderboardUIList);
+        Assert.Empty(menu.m_leaderboardUIList);
         Assert.False(menu.isRetrievingData);
     }
 }

@@ -95,7 +95,7 @@ public sealed class MainMenuTests
     {
         var save = SaveDataHandler.GetInstance();
         var reward = save.dailyRewardWeekData.dailyRewardDayDatas[day];
-        Assert.Same(reward, DailyRewardMenu.GetInstance().currentDay);
+        Assert.Same(reward, DailyRewardMenu.GetInstance().m_currentDay);
         var before = Holdings(save);
         game.Seconds(0.5);
         game.TapButton("Collect");
@@ -293,7 +293,7 @@ public sealed class MainMenuTests
         game.Frames(1);
         game.TapButton(nameof(ButtonMainMenu));
         game.WaitUntil(() => LoadingMenu.IsOpen, 1);
-        Assert.Equal(GameData.MAIN_MENU, LoadingMenu.GetInstance().nextSceneName);
+        Assert.Equal(GameData.MAIN_MENU, LoadingMenu.GetInstance().m_nextSceneName);
         game.WaitUntil(() => Scene.Name == GameData.MAIN_MENU && MainMenuHandler.TryGetInstance(out _), 6);
         game.WaitUntil(() => MenuHandler.GetInstance().GetTopMenu() is MainMenu, 3);
     }

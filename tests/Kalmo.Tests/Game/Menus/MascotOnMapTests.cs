@@ -65,7 +65,7 @@ public sealed class MascotOnMapTests
         Save.HardResetData();
         EventManager.AddEvent(new EventSaveData_NotifyUpdate());
         game.Seconds(2);
-        Assert.Equal((1, 1, 1), (map.characterMapID, LevelUnderNuk(map), Save.lastUnlockMapID));
+        Assert.Equal((1, 1, 1), (map.m_characterMapID, LevelUnderNuk(map), Save.lastUnlockMapID));
         Assert.InRange(map.m_scrollContent!.transform.LocalPosition.Y, -1f, 1f);
         // The button he left is a plain one again, and the map may give it back to the pool.
         Assert.False(map.GetButtonLevelWithNuk(31)?.hasCharacter ?? false);
@@ -106,7 +106,7 @@ public sealed class MascotOnMapTests
         for (var mapID = 7; mapID <= 9; mapID++)
             Save.AddClassicResult(new Json_ResultData(mapID, 100, EStarResult.STAR_ONE, EMedalResult.NONE));
         EventManager.AddEvent(new EventSaveData_FinishedSyncData());
-        game.WaitUntil(() => map.characterFinishedLanding && map.isInteractable && map.characterMapID == 10, 6);
+        game.WaitUntil(() => map.characterFinishedLanding && map.isInteractable && map.m_characterMapID == 10, 6);
         game.Seconds(1.5);
         Assert.Equal((10, 10, true), (LevelUnderNuk(map), Save.lastUnlockMapID, map.isInteractable));
     }
@@ -122,7 +122,7 @@ public sealed class MascotOnMapTests
             Save.AddClassicResult(new Json_ResultData(mapID, 100, EStarResult.STAR_ONE, EMedalResult.NONE));
         EventManager.AddEvent(new EventSaveData_FinishedSyncData());
         game.Seconds(2);
-        Assert.Equal((36, 36, 36), (map.characterMapID, LevelUnderNuk(map), Save.lastUnlockMapID));
+        Assert.Equal((36, 36, 36), (map.m_characterMapID, LevelUnderNuk(map), Save.lastUnlockMapID));
     }
 
     [Fact]

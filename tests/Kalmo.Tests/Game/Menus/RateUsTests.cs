@@ -67,7 +67,7 @@ public sealed class RateUsTests
     }
 
     [Fact]
-    public void AnsweringNoLeadsToTheFeedbackPageWhoseButtonClosesThePopup()
+    public void AnsweringNoLeadsToTheFeedbackPageWhoseButtonClosesThePopupAndOpensTheFormForASuggestion()
     {
         using var game = MenuPopupShots.Stage();
         RateUsMenu.Show();
@@ -78,7 +78,8 @@ public sealed class RateUsTests
         Assert.Equal([false, false, true, false], new[] { menu.m_group01, menu.m_group02, menu.m_group03, menu.m_group04 }.Select(group => group.IsActive));
         game.TapButton("Send feedback");
         game.WaitUntil(() => !RateUsMenu.IsOpen, 1);
-        Assert.True(menu.m_showFeedbackMenu);
         Assert.False(SaveDataHandler.GetInstance().hasRated);
+        Assert.True(FeedbackMenu.IsOpen);
+        Assert.Equal(EReportOption.SUGGESTION, FeedbackMenu.GetInstance().m_reportOption);
     }
 }

@@ -91,7 +91,7 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void TheFeedbackButtonClosesTheSettingsFirstAndAFilePageLinkIsNeverOffered()
+    public void TheFeedbackButtonClosesTheSettingsFirstThenOpensTheFormAndAFilePageLinkIsNeverOffered()
     {
         using var game = MenuPopupShots.Stage(MenuPopupShots.WithSettings("""{ "links": { "Help": "https://example.org/help", "Local": "file:///tmp" } }"""));
         SettingMenu.Show();
@@ -102,9 +102,24 @@ public sealed class SettingsTests
         Assert.Equal(["https://example.org/help"], game.OpenedLinks.Select(link => link.AbsoluteUri));
 
         var menu = SettingMenu.GetInstance();
-        menu.ShowFeedbackMenu();
+        game.Tap(menu.m_buttonFeedback);
         Assert.True(menu.onClickButtonFeedback);
         game.WaitUntil(() => !SettingMenu.IsOpen, 1);
         Assert.False(menu.onClickButtonFeedback);
+        Assert.True(FeedbackMenu.IsOpen);
+        Assert.Equal(EReportOption.BUG_MAIN_MENU, FeedbackMenu.GetInstance().m_reportOption);
+    }
+
+    [Fact]
+    public void TheRateUsButtonOfTheSettingsOpensTheRateUsPopupOverThem()
+    {
+        using var game = MenuPopupShots.Stage();
+        SettingMenu.Show();
+        game.Seconds(0.5);
+        Assert.False(RateUsMenu.IsOpen);
+        game.TapButton("Rate us");
+        game.Seconds(0.5);
+        Assert.True(RateUsMenu.IsOpen);
+        Assert.True(SettingMenu.IsOpen);
     }
 }

@@ -95,17 +95,23 @@ public sealed class WorldMapTests
     }
 
     [Fact]
-    public void AScrollGivenAStopLandsOnItInsteadOfPassingIt()
+    public void TheGullsGlideAndNowAndThenFlapBankOrDipEachOnItsOwnDraw()
     {
-        using var game = MapStage.Open(150);
-        var map = game.SlideInAndLand();
-        var stop = Height(map) - 1.5f;
-        map.ScrollStopAt(stop);
-        game.Press(new(360, 900));
-        game.MoveTo(new(360, 850), 2);
-        game.Release(new(360, 750));
-        game.Seconds(1);
-        Assert.Equal(stop, Height(map));
+        using var game = MapStage.Open(1);
+        game.SlideInAndLand();
+        var gulls = Scene.FindAll<Animator>().Where(animator => animator.gameObject.name == "Gull").ToList();
+        Assert.NotEmpty(gulls);
+        var seen = new HashSet<string>();
+        var apart = false;
+        for (var frame = 0; frame < 60 * 40; frame++)
+        {
+            game.Frames();
+            foreach (var gull in gulls)
+                seen.Add(gull.CurrentState!);
+            apart |= gulls.Any(gull => gull.CurrentState != gulls[0].CurrentState);
+        }
+        Assert.Equal(["Anim_Gull_Bank", "Anim_Gull_Dip", "Anim_Gull_Flap", "Anim_Gull_Glide"], seen.Order());
+        Assert.True(apart, "Every gull drew the same idles at the same moments.");
     }
 
     [Fact]
@@ -419,7 +425,7 @@ public sealed class WorldMapTests
         using var game = MapStage.Open(360, focus: 999, save: data => data.SetHasPlayedSpecialCredits());
         var map = game.SlideInAndLand();
         var standing = map.m_characterGO!.transform.Parent!.gameObject.Require<ButtonLevelGO>();
-        Assert.Equal((361, 361, true), (map.characterMapID, SaveDataHandler.GetInstance().lastUnlockMapID, standing.hasCharacter));
+        Assert.Equal((361, 361, true), (map.m_characterMapID, SaveDataHandler.GetInstance().lastUnlockMapID, standing.hasCharacter));
     }
 
     [Fact]

@@ -120,8 +120,8 @@ public sealed class LeaderboardMenuTests
             missionDatas = [new MissionData(EMissionType.COLOR_RED, 12)],
             spawnDatas = [new SpawnData { numberDatas = [new NumberData(EColor.RED, null)] }],
         });
-        RunUntil(game, () => info.leaderboardUIList.Count == 2);
-        Assert.Equal(["Ana", "Ben"], info.leaderboardUIList.Select(row => row.m_userName.Text).Order());
+        RunUntil(game, () => info.m_leaderboardUIList.Count == 2);
+        Assert.Equal(["Ana", "Ben"], info.m_leaderboardUIList.Select(row => row.m_userName.Text).Order());
     }
 
     [Fact]

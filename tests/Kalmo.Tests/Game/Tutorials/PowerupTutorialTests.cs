@@ -57,7 +57,7 @@ public sealed class PowerupTutorialTests : IDisposable
         Assert.Equal((StartCoins, pack.amount + 2), Held(powerup));
         Assert.True(Save.IsTutorialCompleted(tutorial));
         _game.WaitUntil(() => Level.currentGameState == EGameState.RUN, 15);
-        Assert.All(PowerupHandler.GetInstance().buttonPowers.Where(button => button.gameObject.IsActive), button => Assert.False(button.hasTutorial));
+        Assert.All(PowerupHandler.GetInstance().buttonPowers.Where(button => button.gameObject.IsActive), button => Assert.False(button.m_hasTutorial));
     }
 
     [Fact]
