@@ -3,7 +3,6 @@ namespace KALMO;
 public sealed partial class FirebaseAnalyticHandler
 {
     public const string EVENT_CLASSIC = "Classic_Level";
-    public const string CLASSIC_LEVEL_EVENT = EVENT_CLASSIC;
     public const string PARAM_PLAYER_ID = "Player_ID";
     public const string PARAM_LEVEL_ID = "Level_ID";
     public const string PARAM_FIRST_TIME = "First_Time";

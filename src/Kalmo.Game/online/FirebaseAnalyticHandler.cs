@@ -25,14 +25,12 @@ public sealed partial class FirebaseAnalyticHandler : SingletonMonoBehaviourHand
     double m_playTime;
     double m_runningSince = double.NaN;
     bool m_isStopwatchRunning;
-    bool m_hasInit;
+    /// <summary>The analytics reported themselves ready in this scene.</summary>
+    public bool m_hasInit { get; private set; }
     SaveDataHandler? m_saveDataRef;
 
     /// <summary>Game seconds of play in this attempt so far; game time stands still while the application is away.</summary>
     public double playTime => double.IsNaN(m_runningSince) ? m_playTime : m_playTime + (Clock.Time - m_runningSince);
-
-    /// <summary>The analytics reported themselves ready in this scene.</summary>
-    public bool hasInit => m_hasInit;
 
     SaveDataHandler saveData => m_saveDataRef ??= SaveDataHandler.GetInstance();
 

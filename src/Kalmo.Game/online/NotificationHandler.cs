@@ -71,7 +71,8 @@ public sealed class NotificationHandler : SingletonMonoBehaviourHandler<Notifica
         var data = notifications.GetNotificationData(notificationType);
         if (data is null)
         {
-            Log.Warning($"{notificationType} has no row in the notification table");
+            // Worded as the game has always logged it, spelling included.
+            Log.Warning($"{notificationType} does not exist in the SciprtableObject");
             return -1;
         }
         var id = SendNotification(channels.GetChannelID(data.channelType), data.title, data.description, fireTime, data.smallIconID,

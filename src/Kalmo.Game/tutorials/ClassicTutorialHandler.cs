@@ -164,12 +164,11 @@ public sealed partial class ClassicTutorialHandler : AInGameHandler<ClassicTutor
                 && TutorialBoard(presetTutorial) is { } board)
             {
                 TUTORIAL_DEACTIVE_BALLS = template.Prototype.deactiveBalls;
-                // A restart in the middle of a move, while the board took no finger, must not leave the new attempt without one.
-                EventManager.AddEvent(new EventTouch_EnableTouch(true));
                 board.RecreateInGameBalls(m_soBallPrefab!, m_soPuzzlePrefab!, spawnPoint);
                 puzzleHandlerRef.InitPuzzleTutorial(board, m_soPuzzlePrefab!);
                 StartTutorial(template);
-                // A restart may have cut the last turn short before it gave touch back; the preset board needs it.
+                // A restart in the middle of a move, while the board took no finger, must not leave the new attempt
+                // without one; this comes after anything the tutorial's first step does.
                 EventManager.AddEvent(new EventTouch_EnableTouch(true));
                 classicGameRef.hasAutoCount = saveDataRef.autoCountEnabled;
                 SetButtonTutorialState(true);

@@ -65,6 +65,13 @@ public sealed class MenuPopupShots : IShotProvider
             game.Tap("ButtonSettings");
             game.Seconds(1);
         }),
+        new("title-feedback", () => Playtest.Start(), game =>
+        {
+            game.HearOutStartUpNotices();
+            game.Seconds(1);
+            game.Tap("ButtonFeedback");
+            game.Seconds(1);
+        }),
         new("title-developer-tools", () => Playtest.Start(WithSettings("""{ "developer": true }""")), game =>
         {
             game.HearOutStartUpNotices();

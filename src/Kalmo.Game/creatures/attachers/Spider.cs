@@ -52,9 +52,13 @@ public partial class Spider : AAttacherSpawner, ISpecial, IUnqiueUpdate, ILinkKi
 
     public float m_rotationSpeed { get; init; } = 2f;
 
-    AttachTarget? m_nextTarget;
+    /// <summary>The ball it aims at, or none.</summary>
+    public AttachTarget? m_nextTarget { get; private set; }
+
     BallHold m_nextHold;
-    int m_currentMove;
+    /// <summary>Ends of turn with a target left before the jump.</summary>
+    public int m_currentMove { get; private set; }
+
     AttachTarget? m_middleman;
     float m_targetRotation;
     Routine? m_currentGoToTargetCO;
@@ -68,12 +72,6 @@ public partial class Spider : AAttacherSpawner, ISpecial, IUnqiueUpdate, ILinkKi
     public bool completeUniqueUpdate { get; private set; } = true;
     public List<AttachTarget> nearbyTargetList { get; set; } = [];
     public bool hasNearbyValidLinkedBall { get; private set; }
-
-    /// <summary>The ball it aims at, or none.</summary>
-    public AttachTarget? nextTarget => m_nextTarget;
-
-    /// <summary>Ends of turn with a target left before the jump.</summary>
-    public int currentMove => m_currentMove;
 
     /// <summary>From the web shot to the landing.</summary>
     public bool isMovingToTarget => m_movingToTarget;

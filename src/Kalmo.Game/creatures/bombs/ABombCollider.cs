@@ -31,8 +31,6 @@ public abstract class ABombCollider : Component
     /// <summary>The round part of the shape, for the areas that have one; its buffer lives from start to destroy.</summary>
     private protected virtual BlastCircle? circle => null;
 
-    public bool isSearching => m_activateSearch;
-
     public virtual ABombCollider Init(Ball parent)
     {
         m_parentBomb = parent;

@@ -32,10 +32,8 @@ public class BallRainBomb : BallTouchable, IBomb
     bool m_updateBombIndicator;
     HashSet<Type> m_ignoreSet = [];
     float m_currentIdleColliderPlaytime = m_idleColliderPlaytime;
-    bool m_isPlayIdleBombCollider;
+    public bool m_isPlayIdleBombCollider { get; private set; }
     bool m_isTouchedThis;
-
-    public bool isPlayingIdleCollider => m_isPlayIdleBombCollider;
 
     protected override void OnCreate()
     {

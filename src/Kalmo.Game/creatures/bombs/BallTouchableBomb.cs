@@ -35,7 +35,7 @@ public abstract class BallTouchableBomb : BallTouchable, IBomb
     bool m_updateBombIndicator;
     protected HashSet<Type> m_ignoreSet = [];
     float m_currentIdleColliderPlaytime = m_idleColliderPlaytime;
-    bool m_isPlayIdleBombCollider;
+    public bool m_isPlayIdleBombCollider { get; private set; }
     bool m_isTouchedThis;
 
     /// <summary>The blast area, made once as a child of the bomb.</summary>
@@ -48,10 +48,6 @@ public abstract class BallTouchableBomb : BallTouchable, IBomb
             return m_bombCollider;
         }
     }
-
-    public bool isPlayingIdleCollider => m_isPlayIdleBombCollider;
-
-    public bool isTouchedThis => m_isTouchedThis;
 
     protected override void OnCreate()
     {

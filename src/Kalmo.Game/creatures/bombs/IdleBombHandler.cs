@@ -17,12 +17,11 @@ public sealed class IdleBombHandler : AInGameHandler<IdleBombHandler>
     float m_currentIdleInterval = _IDLE_FIXED_INTERVAL;
     EGameState m_gameState;
     bool m_isUsingPowerup;
-    Routine? m_IdleCO;
+    /// <summary>The running preview cycle, or none.</summary>
+    public Routine? m_IdleCO { get; private set; }
     Routine? m_bombCO;
 
     public IBomb? selectedIdleBomb { get; private set; }
-
-    public bool isCycling => m_IdleCO != null;
 
     bool m_isPlayerIdle => Input.TouchCount == 0;
 

@@ -35,8 +35,6 @@ public abstract class AMissionCollectable : Component, IMissionCollectable
 
     public bool hasMission => m_targetMissionUIInGame != null;
 
-    public bool isSearchingTarget => m_isSearchingTarget;
-
     /// <summary>The counter already shows every piece it has collected, so a flyer would land on a finished count.</summary>
     public bool missionCompletedVisualUpdate => m_targetMissionUIInGame is MissionUI_Ingame counter && counter.completedVisualUpdate;
 

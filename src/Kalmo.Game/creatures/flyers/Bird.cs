@@ -26,7 +26,7 @@ public class Bird : AMissionCollectable, IGameOverAffector
 
     List<AMission> m_incompleteMissionList = [];
     Ball? m_chosenBall;
-    AAttacher? m_chosenAttacher;
+    public AAttacher? m_chosenAttacher { get; private set; }
 
     // The target's pool round when it was chosen: one killed and handed out again within a frame is gone all the same.
     int m_chosenSpawnCount;
@@ -34,21 +34,15 @@ public class Bird : AMissionCollectable, IGameOverAffector
     MatchedData.MatchedObjectData? m_birdCageMatchedData;
     MissionUI? m_missionUI;
     Routine? m_searchCO;
-    bool m_lastMoveTrigger;
+    /// <summary>The out-of-moves wait is running.</summary>
+    public bool m_lastMoveTrigger { get; private set; }
     readonly float m_lastMoveTimeToFindTarget = LAST_MOVE_WAIT;
-    bool m_isHoldingGameOver;
 
     public float currentTime { get; set; }
 
     public bool completeUniqueUpdate { get; private set; } = true;
 
     public Ball? chosenBall => m_chosenBall;
-
-    public AAttacher? chosenAttacher => m_chosenAttacher;
-
-    public bool isWaitingOnLastMove => m_lastMoveTrigger;
-
-    public bool isHoldingGameOver => m_isHoldingGameOver;
 
     static BallHandler? balls => BallHandler.TryGetInstance(out var found) ? found : null;
 
@@ -105,7 +99,6 @@ public class Bird : AMissionCollectable, IGameOverAffector
 
     void HoldGameOver(bool hold)
     {
-        m_isHoldingGameOver = hold;
         if (hold)
             ClassicGameHandler.AddGameOverAffector(this);
         else

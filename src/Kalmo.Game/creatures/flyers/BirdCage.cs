@@ -58,8 +58,6 @@ public class BirdCage : BallLinkable, ISpecial, IMultiColor
 
     public int life => m_life;
 
-    public int lockerCount => m_lockerCount;
-
     public bool canDestroy => m_life <= 0;
 
     public bool canSpecialUpdate { get; private set; } = true;

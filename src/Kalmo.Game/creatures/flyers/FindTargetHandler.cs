@@ -15,9 +15,7 @@ public sealed class FindTargetHandler : AInGameHandler<FindTargetHandler>
     public readonly List<FindTargetData> findTargetDataList = [];
     public readonly List<Bird> birdList = [];
 
-    float m_rotateAngle;
-
-    public float rotateAngle => m_rotateAngle;
+    public float m_rotateAngle { get; private set; }
 
     public void AddIntoMissionCollectableList(Transform transform)
     {

@@ -52,9 +52,10 @@ public partial class ColorCrystal : Component, ITurnBasedEntity, IUnqiueUpdate
     bool m_isGlowUpdating;
     float m_originalGlowRadius;
     bool m_hasStarted;
-    int m_currentColorIndex;
+    public int m_currentColorIndex { get; private set; }
     float m_currentIdleTime;
-    readonly List<Ball> m_overlappedBallList = [];
+    /// <summary>The balls that came into the glow and have not left it.</summary>
+    public List<Ball> m_overlappedBallList { get; } = [];
     HashSet<Type> m_ignoreSet = [];
     Routine? m_glowFadeInCO;
     Routine? m_glowFadeOutCO;
@@ -74,14 +75,9 @@ public partial class ColorCrystal : Component, ITurnBasedEntity, IUnqiueUpdate
     /// <summary>The colour the crystal gives the balls inside it this turn.</summary>
     public EColor currentColor => m_eColorIndicators[m_currentColorIndex];
 
-    public int currentColorIndex => m_currentColorIndex;
-
     public bool isDoneSpawn => false;
 
     public bool completeUniqueUpdate => m_completeUniqueUpdate;
-
-    /// <summary>The balls that came into the glow and have not left it.</summary>
-    public IReadOnlyList<Ball> overlappedBalls => m_overlappedBallList;
 
     public MeshRenderer meshRenderer => m_meshRenderer != null ? m_meshRenderer : m_meshRenderer = Require<MeshRenderer>();
 

@@ -40,9 +40,10 @@ public class BallRafflesia : BallNumeric, ITurnBasedEntity, ISpecial, IUnqiueUpd
     public float m_dimmedAlphaBall { get; init; } = 0.7f;
     public float m_dimmedAlphaPetals { get; init; } = 0.9f;
 
-    int m_maxLife;
+    public int m_maxLife { get; private set; }
     int m_life;
-    List<AttachTarget> m_infectedList = [];
+    /// <summary>The balls it poisoned, kept until it is spawned again.</summary>
+    public List<AttachTarget> m_infectedList { get; } = [];
 
     public bool canSpecialUpdate { get; private set; } = true;
 
@@ -51,11 +52,6 @@ public class BallRafflesia : BallNumeric, ITurnBasedEntity, ISpecial, IUnqiueUpd
     public bool completeUniqueUpdate { get; private set; } = true;
 
     public bool canDestroy => true;
-
-    public int maxLife => m_maxLife;
-
-    /// <summary>The balls it poisoned, kept until it is spawned again.</summary>
-    public IReadOnlyList<AttachTarget> infectedList => m_infectedList;
 
     public int life
     {

@@ -61,12 +61,12 @@ public class Bat : Component, ITurnBasedEntity
     public float m_FlyToHandleSpeed { get; init; } = 1f;
 
     Vector3 m_hangingPosition;
-    EBatTurnBasedState m_batTurnBasedState = EBatTurnBasedState.SLEEP;
+    public EBatTurnBasedState m_batTurnBasedState { get; private set; } = EBatTurnBasedState.SLEEP;
     EBatActionState m_BatActionState = EBatActionState.AT_HANDLE;
-    Ball? m_targetBall;
+    // Held so that a target killed and handed out again by the pool within one frame counts as gone.
+    BallHold m_targetHold;
 
-    // The target's pool round when it was chosen: one killed and handed out again within a frame is gone all the same.
-    int m_targetSpawnCount;
+    public Ball? m_targetBall => m_targetHold.ball;
 
     Animator? m_animator;
     Collider? m_collider2D;
@@ -82,11 +82,7 @@ public class Bat : Component, ITurnBasedEntity
 
     public bool isDoneSpawn { get; private set; } = true;
 
-    public EBatTurnBasedState turnBasedState => m_batTurnBasedState;
-
     public EBatActionState actionState => m_BatActionState;
-
-    public Ball? targetBall => m_targetBall;
 
     Transform body => m_batTransform != null ? m_batTransform : transform;
 
@@ -208,16 +204,14 @@ public class Bat : Component, ITurnBasedEntity
         var handler = balls;
         if (m_targetBall != null && handler != null)
             handler.RemoveFromGlobalTargetList(m_targetBall);
-        m_targetBall = ball;
+        m_targetHold = new BallHold(ball);
         if (ball == null)
             return;
-        m_targetSpawnCount = ball.spawnCount;
         if (handler != null)
             handler.AddToGlobalTargetList(ball);
     }
 
-    bool isTargetGone => m_targetBall == null || m_targetBall.isKilled || !m_targetBall.gameObject.IsActive
-        || m_targetBall.spawnCount != m_targetSpawnCount;
+    bool isTargetGone => m_targetHold.isGone;
 
     void Eat()
     {

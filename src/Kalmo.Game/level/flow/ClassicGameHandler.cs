@@ -5,7 +5,9 @@ public sealed partial class ClassicGameHandler : AGameHandler
 {
     static ClassicGameHandler? _INSTANCE;
 
-    readonly List<IGameOverAffector> m_gameOverAffectorList = [];
+    /// <summary>What holds back the verdict on the level while it lasts, such as a rolling durian or a bird on its way.</summary>
+    public List<IGameOverAffector> m_gameOverAffectorList { get; } = [];
+
     public Json_ResultData? m_currResult { get; private set; }
     bool m_hasAutoCount;
     int m_noPossibleLinkCount;

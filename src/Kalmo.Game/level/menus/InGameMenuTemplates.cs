@@ -27,8 +27,6 @@ public static class InGameMenuTemplates
         MD_Menu.Entry(RestartObjectives),
         MD_Menu.Entry(Info),
         MD_Menu.Entry(LoadingTemplates.Page),
-        MD_Menu.Entry(AchievementsMenu.Template),
-        MD_Menu.Entry(GameServicesBoardsMenu.Template),
     ]);
 
     public static PauseMenu Pause()

@@ -72,6 +72,9 @@ public static class MainMenuTemplates
         // Logging in is for the friends' boards, a side road: a quiet button in the corner facing the settings.
         var login = Kit.Button("Social/LogIn", null, Accent.Cream, Glyph.Person, 200).Named("ButtonFBLogin")
             .Runs(new ButtonFBLogin { m_eFbButtonAction = ButtonFBLogin.EfbButtonAction.LOGIN });
+        // Ideas are welcome from the first screen on; bug reports go through the settings, which say where they were found.
+        var feedback = Kit.SquareButton(Glyph.Mail, null, Accent.Cream).Named(nameof(ButtonFeedback))
+            .Runs(new ButtonFeedback { m_reportOption = EReportOption.SUGGESTION });
         // The title's pictures lie under the world map, which slides in over them; the menu's own canvas keeps order 0,
         // so that the popups that the menu stack lifts one above it still cover the map.
         var art = Kit.Page("TitleArt", TitleArtOrder,
@@ -81,6 +84,7 @@ public static class MainMenuTemplates
             nuk,
             play.At(0, 175, Anchor.Bottom),
             SettingsTemplates.SettingsButton().Named("ButtonSettings").At(-56, -58, Anchor.TopRight),
+            feedback.At(-144, -58, Anchor.TopRight),
             login.At(124, -58, Anchor.TopLeft));
         art.OverrideSorting = true;
         var page = Kit.Page(nameof(MainMenu), 0, art.gameObject);

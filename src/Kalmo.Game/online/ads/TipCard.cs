@@ -41,8 +41,6 @@ public sealed class TipCard : Component
 
     public static bool IsShowing => _SHOWING != null;
 
-    public bool isFinished => m_finished;
-
     public static SceneObject Template(IRewardedVideoListener listener, int tip)
     {
         var (term, picture) = Tips[Math.Clamp(tip, 0, Tips.Length - 1)];

@@ -50,8 +50,6 @@ public sealed class PainterMenu : APopupMenu<PainterMenu>
 
     Routine? m_saving;
 
-    public Image drawingSpace => m_drawingSpace;
-
     public override void OnOpenMenu()
     {
         base.OnOpenMenu();

@@ -10,9 +10,6 @@ namespace KALMO;
 /// </summary>
 public sealed class TrelloController : SingletonMonoBehaviourHandler<TrelloController>
 {
-    /// <summary>Where the menu scene finds the tool's template when the scene has none.</summary>
-    public const string TEMPLATE_PATH = "Prefabs/Runtime/Trello_Tool";
-
     const float EMPTY_NOTICE_SECONDS = 1.5f;
 
     static readonly DateTime DEFAULT_LAUNCH_DATE = new(2020, 8, 17);

@@ -24,7 +24,7 @@ public sealed class LeaderboardMenu : APopupMenu<LeaderboardMenu>
     Routine? m_requestLeaderboard;
     Routine? m_webRequest;
     Routine? m_waitForUpload;
-    int m_currentRequestIndex;
+    public int m_currentRequestIndex { get; private set; }
 
     public LeaderboardMenu() => m_menuSettings.destroyWhenClosed = false;
 
@@ -43,7 +43,6 @@ public sealed class LeaderboardMenu : APopupMenu<LeaderboardMenu>
     public SceneObject? m_groupLoggedOut { get; init; }
 
     public ELeaderboardType m_currentSelectedLeaderboardType { get; private set; }
-    public int currentRequestIndex => m_currentRequestIndex;
     public bool isLoading => m_groupLoading.IsActiveSelf;
 
     /// <summary>The boards need both the social network and the game's web service.</summary>

@@ -23,17 +23,6 @@ public interface ISocialNetwork
     void GetPicture(string facebookID, int size, Action<Sprite?> reply);
 }
 
-/// <summary>The network of a computer that has none: nobody is ever logged in.</summary>
-public sealed class NoSocialNetwork : ISocialNetwork
-{
-    public bool IsLoggedIn => false;
-
-    public void GetUserAndFriends(Action<string?, FBHandler.FBUserInfo?, FBHandler.FBUserInfo[]?> reply) =>
-        App.Post(() => reply("Not logged in", null, null));
-
-    public void GetPicture(string facebookID, int size, Action<Sprite?> reply) => App.Post(() => reply(null));
-}
-
 /// <summary>The social network that this run talks to.</summary>
 public static class SocialNetwork
 {

@@ -14,8 +14,6 @@ public sealed class SocialLoginMenu : APopupMenu<SocialLoginMenu>
     public required SceneObject m_groupNames { get; init; }
     public required TextInput m_inputName { get; init; }
 
-    public IReadOnlyList<SocialNameButton> nameButtons => m_nameButtons;
-
     public void Init(IReadOnlyList<FBHandler.FBUserInfo> players, Action<string?> chosen)
     {
         Answer(null);

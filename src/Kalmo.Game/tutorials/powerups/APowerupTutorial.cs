@@ -72,7 +72,7 @@ public abstract class APowerupTutorial : APresetTutorial
 
     protected VirtualCurrencyItemData? m_currencyData;
     protected bool m_usedPowerup;
-    bool m_hasRewardedCoin;
+    public bool m_hasRewardedCoin { get; private set; }
     bool m_hasPurchasedPowerup;
 
     // The gift is held back while the game is away, and given again when it comes back.
@@ -91,8 +91,6 @@ public abstract class APowerupTutorial : APresetTutorial
 
     /// <summary>Whether this tutorial was finished before, so that the shop part and the gift are skipped.</summary>
     public bool m_hasCompletedOnce => saveDataRef.IsTutorialCompleted(completedTutorialType);
-
-    public bool hasRewardedCoin => m_hasRewardedCoin;
 
     public bool hasPurchasedPowerup => m_hasPurchasedPowerup;
 

@@ -28,7 +28,7 @@ public sealed class BatLevelTests
             Link(level);
             game.WaitUntil(() => bats.Any(bat => bat.actionState == Bat.EBatActionState.IS_SUCKING), 8);
             var bat = bats.First(bat => bat.actionState == Bat.EBatActionState.IS_SUCKING);
-            var prey = bat.targetBall!;
+            var prey = bat.m_targetBall!;
             game.WaitUntil(() => bat.actionState == Bat.EBatActionState.AT_HANDLE, 5);
             Assert.Equal(EColor.COLORLESS, prey.colorType);
             if (round == 1)
@@ -37,7 +37,7 @@ public sealed class BatLevelTests
             // The bats are off again at the next turn's end, and the level restarts under them.
             game.WaitUntil(() => TouchHandler.GetInstance().TouchEnabled, 10);
             Link(level);
-            game.WaitUntil(() => bats.Any(bat => bat.actionState == Bat.EBatActionState.FLYING_TO_TARGET && bat.targetBall != null), 8);
+            game.WaitUntil(() => bats.Any(bat => bat.actionState == Bat.EBatActionState.FLYING_TO_TARGET && bat.m_targetBall != null), 8);
             level.EvaluateRestartButtonCallback(restart => restart());
             game.WaitUntil(() => ClassicInGameRestartObjectivesMenu.IsOpen, 5);
             game.Seconds(0.5);

@@ -33,14 +33,14 @@ public sealed class BatTests
         {
             level.Link(3 + (meal - 1) * -2, 7 + (meal - 1) * 2);
             level.Game.WaitUntil(() => bat.actionState == Bat.EBatActionState.IS_SUCKING, 5);
-            var prey = bat.targetBall!;
+            var prey = bat.m_targetBall!;
             Assert.True(BallHandler.GetInstance().IsTargeted(prey));
             level.Game.WaitUntil(() => bat.actionState == Bat.EBatActionState.AT_HANDLE, 5);
 
             Assert.Equal((EColor.COLORLESS, EColor.COLORLESS), (prey.colorType, prey.colorBeforeColorCrystal));
             Assert.Equal(0, BallHandler.GetInstance().globalTargetCount);
             Assert.Equal(handle, bat.m_batTransform.LocalPosition);
-            Assert.Equal(Bat.EBatTurnBasedState.SLEEP, bat.turnBasedState);
+            Assert.Equal(Bat.EBatTurnBasedState.SLEEP, bat.m_batTurnBasedState);
             level.WaitForTurn();
         }
     }
@@ -55,8 +55,8 @@ public sealed class BatTests
         // Only two coloured balls are left after the link: one for each bat.
         level.Link(1, 9);
         level.Game.WaitUntil(() => bats.All(bat => bat.actionState == Bat.EBatActionState.IS_SUCKING), 5);
-        Assert.NotSame(bats[0].targetBall, bats[1].targetBall);
-        Assert.All(bats, bat => Assert.NotEqual(EColor.COLORLESS, bat.targetBall!.colorType));
+        Assert.NotSame(bats[0].m_targetBall, bats[1].m_targetBall);
+        Assert.All(bats, bat => Assert.NotEqual(EColor.COLORLESS, bat.m_targetBall!.colorType));
     }
 
     [Fact]
@@ -65,13 +65,13 @@ public sealed class BatTests
         using var level = Board();
         var bat = Hang(0f);
         level.Link(3, 7);
-        level.Game.WaitUntil(() => bat.actionState == Bat.EBatActionState.FLYING_TO_TARGET && bat.targetBall != null, 5);
-        var prey = bat.targetBall!;
+        level.Game.WaitUntil(() => bat.actionState == Bat.EBatActionState.FLYING_TO_TARGET && bat.m_targetBall != null, 5);
+        var prey = bat.m_targetBall!;
 
         prey.Kill(false, false, false);
         prey.Spawn();
         level.Game.Frames(1);
-        Assert.NotSame(prey, bat.targetBall);
+        Assert.NotSame(prey, bat.m_targetBall);
         Assert.False(BallHandler.GetInstance().IsTargeted(prey));
         level.Game.WaitUntil(() => bat.actionState == Bat.EBatActionState.AT_HANDLE, 6);
         Assert.NotEqual(EColor.COLORLESS, prey.colorType);

@@ -155,7 +155,7 @@ public sealed class BirdCageTests
         Draw(level, "Ball 7", "Ball 3", "Cage");
         level.Game.WaitUntil(() => Scene.FindAll<Bird>().Count == 1, 2);
         var bird = Scene.FindAll<Bird>()[0];
-        Assert.True(bird.isHoldingGameOver);
+        Assert.Contains(bird, level.Handler.m_gameOverAffectorList);
         var prey = bird.chosenBall;
         Assert.NotNull(prey);
         Assert.Equal(EColor.RED, prey.colorType);
@@ -178,7 +178,7 @@ public sealed class BirdCageTests
         var prey = bird.chosenBall!;
 
         FindTargetHandler.GetInstance().OnRestartLevel();
-        Assert.False(bird.isHoldingGameOver);
+        Assert.DoesNotContain(bird, level.Handler.m_gameOverAffectorList);
         Assert.Null(bird.chosenBall);
         Assert.False(prey.IsSelected || prey.isInKillList || BallHandler.GetInstance().IsTargeted(prey));
         Assert.Empty(FindTargetHandler.GetInstance().birdList);
@@ -195,7 +195,7 @@ public sealed class BirdCageTests
         level.Game.WaitUntil(() => Scene.FindAll<Bird>().Count == 1, 2);
         var bird = Scene.FindAll<Bird>()[0];
         level.Restart();
-        Assert.False(bird.isHoldingGameOver);
+        Assert.Empty(level.Handler.m_gameOverAffectorList);
         level.Game.Seconds(3);
         Assert.Empty(Scene.FindAll<Bird>());
         Assert.Empty(FindTargetHandler.GetInstance().findTargetDataList);
@@ -212,13 +212,13 @@ public sealed class BirdCageTests
             balls.AddToGlobalTargetList(ball);
         level.Handler.moveLeft = 0;
         var bird = FlyerTemplates.Bird.Instantiate(new Vector3(0f, 0f, -1f)).Init(null);
-        Assert.True(bird.isHoldingGameOver && bird.isWaitingOnLastMove);
+        Assert.True(level.Handler.m_gameOverAffectorList.Contains(bird) && bird.m_lastMoveTrigger);
         Assert.Contains(bird.transform, FindTargetHandler.GetInstance().findTargetDataList.Select(data => data.transform));
 
         level.Game.Seconds(2.5);
-        Assert.True(bird.isHoldingGameOver);
+        Assert.Contains(bird, level.Handler.m_gameOverAffectorList);
         level.Game.Seconds(1);
-        Assert.False(bird.isHoldingGameOver);
+        Assert.DoesNotContain(bird, level.Handler.m_gameOverAffectorList);
         level.Game.WaitUntil(() => level.Heard.Contains("lost") || level.Handler.currentGameState == EGameState.ENDED, 5);
     }
 

@@ -32,12 +32,12 @@ public sealed class BirdTests : IDisposable
         _game.Frames(1);
 
         var bird = FlyerTemplates.Bird.Instantiate(new Vector3(0f, 0f, -1f)).Init(null);
-        Assert.Same(web, bird.chosenAttacher);
+        Assert.Same(web, bird.m_chosenAttacher);
         AttacherHandler.GetInstance().KillAttacher(web, true, Hit);
         _game.Frames(3);
 
         Assert.False(balls.IsTargeted(web));
-        Assert.Null((object?)bird.chosenAttacher);
+        Assert.Null((object?)bird.m_chosenAttacher);
         Assert.Same(ball, bird.chosenBall);
         _game.Seconds(3);
         Assert.Empty(Scene.FindAll<Bird>());

@@ -142,17 +142,17 @@ public sealed class BombTests : IDisposable
         EventManager.AddEvent(new EventGameState_Update(EGameState.RUN));
 
         _game.Seconds(IdleBombHandler._IDLE_FIXED_INTERVAL + 0.3);
-        Assert.True(bomb.isPlayingIdleCollider);
+        Assert.True(bomb.m_isPlayIdleBombCollider);
         Assert.Equal((false, true, true, false), (ball.isInKillList, ball.isFlashing, DashesShown(ball), bomb.isBombActivated));
 
         // The finger lands on the bomb, which arms before the preview stops for the touch: the arming stays.
         bomb.Touch();
         _game.Press(_game.PointOf(bomb.gameObject));
         _game.Frames(2);
-        Assert.False(bomb.isPlayingIdleCollider);
+        Assert.False(bomb.m_isPlayIdleBombCollider);
         Assert.True(bomb.isBombActivated);
         Assert.Equal((true, true), (ball.isInKillList, ball.isFlashing));
-        Assert.False(Scene.Find<IdleBombHandler>()!.isCycling);
+        Assert.Null(Scene.Find<IdleBombHandler>()!.m_IdleCO);
         _game.Release();
     }
 
@@ -164,12 +164,12 @@ public sealed class BombTests : IDisposable
         _game.Frames(2);
         EventManager.AddEvent(new EventGameState_Update(EGameState.RUN));
         _game.Seconds(IdleBombHandler._IDLE_FIXED_INTERVAL + BallTouchableBomb.m_idleColliderPlaytime + 0.3);
-        Assert.False(bomb.isPlayingIdleCollider);
+        Assert.False(bomb.m_isPlayIdleBombCollider);
         Assert.Equal((false, false, false), (ball.isInKillList, ball.isFlashing, DashesShown(ball)));
         // Out of play, nothing is previewed.
         EventManager.AddEvent(new EventGameState_Update(EGameState.ENDED));
         _game.Seconds(IdleBombHandler._IDLE_FIXED_INTERVAL + 1);
-        Assert.False(bomb.isPlayingIdleCollider);
+        Assert.False(bomb.m_isPlayIdleBombCollider);
     }
 
     [Fact]

@@ -119,11 +119,11 @@ public sealed class ColorCrystalTests : IDisposable
         _game.Frames(3);
 
         Assert.Equal((inside, colour), (crystal.NumberOfOverlappedPoints(ball), ball.colorType));
-        Assert.Contains(ball, crystal.overlappedBalls);
+        Assert.Contains(ball, crystal.m_overlappedBallList);
         ball.transform.Position2D = new(-3f, 0f);
         _game.Frames(3);
         Assert.Equal(EColor.GREEN, ball.colorType);
-        Assert.Empty(crystal.overlappedBalls);
+        Assert.Empty(crystal.m_overlappedBallList);
     }
 
     [Fact]
@@ -189,13 +189,13 @@ public sealed class ColorCrystalTests : IDisposable
         var killed = Ball(-0.3f, 0f, EColor.GREEN);
         _game.Frames(3);
         Assert.Equal(EColor.RED, killed.colorType);
-        Assert.DoesNotContain(bomb, crystal.overlappedBalls);
+        Assert.DoesNotContain(bomb, crystal.m_overlappedBallList);
 
         killed.Kill(false, false, false);
         killed.gameObject.SetActive(false);
         _game.Frames(2);
         Assert.Equal(EColor.RED, killed.colorType);
-        Assert.Empty(crystal.overlappedBalls);
+        Assert.Empty(crystal.m_overlappedBallList);
     }
 
     [Fact]
@@ -242,7 +242,7 @@ public sealed class ColorCrystalTests : IDisposable
             Assert.InRange(frames, 58, 64);
             Assert.Equal((colour, on, on), (ball.colorType, crystal.polygonCollider2D.enabled, crystal.meshRenderer.enabled));
         }
-        Assert.Equal(0, crystal.currentColorIndex);
+        Assert.Equal(0, crystal.m_currentColorIndex);
     }
 
     [Fact]
@@ -255,7 +255,7 @@ public sealed class ColorCrystalTests : IDisposable
         {
             Swap(crystal);
             _game.Seconds(FadeSeconds);
-            Assert.Equal(turn % 5, crystal.currentColorIndex);
+            Assert.Equal(turn % 5, crystal.m_currentColorIndex);
             Assert.Equal(crystal.m_meshTransparency, crystal.glowMaterial.transparency, 3);
             Assert.Equal(crystal.currentColor != EColor.NONE, crystal.meshRenderer.enabled);
             if (crystal.currentColor != EColor.NONE)

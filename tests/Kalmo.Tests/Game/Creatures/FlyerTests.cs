@@ -64,7 +64,7 @@ public sealed class FlyerTests : IDisposable
         handler.TurnCircle();
         Assert.Equal(1.5f, handler.findTargetDataList[0].pathPoint.Length(), 3);
         var start = AngleOf(handler.findTargetDataList[0].pathPoint);
-        Assert.Equal(handler.rotateAngle, start, 2);
+        Assert.Equal(handler.m_rotateAngle, start, 2);
         for (var frame = 0; frame < 240; frame++)
             handler.TurnCircle();
         Assert.Equal(start, AngleOf(handler.findTargetDataList[0].pathPoint), 1);
@@ -106,7 +106,7 @@ public sealed class FlyerTests : IDisposable
         var left = first.transform.Position2D;
         _game.Seconds(1);
         Assert.Equal(left, first.transform.Position2D);
-        Assert.NotEqual(0f, handler.rotateAngle);
+        Assert.NotEqual(0f, handler.m_rotateAngle);
     }
 
     [Fact]

@@ -67,7 +67,7 @@ public sealed class RafflesiaTests : IDisposable
     public void ItsNumberIsItsLifeAndANoughtIsOne(int number, int life)
     {
         var flower = Flower(number);
-        Assert.Equal((life, life, life), (flower.life, flower.maxLife, flower.value));
+        Assert.Equal((life, life, life), (flower.life, flower.m_maxLife, flower.value));
     }
 
     [Fact]
@@ -95,7 +95,7 @@ public sealed class RafflesiaTests : IDisposable
         Assert.True(flower.completeUniqueUpdate);
         Assert.Equal((EColor.POISONED, EColor.POISONED), (near.colorType, near.colorBeforeColorCrystal));
         Assert.Equal(EColor.BLUE, far.colorType);
-        Assert.Equal([near], flower.infectedList);
+        Assert.Equal([near], flower.m_infectedList);
         Assert.False(_board.IsTargeted(near));
         Assert.DoesNotContain(typeof(BallRafflesia), _collected);
     }

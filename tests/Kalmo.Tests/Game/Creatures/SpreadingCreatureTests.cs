@@ -259,10 +259,10 @@ public sealed class SpreadingCreatureTests : IDisposable
         _game.Frames(2);
 
         EndTurn();
-        Assert.Equal((true, 2), (spider.isDoneSpawn, spider.currentMove));
-        Assert.Same(first, spider.nextTarget);
+        Assert.Equal((true, 2), (spider.isDoneSpawn, spider.m_currentMove));
+        Assert.Same(first, spider.m_nextTarget);
         EndTurn();
-        Assert.Equal(1, spider.currentMove);
+        Assert.Equal(1, spider.m_currentMove);
         EndTurn(0.1);
         Assert.False(spider.completeUniqueUpdate);
         _game.WaitUntil(() => spider.completeUniqueUpdate, 3);
@@ -308,9 +308,9 @@ public sealed class SpreadingCreatureTests : IDisposable
         Assert.Same(target, reborn);
         _game.WaitUntil(() => spider.completeUniqueUpdate, 3);
         Assert.Same(home, WebOf(spider).target);
-        Assert.Null(spider.nextTarget);
+        Assert.Null(spider.m_nextTarget);
         Assert.False(Balls.IsTargeted(reborn));
-        Assert.Equal(2, spider.currentMove);
+        Assert.Equal(2, spider.m_currentMove);
     }
 
     [Fact]
@@ -324,7 +324,7 @@ public sealed class SpreadingCreatureTests : IDisposable
         EndTurn();
         FindNearbyTargetHandler.GetInstance().EndTurnUpdate();
         _game.WaitUntil(() => spider.transform.Position2D != home.transform.Position2D, 1);
-        var lost = (Ball)spider.nextTarget!;
+        var lost = (Ball)spider.m_nextTarget!;
         Balls.KillBall(lost, true, Link);
         _game.WaitUntil(() => spider.completeUniqueUpdate, 3);
         Assert.Same(lost == right ? above : right, WebOf(spider).target);
@@ -338,21 +338,21 @@ public sealed class SpreadingCreatureTests : IDisposable
         var spider = Scene.Find<Spider>()!;
         var first = Ball(0.66f);
         EndTurn();
-        Assert.Same(first, spider.nextTarget);
+        Assert.Same(first, spider.m_nextTarget);
         var other = Ball(-0.66f);
         Balls.AddToGlobalTargetList(other);
         spider.SetTarget(other);
-        Assert.Same(first, spider.nextTarget);
+        Assert.Same(first, spider.m_nextTarget);
         Assert.False(Balls.IsTargeted(other));
 
         Balls.KillBall(first, true, Link);
         _game.Frames(1);
-        Assert.Null(spider.nextTarget);
+        Assert.Null(spider.m_nextTarget);
         Assert.False(Balls.IsTargeted(first));
 
         // Nor does one blown away while it aims keep its claim.
         EndTurn();
-        var aimed = spider.nextTarget;
+        var aimed = spider.m_nextTarget;
         Assert.NotNull(aimed);
         Assert.True(Balls.IsTargeted(aimed));
         Attachers.KillAttacher(spider, true, new(true, false, false, false));
@@ -365,12 +365,12 @@ public sealed class SpreadingCreatureTests : IDisposable
         var spider = SpiderOn(Ball(0f));
         var first = Ball(0.66f);
         EndTurn();
-        Assert.Same(first, spider.nextTarget);
+        Assert.Same(first, spider.m_nextTarget);
         first.SetInKillList(true);
         var other = Ball(-0.66f);
         Balls.AddToGlobalTargetList(other);
         spider.SetTarget(other);
-        Assert.Same(other, spider.nextTarget);
+        Assert.Same(other, spider.m_nextTarget);
         Assert.False(Balls.IsTargeted(first));
         Assert.True(Balls.IsTargeted(other));
     }
@@ -387,11 +387,11 @@ public sealed class SpreadingCreatureTests : IDisposable
         Balls.AddToGlobalTargetList(spider);
         for (var turn = 0; turn < 3; turn++)
             EndTurn();
-        Assert.Same(target, spider.nextTarget);
-        Assert.Equal((0, false, true), (spider.currentMove, spider.isMovingToTarget, spider.completeUniqueUpdate));
+        Assert.Same(target, spider.m_nextTarget);
+        Assert.Equal((0, false, true), (spider.m_currentMove, spider.isMovingToTarget, spider.completeUniqueUpdate));
         Assert.Same(home, WebOf(spider).target);
-        Assert.Null(iced.nextTarget);
-        Assert.Equal((false, 2, 0), (iced.isDoneSpawn, iced.currentMove, iced.nearbyTargetList.Count));
+        Assert.Null(iced.m_nextTarget);
+        Assert.Equal((false, 2, 0), (iced.isDoneSpawn, iced.m_currentMove, iced.nearbyTargetList.Count));
 
         // With the bird gone it shoots at the next end of turn; with the ice gone the other starts counting.
         Balls.RemoveFromGlobalTargetList(spider);

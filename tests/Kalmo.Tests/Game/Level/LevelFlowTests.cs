@@ -303,14 +303,14 @@ public sealed class LevelFlowTests
         bomb.Spawn();
         bomb.rigidbody2D!.Kind = BodyKind.Kinematic;
         level.Game.Seconds(IdleBombHandler._IDLE_FIXED_INTERVAL + 0.5);
-        Assert.True(bomb.isPlayingIdleCollider);
+        Assert.True(bomb.m_isPlayIdleBombCollider);
         Assert.NotEmpty(bomb.bombingList);
 
         level.Game.Frames(3);
         var before = GC.GetAllocatedBytesForCurrentThread();
         level.Game.Frames(10);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.True(bomb.isPlayingIdleCollider);
+        Assert.True(bomb.m_isPlayIdleBombCollider);
     }
 
     [Fact]

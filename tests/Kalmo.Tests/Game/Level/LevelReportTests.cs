@@ -8,7 +8,7 @@ namespace Kalmo.Tests.Game;
 public sealed class LevelReportTests
 {
     static List<string> Reports(LevelScene level) =>
-        [.. AnalyticsEvents.Of(FirebaseAnalyticHandler.CLASSIC_LEVEL_EVENT).Select(report => $"end={report["Win_State"]} exit={report["Exit_State"]}")];
+        [.. AnalyticsEvents.Of(FirebaseAnalyticHandler.EVENT_CLASSIC).Select(report => $"end={report["Win_State"]} exit={report["Exit_State"]}")];
 
     static LevelScene LostOnce()
     {

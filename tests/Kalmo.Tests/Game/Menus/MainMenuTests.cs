@@ -110,6 +110,21 @@ public sealed class MainMenuTests
         save.GetCoin() + Enum.GetValues<EPowerup>().Where(kind => kind is > EPowerup.NONE and < EPowerup.ALL).Sum(save.GetPowerupCount);
 
     [Fact]
+    public void TheTitlesMailButtonOpensTheFeedbackFormOnASuggestion()
+    {
+        using var game = Playtest.Start();
+        game.HearOutStartUpNotices();
+        game.TapButton("ButtonFeedback");
+        game.WaitUntil(() => FeedbackMenu.IsOpen, 1);
+        game.Seconds(0.5);
+        var form = FeedbackMenu.GetInstance();
+        Assert.Equal((EReportOption.SUGGESTION, "Suggestion"), (form.m_reportOption, form.m_reportOptionsDropDown.Caption.Text));
+        game.Escape();
+        game.WaitUntil(() => !FeedbackMenu.IsOpen, 1);
+        Assert.False(SendFeedbackResultMenu.IsOpen);
+    }
+
+    [Fact]
     public void TheNoticesWaitForThePopupOverTheTitleAndAreNotOfferedAgainBackFromALevel()
     {
         using var game = Playtest.Start();

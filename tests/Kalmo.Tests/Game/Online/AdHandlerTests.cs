@@ -151,7 +151,7 @@ public sealed class AdHandlerTests
         {
             case "collect":
                 game.Seconds(TipCard.SECONDS);
-                Assert.True(card.isFinished);
+                Assert.True(card.m_buttonCollect.gameObject.IsActive && !card.m_groupCountdown.IsActive);
                 Assert.False(PopupLoadingResponse.IsOpen);
                 game.TapButton("Collect reward");
                 break;

@@ -50,7 +50,7 @@ public sealed class AnalyticsTests
         var (game, handler) = Start(new AnalyticsFile { Status = 2 });
         using var _ = game;
         game.Frames(2);
-        Assert.False(handler.hasInit);
+        Assert.False(handler.m_hasInit);
         handler.LogRateUsButton(true);
         Assert.Empty(AnalyticsEvents.Kept());
     }

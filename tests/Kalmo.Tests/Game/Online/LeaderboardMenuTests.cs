@@ -136,21 +136,21 @@ public sealed class LeaderboardMenuTests
         static List<APIHandler.LeaderboardData> Board(int count, string player, int playerAt) =>
             [.. Enumerable.Range(1, count).Select(rank => new APIHandler.LeaderboardData(rank == playerAt ? player : $"f{rank}", $"F{rank}", 1000 - rank))];
 
-        menu.RetrieveLeaderboardCallback(menu.currentRequestIndex, STARS, true, Board(150, me, 120));
+        menu.RetrieveLeaderboardCallback(menu.m_currentRequestIndex, STARS, true, Board(150, me, 120));
         Assert.Equal(100, Shown(menu, LeaderboardMenu.ELeaderboardType.STAR).Length);
         Assert.Equal("-", menu.m_currentUserInfo.m_textRanking.Text);
         Assert.Equal((Palette.Inset, Color.White), (menu.RowsOf(LeaderboardMenu.ELeaderboardType.STAR)[0].m_imageRowBackground.Color,
             menu.RowsOf(LeaderboardMenu.ELeaderboardType.STAR)[1].m_imageRowBackground.Color));
 
-        menu.RetrieveLeaderboardCallback(menu.currentRequestIndex, STARS, true, Board(3, me, 2));
+        menu.RetrieveLeaderboardCallback(menu.m_currentRequestIndex, STARS, true, Board(3, me, 2));
         Assert.Equal(["1 F1", "2 F2", "3 F3"], Shown(menu, LeaderboardMenu.ELeaderboardType.STAR));
         Assert.Equal("2", menu.m_currentUserInfo.m_textRanking.Text);
 
         // A stale answer changes nothing; a failed one keeps the rows and stops the spinner.
         menu.m_groupLoading.SetActive(true);
-        menu.RetrieveLeaderboardCallback(menu.currentRequestIndex - 1, STARS, true, Board(1, me, 5));
+        menu.RetrieveLeaderboardCallback(menu.m_currentRequestIndex - 1, STARS, true, Board(1, me, 5));
         Assert.Equal((3, true), (Shown(menu, LeaderboardMenu.ELeaderboardType.STAR).Length, menu.isLoading));
-        menu.RetrieveLeaderboardCallback(menu.currentRequestIndex, STARS, false, null);
+        menu.RetrieveLeaderboardCallback(menu.m_currentRequestIndex, STARS, false, null);
         Assert.Equal((3, false), (Shown(menu, LeaderboardMenu.ELeaderboardType.STAR).Length, menu.isLoading));
     }
 
@@ -163,7 +163,7 @@ public sealed class LeaderboardMenuTests
         LocalWebService.Current.IsStalled = true;
         var menu = Open(game);
         Assert.True(menu.isLoading);
-        var asked = menu.currentRequestIndex;
+        var asked = menu.m_currentRequestIndex;
 
         game.Escape();
         game.Seconds(1);
@@ -172,7 +172,7 @@ public sealed class LeaderboardMenuTests
         LocalWebService.Current.IsStalled = false;
 
         Assert.Same(menu, Open(game));
-        Assert.True(menu.currentRequestIndex > asked);
+        Assert.True(menu.m_currentRequestIndex > asked);
         RunUntil(game, () => !menu.isLoading);
         Assert.Equal(["1 Ana"], Shown(menu, LeaderboardMenu.ELeaderboardType.STAR));
 

@@ -43,7 +43,7 @@ public sealed class NotificationHandlerTests : IDisposable
         Assert.Equal(1, Notifications.SendAndroidNotification(ENotification.DAILY_REWARD_RESET, fireTime));
         Assert.Equal(2, Notifications.SendAndroidNotification(ENotification.INACTIVE_FOR_LONG_TIME, fireTime.AddDays(2)));
         Assert.Equal(-1, Notifications.SendAndroidNotification(ENotification.NONE, fireTime));
-        Assert.Contains(m_game.Warnings, warning => warning.Contains("NONE"));
+        Assert.Contains("NONE does not exist in the SciprtableObject", m_game.Warnings);
 
         var notice = App.Notices.Waiting[1];
         Assert.Equal(("A new daily reward", "Today's reward is waiting for you on the map.", "daily_reward"), (notice.Title, notice.Text, notice.Channel));

@@ -91,7 +91,7 @@ public sealed class PowerupTutorialTests : IDisposable
         var follower = new TutorialFollower(_game);
         follower.Until(point switch
         {
-            "given" => () => tutorial.hasRewardedCoin,
+            "given" => () => tutorial.m_hasRewardedCoin,
             "bought" => () => tutorial.hasPurchasedPowerup,
             _ => () => tutorial.hasPurchasedPowerup && !ShopMenu.IsOpen,
         });
@@ -134,7 +134,7 @@ public sealed class PowerupTutorialTests : IDisposable
                 _game.Seconds(0.5);
                 _game.TapButton("Play");
                 _game.WaitUntil(() => Running != null, 15);
-                Assert.False(Running!.hasRewardedCoin || Running.hasPurchasedPowerup);
+                Assert.False(Running!.m_hasRewardedCoin || Running.hasPurchasedPowerup);
                 break;
             case "map":
                 Level.EvaluateQuitToMainMenuButtonCallback(leave => leave());

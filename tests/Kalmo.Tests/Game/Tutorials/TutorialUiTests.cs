@@ -76,6 +76,35 @@ public sealed class TutorialUiTests : IDisposable
         Assert.Contains(new Vector2(1, 1.6f), seen.Skip(atLast));
     }
 
+    // The toggle is off each time it shows, whatever it was when it went; each press flips it and its picture.
+    [Fact]
+    public void TheRepeatToggleStartsOffWheneverItShowsAndEachPressFlipsItsPicture()
+    {
+        var button = Kit.SquareButton(Glyph.Back);
+        var toggle = button.Runs(new ButtonRepeatTutorial { m_repeatTutorialActivated = Glyph.Play, m_repeatTutorialDeactivated = Glyph.Close });
+        var page = Kit.Page("Toggle", 20, button);
+        Scene.Add(page.gameObject);
+        _game.Seconds(0.5);
+        Assert.Equal((false, Glyph.Close), Shown());
+        Press();
+        Assert.Equal((true, Glyph.Play), Shown());
+        Press();
+        Assert.Equal((false, Glyph.Close), Shown());
+        Press();
+        Assert.True(toggle.canRepeatTutorial);
+        page.gameObject.SetActive(false);
+        page.gameObject.SetActive(true);
+        Assert.Equal((false, Glyph.Close), Shown());
+
+        void Press()
+        {
+            _game.Tap(button);
+            _game.Frames(2);
+        }
+
+        (bool, Sprite?) Shown() => (toggle.canRepeatTutorial, toggle.image.Sprite);
+    }
+
     [Fact]
     public void ATravellingFingerWithOneTargetStaysOnIt()
     {
