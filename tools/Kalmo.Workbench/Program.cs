@@ -14,6 +14,7 @@ app.Configure(config =>
     config.AddCommand<BalanceCommand>("balance").WithDescription("Lets both bots play levels and holds their plays to the campaign's balance.");
     config.AddCommand<MonkeyCommand>("monkey").WithDescription("Lets a monkey loose on the game and checks that nothing is lost or stuck.");
     config.AddCommand<MonkeyWorkerCommand>(MonkeyWorkerCommand.Name).IsHidden();
+    config.AddCommand<SaveFileCommand>("savefile").WithDescription("Prints the coins and kept results of a save file, as the game reads it.");
     config.AddCommand<TutorialsCommand>("tutorials").WithDescription("Lets a bot play every tutorial as it is shown, cut each short at every step, and ask it again.");
     config.AddCommand<TutorialsWorkerCommand>(TutorialsWorkerCommand.Name).IsHidden();
     config.AddCommand<JourneyCommand>("journey").WithDescription("Walks a new player from the title screen through level 1 and a restart.");

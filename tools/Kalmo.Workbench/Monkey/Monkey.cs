@@ -157,7 +157,7 @@ public sealed class Monkey
 
     // A player some way into the game: levels won with their stars, coins, stock, lives on their way back, and for some
     // an infinite life still running. Half of them stand among the creature levels, which the map then offers first.
-    static void AdvancedSave(Random rng)
+    public static void AdvancedSave(Random rng)
     {
         var save = SaveDataHandler.GetInstance();
         var creatureLevels = CreatureLevels();

@@ -41,7 +41,7 @@ public static class FileUtils
         }
         catch (Exception error)
         {
-            Log.Error(error.GetBaseException().Message);
+            Log.Error($"'{filepath}' cannot be read: {error.GetBaseException().Message}");
             return null;
         }
     }

@@ -64,7 +64,7 @@ public sealed partial class TaskBoardOutbox(Func<string> boardName) : ITaskBoard
     public void PostForm(string pathAndQuery, IReadOnlyList<KeyValuePair<string, string>> fields, int timeoutSeconds, Action<TaskBoardReply> reply)
     {
         var form = fields.GroupBy(field => field.Key).ToDictionary(group => group.Key, group => group.First().Value);
-        Answer(reply, PathOf(pathAndQuery) switch
+        Answer(reply, () => PathOf(pathAndQuery) switch
         {
             ["1", "lists"] when form.GetValueOrDefault("idBoard") == BOARD_ID => CreateList(form.GetValueOrDefault("name", "")),
             ["1", "cards"] when !FailsCards => CreateCard(form),
@@ -75,7 +75,7 @@ public sealed partial class TaskBoardOutbox(Func<string> boardName) : ITaskBoard
     public void PostFile(string pathAndQuery, string field, string fileName, string contentType, byte[] content, int timeoutSeconds,
         Action<TaskBoardReply> reply)
     {
-        Answer(reply, PathOf(pathAndQuery) switch
+        Answer(reply, () => PathOf(pathAndQuery) switch
         {
             ["1", "cards", var cardId, "attachments"] when !FailsAttachments && Id.IsMatch(cardId) && Directory.Exists(FolderOfCard(cardId))
                 => Attach(cardId, fileName, content),
@@ -94,7 +94,7 @@ public sealed partial class TaskBoardOutbox(Func<string> boardName) : ITaskBoard
         {
             return File.Exists(LISTS_PATH) && JsonNode.Parse(File.ReadAllText(LISTS_PATH)) is JsonArray lists ? lists : [];
         }
-        catch (JsonException)
+        catch (Exception failure) when (failure is JsonException || AtomicFile.IsStorageError(failure))
         {
             return [];
         }
@@ -150,9 +150,23 @@ public sealed partial class TaskBoardOutbox(Func<string> boardName) : ITaskBoard
         File.Move(temporary, path, overwrite: true);
     }
 
-    void Answer(Action<TaskBoardReply> reply, JsonObject? body)
+    // A folder that cannot be written to fails the request, as a full disk fails the service's.
+    void Answer(Action<TaskBoardReply> reply, Func<JsonObject?> store)
+    {
+        try
+        {
+            Answer(reply, store());
+        }
+        catch (Exception failure) when (failure is JsonException || AtomicFile.IsStorageError(failure))
+        {
+            Answer(reply, null, $"the outbox cannot be written: {failure.Message}");
+        }
+    }
+
+    void Answer(Action<TaskBoardReply> reply, JsonObject? body, string? failure = null)
     {
         var answer = IsOffline ? new TaskBoardReply("", "offline")
+            : failure is not null ? new TaskBoardReply("", failure)
             : body is null ? new TaskBoardReply("", "HTTP 404 NotFound")
             : AnswersGarbage ? new TaskBoardReply("<html>not the board</html>", null)
             : new TaskBoardReply(body.ToJsonString(), null);

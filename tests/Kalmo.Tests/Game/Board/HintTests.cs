@@ -14,7 +14,7 @@ public sealed class HintTests
     {
         var ball = Number(number);
         ball.Get<Ball>()!.SetColorType(color);
-        ball.name = $"{color} {number} at {x}";
+        ball.name = FormattableString.Invariant($"{color} {number} at {x}");
         ball.transform.Position = new(x, y, 0);
         return ball;
     }

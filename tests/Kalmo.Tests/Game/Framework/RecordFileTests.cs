@@ -30,6 +30,7 @@ public sealed class RecordFileTests : IDisposable
         var errorsBefore = _game.Errors.Count();
         Assert.Equal([null, null, null], new[] { ".old", ".empty", ".foreign" }.Select(end => FileUtils.LoadData<Note>(path + end)));
         Assert.Equal(errorsBefore + 3, _game.Errors.Count());
+        Assert.StartsWith($"'{path}.empty' cannot be read: ", _game.Errors.ElementAt(errorsBefore + 1));
 
         _game.ExpectError($"[Serializer DeleteFile Error] : File '{path}.old' does not exists.");
         FileUtils.DeleteFile(path + ".old");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using KALMO;
 using QZ;
 
@@ -177,7 +178,7 @@ public sealed class LevelMenuTests : IDisposable
         ClassicWinMenu.Show();
         var menu = ClassicWinMenu.GetInstance().Init(new(24, total, stars, medal ? EMedalResult.GOLD : EMedalResult.NONE), bonus, best);
         var score = menu.m_textStarTotalScore;
-        Assert.Equal(best == 0 ? "" : best.ToString("#,#"), menu.m_textBestScore.Text);
+        Assert.Equal(best == 0 ? "" : best.ToString("#,#", CultureInfo.InvariantCulture), menu.m_textBestScore.Text);
 
         _game.Seconds(counting - 0.05);
         Assert.True(QZ.String.GetDigit(score.Text) < total - bonus);

@@ -231,6 +231,20 @@ public sealed class TaskBoardTests
         Assert.False(tool.hasInitialized);
     }
 
+    [Fact]
+    public void AnOutboxThatCannotBeWrittenFailsTheReportAndTheGamePlaysOn()
+    {
+        using var game = Playtest.Empty(OnTheTestDay);
+        File.WriteAllText(GlobalData.GAME_FOLDER + "Outbox", "a file where the folder should be");
+        var tool = Tool(game, new TaskBoardOutbox(() => "Feedback"));
+        game.Frames(1);
+        WaitForRoutine(game, tool.Connect());
+        WaitForRoutine(game, tool.StartRoutine(tool.SendReport("Stuck", "", "Bug (in game)", [Picture(1)])));
+
+        Assert.True(tool.isUploadFailedHalfway);
+        Assert.Contains(game.Warnings, warning => warning.Contains("the outbox cannot be written"));
+    }
+
     [Theory]
     [InlineData(2020, 8, 17, 1)]
     [InlineData(2020, 8, 23, 1)]
