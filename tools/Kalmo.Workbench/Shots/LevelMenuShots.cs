@@ -35,8 +35,8 @@ public sealed class LevelMenuShots : IShotProvider
         }),
         new("level-shop", () => Stage(), game =>
         {
-            // The shop counts the energy that the level scene keeps.
-            Scene.Add(new SceneObject("Energy").With(new LifeHandler()));
+            // The shop counts the energy that the level scene keeps, full on the way into a level.
+            Scene.Add(new SceneObject("Energy").With(new LifeHandler(), new FullEnergy()));
             Open(game, ShopMenu.Show);
         }),
         .. Moments("level-minus-heart", game =>
