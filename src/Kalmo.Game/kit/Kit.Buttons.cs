@@ -9,13 +9,13 @@ public static partial class Kit
         Button(Line(term, 36), onClick, accent, icon, width);
 
     /// <summary>A wide button around a label of the caller's, such as a price.</summary>
-    public static Button Button(Label label, Action? onClick = null, Accent? accent = null, Sprite? icon = null, float width = 320)
+    public static Button Button(Label label, Action? onClick = null, Accent? accent = null, Sprite? icon = null, float width = 320, float? iconSize = null)
     {
         var button = BlankButton(ButtonShape.Wide, width, ButtonHeight, onClick, accent ?? Accent.Go).Named(label.name);
         var look = button.Require<ButtonLook>();
         var row = Row(10).At(0, 1);
         if (icon is not null)
-            row.Holding(look.AddIcon(icon, Glyph.Is(icon) ? 48 : 56));
+            row.Holding(look.AddIcon(icon, iconSize ?? (Glyph.Is(icon) ? 48 : 56)));
         look.Face.Holding(row.Holding(look.Label = label));
         return button;
     }

@@ -100,7 +100,7 @@ public static partial class Kit
     {
         var words = FieldText(text, isChosen ? Color.White : Palette.Ink).Filling(new(14, 0, 14, 0));
         var row = Box(0, 60, words).Named(text).Add(new Image(isChosen ? Accent.Secondary.Face : Color.Clear) { CornerRadius = 14 });
-        return Tappable(row).gameObject;
+        return Tappable(row).Shrinking().gameObject;
     }
 
     static Toggle AddToggle(Entity piece, bool isOn, Action<bool>? onChanged)

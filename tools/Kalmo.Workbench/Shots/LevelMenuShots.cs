@@ -33,7 +33,12 @@ public sealed class LevelMenuShots : IShotProvider
             InsufficientLivesMenu.GetInstance().OverrideSorting(1);
             game.Seconds(1);
         }),
-        new("level-shop", () => Stage(), game => Open(game, ShopMenu.Show)),
+        new("level-shop", () => Stage(), game =>
+        {
+            // The shop counts the energy that the level scene keeps, full on the way into a level.
+            Scene.Add(new SceneObject("Energy").With(new LifeHandler(), new FullEnergy()));
+            Open(game, ShopMenu.Show);
+        }),
         .. Moments("level-minus-heart", game =>
         {
             ClassicMinusHeartMenu.Show();

@@ -18,6 +18,8 @@ public static class MapStage
         new SceneObject("UIPool").With(new UIPoolHandler()),
         new SceneObject("Audio").With(new FmodHandler(), new AudioHandler().Init(SO_Audio.GetInstance())),
         .. services?.Invoke() ?? [],
+        // The menu scene keeps the energy, which the map's top bar counts: full, as a player back from a won level has it.
+        new SceneObject("Energy").With(new LifeHandler(), new FullEnergy()),
         ClassicLevelSelectionMenuGO.Build(),
     ], new()
     {
@@ -64,5 +66,16 @@ public static class MapStage
         var map = game.SlideIn();
         game.WaitUntil(() => map.isInteractable && map.characterFinishedLanding, 5);
         return map;
+    }
+}
+
+/// <summary>Fills the energy on the first frame, as the menu scene's start-up would from the player's save.</summary>
+sealed class FullEnergy : Component
+{
+    protected override void OnFrame()
+    {
+        var energy = Require<LifeHandler>();
+        energy.SetLifeCount((int)SaveDataHandler.GetInstance().maxLifeCount);
+        enabled = false;
     }
 }

@@ -271,8 +271,9 @@ public sealed partial class DailyRewardMenu : APopupMenu<DailyRewardMenu>
         caption.Require<LocalizedText>().SetParameter("Number", index + 1);
         var picture = Kit.Picture(Art.Coins2, 64);
         var amount = Kit.Value("", 24).Tinted(Palette.SoftInk);
+        // On the picture's corner, clear of the amount, which stays legible once claimed.
         var tick = Kit.Badge(Kit.Picture(Glyph.Tick), Accent.Go).Named("Claimed");
-        var card = Kit.Ground(Art.Card, 116, 150, caption.At(0, 52), picture.At(0, 2), amount.At(0, -48), tick.At(38, -48))
+        var card = Kit.Ground(Art.Card, 116, 150, caption.At(0, 52), picture.At(0, 2), amount.At(0, -48), tick.At(36, -10))
             .Named($"Day{index + 1}");
         var animator = new Animator()
             .Default(AnimParam_Claim, 0f)

@@ -125,7 +125,7 @@ public static class ShopTemplates
     {
         var picture = Kit.Picture(Art.PowerEraser, 120);
         var message = Kit.Body("").Aligned(TextAlign.Center);
-        var confirm = Kit.Button("OK", null, Accent.Secondary, width: Kit.ContentWidth);
+        var confirm = Kit.Button("OKAY!", null, width: Kit.ContentWidth);
         return Kit.Popup("Stock is full",
                 Kit.Inset(Kit.Row(24, picture, Kit.Value("x99", 52)).Named("Stock")),
                 message,

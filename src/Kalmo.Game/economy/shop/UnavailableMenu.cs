@@ -7,7 +7,7 @@ public sealed class UnavailableMenu : ASimpleMenu<UnavailableMenu>
         Kit.Popup("Not available",
                 Kit.Showcase(Kit.Picture(Art.Warning, 130)),
                 Kit.Body("This item cannot be bought right now. Your coins are untouched.").Aligned(TextAlign.Center),
-                Kit.Button("OK", Hide, Accent.Secondary, width: Kit.ContentWidth))
+                Kit.Button("OKAY!", Hide, width: Kit.ContentWidth))
             .WithAccent(Accent.Alert).WithNuk(NukMood.Sad)
             .ForSimple(new UnavailableMenu());
 }

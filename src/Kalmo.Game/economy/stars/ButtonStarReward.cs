@@ -68,7 +68,7 @@ public sealed class ButtonStarReward : AButton
         if (m_textProgress == null)
             return;
         m_textProgress.Text = m_hasRung
-            ? string.Format(CultureInfo.InvariantCulture, "{0}/{1}", m_totalStarCount, m_targetStarCount)
+            ? SO_StarReward.ProgressText(m_totalStarCount, m_targetStarCount)
             : m_totalStarCount.ToString(CultureInfo.InvariantCulture);
     }
 }

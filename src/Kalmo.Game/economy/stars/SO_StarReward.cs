@@ -18,6 +18,10 @@ public sealed class SO_StarReward : SingletonScriptableObject<SO_StarReward>
     /// <summary>The player's stars, with each medal counted as stars.</summary>
     public static int StarTotal(SaveDataHandler save) => save.totalStarCount + save.totalMedalCountToStar;
 
+    /// <summary>The stars toward a rung, as the chest and the popup write them: they stop at the rung once it is reached.</summary>
+    public static string ProgressText(int total, int target) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", Math.Min(total, target), target);
+
     /// <summary>The first rung not yet claimed, with its place in the ladder; false when every rung is claimed.</summary>
     public bool TryGetCurrentRung(SaveDataHandler save, out int index)
     {

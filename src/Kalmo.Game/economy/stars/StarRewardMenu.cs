@@ -174,7 +174,7 @@ public sealed class StarRewardMenu : APopupMenu<StarRewardMenu>
         var ready = m_totalStarCount >= m_targetStarCount;
         m_description.Term = ready ? TERM_READY : TERM_WAITING;
         m_buttonText.Term = ready ? TERM_CLAIM : TERM_OKAY;
-        m_progressText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", m_totalStarCount, m_targetStarCount);
+        m_progressText.Text = SO_StarReward.ProgressText(m_totalStarCount, m_targetStarCount);
         m_progressBar.Value = m_targetStarCount > 0 ? (float)m_totalStarCount / m_targetStarCount : 1f;
         m_nextRewardImage.Sprite = m_soStarReward.GetSprite(rung.rewardType) ?? Art.Gift;
         m_nextRewardCount.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", rung.rewardCount);

@@ -57,7 +57,7 @@ public static class AutoCountTemplates
         animator.State(AButtonSetAutoCount.AnimState_DeactivateBrainiac, new Clip(0.2f).Scale(medal, 1f, (0.8f, Ease.InQuad)).Alpha(medal, 1f, (0.35f, Ease.InQuad)));
         medal.gameObject.Add(animator);
 
-        var owner = Kit.Tappable(card).Named(typeof(T).Name);
+        var owner = Kit.Tappable(card).Shrinking().Named(typeof(T).Name);
         button.m_panelImage = track;
         button.m_autoCountLocalize = words.Require<LocalizedText>();
         button.m_autoCountSlider = knob.UiRect;

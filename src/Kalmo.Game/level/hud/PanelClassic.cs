@@ -110,8 +110,12 @@ public sealed class PanelClassic : ARectTransform
         // The marks hang from the bar's right end and sit at their shares of its length.
         var bar = (UiRect)m_imageScoreBar.UiRect.Parent!;
         float w = bar.Size.X * bar.LocalScale.X;
-        ((UiRect)m_imageBreak01.transform).AnchoredPosition = new(-w + w * m_starPercent01, 0f);
-        ((UiRect)m_imageBreak02.transform).AnchoredPosition = new(-w + w * m_starPercent02, 0f);
+        // A mark close to the next star would sit on it: each keeps a star's width from the one after it.
+        var room = m_imageBreak02.UiRect.Size.X;
+        var second = MathF.Min(-w + w * m_starPercent02, -room);
+        var first = MathF.Min(-w + w * m_starPercent01, second - room);
+        ((UiRect)m_imageBreak01.transform).AnchoredPosition = new(first, 0f);
+        ((UiRect)m_imageBreak02.transform).AnchoredPosition = new(second, 0f);
         if (m_scoreCounter != null)
             m_scoreCounter.SetAtOnce(0);
         m_textStarTotalScore.Text = "0";

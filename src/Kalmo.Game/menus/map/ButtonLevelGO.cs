@@ -50,6 +50,11 @@ public sealed partial class ButtonLevelGO : Component, IPressHandler
     bool m_canShowMechanicNow;
     bool m_hasMechanic;
     bool m_isInteractable = true;
+
+    const float PressedShare = 0.92f;
+
+    // The scale the button had when the finger came down on it; none while it is not pressed.
+    Vector3? m_pressedScale;
     bool m_canShowFriendIcon;
     int m_lastLevel = MapLayout.CreditsMapID;
 
@@ -182,6 +187,25 @@ public sealed partial class ButtonLevelGO : Component, IPressHandler
         StartRoutine(SwitchOffBubbleAnimator());
     }
 
+    // An open level's button gives way under the finger, as the popup's buttons do; a drag that takes the finger away
+    // lifts it again.
+    void IPressHandler.OnPointerDown(PointerEvent pointer)
+    {
+        if (!m_isInteractable || m_pressedScale != null)
+            return;
+        m_pressedScale = transform.LocalScale;
+        transform.LocalScale = m_pressedScale.Value * PressedShare;
+    }
+
+    void IPressHandler.OnPointerUp(PointerEvent pointer) => LiftPress();
+
+    void LiftPress()
+    {
+        if (m_pressedScale is { } scale)
+            transform.LocalScale = scale;
+        m_pressedScale = null;
+    }
+
     void IPressHandler.OnPointerClick(PointerEvent pointer)
     {
         if (MenuHandler.TryGetInstance(out var menus) && menus.GetTopMenu() is LevelInfoMenu or LoadingMenu)
@@ -217,6 +241,7 @@ public sealed partial class ButtonLevelGO : Component, IPressHandler
 
     protected override void OnDisable()
     {
+        LiftPress();
         m_canShowFriendIcon = false;
         StopHearingFriends();
         HideFriendGroups();

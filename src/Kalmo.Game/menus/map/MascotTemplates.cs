@@ -120,7 +120,7 @@ public static class MascotTemplates
         var face = Kit.Picture(Art.NukHello, 74).Named("NukFace");
         face.RaycastTarget = false;
         var ground = Kit.Ground(Art.Disc, 104, 104, face.gameObject).Tinted(Accent.Secondary.Face).Named(nameof(ButtonRefocusNuk));
-        ground.gameObject.Add(new Button());
+        ground.gameObject.Add(new Button()).Shrinking();
         return ground.gameObject.Add(new ButtonRefocusNuk { m_imageButton = ground, m_imageNuk = face });
     }
 }

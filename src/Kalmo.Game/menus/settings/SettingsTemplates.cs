@@ -4,6 +4,8 @@ namespace KALMO;
 public static class SettingsTemplates
 {
     const float LinkWidth = (Kit.ContentWidth - Kit.Gap) / 2;
+    const float ShortServiceWidth = 190;
+    const float LinkLettering = 28;
 
     /// <summary>
     /// The switches and the language in a well, then the pages the file names, then the two ways to tell us what the
@@ -13,12 +15,12 @@ public static class SettingsTemplates
     public static SettingMenu Setting()
     {
         // Lettered like the links beside it, so that the pair reads as one row.
-        var credits = Kit.Button(Kit.Line("Credits/Title", 30, LinkWidth - 90), null, Accent.Cream, Glyph.Info, LinkWidth);
+        var credits = Kit.Button(Kit.Line("Credits/Title", LinkLettering, LinkWidth - 90), null, Accent.Cream, Glyph.Info, LinkWidth, iconSize: 44);
         credits.Runs(new ButtonCreditMenu());
         var links = new List<Entity> { Link("Privacy policy", new ButtonPrivacyPolicy()), credits };
         foreach (var (name, address) in SettingsFile.Current.links)
-            links.Add(Link(Kit.Value(name, 30, LinkWidth - 90), new ButtonHyperlinkURL { m_url = address }));
-        var feedback = Kit.Button(Kit.Line("Feedback/Title", 30, LinkWidth - 90), null, Accent.Cream, Glyph.Mail, LinkWidth).Named("ButtonFeedback");
+            links.Add(Link(Kit.Value(name, LinkLettering, LinkWidth - 90), new ButtonHyperlinkURL { m_url = address }));
+        var feedback = Kit.Button(Kit.Line("Feedback/Title", LinkLettering, LinkWidth - 90), null, Accent.Cream, Glyph.Mail, LinkWidth).Named("ButtonFeedback");
         var language = Kit.Dropdown(["English"], width: 230);
         language.Runs(new DropdownSetLanguage());
         var content = new List<Entity>
@@ -33,9 +35,10 @@ public static class SettingsTemplates
                 Kit.Setting(Glyph.Language, "Language", language)),
         };
         content.AddRange(links.Chunk(2).Select(pair => pair.Length == 2 ? Kit.Choice(pair) : pair[0]));
-        content.Add(Kit.Choice(
-            Service("Settings/Achievements", Art.Trophy, new ButtonSocialAchievement()),
-            Service("Settings/Boards", Art.Crown, new ButtonSocialLeaderboard())));
+        // The long word gets the wider half, so that neither is squeezed below the size of its neighbours.
+        content.Add(Kit.Row(Kit.Gap,
+            Service("Settings/Achievements", Art.Trophy, new ButtonSocialAchievement(), Kit.ContentWidth - Kit.Gap - ShortServiceWidth),
+            Service("Settings/Boards", Art.Crown, new ButtonSocialLeaderboard(), ShortServiceWidth)));
         content.Add(Kit.Choice(RateUsTemplates.RateUsButton(LinkWidth), feedback));
         content.Add(Kit.Button("OKAY!", SettingMenu.Hide, width: Kit.ContentWidth));
         return Kit.Popup("Settings", [.. content])
@@ -79,18 +82,18 @@ public static class SettingsTemplates
         return row;
     }
 
-    static Button Link(string term, AButton behaviour) => Link(Kit.Line(term, 30, LinkWidth - 90), behaviour);
+    static Button Link(string term, AButton behaviour) => Link(Kit.Line(term, LinkLettering, LinkWidth - 90), behaviour);
 
     static Button Link(Label label, AButton behaviour)
     {
-        var button = Kit.Button(label, null, Accent.Cream, Glyph.Share, LinkWidth);
+        var button = Kit.Button(label, null, Accent.Cream, Glyph.Share, LinkWidth, iconSize: 44);
         button.Runs(behaviour);
         return button;
     }
 
-    static Button Service(string term, Sprite icon, AButton behaviour)
+    static Button Service(string term, Sprite icon, AButton behaviour, float width)
     {
-        var button = Kit.Button(Kit.Line(term, 30, LinkWidth - 90), null, Accent.Cream, icon, LinkWidth);
+        var button = Kit.Button(Kit.Line(term, LinkLettering, width - 90), null, Accent.Cream, icon, width, iconSize: 44);
         button.Runs(behaviour);
         return button;
     }

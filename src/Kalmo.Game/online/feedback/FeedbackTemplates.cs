@@ -36,7 +36,9 @@ public static class FeedbackTemplates
                 m_painterDrawingSpace = PainterTemplates.DrawingSpace,
             });
         menu.m_menuSettings.destroyWhenClosed = false;
-        frame.Window.Holding(notice.At(0, 120, Anchor.Bottom), blocker);
+        // The notice asks for words where they go, so that it hides no button while it shows.
+        Pieces.ObjectOf(description).Holding(notice.At(0, 56, Anchor.Bottom));
+        frame.Window.Holding(blocker);
         notice.Runs(new PanelEmptyDescription { m_text = notice.Part<Label>().gameObject, m_imageBG = notice.transform.Children[0].gameObject, m_animator = NoticeAnimator(notice) });
         for (var i = 0; i < slots.Count; i++)
         {
@@ -104,8 +106,8 @@ public static class FeedbackTemplates
         var name = Kit.Value(Path.GetFileName(path), 26, Kit.InnerWidth - 100).At(84, 0, Anchor.Left);
         name.UiRect.Pivot = Anchor.Left;
         var row = Kit.ListRow(76, Kit.Picture(Glyph.Picture, 44).Tinted(Accent.Secondary.Lip).At(40, 0, Anchor.Left), name);
-        Kit.Tappable(row, choose);
-        return row.gameObject;
+        Kit.Tappable(row, choose).Shrinking();
+        return row.Named(Path.GetFileName(path)).gameObject;
     }
 
     /// <summary>A dark pill of words that pops in over a form.</summary>
@@ -134,7 +136,7 @@ public static class FeedbackTemplates
         var picture = Kit.Box(SlotWidth - 16, SlotHeight - 16).Named("Picture").Add(new Image { RaycastTarget = false });
         var plus = Kit.Picture(Glyph.Plus, 56).Tinted(Accent.Secondary.Lip);
         var well = Kit.Ground(Art.Field, SlotWidth, SlotHeight, picture, plus).Named("SlotPicture" + index);
-        var open = Kit.Tappable(well);
+        var open = Kit.Tappable(well).Shrinking();
         var remove = Kit.RoundButton(Glyph.Trash, null, Accent.Alert, 56).Named("Delete" + index);
         var root = Kit.Box(SlotWidth, SlotHeight, well, remove.At(-4, -4, Anchor.TopRight)).Named("Slot");
         return new(root, picture, plus.gameObject, remove.gameObject, open, remove);

@@ -34,7 +34,8 @@ public static class PainterTemplates
                 m_pointer = Pointer,
                 m_btnSave = save,
             });
-        popup.Window.Holding(notice.At(0, 140, Anchor.Bottom));
+        // Over the foot of the picture, where it hides no button while it shows.
+        frame.Holding(notice.At(0, 60, Anchor.Bottom));
         notice.Runs(new PanelPainterSaved
         {
             m_text = notice.Part<Label>().gameObject,
@@ -70,7 +71,7 @@ public static class PainterTemplates
         var ring = Kit.Picture(Art.Ring, 70).Tinted(Palette.Ink).Named("Selected");
         var plain = Kit.Picture(Art.Ring, 70).Tinted(Palette.CreamLip).Named("Plain");
         var dot = Kit.Picture(Art.Disc, 52).Tinted(BrushColors[(int)colour]);
-        var button = Kit.Tappable(Kit.Box(70, 70, plain, ring, dot).Named(colour.ToString()));
+        var button = Kit.Tappable(Kit.Box(70, 70, plain, ring, dot).Named(colour.ToString())).Shrinking();
         button.Runs(new ButtonBrushColor
         {
             m_eBrushColor = colour,

@@ -133,7 +133,7 @@ public sealed class StarRewardTests : IDisposable
             Save.AddClassicResult(new Json_ResultData(id, 1000, EStarResult.STAR_THREE, EMedalResult.GOLD));
         EventManager.AddEvent(new EventSaveData_NotifyUpdate());
         game.Frames(1);
-        Assert.Equal((true, true, "24/20"), (button.canClaim, button.m_chestBoxAnimator.GetBool(ButtonStarReward.AnimParam_CanClaim), button.m_textProgress.Text));
+        Assert.Equal((true, true, "20/20"), (button.canClaim, button.m_chestBoxAnimator.GetBool(ButtonStarReward.AnimParam_CanClaim), button.m_textProgress.Text));
 
         game.Tap(button);
         game.Seconds(0.5);
@@ -150,6 +150,6 @@ public sealed class StarRewardTests : IDisposable
             Save.AddClassicResult(new Json_ResultData(id, 1000, EStarResult.STAR_THREE, EMedalResult.GOLD));
         EventManager.AddEvent(new EventSaveData_FinishedSyncData());
         game.Frames(1);
-        Assert.Equal((true, "24/20"), (button.m_chestBoxAnimator.GetBool(ButtonStarReward.AnimParam_CanClaim), button.m_textProgress!.Text));
+        Assert.Equal((true, "20/20"), (button.m_chestBoxAnimator.GetBool(ButtonStarReward.AnimParam_CanClaim), button.m_textProgress!.Text));
     }
 }

@@ -106,6 +106,29 @@ public sealed class UiElementTests
         Assert.Equal([2], selector.Chosen);
     }
 
+    // A press that shows no give reads as a dead button: the list's options and the pictures to choose shrink under it.
+    [Fact]
+    public void AnOptionAndAPictureToChooseGiveWayUnderTheFinger()
+    {
+        var selector = new Selector();
+        using var game = OnPage(() => Kit.Column(40,
+            Kit.Dropdown(["One", "Two"]).Runs(selector),
+            FeedbackTemplates.GalleryRow("pictures/board.png", () => { })));
+        foreach (var name in new[] { "board.png", "Two" })
+        {
+            if (name == "Two")
+                game.Tap(selector);
+            var piece = (UiRect)game.Find(name).transform;
+            var width = piece.WorldRect.Size.X;
+            game.Press(game.PointOf(piece.gameObject));
+            game.Frames(1);
+            var pressed = piece.WorldRect.Size.X;
+            game.Release(new Vector2(-100, -100));
+            game.Frames(1);
+            Assert.Equal((name, true, width), (name, pressed < width, piece.WorldRect.Size.X));
+        }
+    }
+
     [Theory]
     [InlineData(-850, -600, 1)]
     [InlineData(-900, -600, 1)]

@@ -55,6 +55,19 @@ public sealed class LevelHudTests
             Assert.Equal(1f, (mark.transform.Position2D.X - bar.Min.X) / bar.Size.X, 2);
     }
 
+    // Level 1's two-star score is 97% of its three-star one: the second mark would sit on the star at the bar's end.
+    [Fact]
+    public void AMarkCloseToTheNextStarKeepsAStarsWidthFromIt()
+    {
+        using var game = HudStage.Start();
+        var panel = game.Begin(Level(400, 1420, 1460));
+        var end = panel.m_imageBreak03.transform.Position2D.X;
+        var (first, second) = (panel.m_imageBreak01.transform.Position2D.X, panel.m_imageBreak02.transform.Position2D.X);
+        var star = ((UiRect)panel.m_imageBreak02.transform).WorldRect.Size.X;
+        Assert.True(end - second >= star * 0.99f, $"{end - second} across for a star {star} wide");
+        Assert.True(second - first >= star * 0.99f);
+    }
+
     [Fact]
     public void TheStarMarksSitAtTheirSharesOfTheBar()
     {

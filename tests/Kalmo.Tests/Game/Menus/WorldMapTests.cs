@@ -134,6 +134,25 @@ public sealed class WorldMapTests
         Assert.Contains("LEVEL_SELECTED", sounds);
     }
 
+    // A press that shows nothing reads as a dead button; a locked level shows nothing, as it does nothing.
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(6, false)]
+    public void AnOpenLevelsButtonGivesWayUnderTheFingerAndALockedOneDoesNot(int mapID, bool givesWay)
+    {
+        using var game = MapStage.Open(4);
+        var map = game.SlideInAndLand();
+        var button = Button(map, mapID);
+        var scale = button.transform.LocalScale.X;
+        game.Press(game.PointOf(button.gameObject));
+        game.Frames(1);
+        var pressed = button.transform.LocalScale.X;
+        // Let go off the button, so that the press ends without opening the level.
+        game.Release(new Vector2(-100, -100));
+        game.Frames(1);
+        Assert.Equal((givesWay, scale), (pressed < scale, button.transform.LocalScale.X));
+    }
+
     [Fact]
     public void BackFromALevelTheMapIsAlreadyInPlaceAndTakesTheFinger()
     {
