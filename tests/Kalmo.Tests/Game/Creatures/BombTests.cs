@@ -257,7 +257,7 @@ public sealed class BombTests : IDisposable
         Bomb("circle", new(0.37f, 0));
         _game.Frames(3);
         Assert.True(merge.HasAnyMergingProcess);
-        Assert.True(previews.isCycling && idle.isPlayingIdleCollider);
+        Assert.True(previews.m_IdleCO != null && idle.m_isPlayIdleBombCollider);
 
         // As the level calls every in-game service.
         foreach (IInGameHandler handler in new IInGameHandler[] { merge, previews })
@@ -268,7 +268,7 @@ public sealed class BombTests : IDisposable
                 handler.OnRestartLevel();
         }
         Assert.False(merge.HasAnyMergingProcess);
-        Assert.False(previews.isCycling || idle.isPlayingIdleCollider);
+        Assert.False(previews.m_IdleCO != null || idle.m_isPlayIdleBombCollider);
     }
 
     [Fact]
