@@ -49,10 +49,11 @@ public sealed class LevelHudTests
         panel.UpdateStarTotalScore(40);
         game.Seconds(1);
         Assert.Equal(1f, panel.m_imageScoreBar.FillAmount);
-        // Both marks stand at the bar's end, where a full bar gives its star.
+        // Both marks stand on the bar, towards its end, where a full bar gives its star; each keeps a star's width from
+        // the next, so neither lies on the end's star.
         var bar = ((UiRect)panel.m_imageScoreBar.transform.Parent!).WorldRect;
         foreach (var mark in new[] { panel.m_imageBreak01, panel.m_imageBreak02 })
-            Assert.Equal(1f, (mark.transform.Position2D.X - bar.Min.X) / bar.Size.X, 2);
+            Assert.InRange((mark.transform.Position2D.X - bar.Min.X) / bar.Size.X, 0.5f, 1f);
     }
 
     // Level 1's two-star score is 97% of its three-star one: the second mark would sit on the star at the bar's end.
