@@ -360,9 +360,14 @@ public sealed class Journey
             if (labels.Contains("CLAIM REWARD!"))
             {
                 var claimed = save.HasClaimedStarReward();
+                var rung = chest.so_starReward.TryGetCurrentRung(save, out var index) ? chest.so_starReward.starRewardDatas[index]
+                    : throw new PlaytestException("The star chest offers a claim with every reward claimed.");
+                var held = Holding(rung.rewardType, SO_StarReward.GetPowerup);
                 _game.TapButton("CLAIM REWARD!");
                 if (save.HasClaimedStarReward() != claimed + 1)
                     throw new PlaytestException("A star reward was claimed and the claim was not kept.");
+                if (Holding(rung.rewardType, SO_StarReward.GetPowerup) != held + rung.rewardCount)
+                    throw new PlaytestException($"The star reward of {rung.rewardCount} {rung.rewardType} was claimed, and {held} became {Holding(rung.rewardType, SO_StarReward.GetPowerup)}.");
                 Summary.Rewards++;
                 Summary.StarRewards++;
                 _game.Seconds(2.5);
@@ -384,9 +389,12 @@ public sealed class Journey
         {
             if (_game.GameSeconds > end)
                 throw new PlaytestException($"Waited {ScreenLimit} s in vain for the map; the top menu is {TopMenu()}.");
-            if (DailyRewardMenu.IsOpen && _game.ButtonLabels.Contains("Collect"))
+            if (DailyRewardMenu.IsOpen && _game.ButtonLabels.Contains("Collect") && DailyRewardMenu.GetInstance().currentDay is { } day)
             {
+                var held = Holding(day.rewardType, DailyRewardHandler.GrantedPowerup);
                 _game.TapButton("Collect");
+                if (Holding(day.rewardType, DailyRewardHandler.GrantedPowerup) != held + day.rewardAmount)
+                    throw new PlaytestException($"The daily reward of {day.rewardAmount} {day.rewardType} was collected, and {held} became {Holding(day.rewardType, DailyRewardHandler.GrantedPowerup)}.");
                 (Summary.Rewards, Summary.DailyRewards) = (Summary.Rewards + 1, Summary.DailyRewards + 1);
                 _game.Seconds(1);
                 continue;
@@ -404,6 +412,10 @@ public sealed class Journey
                 _game.Frames(1);
         }
     }
+
+    // What the player holds of a reward's kind: coins, or the power-up that it grants.
+    static int Holding(EReward kind, Func<EReward, EPowerup> powerupOf) => kind == EReward.IN_GAME_CURRENCY
+        ? SaveDataHandler.GetInstance().GetCoin() : SaveDataHandler.GetInstance().GetPowerupCount(powerupOf(kind));
 
     static string MapState() => ClassicLevelSelectionMenuGO.TryGetInstance(out var map)
         ? $"the map locks {map.currentLockedIsland}, an unlock {(SaveDataHandler.GetInstance().checkIslandUnlock ? "is" : "is not")} due, "
