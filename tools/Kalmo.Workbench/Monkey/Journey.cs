@@ -483,12 +483,27 @@ public sealed class Journey
         var map = ClassicLevelSelectionMenuGO.GetInstance();
         _game.WaitUntil(() => map.isLastPlayableLevel && MenuScreens.OnMap(), CreditsLimit, "the map to take the mascot home after the credits");
         Summary.Credits = true;
-        _say("  the end credits rolled, their questions were answered, and the map took the mascot home to level 1");
+        var closed = Summary.ClosedOverCredits.Count == 0 ? "" : $" ({string.Join(", ", Summary.ClosedOverCredits)} closed over them first)";
+        _say($"  the end credits rolled, their questions were answered{closed}, and the map took the mascot home to level 1");
 
         void Answer(ToggleGroup question, string answer)
         {
             var toggle = question.transform.Children.Single(child => child.gameObject.name == answer).gameObject;
-            _game.WaitUntil(() => Ui.TapPointOf(toggle) is not null, ScreenLimit, $"the answer {answer} to answer a tap");
+            var end = _game.GameSeconds + ScreenLimit;
+            for (var step = 0; Ui.TapPointOf(toggle) is null; step++)
+            {
+                // A reminder that opens over the credits is closed first, as a player would close it.
+                if (Ui.InputEnabled && MenuHandler.TryGetInstance(out var menus) && menus.GetTopMenu() is { } top && top is not MainMenu
+                    && !menus.isTopMenuClosing && step % 30 == 29)
+                {
+                    Summary.ClosedOverCredits.Add(top.GetType().Name);
+                    MenuScreens.StepBack(_game, step);
+                    continue;
+                }
+                if (_game.GameSeconds > end)
+                    throw new PlaytestException($"Waited {ScreenLimit} s in vain for the answer {answer} to take a tap: {MapState()}; these can be tapped: {string.Join(", ", Ui.Tappables().Select(button => _game.LabelsOn(button.Target).FirstOrDefault() ?? button.Target.name))}.");
+                _game.Frames(1);
+            }
             _game.Tap(toggle);
             _game.Frames(2);
         }
@@ -515,6 +530,9 @@ public sealed class JourneySummary
     public int Gates { get; set; }
     public int Tutorials { get; set; }
     public int Achievements { get; set; }
+
+    /// <summary>The popups that opened over the end credits' questions and had to be closed first.</summary>
+    public List<string> ClosedOverCredits { get; } = [];
     public bool Credits { get; set; }
     public TimeSpan GameTime { get; set; }
     public TimeSpan WallTime { get; set; }
