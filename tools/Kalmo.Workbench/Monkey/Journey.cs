@@ -479,35 +479,47 @@ public sealed class Journey
         _game.WaitUntil(() => ready.m_questionsGO.IsActiveSelf, CreditsLimit, "the credits' questions");
         Answer(ready.m_questionToggleGroupOne, AnimCreditsQuestionReady.YES);
         Answer(ready.m_questionToggleGroupTwo, AnimCreditsQuestionReady.YES);
-        _game.WaitUntil(() => SaveDataHandler.GetInstance().hasPlayedSpecialCredits, ScreenLimit, "the answers to be kept");
+        var kept = _game.GameSeconds + ScreenLimit;
+        while (!SaveDataHandler.GetInstance().hasPlayedSpecialCredits)
+        {
+            if (_game.GameSeconds > kept)
+                throw new PlaytestException($"The credits' answers were given and not kept within {ScreenLimit} s: {CreditsState(ready)}.");
+            _game.Frames(1);
+        }
         var map = ClassicLevelSelectionMenuGO.GetInstance();
         _game.WaitUntil(() => map.isLastPlayableLevel && MenuScreens.OnMap(), CreditsLimit, "the map to take the mascot home after the credits");
         Summary.Credits = true;
         var closed = Summary.ClosedOverCredits.Count == 0 ? "" : $" ({string.Join(", ", Summary.ClosedOverCredits)} closed over them first)";
         _say($"  the end credits rolled, their questions were answered{closed}, and the map took the mascot home to level 1");
 
+        // An answer is tapped until it shows chosen; a reminder that opens over the credits is closed first, as a player
+        // would close it.
         void Answer(ToggleGroup question, string answer)
         {
             var toggle = question.transform.Children.Single(child => child.gameObject.name == answer).gameObject;
             var end = _game.GameSeconds + ScreenLimit;
-            for (var step = 0; Ui.TapPointOf(toggle) is null; step++)
+            for (var step = 0; question.Selected?.gameObject != toggle; step++)
             {
-                // A reminder that opens over the credits is closed first, as a player would close it.
+                if (_game.GameSeconds > end)
+                    throw new PlaytestException($"Waited {ScreenLimit} s in vain for the answer {answer} to be chosen: {CreditsState(ready)}.");
                 if (Ui.InputEnabled && MenuHandler.TryGetInstance(out var menus) && menus.GetTopMenu() is { } top && top is not MainMenu
                     && !menus.isTopMenuClosing && step % 30 == 29)
                 {
                     Summary.ClosedOverCredits.Add(top.GetType().Name);
                     MenuScreens.StepBack(_game, step);
-                    continue;
                 }
-                if (_game.GameSeconds > end)
-                    throw new PlaytestException($"Waited {ScreenLimit} s in vain for the answer {answer} to take a tap: {MapState()}; these can be tapped: {string.Join(", ", Ui.Tappables().Select(button => _game.LabelsOn(button.Target).FirstOrDefault() ?? button.Target.name))}.");
-                _game.Frames(1);
+                else if (step % 30 == 0 && Ui.TapPointOf(toggle) is { } point)
+                    _game.Tap(point);
+                else
+                    _game.Frames(1);
             }
-            _game.Tap(toggle);
-            _game.Frames(2);
         }
     }
+
+    string CreditsState(AnimCreditsQuestionReady ready) =>
+        $"questions {(ready.m_questionsGO.IsActiveSelf ? "shown" : "hidden")}, chosen {ready.m_questionToggleGroupOne.Selected?.gameObject.name ?? "none"} "
+        + $"and {ready.m_questionToggleGroupTwo.Selected?.gameObject.name ?? "none"}, closed over them {string.Join(" ", Summary.ClosedOverCredits)}, {MapState()}; "
+        + $"these can be tapped: {string.Join(", ", Ui.Tappables().Select(button => _game.LabelsOn(button.Target).FirstOrDefault() ?? button.Target.name))}";
 
     void Step(string what, Action step)
     {
