@@ -106,7 +106,7 @@ public sealed class Journey
             if (level % 10 == 0 || level == lastLevel)
             {
                 var stars = Enumerable.Range(groupFrom, level - groupFrom + 1).Sum(StarsOf);
-                _say($"  levels {groupFrom}-{level} won, {stars} stars, {HeldStars} in all ({_game.GameSeconds - groupSeconds:0} s of play)");
+                _say($"  {(groupFrom == level ? $"level {level}" : $"levels {groupFrom}-{level}")} won, {stars} stars, {HeldStars} in all ({_game.GameSeconds - groupSeconds:0} s of play)");
                 (groupFrom, groupSeconds) = (level + 1, _game.GameSeconds);
             }
             if (!CreditsDue())
