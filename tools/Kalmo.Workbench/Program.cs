@@ -17,7 +17,7 @@ app.Configure(config =>
     config.AddCommand<SaveFileCommand>("savefile").WithDescription("Prints the coins and kept results of a save file, as the game reads it.");
     config.AddCommand<TutorialsCommand>("tutorials").WithDescription("Lets a bot play every tutorial as it is shown, cut each short at every step, and ask it again.");
     config.AddCommand<TutorialsWorkerCommand>(TutorialsWorkerCommand.Name).IsHidden();
-    config.AddCommand<JourneyCommand>("journey").WithDescription("Walks a new player from the title screen through level 1 and a restart.");
+    config.AddCommand<JourneyCommand>("journey").WithDescription("Plays a new player's whole game by touch, from an empty data folder to the end credits.");
     config.AddCommand<BoardsCommand>("boards").WithDescription("Lays each preset tutorial's board, lets it settle, and records it.");
     config.AddCommand<LevelsCommand>("levels").WithDescription("Builds the level file from the level source, every starting ball settled and recorded.");
     config.AddCommand<SoundsCommand>("sounds").WithDescription("Renders the sounds and music from their recipes and scores.");

@@ -91,6 +91,9 @@ public sealed class PlayBot
     int _reshuffles;
     string? _hintFault;
 
+    // The frame at which the play began: a level entered in a game that has run a while has its own time limit.
+    long _from;
+
     PlayBot(Playtest game, LinkPlanner planner, int seed, int hintEvery) => (_game, _planner, _seed, _hintEvery) = (game, planner, seed, hintEvery);
 
     /// <summary>Plays the level in a game of its own, launched on the seed.</summary>
@@ -120,7 +123,10 @@ public sealed class PlayBot
     {
         var level = Scene.Name == GameData.GAME_CLASSIC && ClassicGameHandler.GetInstance() is { } handler ? handler.mapID : 0;
         var touch = SO_Touch.GetInstance(createNewIfNotFound: true);
-        var bot = new PlayBot(game, new LinkPlanner(player, seed, touch.linkableDistance, touch.linkWallExtendDistance), seed, hintEvery: 0);
+        var bot = new PlayBot(game, new LinkPlanner(player, seed, touch.linkableDistance, touch.linkWallExtendDistance), seed, hintEvery: 0)
+        {
+            _from = Clock.Frame,
+        };
         try
         {
             bot.PlayOut(level);
@@ -134,7 +140,7 @@ public sealed class PlayBot
 
     PlayResult Result(int level, int seed, string? error) =>
         new(level, seed, _won, _movesLeft, _stars, _moves, _rest.Turns, _rest.Capped, _misses, _hintsSeen, _hintsDrawable, _hintsTaken, _reshuffles,
-            Clock.Frame / (double)Clock.FramesPerSecond, error, _score, _bonus, _escapes, _lossReason == EGameOver.NO_POSSIBLE_LINK);
+            (Clock.Frame - _from) / (double)Clock.FramesPerSecond, error, _score, _bonus, _escapes, _lossReason == EGameOver.NO_POSSIBLE_LINK);
 
     void Run(int level)
     {
@@ -150,7 +156,7 @@ public sealed class PlayBot
         {
             if (Scene.Name == GameData.MAIN_MENU && !_ended)
                 throw new PlaytestException($"The game went back to the main menu before level {level} ended.");
-            if (!_ended && Clock.Frame >= PlayLimit * Clock.FramesPerSecond)
+            if (!_ended && Clock.Frame - _from >= PlayLimit * Clock.FramesPerSecond)
                 throw new PlaytestException($"In {PlayLimit} s of game time {EndlessWords}, after {_moves} moves: {Describe()}.");
             Step();
         }
@@ -188,6 +194,12 @@ public sealed class PlayBot
         }
         if (_ended && Finish())
             return;
+        // A level played again asks whether to play its tutorial again too; a player who has seen it says no.
+        if (!_ended && DeclineTutorialAgain())
+        {
+            _stalled = 0;
+            return;
+        }
         // A tutorial is played by what it shows, as the lessons' own bot plays it: its Next button, what its finger points
         // at or carries, and the free moves that it leaves to the player.
         if (!_ended && level is { currentGameState: EGameState.PRESET_TUTORIAL or EGameState.TUTORIAL } && TutorialView.Running() is { } tutorial)
@@ -247,6 +259,18 @@ public sealed class PlayBot
         if (ClassicLoseMenu.IsOpen || _won && ClassicWinMenu.IsOpen)
             return Tap("Map");
         return false;
+    }
+
+    // Says whether it answered.
+    bool DeclineTutorialAgain()
+    {
+        if (!TutorialRepeatConfirmationMenu.IsOpen || MenuHandler.GetInstance() is { isTopMenuClosing: true })
+            return false;
+        var no = Scene.FindAll<ButtonSetRepeatTutorial>().LastOrDefault(button => button.gameObject.IsActive && !button.m_canRepeatTutorial);
+        if (no == null || Ui.TapPointOf(no.gameObject) is not { } point)
+            return false;
+        _game.Tap(point);
+        return true;
     }
 
     bool Tap(string label)
