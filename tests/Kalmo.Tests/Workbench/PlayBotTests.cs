@@ -28,13 +28,14 @@ public sealed class PlayBotTests
             Assert.Equal((won.Score - won.Bonus) / 5, won.Bonus);
     }
 
-    // On this seed the skilled bot's one link was refused while the pile still shifted, and with nothing else to try it
-    // waited for the screen to change until the stall limit; a player tries the link again, and so does the bot now.
+    // Level 84's balls sit in a dotted lattice, where a finger threaded through a narrow gap grazes the next cell and the
+    // game refuses the link. A skilled player refused once keeps to roomy links; a bot that threaded on had 423 refusals
+    // and 400 s of play on this seed.
     [Fact]
-    public void ABotTriesARefusedLinkAgainWhenTheBoardOffersNoOther()
+    public void ASkilledPlayerRefusedANarrowLinkKeepsToRoomyOnes()
     {
-        var play = PlayBot.Play(140, 4007, PlayerKind.Skilled, hintEvery: 0);
-        Assert.Null(play.Error);
-        Assert.True(play.Misses > 0);
+        var play = PlayBot.Play(84, 5, PlayerKind.Skilled, hintEvery: 0);
+        Assert.True(play is { Won: true, Error: null }, play.ToLine());
+        Assert.InRange(play.Misses, 1, 3);
     }
 }

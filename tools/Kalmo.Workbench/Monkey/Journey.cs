@@ -293,7 +293,7 @@ public sealed class Journey
             var island = (EIsland)(gate + 1);
             var end = _game.GameSeconds + ScreenLimit;
             for (ToMap(); !(ClassicLevelSelectionMenuGO.TryGetInstance(out var map)
-                && (map.currentLockedIsland == EIsland.NONE || map.currentLockedIsland > island)
+                && (map.m_eCurrentLockedIsland == EIsland.NONE || map.m_eCurrentLockedIsland > island)
                 && !SaveDataHandler.GetInstance().checkIslandUnlock && MenuScreens.OnMap()); ToMap())
             {
                 if (_game.GameSeconds > end)
@@ -389,7 +389,7 @@ public sealed class Journey
         {
             if (_game.GameSeconds > end)
                 throw new PlaytestException($"Waited {ScreenLimit} s in vain for the map; the top menu is {TopMenu()}.");
-            if (DailyRewardMenu.IsOpen && _game.ButtonLabels.Contains("Collect") && DailyRewardMenu.GetInstance().currentDay is { } day)
+            if (DailyRewardMenu.IsOpen && _game.ButtonLabels.Contains("Collect") && DailyRewardMenu.GetInstance().m_currentDay is { } day)
             {
                 var held = Holding(day.rewardType, DailyRewardHandler.GrantedPowerup);
                 _game.TapButton("Collect");
@@ -418,7 +418,7 @@ public sealed class Journey
         ? SaveDataHandler.GetInstance().GetCoin() : SaveDataHandler.GetInstance().GetPowerupCount(powerupOf(kind));
 
     static string MapState() => ClassicLevelSelectionMenuGO.TryGetInstance(out var map)
-        ? $"the map locks {map.currentLockedIsland}, an unlock {(SaveDataHandler.GetInstance().checkIslandUnlock ? "is" : "is not")} due, "
+        ? $"the map locks {map.m_eCurrentLockedIsland}, an unlock {(SaveDataHandler.GetInstance().checkIslandUnlock ? "is" : "is not")} due, "
             + $"the map {(map.isInteractable ? "takes" : "does not take")} taps, the top menu is {TopMenu()}, the map is {(MenuScreens.OnMap() ? "" : "not ")}up"
         : "no map";
 
