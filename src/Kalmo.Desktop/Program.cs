@@ -17,6 +17,7 @@ using var signals = new StopSignals();
 using var log = new LogFile(folder);
 AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write(LogLevel.Error, $"{crash.ExceptionObject}");
 
+KalmoGame.Prepare();
 using var window = new GameWindow();
 using var sound = new SoundDevice(log.Write);
 var game = KalmoGame.Start(new Host

@@ -3,6 +3,13 @@ namespace KALMO;
 /// <summary>Starts the game on a host.</summary>
 public static class KalmoGame
 {
+    /// <summary>Begins, on other threads, the reading that the first screen waits for, while the host opens its window.</summary>
+    public static void Prepare()
+    {
+        Resources.Mount(typeof(KalmoGame).Assembly);
+        MapUtil.BeginReadingClassicLevels();
+    }
+
     /// <summary>A run whose first frame opens the menu scene.</summary>
     public static Runtime Start(Host host) => Start(host, "Scene_MainMenu");
 

@@ -96,6 +96,9 @@ public static class Physics
     /// <summary>A benchmark's floor: each call steps a private copy of the present world under its latest forces, and no more.</summary>
     public static Action CreateBareStep() => Runtime.Current.Physics.CreateBareStep();
 
+    /// <summary>The bytes that the physics library has allocated in its steps on this thread so far.</summary>
+    public static long LibraryAllocatedBytes => PhysicsWorld.LibraryAllocations;
+
     static bool IsIn(int mask, Collider collider) => (mask & 1 << collider.gameObject.Layer) != 0;
 
     readonly struct Ray(Vector2 origin, Vector2 direction, float length)

@@ -15,6 +15,10 @@ sealed class PhysicsWorld
 
     public PhysicsWorld() => _contacts = new(_world.ContactManager);
 
+    /// <summary>The bytes that the physics library has allocated in its steps on this thread, for a benchmark to set aside.</summary>
+    [ThreadStatic]
+    public static long LibraryAllocations;
+
     /// <summary>Those that are switched on, oldest first.</summary>
     public List<Collider> Colliders { get; } = [];
 
@@ -89,7 +93,9 @@ sealed class PhysicsWorld
             TOIVelocityIterations = 8,
             TOIPositionIterations = 20,
         };
+        var before = GC.GetAllocatedBytesForCurrentThread();
         world.Step(seconds, ref iterations);
         world.ClearForces();
+        LibraryAllocations += GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }

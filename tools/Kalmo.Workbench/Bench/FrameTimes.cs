@@ -7,17 +7,21 @@ sealed class FrameTimes
 {
     readonly List<double> _samples = [];
 
+    public int Count => _samples.Count;
+
     public double Mean => _samples.Average();
 
-    public double Median
+    public double Median => Percentile(50);
+
+    /// <summary>The time that the given share of the frames, in percent, take at most: the nearest rank.</summary>
+    public double Percentile(double percent)
     {
-        get
-        {
-            var sorted = _samples.Order().ToList();
-            var middle = sorted.Count / 2;
-            return sorted.Count % 2 == 1 ? sorted[middle] : (sorted[middle - 1] + sorted[middle]) / 2;
-        }
+        var sorted = _samples.Order().ToList();
+        var rank = (int)Math.Ceiling(percent / 100 * sorted.Count);
+        return sorted[Math.Clamp(rank - 1, 0, sorted.Count - 1)];
     }
+
+    public double Max => _samples.Max();
 
     public void Time(Action work)
     {

@@ -9,6 +9,9 @@ public sealed partial class Playtest
     /// <summary>The game time run so far, over all launches, in seconds.</summary>
     public double GameSeconds => _frames / (double)Clock.FramesPerSecond;
 
+    /// <summary>Runs after each frame, as the window draws after each: a timer hangs its work here.</summary>
+    public Action? AfterFrame { get; set; }
+
     public void Frames(int count = 1)
     {
         for (var i = 0; i < count; i++)
@@ -16,6 +19,7 @@ public sealed partial class Playtest
             // A frame is no whole number of ticks; this way sixty of them are exactly a second.
             Wall.Advance(TimeOf(_frames + 1) - TimeOf(_frames++));
             Runtime.Frame();
+            AfterFrame?.Invoke();
             FailOnErrors();
         }
 

@@ -13,6 +13,7 @@ public static class MapUtil
     public const string SCENE_NAME = "MAP_";
 
     static JsonClassicMap? _JSON_CLASSIC;
+    static Task<JsonClassicMap?>? _JSON_CLASSIC_READING;
     static JsonMapTutorial? _JSON_TUTORIAL;
 
     /// <summary>
@@ -55,9 +56,32 @@ public static class MapUtil
     /// <summary>Reads the level file unless it was read before; a file that cannot be read stays an empty one.</summary>
     public static void InitJsonClassic()
     {
-        if (_JSON_CLASSIC is null)
+        if (_JSON_CLASSIC is not null)
+            return;
+        // A reading begun early is taken when it succeeded; otherwise the file is read here, where a fault is logged.
+        if (_JSON_CLASSIC_READING?.Result is { } read)
+            _JSON_CLASSIC = read;
+        else
             JsonClassicMap.Load(out _JSON_CLASSIC);
+        _JSON_CLASSIC_READING = null;
     }
+
+    /// <summary>
+    /// Begins reading the level file on another thread, which the map behind the title needs in the first frame: the
+    /// launch reads it while the window opens.
+    /// </summary>
+    public static void BeginReadingClassicLevels() => _JSON_CLASSIC_READING ??= Task.Run(() =>
+    {
+        try
+        {
+            return JsonClassicMap.Load(out var read) == JsonLoadResult.LOAD_SUCCESSFUL ? read : null;
+        }
+        catch (Exception)
+        {
+            // Before the game runs there is no log to tell; the reading on first use tells it.
+            return null;
+        }
+    });
 
     public static bool ContainsMapData(int mapID)
     {

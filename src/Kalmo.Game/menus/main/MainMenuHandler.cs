@@ -3,6 +3,12 @@ namespace KALMO;
 /// <summary>The main handler of the menu scene: its services, the main menu, the way onto the map and into a level.</summary>
 public sealed partial class MainMenuHandler : MainHandler<MainMenuHandler>, INotification
 {
+    /// <summary>The log line by which a launch is timed: the first moment in a run that the title screen answers a tap.</summary>
+    public const string TITLE_READY_LOG = "The title screen takes input.";
+
+    // Once a run: the title is told ready the first time it is.
+    static bool s_titleReadyTold;
+
     SaveDataHandler? m_saveDataRef;
     ClassicLevelSelectionMenuGO? m_classicLevelSelectionMenuGO;
 
@@ -84,6 +90,19 @@ public sealed partial class MainMenuHandler : MainHandler<MainMenuHandler>, INot
         if (!string.IsNullOrEmpty(GlobalData.PREVIOUS_SCENE_NAME))
             DisplayLevels();
         FmodHandler.GetInstance().PlayMusic(EMusic.MAIN_MENU);
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (s_titleReadyTold || !Ui.InputEnabled || !MenuHandler.TryGetInstance(out var menus))
+            return;
+        // A notice that the start opens over the title takes the first tap, and counts as the title; others may wait behind it.
+        if (menus.GetTopMenu() != null && !menus.isTopMenuClosing)
+        {
+            s_titleReadyTold = true;
+            Log.Info(TITLE_READY_LOG);
+        }
     }
 
     protected override void OnDisable()

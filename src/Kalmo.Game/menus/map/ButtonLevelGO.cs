@@ -135,7 +135,10 @@ public sealed partial class ButtonLevelGO : Component, IPressHandler
     {
         foreach (var star in m_spriteStars)
             star.gameObject.SetActive(!isLocked);
-        m_spriteMedal.gameObject.SetActive(!isLocked);
+        // An open level's medal follows its result, which the stars set next: switched on here first, it would start anew
+        // and go again on every refresh of its page.
+        if (isLocked)
+            m_spriteMedal.gameObject.SetActive(false);
         m_textLevel.gameObject.SetActive(!isLocked);
         m_spriteRendererLock.gameObject.SetActive(isLocked);
         m_isInteractable = !isLocked;

@@ -23,6 +23,18 @@ public sealed class LevelFileTests : IDisposable
     }
 
     [Fact]
+    public void TheLevelFileReadOnAnotherThreadWhileTheWindowOpensIsTheFileItself()
+    {
+        MapUtil.BeginReadingClassicLevels();
+        MapUtil.GetClassicLevels(out var early);
+
+        var written = new JsonClassicMap(System.Array.ConvertAll(early, JsonClassicConvertor.ConvertToLatestMapData));
+
+        Assert.Equal(Resources.ReadText("Json/JsonClassicMap_00.json"), written.ToText());
+        Assert.Empty(_game.Errors);
+    }
+
+    [Fact]
     public void AnOlderDocumentOfTheGamesOwnRecordsBecomesTheSameLevelFile()
     {
         MapUtil.GetClassicLevels(out var levels);

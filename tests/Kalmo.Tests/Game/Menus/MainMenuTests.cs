@@ -26,6 +26,22 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void EachLaunchLogsOnceThatTheTitleTakesInputTheFirstTimeItDoes()
+    {
+        using var game = Playtest.Start();
+        int Told() => game.Logged.Count(line => line.Message == MainMenuHandler.TITLE_READY_LOG);
+
+        game.WaitUntil(() => Told() == 1, 2);
+        Assert.True(Ui.InputEnabled);
+        game.HearOutStartUpNotices();
+        game.Seconds(1);
+        Assert.Equal(1, Told());
+
+        game.KillAndRestart();
+        game.WaitUntil(() => Told() == 2, 2);
+    }
+
+    [Fact]
     public void ASaveFromAnOldVersionHearsTheStopUpdateNoticeThenTheResetThenTheDaysRewardEachQueuedBehindTheLast()
     {
         using var game = Playtest.Start(new() { Prepare = _ => FileUtils.SaveData(SaveData_V2.FILEPATH, new SaveData_V2 { coin = 7 }) });

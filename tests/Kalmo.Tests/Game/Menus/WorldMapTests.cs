@@ -12,6 +12,17 @@ public sealed class WorldMapTests
         map.GetLevelSelectionPage(map.GetPageIndex(mapID)).GetButtonWithMapID(mapID) ?? throw new InvalidOperationException($"Level {mapID} has no button.");
 
     [Fact]
+    public void AStillMapWellIntoTheIslandsAllocatesUnderAKilobyteAFrameDrawingIncluded()
+    {
+        using var game = QuietAllocations.StillMap();
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(72, 137));
+
+        var perFrame = QuietAllocations.PerFrame(game, new Painter(surface.Canvas, Vector2.Zero, 0.1f), 120);
+
+        Assert.InRange(perFrame, 0, 1024);
+    }
+
+    [Fact]
     public void TheIslandTableLaysOutSeventyTwoPagesOfFiveAndTheCreditsPageWithTheSixGatesOnTheirIslandsLastPages()
     {
         using var game = MapStage.Open(0);
