@@ -239,6 +239,13 @@ public sealed class PlayBot
             // A link refused while the pile still shifted may be taken now: with nothing else to try, a player tries again.
             if (still && _refused.Count > 0 && _stalled >= RetryAfter * Clock.FramesPerSecond)
                 _refused.Clear();
+            // A player who sees no link looks harder and finds one that the bot's eye rules out, such as a way across a ball
+            // of another colour, which the finger passes over: the bot draws the link that the game holds possible.
+            else if (still && _stalled >= 2 * RetryAfter * Clock.FramesPerSecond && PossibleLink() is { } found && !_refused.Contains(found.Key))
+            {
+                Make(found, board.MovesLeft);
+                return;
+            }
         }
         else
             _lastBoard = null;
@@ -431,14 +438,23 @@ public sealed class PlayBot
     {
         if (!HintHandler.TryGetInstance(out var hints) || hints.possibleList.Count == 0)
             return "";
-        var board = BoardView.Look();
-        var seenLink = board.Balls.Where(seen => BoardView.Live(seen) is { } live && hints.possibleList.Contains(live))
-            .OrderBy(seen => hints.possibleList.ToList().IndexOf(BoardView.Live(seen)!)).ToList();
-        if (seenLink.Count != hints.possibleList.Count)
+        if (PossibleLink() is not { } link)
             return "; the game's link is not all on show";
-        var why = _planner.WhyNotDrawable(board, seenLink);
-        var taken = Make(new PlannedMove(seenLink, null), board.MovesLeft);
+        var board = BoardView.Look();
+        var why = _planner.WhyNotDrawable(board, link.Link);
+        var taken = Make(link, board.MovesLeft);
         return $"; the bot {(why is null ? "could draw it" : $"would not draw it ({why})")}, and drawn, the game {(taken ? "took" : "refused")} it";
+    }
+
+    // The link that the game holds possible, as the balls on show; none while the game holds none or a ball of it is hidden.
+    static PlannedMove? PossibleLink()
+    {
+        if (!HintHandler.TryGetInstance(out var hints) || hints.possibleList.Count == 0)
+            return null;
+        var possible = hints.possibleList.ToList();
+        var seenLink = BoardView.Look().Balls.Where(seen => BoardView.Live(seen) is { } live && possible.Contains(live))
+            .OrderBy(seen => possible.IndexOf(BoardView.Live(seen)!)).ToList();
+        return seenLink.Count == possible.Count ? new PlannedMove(seenLink, null) : null;
     }
 
     // What a change of which counts as the game moving on: the screen, the state, the HUD, touch and the top menu.
