@@ -11,7 +11,7 @@ public sealed partial class SO_ThemeData
     [Authored]
     static SO_ThemeData Table()
     {
-        var tropical = Theme("tropical", 1, 40, wall: 0xFFFFFF, side: 0xEDBB74, breaks: 0xFFCB3D, level: 0x7A5848, mission: 0x4A3150, score: 0x4A3150, movesCount: 0xFFFFFF, movesText: 0xD6F5EF);
+        var tropical = Theme("tropical", 1, 40, wall: 0xFFFFFF, side: 0xEDBB74, level: 0x7A5848, mission: 0x4A3150, score: 0x4A3150, movesCount: 0xFFFFFF, movesText: 0xD6F5EF);
         return new()
         {
             m_defaultWallColor = tropical.wallColor,
@@ -30,18 +30,18 @@ public sealed partial class SO_ThemeData
             m_themeDatas =
             [
                 tropical,
-                Theme("autumn", 41, 85, wall: 0xF6D2AE, side: 0xC9824E, breaks: 0xFFD36B, level: 0x8A4B2E, mission: 0x5C3A2E, score: 0x5C2F28, movesCount: 0xFFFFFF, movesText: 0xFFE0C2),
-                Theme("spring", 86, 130, wall: 0xFFF4E2, side: 0xB9DE86, breaks: 0xFFE27A, level: 0x6E7A3C, mission: 0x4A3150, score: 0x4A3150, movesCount: 0xFFFFFF, movesText: 0xFFE3EC),
-                Theme("desert", 131, 175, wall: 0xFFE6C4, side: 0xE6A66C, breaks: 0xFFF1B0, level: 0x9A5A3A, mission: 0x5E3426, score: 0x5E3426, movesCount: 0xFFFFFF, movesText: 0xFFE2C4),
-                Theme("swamp", 176, 230, wall: 0xD9E6BE, side: 0x7FA07C, breaks: 0xF2D95C, level: 0x4F6E5C, mission: 0x2F4A3E, score: 0x2F4A3E, movesCount: 0xFFFFFF, movesText: 0xD8EEC4),
-                Theme("winter", 231, 255, wall: 0xE6F0FA, side: 0xA9C6E8, breaks: 0xFFFFFF, level: 0x4E6E8E, mission: 0x35506E, score: 0x35506E, movesCount: 0xFFFFFF, movesText: 0xD9ECFF),
-                Theme("cave", 256, 310, wall: 0xD8CCEE, side: 0x5E4C86, breaks: 0x8FF0DC, level: 0x6B5796, mission: 0x3E2F5E, score: 0x3E2F5E, movesCount: 0xFFFFFF, movesText: 0xCFF7EC),
-                Theme("night-sky", 311, 360, wall: 0xD2D6F4, side: 0x3F4A8E, breaks: 0xFFE9A0, level: 0x56609E, mission: 0x2C3370, score: 0x2C3370, movesCount: 0xFFF4C8, movesText: 0xD6DAFF),
+                Theme("autumn", 41, 85, wall: 0xF6D2AE, side: 0xC9824E, level: 0x8A4B2E, mission: 0x5C3A2E, score: 0x5C2F28, movesCount: 0xFFFFFF, movesText: 0xFFE0C2),
+                Theme("spring", 86, 130, wall: 0xFFF4E2, side: 0xB9DE86, level: 0x6E7A3C, mission: 0x4A3150, score: 0x4A3150, movesCount: 0xFFFFFF, movesText: 0xFFE3EC),
+                Theme("desert", 131, 175, wall: 0xFFE6C4, side: 0xE6A66C, level: 0x9A5A3A, mission: 0x5E3426, score: 0x5E3426, movesCount: 0xFFFFFF, movesText: 0xFFE2C4),
+                Theme("swamp", 176, 230, wall: 0xD9E6BE, side: 0x7FA07C, level: 0x4F6E5C, mission: 0x2F4A3E, score: 0x2F4A3E, movesCount: 0xFFFFFF, movesText: 0xD8EEC4),
+                Theme("winter", 231, 255, wall: 0xE6F0FA, side: 0xA9C6E8, level: 0x4E6E8E, mission: 0x35506E, score: 0x35506E, movesCount: 0xFFFFFF, movesText: 0xD9ECFF),
+                Theme("cave", 256, 310, wall: 0xD8CCEE, side: 0x5E4C86, level: 0x6B5796, mission: 0x3E2F5E, score: 0x3E2F5E, movesCount: 0xFFFFFF, movesText: 0xCFF7EC),
+                Theme("night-sky", 311, 360, wall: 0xD2D6F4, side: 0x3F4A8E, level: 0x56609E, mission: 0x2C3370, score: 0x2C3370, movesCount: 0xFFF4C8, movesText: 0xD6DAFF),
             ],
         };
     }
 
-    static ThemeData Theme(string name, int first, int last, int wall, int side, int breaks, int level, int mission, int score, int movesCount, int movesText) => new()
+    static ThemeData Theme(string name, int first, int last, int wall, int side, int level, int mission, int score, int movesCount, int movesText) => new()
     {
         mapIDRange = new(first, last),
         wallColor = Color.Hex(wall),
@@ -49,7 +49,8 @@ public sealed partial class SO_ThemeData
         backgroundThemeData = new(new($"themes/{name}/background"), Color.White),
         sideBackgroundColor = Color.Hex(side),
         topPanel = new($"themes/{name}/top-panel"),
-        scoreBarBreakColor = Color.Hex(breaks),
+        // The marks are star pictures that show for themselves whether they are earned: a tint would make an unearned one look won.
+        scoreBarBreakColor = Color.White,
         scoreBar = new(new($"themes/{name}/score-bar"), new($"themes/{name}/score-bar-filled")),
         sideBG = Sides,
         separatorTopPanel = new($"themes/{name}/separator"),

@@ -88,7 +88,14 @@ public sealed partial class ClassicGameHandler
     {
         if (m_panelClassic != null)
             m_panelClassic.gameObject.SetActive(show);
+        // The last-digit badge hangs under the moves badge, outside the panel: alone it would float over the tutorial.
+        if (m_groupLastDigit == null)
+            m_groupLastDigit = HudTargets.LastDigit();
+        if (m_groupLastDigit != null)
+            m_groupLastDigit.gameObject.SetActive(show);
     }
+
+    GroupLastDigit? m_groupLastDigit;
 
     void InitStartPanel()
     {

@@ -111,7 +111,8 @@ public sealed class PanelClassic : ARectTransform
         var bar = (UiRect)m_imageScoreBar.UiRect.Parent!;
         float w = bar.Size.X * bar.LocalScale.X;
         // A mark close to the next star would sit on it: each keeps a star's width from the one after it.
-        var room = m_imageBreak02.UiRect.Size.X;
+        // A level with no three-star score gives all three at once, so its marks stand together at the end.
+        var room = m_starScore03 > 0 ? m_imageBreak02.UiRect.Size.X : 0f;
         var second = MathF.Min(-w + w * m_starPercent02, -room);
         var first = MathF.Min(-w + w * m_starPercent01, second - room);
         ((UiRect)m_imageBreak01.transform).AnchoredPosition = new(first, 0f);

@@ -17,10 +17,15 @@ public sealed class LevelSceneTests
         var theme = MD_Util.FindModel<SO_ThemeData>()!.m_themeDatas[0];
         Assert.Equal(theme.backgroundThemeData.sprite, Scene.FindAll<Image>().Single(image => image.name == "ThemeBackground").Sprite);
         Assert.False(level.m_panelClassic!.gameObject.IsActive);
+        // The last-digit badge goes and comes back with the panel, rather than floating alone over the tutorial.
+        var badge = Scene.FindAll<GroupLastDigit>().Single();
+        game.WaitUntil(() => level.currentGameState == EGameState.PRESET_TUTORIAL, 5);
+        Assert.False(badge.gameObject.IsActive);
 
         game.PlayThroughTutorial();
         var panel = level.m_panelClassic!;
         Assert.True(panel.gameObject.IsActive);
+        Assert.True(badge.gameObject.IsActive);
         Assert.Equal(level.mapData.missionDatas.Length, panel.missionUIs.Count);
         Assert.Equal(level.mapData.moveCount, Scene.Find<GroupMoveCount>()!.moveCount);
         Assert.Equal(7, PowerupHandler.GetInstance().buttonPowers.Count);

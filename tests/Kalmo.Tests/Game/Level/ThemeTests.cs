@@ -81,6 +81,8 @@ public sealed class ThemeTests
 
         Assert.Equal($"themes/{theme}/background", canvas.themeBackground.Sprite?.Name);
         Assert.Equal($"themes/{theme}/top-panel", canvas.topPanel.Sprite?.Name);
+        // The bar's two marks are stars, unearned at the start: a gold tint made them look won before the first link.
+        Assert.Equal([Color.White, Color.White], new[] { canvas.scoreBarBreak01.Color, canvas.scoreBarBreak02.Color });
         Assert.Empty(game.Warnings);
     }
 
