@@ -15,7 +15,6 @@ public static class FirstEvents
     // Frames that a board that takes a link is left to come to rest before a player picks the link.
     const int SettleFrames = 30;
     const int AnswerFrames = 180;
-    const int FramesPerStep = 4;
 
     // Frames in which a popup opens or closes at most, and the frames it stands open.
     const int PopupFrames = 120;
@@ -38,7 +37,7 @@ public static class FirstEvents
             if (longest is null)
                 break;
             drawn.Add(longest.Count);
-            game.DrawThrough([.. longest.Select(ball => (Func<Vector2>)(() => BoardView.ScreenPoint(ball)))], FramesPerStep);
+            BoardView.Draw(game, longest);
             for (var i = 0; i < AnswerFrames && !HasBomb(); i++)
                 game.Frames(1);
             if (HasBomb())

@@ -10,7 +10,6 @@ namespace Kalmo.Workbench;
 public static class LevelMemory
 {
     const double Limit = 30;
-    const int FramesPerStep = 4;
 
     /// <summary>The managed heap after a full collection and the process's resident memory, in bytes.</summary>
     public readonly record struct Held(long Managed, long Resident);
@@ -61,7 +60,7 @@ public static class LevelMemory
         var planner = new LinkPlanner(PlayerKind.Casual, level, touch.linkableDistance, touch.linkWallExtendDistance);
         game.WaitUntil(FirstEvents.TakesALink, Limit, "the level to take a link");
         if (planner.Choose(BoardView.Look(), new HashSet<string>()) is { Bomb: null } move)
-            game.DrawThrough([.. move.Link.Select(ball => (Func<Vector2>)(() => BoardView.ScreenPoint(ball)))], FramesPerStep);
+            BoardView.Draw(game, move.Link);
         game.Seconds(2);
         game.Runtime.Renderer.Draw(painter);
         Leave(game);

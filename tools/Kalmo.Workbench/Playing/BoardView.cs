@@ -8,6 +8,13 @@ namespace Kalmo.Workbench;
 /// </summary>
 static class BoardView
 {
+    /// <summary>Frames that a finger takes from one ball to the next; slow enough that it never skips over one.</summary>
+    public const int FramesPerStep = 4;
+
+    /// <summary>Draws the link with a finger, through each ball where it is when the finger reaches it.</summary>
+    public static void Draw(Playtest game, IReadOnlyList<SeenBall> link) =>
+        game.DrawThrough([.. link.Select(ball => (Func<Vector2>)(() => ScreenPoint(ball)))], FramesPerStep);
+
     // World units past the game's own wall test that the bot keeps clear, since balls shift a little under a finger.
     const float WallMargin = 0.1f;
 

@@ -51,9 +51,6 @@ public sealed class PlayBot
     public static bool IsStall(string? error) =>
         error is not null && (error.Contains(StallWords, StringComparison.Ordinal) || error.Contains(EndlessWords, StringComparison.Ordinal));
 
-    // Frames that a finger takes from one ball to the next; slow enough that it never skips over one.
-    const int FramesPerStep = 4;
-
     // Frames in which the game shows whether it took a move.
     const int AnswerFrames = 20;
 
@@ -394,7 +391,7 @@ public sealed class PlayBot
         if (move.Bomb is { } bomb)
             _game.Tap(BoardView.ScreenPoint(bomb));
         else
-            _game.DrawThrough([.. move.Link.Select(ball => (Func<Vector2>)(() => BoardView.ScreenPoint(ball)))], FramesPerStep);
+            BoardView.Draw(_game, move.Link);
         for (var i = 0; i < AnswerFrames && BoardView.Look().MovesLeft == movesBefore; i++)
             _game.Frames(1);
         if (BoardView.Look().MovesLeft == movesBefore)

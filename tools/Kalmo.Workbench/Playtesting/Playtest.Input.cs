@@ -72,6 +72,20 @@ public sealed partial class Playtest
         Release();
     }
 
+    /// <summary>
+    /// What the look shows while a finger holds the object down, and then once the finger has slid off it and let go, which
+    /// ends the press without a tap.
+    /// </summary>
+    public (T Pressed, T After) PressAndSlideOff<T>(SceneObject target, Func<T> look)
+    {
+        Press(PointOf(target));
+        Frames(1);
+        var pressed = look();
+        Release(new Vector2(-100, -100));
+        Frames(1);
+        return (pressed, look());
+    }
+
     /// <summary>Turns the mouse wheel; a positive turn brings into view what lies above.</summary>
     public void TurnWheel(Vector2 point, float notches)
     {

@@ -20,8 +20,6 @@ public enum LinkDirection
 /// </summary>
 public sealed class TutorialBot
 {
-    // Frames that a finger takes from one ball to the next, as the level bot draws.
-    const int FramesPerStep = 4;
 
     // Frames that a carry takes from one target to the next, and rests at each end of it.
     const int CarryFrames = 45;
@@ -181,7 +179,7 @@ public sealed class TutorialBot
     // Draws through the targets where they are as the finger reaches each; true when a ball of the path went.
     bool Draw(List<SceneObject> path)
     {
-        _game.DrawThrough([.. path.Select(target => (Func<Vector2>)(() => ScreenPoint(target)))], FramesPerStep);
+        _game.DrawThrough([.. path.Select(target => (Func<Vector2>)(() => ScreenPoint(target)))], BoardView.FramesPerStep);
         (_fingerStill, _fingerRestless) = (0, 0);
         var balls = path.Select(target => target.Get<Ball>()).OfType<Ball>().ToList();
         for (var i = 0; i < AnswerFrames; i++)
@@ -235,7 +233,7 @@ public sealed class TutorialBot
         if (move.Bomb is { } tapped)
             _game.Tap(BoardView.ScreenPoint(tapped));
         else
-            _game.DrawThrough([.. move.Link.Select(ball => (Func<Vector2>)(() => BoardView.ScreenPoint(ball)))], FramesPerStep);
+            BoardView.Draw(_game, move.Link);
         for (var i = 0; i < AnswerFrames && !taking.Any(Gone); i++)
             _game.Frames(1);
         if (taking.Any(Gone))

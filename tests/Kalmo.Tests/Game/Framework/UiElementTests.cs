@@ -120,12 +120,8 @@ public sealed class UiElementTests
                 game.Tap(selector);
             var piece = (UiRect)game.Find(name).transform;
             var width = piece.WorldRect.Size.X;
-            game.Press(game.PointOf(piece.gameObject));
-            game.Frames(1);
-            var pressed = piece.WorldRect.Size.X;
-            game.Release(new Vector2(-100, -100));
-            game.Frames(1);
-            Assert.Equal((name, true, width), (name, pressed < width, piece.WorldRect.Size.X));
+            var (pressed, after) = game.PressAndSlideOff(piece.gameObject, () => piece.WorldRect.Size.X);
+            Assert.Equal((name, true, width), (name, pressed < width, after));
         }
     }
 

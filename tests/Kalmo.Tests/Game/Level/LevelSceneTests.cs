@@ -56,8 +56,7 @@ public sealed class LevelSceneTests
                 save.Save();
             },
         });
-        var level = OpenLevel(game);
-        game.PlayThroughTutorial();
+        var level = PlayingLevel(game);
         game.Seconds(2);
         var shuffle = Scene.Find<ButtonPowerUp_Shuffle>()!;
         game.Tap(shuffle);
@@ -94,8 +93,7 @@ public sealed class LevelSceneTests
     public void TheWinsConfettiLeavesTheSceneWithItsLayer()
     {
         using var game = Playtest.Start();
-        var level = OpenLevel(game);
-        game.PlayThroughTutorial();
+        var level = PlayingLevel(game);
         int Layers() => Scene.FindAll<Canvas>().Count(canvas => canvas.name == "WinBurst");
 
         level.SpawnWinBurstParticle(true);
@@ -111,8 +109,7 @@ public sealed class LevelSceneTests
     public void TheBallsLieUnderTheHudAndEveryPopupEvenWhenRaised()
     {
         using var game = Playtest.Start();
-        var level = OpenLevel(game);
-        game.PlayThroughTutorial();
+        var level = PlayingLevel(game);
         var pieces = Scene.FindAll<Ball>().SelectMany(ball => ball.gameObject.GetAllInChildren<SpriteRenderer>(true)).ToList();
         Assert.NotEmpty(pieces);
 
@@ -150,8 +147,7 @@ public sealed class LevelSceneTests
     public void OutOfMovesTheLevelOffersAContinueForCoinsAndThenItsLoseMenuLeadsToTheMap()
     {
         using var game = Playtest.Start();
-        var level = OpenLevel(game);
-        game.PlayThroughTutorial();
+        var level = PlayingLevel(game);
         var (save, pause) = (SaveDataHandler.GetInstance(), level.m_buttonPause!.button);
         save.AddCoin(40 - save.GetCoin());
         List<string> sounds = [];
@@ -205,8 +201,7 @@ public sealed class LevelSceneTests
     public void FromTheLastMoveSpentUntilTheLevelIsDecidedTheBackKeyOpensNoPauseMenu()
     {
         using var game = Playtest.Start();
-        var level = OpenLevel(game);
-        game.PlayThroughTutorial();
+        var level = PlayingLevel(game);
         level.ReduceMove(level.moveLeft);
         game.Escape();
         game.Frames(2);
@@ -222,8 +217,7 @@ public sealed class LevelSceneTests
     public void AnEmptyPowerupOpensTheShopOnItsItemsAndClosingItPlaysOn()
     {
         using var game = Playtest.Start();
-        var level = OpenLevel(game);
-        game.PlayThroughTutorial();
+        var level = PlayingLevel(game);
         var hint = PowerupHandler.GetInstance().buttonPowers.OfType<ButtonPowerup_Hint>().Single();
         SaveDataHandler.GetInstance().UpdatePowerupCount(EPowerup.HINT, 0);
         EventManager.AddEvent(new EventSaveData_NotifyUpdate());
@@ -248,8 +242,7 @@ public sealed class LevelSceneTests
     public void ThePauseMenuMovesTheRunningSumToTheOtherSide()
     {
         using var game = Playtest.Start();
-        var level = OpenLevel(game);
-        game.PlayThroughTutorial();
+        var level = PlayingLevel(game);
         Assert.True(level.hasAutoCount);
         var sum = Scene.Find<PanelAutoCount>()!;
         var left = SaveDataHandler.GetInstance().autoCountLeft;
@@ -266,8 +259,7 @@ public sealed class LevelSceneTests
     public void ARestartSpendsALifeBehindTheBreakingHeartSetsTheGoalsOutAgainAndPlaysOn()
     {
         using var game = Playtest.Start();
-        var level = OpenLevel(game);
-        game.PlayThroughTutorial();
+        var level = PlayingLevel(game);
         var lives = LifeHandler.GetInstance().CurrentLiveCount;
         var panel = level.m_panelClassic!;
         level.CollectScore(1240);
@@ -312,8 +304,7 @@ public sealed class LevelSceneTests
     public void ARestartFromTheWinMenuGivesTouchBack()
     {
         using var game = Playtest.Start();
-        var level = OpenLevel(game);
-        game.PlayThroughTutorial();
+        var level = PlayingLevel(game);
         LevelSceneShots.Win(game);
         game.WaitUntil(() => ClassicWinMenu.IsOpen && ClassicWinMenu.GetInstance().m_lerpTime == 1f, 30);
         Assert.False(TouchHandler.GetInstance().TouchEnabled);
@@ -331,8 +322,7 @@ public sealed class LevelSceneTests
     public void TheBackKeyOpensNoPauseMenuOnceTheLastMoveIsSpent()
     {
         using var game = Playtest.Start();
-        var level = OpenLevel(game);
-        game.PlayThroughTutorial();
+        var level = PlayingLevel(game);
         game.Escape();
         game.WaitUntil(() => PauseMenu.IsOpen, 1);
         game.Escape();
@@ -348,8 +338,7 @@ public sealed class LevelSceneTests
     public void ACreatureThatNoMissionAskedForBecomesAMissionOnThePanel()
     {
         using var game = Playtest.Start();
-        var level = OpenLevel(game);
-        game.PlayThroughTutorial();
+        var level = PlayingLevel(game);
         var rows = level.m_panelClassic!.missionUIs.Count;
         EventManager.AddEvent(new EventMissionAddTotal(EMissionType.SPIDER, 2));
         EventManager.AddEvent(new EventMissionAddTotal(EMissionType.SPIDER, 1));
@@ -361,8 +350,7 @@ public sealed class LevelSceneTests
     public void ABoardWithoutALinkIsShuffledForFreeBehindTheNoLinkBannerAndPlayGoesOn()
     {
         using var game = Playtest.Start();
-        var level = OpenLevel(game);
-        game.PlayThroughTutorial();
+        var level = PlayingLevel(game);
         var shuffles = new List<EventBall_Shuffle.ShuffleState>();
         EventManager.AddListener<EventBall_Shuffle>(evt => shuffles.Add(evt.shuffleState));
 
@@ -384,8 +372,7 @@ public sealed class LevelSceneTests
     public void TheMenuThatEndsTheLevelOpensOnceAPopupLeavingAtItsMomentHasGone(string ending)
     {
         using var game = Playtest.Start();
-        var level = OpenLevel(game);
-        game.PlayThroughTutorial();
+        var level = PlayingLevel(game);
         var menus = MenuHandler.GetInstance();
         if (ending == "win")
         {
@@ -431,4 +418,12 @@ public sealed class LevelSceneTests
     }
 
     static ClassicGameHandler OpenLevel(Playtest game) => game.PlayFromMenu();
+
+    // Level 1 from the title, past its lesson, in play.
+    static ClassicGameHandler PlayingLevel(Playtest game)
+    {
+        var level = OpenLevel(game);
+        game.PlayThroughTutorial();
+        return level;
+    }
 }

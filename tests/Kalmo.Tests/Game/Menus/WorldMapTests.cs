@@ -155,13 +155,9 @@ public sealed class WorldMapTests
         var map = game.SlideInAndLand();
         var button = Button(map, mapID);
         var scale = button.transform.LocalScale.X;
-        game.Press(game.PointOf(button.gameObject));
-        game.Frames(1);
-        var pressed = button.transform.LocalScale.X;
-        // Let go off the button, so that the press ends without opening the level.
-        game.Release(new Vector2(-100, -100));
-        game.Frames(1);
-        Assert.Equal((givesWay, scale), (pressed < scale, button.transform.LocalScale.X));
+        // The finger lets go off the button, so that the press ends without opening the level.
+        var (pressed, after) = game.PressAndSlideOff(button.gameObject, () => button.transform.LocalScale.X);
+        Assert.Equal((givesWay, scale), (pressed < scale, after));
     }
 
     [Fact]
