@@ -9,7 +9,7 @@ public static class TutorialSchedule
 {
     /// <summary>
     /// Every tutorial's level, in the order a player meets them: the rules of a level first, then each creature, bomb
-    /// and power-up on the first level that has it, spread over the first islands. The ice has no tutorial of its own.
+    /// and power-up on the first level that has it, spread over the first islands.
     /// </summary>
     public static IReadOnlyDictionary<ECompletedTutorial, int> Levels { get; } = new Dictionary<ECompletedTutorial, int>
     {
@@ -41,8 +41,8 @@ public static class TutorialSchedule
         [ECompletedTutorial.COLOR_BUG] = 88,
         [ECompletedTutorial.NUMBER_LEAF] = 98,
         [ECompletedTutorial.COLOR_FILTER_01] = 110,
-        [ECompletedTutorial.COLOR_FILTER_02] = 122,
-        [ECompletedTutorial.COLOR_FILTER_03] = 134,
+        [ECompletedTutorial.COLOR_FILTER_02] = 111,
+        [ECompletedTutorial.COLOR_FILTER_03] = 122,
         [ECompletedTutorial.BAT] = 150,
         [ECompletedTutorial.BIRDCAGE_01] = 170,
         [ECompletedTutorial.BIRDCAGE_02] = 195,

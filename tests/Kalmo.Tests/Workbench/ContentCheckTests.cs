@@ -88,8 +88,11 @@ public sealed class ContentCheckTests
         var file = JsonNode.Parse(Resources.ReadText("Json/JsonClassicMap_00.json"))!;
         var levels = file["mapDatas"]!.AsArray();
         // A zombie on level 2 comes before its tutorial; the bat level without its bats leaves them to the next level with a
-        // bat; without a branch on any level, no level has the branch that its tutorial teaches.
+        // bat; without a branch on any level, no level has the branch that its tutorial teaches; a second goal on level 3
+        // comes before the lesson on goals.
         levels[1]!["spawnDatas"]![0]!["initBallDatas"]![0]!["blockTypeName"] = "KALMO.BallZombie";
+        var goals = levels[2]!["missionDatas"]!.AsArray();
+        goals.Add(goals[0]!.DeepClone());
         Assert.Equal(150, levels[149]!["mapID"]!.GetValue<int>());
         levels[149]!["batDatas"] = new JsonArray();
         foreach (var level in levels)
@@ -103,6 +106,7 @@ public sealed class ContentCheckTests
             "The campaign: zombies come first on level 2, but the ZOMBIE tutorial teaches them on level 45",
             "The campaign: no level has branches, which the BREAKABLE_WALL tutorial on level 64 teaches",
             "The campaign: bats come first on level 151, but the BAT tutorial teaches them on level 150",
+            "The campaign: two goals or more come first on level 3, but the NUMERIC_OBJECTIVE tutorial teaches them on level 5",
         ], faults);
     }
 

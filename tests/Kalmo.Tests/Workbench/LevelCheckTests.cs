@@ -227,7 +227,7 @@ public sealed class LevelCheckTests
               missions color-red 10
             level 2  moves 9  stars 1 2 3
               board dotted ledges -0.5; post 0.3 -2.88 -0.2
-              missions color-red 12
+              missions color-blue 12
             level 3  moves 9  stars 1 2 3
               board open
               missions color-red 10
@@ -254,7 +254,7 @@ public sealed class LevelCheckTests
         [
             "Level 2: has the board shape of level 1 (ledges post); neighbours are drawn from different shapes",
             "Level 7: has the board shape of level 6 (ledges post); neighbours are drawn from different shapes",
-            "Level 4: has the board shape (ledges post), the missions (COLOR_RED 10) and the creatures (none) of level 1",
+            "Level 4: has the board shape (ledges post), the missions (COLOR_RED) and the creatures (none) of level 1",
         ], LevelCheck.FindLookalikes(LevelCheck.Boards(source), levels));
     }
 
@@ -278,7 +278,7 @@ public sealed class LevelCheckTests
     [InlineData("", "line -1 -1  1 -1", false)]
     public void A_hand_drawn_wall_is_part_of_the_board_shape(string first, string second, bool alike)
     {
-        var source = $"level 1  moves 9  stars 1 2 3\n  {first}\n  missions color-red 10\nlevel 2  moves 9  stars 1 2 3\n  {second}\n  missions color-red 12\n";
+        var source = $"level 1  moves 9  stars 1 2 3\n  {first}\n  missions color-red 10\nlevel 2  moves 9  stars 1 2 3\n  {second}\n  missions color-blue 12\n";
         var levels = LevelSource.Read(source).Select(level => new MapData(level)).ToList();
 
         var faults = LevelCheck.FindLookalikes(LevelCheck.Boards(source), levels).Select(fault => fault.Split(" (")[0]);
@@ -317,7 +317,7 @@ public sealed class LevelCheckTests
 
         Assert.Equal(
         [
-            "Level 3: has the board shape (line / at 0.0 -1.3, line \\ at 0.0 -1.2), the missions (COLOR_RED 10) and the creatures (none) of level 1",
+            "Level 3: has the board shape (line / at 0.0 -1.3, line \\ at 0.0 -1.2), the missions (COLOR_RED) and the creatures (none) of level 1",
         ], LevelCheck.FindLookalikes(LevelCheck.Boards(source), levels));
     }
 }

@@ -135,4 +135,21 @@ public sealed class LinkPlannerTests
         var caged = new SeenBoard([.. row, Cage(9, 1.28f, EColor.BLUE) with { Centre = new(1.28f, 5) }], [new(EMissionType.BIRD_CAGE, 1)], 10);
         Assert.Equal([7, 8, 9], Planner(PlayerKind.Skilled).Choose(caged, new HashSet<string>())!.Link.Select(ball => ball.Id));
     }
+
+    [Fact]
+    public void ASkilledPlayerAskedForPlainBombsDrawsTheLinkThatLeavesOne()
+    {
+        // Red 1-2-1-2-1-3-5-5 in a row: its first six add up to ten and leave a plain bomb; all eight add up to twenty and
+        // leave a cross bomb.
+        int[] numbers = [1, 2, 1, 2, 1, 3, 5, 5];
+        SeenBall[] row = [.. numbers.Select((number, i) => Ball(i, 0.7f * i, 2, EColor.RED, number))];
+        var open = new SeenBoard(row, [], 10);
+        Assert.Equal(8, Planner(PlayerKind.Skilled).Choose(open, new HashSet<string>())!.Link.Count);
+
+        var asked = open with { Missions = [new(EMissionType.BOMB, 1)] };
+        Assert.InRange(Planner(PlayerKind.Skilled).Choose(asked, new HashSet<string>())!.Link.Count, 6, 7);
+
+        var crossAsked = open with { Missions = [new(EMissionType.CROSS_BOMB, 1)] };
+        Assert.Equal(8, Planner(PlayerKind.Skilled).Choose(crossAsked, new HashSet<string>())!.Link.Count);
+    }
 }

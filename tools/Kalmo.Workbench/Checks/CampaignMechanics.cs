@@ -63,7 +63,14 @@ public static class CampaignMechanics
     /// </summary>
     public static IEnumerable<string> FindFaults(IReadOnlyList<MapData> levels)
     {
-        foreach (var mechanic in All)
+        // Two rules of a level are taught on the first level that has them too: a crystal of several colours, and goals.
+        Mechanic[] firsts =
+        [
+            .. All,
+            new("crystals of several colours", ECompletedTutorial.COLOR_FILTER_03, level => level.colorCrystalDatas.Any(crystal => crystal.indicatorColors?.Distinct().Count() > 1)),
+            new("two goals or more", ECompletedTutorial.NUMERIC_OBJECTIVE, level => level.missionDatas.Length >= 2),
+        ];
+        foreach (var mechanic in firsts)
         {
             var first = levels.FirstOrDefault(mechanic.IsOn)?.mapID;
             var scheduled = TutorialSchedule.LevelOf(mechanic.Tutorial);

@@ -152,7 +152,7 @@ public sealed partial class LevelCheck
         var earlier = new List<(int Id, string Others, SourceBoard Board)>();
         foreach (var (level, board) in drawn)
         {
-            var missions = string.Join(", ", level.missionDatas.Select(mission => $"{mission.missionType} {mission.collectTotal}").Order(StringComparer.Ordinal));
+            var missions = string.Join(", ", level.missionDatas.Select(mission => $"{mission.missionType}").Order(StringComparer.Ordinal));
             var creatures = string.Join(", ", CampaignMechanics.All.Where(mechanic => mechanic.IsOn(level)).Select(mechanic => mechanic.Name));
             var rest = $"the missions ({missions}) and the creatures ({(creatures.Length > 0 ? creatures : "none")})";
             var twin = earlier.FindIndex(other => other.Others == rest && other.Board.LooksLike(board));

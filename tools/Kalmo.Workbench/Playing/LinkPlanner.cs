@@ -42,8 +42,11 @@ public sealed partial class LinkPlanner(PlayerKind player, int seed, float reach
     const float CageWeight = 50f;
     const float SkilledCageWeight = 150f;
 
-    // What each ball that an open mission wants adds to a skilled player's link.
+    // What each ball that an open mission wants adds to a skilled player's link, and what a bomb of the kind that an open
+    // mission counts adds to its tap, and to the link that leaves one: a skilled player makes the bomb that is asked for, and
+    // blows it before making another, or before bombs merge into another kind.
     const float SkilledMissionBall = 20f;
+    const float SkilledMissionBomb = 70f;
 
     // World units: the reach of a bomb's blast as the bot guesses it from the bomb's look.
     const float BlastGuess = 1.1f;
@@ -108,7 +111,8 @@ public sealed partial class LinkPlanner(PlayerKind player, int seed, float reach
             {
                 var move = new PlannedMove([], bomb);
                 if (!refused.Contains(move.Key))
-                    options.Add((move, BombScore(board, bomb, lastMoves: board.MovesLeft <= bombs)));
+                    options.Add((move, BombScore(board, bomb, lastMoves: board.MovesLeft <= bombs)
+                        + (player == PlayerKind.Skilled && BlowsForAMission(board, bomb) ? SkilledMissionBomb : 0f)));
             }
         }
         if (options.Count == 0)
@@ -277,7 +281,8 @@ public sealed partial class LinkPlanner(PlayerKind player, int seed, float reach
             ? link.Count(ball => ball.Kind == SeenKind.Cage) * (player == PlayerKind.Skilled ? SkilledCageWeight : CageWeight) : 0f;
         return cages + (player == PlayerKind.Casual
             ? (helps > 0 ? 100f : 0f) + (wantsBombs && link.Count >= BombLength ? LongLink : 0f) + helps - 2f * (wantsBombs ? 0 : link.Count)
-            : (link.Count >= BombLength ? LongLink : 0f) + link.Count + SkilledMissionBall * helps);
+            : (link.Count >= BombLength ? LongLink : 0f) + (LeavesAMissionBomb(missions, link.Count) ? SkilledMissionBomb : 0f) + link.Count
+                + SkilledMissionBall * helps);
     }
 
     // A skilled player makes a bomb whenever a link is long enough to leave one; failing that, taps the bomb that takes

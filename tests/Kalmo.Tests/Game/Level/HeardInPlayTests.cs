@@ -38,9 +38,9 @@ public sealed class HeardInPlayTests
     [InlineData(5, 3, new[] { ESound.BOMB_NORMAL_MERGE, ESound.BOMB_BIG_MERGE, ESound.BOMB_BIG_EXPLODE })]
     // Level 5's player merges its bombs on to a big one; level 8's taps a plain bomb.
     [InlineData(8, 3, new[] { ESound.BOMB_NORMAL_MERGE, ESound.BOMB_NORMAL_ACTIVATE })]
-    // Level 3's player lets two plain bombs merge into a cross; on level 5 two big bombs merge into a rain bomb, which goes off.
+    // Level 3's player lets two plain bombs merge into a cross; on level 8 two big bombs merge into a rain bomb, which goes off.
     [InlineData(3, 5, new[] { ESound.BOMB_CROSS_MERGE })]
-    [InlineData(5, 4, new[] { ESound.BOMB_BIG_MERGE, ESound.BOMB_COLOR_MERGE, ESound.BOMB_COLOR_EXPLODE })]
+    [InlineData(8, 14, new[] { ESound.BOMB_BIG_MERGE, ESound.BOMB_COLOR_MERGE, ESound.BOMB_COLOR_EXPLODE })]
     [InlineData(56, 3, new[] { ESound.ZOMBIE_SPREAD, ESound.ZOMBIE_CLEAR })]
     [InlineData(34, 5, new[] { ESound.SPIDER_CLEAR })]
     [InlineData(88, 3, new[] { ESound.COLOR_BUG_CHANGE, ESound.COLOR_BUG_CLEAR })]
