@@ -80,7 +80,9 @@ public static class StarRewardTemplates
         var button = Kit.SquareButton(Art.Chest, null, Accent.Cream, 96).Named(nameof(ButtonStarReward));
         var icon = button.Require<ButtonLook>().Icon!;
         var progress = Kit.Value("", 24).Outlined(Accent.Secondary.Edge);
-        var caption = Kit.Pill(progress).Tinted(Accent.Secondary.Face).Named("Progress").At(0, -6, Anchor.Bottom);
+        // The chest stands at the screen's right edge, so a count wider than the chest grows leftwards, onto the map.
+        var caption = Kit.Pill(progress).Tinted(Accent.Secondary.Face).Named("Progress").At(0, -6, Anchor.BottomRight);
+        Pieces.RectOf(caption).Pivot = Anchor.Right;
         var alert = Kit.Badge("!").Named("CanClaim").At(-8, -8, Anchor.TopRight).Hidden();
         button.gameObject.Holding(caption, alert);
         var animator = new Animator()

@@ -140,6 +140,25 @@ public sealed class StarRewardTests : IDisposable
         Assert.True(StarRewardMenu.IsOpen);
     }
 
+    // The chest stands at the screen's right edge, and the count under it grows with the campaign to four digits a side.
+    [Theory]
+    [InlineData(1, 0, "6/20")]
+    [InlineData(2, 0, "12/20")]
+    [InlineData(290, 87, "1740/1760")]
+    public void TheChestsCountStaysOnTheScreen(int levels, int claimed, string count)
+    {
+        m_game = StarRewardShots.Stage(levels: 0, claimed);
+        for (var id = 1; id <= levels; id++)
+            Save.AddClassicResult(new Json_ResultData(id, 1000, EStarResult.STAR_THREE, EMedalResult.GOLD));
+        var page = Kit.Page("Map", 0, PanelMainInfo.Template());
+        Scene.Add(page.gameObject);
+        m_game.Frames(2);
+        var button = m_game.Find(nameof(ButtonStarReward)).Require<ButtonStarReward>();
+        var (pill, screen) = (((UiRect)button.m_textProgress!.transform.Parent!).WorldRect, Pieces.RectOf(page).WorldRect);
+        Assert.Equal(count, button.m_textProgress.Text);
+        Assert.True(pill.Min.X >= screen.Min.X && pill.Max.X <= screen.Max.X, $"the count {pill} leaves the screen {screen}");
+    }
+
     // The cloud copy merged at start-up may bring stars won on another device; the sync says so without a save event.
     [Fact]
     public void StarsThatTheSyncBringsInLightTheChest()
