@@ -1,5 +1,6 @@
 using KALMO;
 using QZ;
+using static Kalmo.Tests.Game.RealTime;
 
 namespace Kalmo.Tests.Game;
 
@@ -8,12 +9,6 @@ public sealed class LeaderboardMenuTests
     const APIHandler.ERetrieveFriendLeaderboard STARS = APIHandler.ERetrieveFriendLeaderboard.OVERALL_CLASSIC_STAR;
 
     static LocalSocialNetwork Network => (LocalSocialNetwork)SocialNetwork.Current;
-
-    static void RunUntil(Playtest game, Func<bool> condition) => game.WaitUntil(() =>
-    {
-        Thread.Sleep(2);
-        return condition();
-    }, limit: 60);
 
     static LeaderboardMenu Open(Playtest game)
     {
