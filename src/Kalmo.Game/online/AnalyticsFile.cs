@@ -84,8 +84,6 @@ public sealed class AnalyticsFile : IAnalytics
         var newer = lines.Skip(lines.Count / 2).Append(line.TrimEnd('\n')).ToList();
         while (newer.Count > 1 && newer.Sum(kept => Encoding.UTF8.GetByteCount(kept) + 1) > MostBytes / 2)
             newer.RemoveAt(0);
-        var temporary = path + ".new";
-        File.WriteAllText(temporary, string.Join('\n', newer) + "\n");
-        File.Move(temporary, path, overwrite: true);
+        AtomicFile.Write(path, Encoding.UTF8.GetBytes(string.Join('\n', newer) + "\n"));
     }
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
@@ -131,12 +132,7 @@ public sealed partial class TaskBoardOutbox(Func<string> boardName) : ITaskBoard
 
     static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
-    static void WriteAtomically(string path, string text)
-    {
-        var temporary = path + ".new";
-        File.WriteAllText(temporary, text);
-        File.Move(temporary, path, overwrite: true);
-    }
+    static void WriteAtomically(string path, string text) => AtomicFile.Write(path, Encoding.UTF8.GetBytes(text));
 
     // A folder that cannot be written to fails the request, as a full disk fails the service's.
     void Answer(Action<TaskBoardReply> reply, Func<JsonObject?> store)
