@@ -13,7 +13,7 @@ public sealed class AnalyticsFile : IAnalytics
 {
     public const int MOST_BYTES = 256 * 1024;
 
-    readonly List<Action> m_heldReplies = [];
+    readonly HeldReplies m_replies = new();
     bool m_isCollecting;
 
     public static string PATH => GlobalData.EnsureDirectoryExists(GlobalData.GAME_FOLDER + "Analytics/") + "events.jsonl";
@@ -23,27 +23,12 @@ public sealed class AnalyticsFile : IAnalytics
 
     public int MostBytes { get; set; } = MOST_BYTES;
 
-    public bool IsStalled
-    {
-        get;
-        set
-        {
-            field = value;
-            if (value)
-                return;
-            foreach (var reply in m_heldReplies)
-                App.Post(reply);
-            m_heldReplies.Clear();
-        }
-    }
+    public bool IsStalled { get => m_replies.IsStalled; set => m_replies.IsStalled = value; }
 
     public void CheckDependencies(Action<int> status)
     {
         var answer = Status;
-        if (IsStalled)
-            m_heldReplies.Add(() => status(answer));
-        else
-            App.Post(() => status(answer));
+        m_replies.Send(() => status(answer));
     }
 
     public void SetCollectionEnabled(bool enabled) => m_isCollecting = enabled;
@@ -99,8 +84,6 @@ public sealed class AnalyticsFile : IAnalytics
         var newer = lines.Skip(lines.Count / 2).Append(line.TrimEnd('\n')).ToList();
         while (newer.Count > 1 && newer.Sum(kept => Encoding.UTF8.GetByteCount(kept) + 1) > MostBytes / 2)
             newer.RemoveAt(0);
-        var temporary = path + ".new";
-        File.WriteAllText(temporary, string.Join('\n', newer) + "\n");
-        File.Move(temporary, path, overwrite: true);
+        AtomicFile.Write(path, Encoding.UTF8.GetBytes(string.Join('\n', newer) + "\n"));
     }
 }

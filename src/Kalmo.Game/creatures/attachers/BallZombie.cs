@@ -92,13 +92,8 @@ public partial class BallZombie : Ball, ISpecial, IUnqiueUpdate, ILinkKillable, 
 
     public void AimTarget()
     {
-        if (!canSpecialUpdate)
+        if (!SpecialTurns.ActsThisTurn(this, isDoneSpawn))
             return;
-        if (!isDoneSpawn)
-        {
-            isDoneSpawn = true;
-            return;
-        }
         remainingMovesToInfect--;
     }
 

@@ -125,13 +125,8 @@ public partial class Spider : AAttacherSpawner, ISpecial, IUnqiueUpdate, ILinkKi
 
     public void AimTarget()
     {
-        if (!canSpecialUpdate)
+        if (!SpecialTurns.ActsThisTurn(this, isDoneSpawn))
             return;
-        if (!isDoneSpawn)
-        {
-            isDoneSpawn = true;
-            return;
-        }
         if (!canDestroy && m_life > 0)
             ReduceCurrentMove();
     }

@@ -38,13 +38,8 @@ public abstract class ABallMutator : BallNumeric, ITurnBasedEntity, ISpecial
 
     public void EndTurnUpdate()
     {
-        if (!canSpecialUpdate)
+        if (!SpecialTurns.ActsThisTurn(this, isDoneSpawn))
             return;
-        if (!isDoneSpawn)
-        {
-            isDoneSpawn = true;
-            return;
-        }
         StartMutation();
     }
 

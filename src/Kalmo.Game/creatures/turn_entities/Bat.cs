@@ -215,12 +215,8 @@ public class Bat : Component, ITurnBasedEntity
 
     void Eat()
     {
-        var list = ChooseList();
-        if (list.Count == 0)
+        if (!TakeNewTarget())
             return;
-        Pick(list);
-        StopAllRoutines();
-        m_followPathCO = null;
         if (isTargetGone)
             StartSearchCircle();
         else
@@ -361,13 +357,20 @@ public class Bat : Component, ITurnBasedEntity
         if (m_batTurnBasedState != EBatTurnBasedState.EAT
             || m_BatActionState is not (EBatActionState.FLYING_TO_TARGET or EBatActionState.IS_SUCKING) || !isTargetGone)
             return;
+        if (TakeNewTarget())
+            StartRoutine(FlyToTarget());
+    }
+
+    /// <summary>Picks from the chosen list and stops whatever the bat was doing; false, and nothing stopped, when the list is empty.</summary>
+    bool TakeNewTarget()
+    {
         var list = ChooseList();
         if (list.Count == 0)
-            return;
+            return false;
         Pick(list);
         StopAllRoutines();
         m_followPathCO = null;
-        StartRoutine(FlyToTarget());
+        return true;
     }
 
     void RideTarget()

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
@@ -14,7 +15,7 @@ public sealed partial class TaskBoardOutbox(Func<string> boardName) : ITaskBoard
 {
     const string BOARD_ID = "outbox";
 
-    readonly List<Action> m_heldReplies = [];
+    readonly HeldReplies m_replies = new();
 
     public static string FOLDER => GlobalData.EnsureDirectoryExists(GlobalData.GAME_FOLDER + "Outbox/TaskBoard/");
 
@@ -27,19 +28,7 @@ public sealed partial class TaskBoardOutbox(Func<string> boardName) : ITaskBoard
     public bool AnswersGarbage { get; set; }
 
     /// <summary>While set, replies wait; clearing it lets them all arrive in the next frame.</summary>
-    public bool IsStalled
-    {
-        get;
-        set
-        {
-            field = value;
-            if (value)
-                return;
-            foreach (var reply in m_heldReplies)
-                App.Post(reply);
-            m_heldReplies.Clear();
-        }
-    }
+    public bool IsStalled { get => m_replies.IsStalled; set => m_replies.IsStalled = value; }
 
     public bool IsReachable => !IsOffline;
 
@@ -143,12 +132,7 @@ public sealed partial class TaskBoardOutbox(Func<string> boardName) : ITaskBoard
 
     static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
-    static void WriteAtomically(string path, string text)
-    {
-        var temporary = path + ".new";
-        File.WriteAllText(temporary, text);
-        File.Move(temporary, path, overwrite: true);
-    }
+    static void WriteAtomically(string path, string text) => AtomicFile.Write(path, Encoding.UTF8.GetBytes(text));
 
     // A folder that cannot be written to fails the request, as a full disk fails the service's.
     void Answer(Action<TaskBoardReply> reply, Func<JsonObject?> store)
@@ -170,9 +154,6 @@ public sealed partial class TaskBoardOutbox(Func<string> boardName) : ITaskBoard
             : body is null ? new TaskBoardReply("", "HTTP 404 NotFound")
             : AnswersGarbage ? new TaskBoardReply("<html>not the board</html>", null)
             : new TaskBoardReply(body.ToJsonString(), null);
-        if (IsStalled)
-            m_heldReplies.Add(() => reply(answer));
-        else
-            App.Post(() => reply(answer));
+        m_replies.Send(() => reply(answer));
     }
 }

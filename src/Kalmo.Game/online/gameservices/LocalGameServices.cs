@@ -12,7 +12,7 @@ public sealed partial class LocalGameServices : IGameServices
     const string SIGNED_IN = "signed-in";
     const string SIGNED_OUT = "signed-out";
 
-    readonly List<Action> m_heldReplies = [];
+    readonly HeldReplies m_replies = new();
     bool m_isSignedIn;
 
     public LocalGameServices() => m_isSignedIn = ReadProfile() == SIGNED_IN;
@@ -28,19 +28,7 @@ public sealed partial class LocalGameServices : IGameServices
     public bool FailsWriting { get; set; }
 
     /// <summary>While set, replies wait; clearing it lets them all arrive in the next frame.</summary>
-    public bool IsStalled
-    {
-        get;
-        set
-        {
-            field = value;
-            if (value)
-                return;
-            foreach (var reply in m_heldReplies)
-                App.Post(reply);
-            m_heldReplies.Clear();
-        }
-    }
+    public bool IsStalled { get => m_replies.IsStalled; set => m_replies.IsStalled = value; }
 
     public bool IsReachable => !IsOffline;
 
@@ -91,13 +79,7 @@ public sealed partial class LocalGameServices : IGameServices
     ESavedGameStatus StatusOfAccess() =>
         !m_isSignedIn ? ESavedGameStatus.NOT_SIGNED_IN : IsOffline ? ESavedGameStatus.NETWORK_ERROR : ESavedGameStatus.SUCCESS;
 
-    void Answer(Action reply)
-    {
-        if (IsStalled)
-            m_heldReplies.Add(reply);
-        else
-            App.Post(reply);
-    }
+    void Answer(Action reply) => m_replies.Send(reply);
 
     void SetSignedIn(bool signedIn)
     {

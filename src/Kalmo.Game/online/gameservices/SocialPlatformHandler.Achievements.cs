@@ -83,22 +83,25 @@ public sealed partial class SocialPlatformHandler
 
     public void OnEvent_UnlockAchievement(EventAchievement_UnlockAchievement evt)
     {
-        if (EventManager.ON_SCENE_CHANGE)
-            return;
-        if (evt.achievementType == EAchievement.NONE)
-            DebugUtils.LogWarning("Trying to a unlock a non-exist achievement");
-        else
+        if (IsHeard(evt.achievementType))
             UnlockAchievement(GetAchievementID(evt.achievementType));
     }
 
     public void OnEvent_IncrementAchievement(EventAchievement_IncrementAchievement evt)
     {
-        if (EventManager.ON_SCENE_CHANGE)
-            return;
-        if (evt.achievementType == EAchievement.NONE)
-            DebugUtils.LogWarning("Trying to a unlock a non-exist achievement");
-        else
+        if (IsHeard(evt.achievementType))
             IncrementAchievement(GetAchievementID(evt.achievementType), evt.steps);
+    }
+
+    // An event sent while the scene changes is dropped; one that names no achievement is dropped with a warning.
+    static bool IsHeard(EAchievement achievement)
+    {
+        if (EventManager.ON_SCENE_CHANGE)
+            return false;
+        if (achievement != EAchievement.NONE)
+            return true;
+        DebugUtils.LogWarning("Trying to a unlock a non-exist achievement");
+        return false;
     }
 
     /// <summary>A creature that left the board counts once on each of its family's three achievements.</summary>

@@ -93,15 +93,7 @@ public sealed class LeaderboardMenu : APopupMenu<LeaderboardMenu>
             ShowLoginButton(!FBHandler.isLoggedIn);
             m_groupLoading.SetActive(false);
             ShowOnly(type);
-            var save = SaveDataHandler.GetInstance();
-            var value = type switch
-            {
-                ELeaderboardType.STAR => save.totalStarCount,
-                ELeaderboardType.BRAINMEDAL => save.goldMedalCount,
-                ELeaderboardType.LEVEL => save.classicResultDataList.Count > 0 ? save.classicResultDataList[^1].mapID : 0,
-                _ => 0,
-            };
-            m_currentUserInfo.SetLeaderboardInfo(type, value);
+            m_currentUserInfo.SetLeaderboardInfo(type, OwnValue(type));
             return;
         }
         ShowLoginButton(false);
@@ -254,16 +246,21 @@ public sealed class LeaderboardMenu : APopupMenu<LeaderboardMenu>
 
     void SwitchOwnRowToLocal(ELeaderboardType type)
     {
+        m_currentUserInfo.SetLeaderboardInfo(type, 0, OwnValue(type));
+        m_currentUserInfo.m_textRanking.Text = "-";
+    }
+
+    /// <summary>The player's own value on a board, from this computer's save: stars, gold medals, or the level of its latest result.</summary>
+    static int OwnValue(ELeaderboardType type)
+    {
         var save = SaveDataHandler.GetInstance();
-        var value = type switch
+        return type switch
         {
             ELeaderboardType.STAR => save.totalStarCount,
             ELeaderboardType.BRAINMEDAL => save.goldMedalCount,
             ELeaderboardType.LEVEL => save.classicResultDataList.Count > 0 ? save.classicResultDataList[^1].mapID : 0,
             _ => 0,
         };
-        m_currentUserInfo.SetLeaderboardInfo(type, 0, value);
-        m_currentUserInfo.m_textRanking.Text = "-";
     }
 
     void ShowLoginButton(bool show)

@@ -18,24 +18,12 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
 {
     public static readonly IReadOnlyDictionary<string, string> SHIPPED = new Dictionary<string, string> { ["firebaseEnable"] = "true" };
 
-    readonly List<Action> m_heldReplies = [];
+    readonly HeldReplies m_replies = new();
 
     public bool Fails { get; set; }
 
     /// <summary>While set, answers wait; clearing it lets them arrive in the next frame.</summary>
-    public bool IsStalled
-    {
-        get;
-        set
-        {
-            field = value;
-            if (value)
-                return;
-            foreach (var reply in m_heldReplies)
-                App.Post(reply);
-            m_heldReplies.Clear();
-        }
-    }
+    public bool IsStalled { get => m_replies.IsStalled; set => m_replies.IsStalled = value; }
 
     public void Fetch(Action<IReadOnlyDictionary<string, string>?> reply)
     {
@@ -48,10 +36,7 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
             values = merged;
         }
         Action answer = () => reply(values);
-        if (IsStalled)
-            m_heldReplies.Add(answer);
-        else
-            App.Post(answer);
+        m_replies.Send(answer);
     }
 }
 

@@ -15,26 +15,14 @@ public sealed class LocalSocialNetwork(string path) : ISocialNetwork
 {
     public const int MAX_NAME_LENGTH = 16;
 
-    readonly List<Action> m_heldReplies = [];
+    readonly HeldReplies m_replies = new();
     Roster m_roster = Load(path);
 
     public bool IsOffline { get; set; }
     public bool FailsQueries { get; set; }
 
     /// <summary>While set, replies wait; clearing it lets them all arrive in the next frame.</summary>
-    public bool IsStalled
-    {
-        get;
-        set
-        {
-            field = value;
-            if (value)
-                return;
-            foreach (var reply in m_heldReplies)
-                App.Post(reply);
-            m_heldReplies.Clear();
-        }
-    }
+    public bool IsStalled { get => m_replies.IsStalled; set => m_replies.IsStalled = value; }
 
     public bool IsReachable => !IsOffline;
 
@@ -142,13 +130,7 @@ public sealed class LocalSocialNetwork(string path) : ISocialNetwork
         return Sprite.FromSvg("Avatar-" + facebookID, svg.ToString());
     }
 
-    void Answer(Action reply)
-    {
-        if (IsStalled)
-            m_heldReplies.Add(reply);
-        else
-            App.Post(reply);
-    }
+    void Answer(Action reply) => m_replies.Send(reply);
 
     Entry? Player(string? id) => id == null ? null : m_roster.players.FirstOrDefault(player => player.id == id);
 

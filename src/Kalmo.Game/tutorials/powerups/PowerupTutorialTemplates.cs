@@ -12,73 +12,60 @@ public static class PowerupTutorialTemplates
     const float REWARD_Y = 40;
     const float ICON = 96;
 
-    public static readonly Template<TutorialEraser> Eraser = new(() =>
-    {
-        var parts = new Parts(EPowerup.ERASER, ECompletedTutorial.ERASER, Art.PowerEraser, "Eraser", EProductType.ERASER, EVirtualCurrencyItemType.ERASER_PACK_1,
-        [
-            Unlock(Art.PowerEraser, "New power-up: the Eraser!", "It takes away any ball you choose."),
-            Page("Tap the Eraser to pick it up."),
-            Page("Now tap the 5 to erase it."),
-            Page("The balls have rolled together. Link the six: they make 10!"),
-            Page("Well done! Erase a ball whenever it stands in the way of a link."),
-            Reward(Art.PowerEraser, "Erasers"),
-        ]);
-        return parts.Build(new TutorialEraser(parts));
-    });
+    public static readonly Template<TutorialEraser> Eraser = new(() => Build(parts => new TutorialEraser(parts),
+        new Parts(EPowerup.ERASER, ECompletedTutorial.ERASER, Art.PowerEraser, "Eraser", EProductType.ERASER, EVirtualCurrencyItemType.ERASER_PACK_1,
+            "It takes away any ball you choose.",
+            [
+                "Tap the Eraser to pick it up.",
+                "Now tap the 5 to erase it.",
+                "The balls have rolled together. Link the six: they make 10!",
+                "Well done! Erase a ball whenever it stands in the way of a link.",
+            ],
+            "Erasers")));
 
-    public static readonly Template<TutorialReshuffle> Shuffle = new(() =>
-    {
-        var parts = new Parts(EPowerup.SHUFFLE, ECompletedTutorial.SHUFFLE, Art.PowerShuffle, "Shuffle", EProductType.SHUFFLE, EVirtualCurrencyItemType.SHUFFLE_PACK_1,
-        [
-            Unlock(Art.PowerShuffle, "New power-up: the Shuffle!", "It mixes up every ball on the board."),
-            Page("Tap the Shuffle to pick it up."),
-            Page("Now tap any ball to shuffle the board."),
-            Page("All mixed up! Shuffle when the links you need are out of reach."),
-            Reward(Art.PowerShuffle, "Shuffles"),
-        ]);
-        return parts.Build(new TutorialReshuffle(parts));
-    });
+    public static readonly Template<TutorialReshuffle> Shuffle = new(() => Build(parts => new TutorialReshuffle(parts),
+        new Parts(EPowerup.SHUFFLE, ECompletedTutorial.SHUFFLE, Art.PowerShuffle, "Shuffle", EProductType.SHUFFLE, EVirtualCurrencyItemType.SHUFFLE_PACK_1,
+            "It mixes up every ball on the board.",
+            [
+                "Tap the Shuffle to pick it up.",
+                "Now tap any ball to shuffle the board.",
+                "All mixed up! Shuffle when the links you need are out of reach.",
+            ],
+            "Shuffles")));
 
-    public static readonly Template<TutorialMover> Mover = new(() =>
-    {
-        var parts = new Parts(EPowerup.MOVER, ECompletedTutorial.MOVER, Art.PowerMover, "Mover", EProductType.MOVER, EVirtualCurrencyItemType.MOVER_PACK_1,
-        [
-            Unlock(Art.PowerMover, "New power-up: the Mover!", "It carries a ball to wherever you want it."),
-            Page("Tap the Mover to pick it up."),
-            Page("Hold the 7 and drag it over to the 3."),
-            Page("Let go next to the 3."),
-            Page("Now link the 7 and the 3: they make 10!"),
-            Page("Well done! Move a ball when its partner is out of reach."),
-            Reward(Art.PowerMover, "Movers"),
-        ]);
-        return parts.Build(new TutorialMover(parts));
-    });
+    public static readonly Template<TutorialMover> Mover = new(() => Build(parts => new TutorialMover(parts),
+        new Parts(EPowerup.MOVER, ECompletedTutorial.MOVER, Art.PowerMover, "Mover", EProductType.MOVER, EVirtualCurrencyItemType.MOVER_PACK_1,
+            "It carries a ball to wherever you want it.",
+            [
+                "Tap the Mover to pick it up.",
+                "Hold the 7 and drag it over to the 3.",
+                "Let go next to the 3.",
+                "Now link the 7 and the 3: they make 10!",
+                "Well done! Move a ball when its partner is out of reach.",
+            ],
+            "Movers")));
 
-    public static readonly Template<TutorialBombMaker> BombMaker = new(() =>
-    {
-        var parts = new Parts(EPowerup.BOMB_MAKER, ECompletedTutorial.BOMB_MAKER, Art.PowerBombMaker, "Bomb Maker", EProductType.BOMBMAKER, EVirtualCurrencyItemType.BOMB_MAKER_PACK_1,
-        [
-            Unlock(Art.PowerBombMaker, "New power-up: the Bomb Maker!", "It turns a ball into a bomb, ready to go off."),
-            Page("Tap the Bomb Maker to pick it up."),
-            Page("Now tap this ball to make it a bomb."),
-            Page("One more! Tap the Bomb Maker again, then the 10."),
-            Reward(Art.PowerBombMaker, "Bomb Makers", "Well done! In a level, tap a bomb to set it off."),
-        ]);
-        return parts.Build(new TutorialBombMaker(parts));
-    });
+    public static readonly Template<TutorialBombMaker> BombMaker = new(() => Build(parts => new TutorialBombMaker(parts),
+        new Parts(EPowerup.BOMB_MAKER, ECompletedTutorial.BOMB_MAKER, Art.PowerBombMaker, "Bomb Maker", EProductType.BOMBMAKER, EVirtualCurrencyItemType.BOMB_MAKER_PACK_1,
+            "It turns a ball into a bomb, ready to go off.",
+            [
+                "Tap the Bomb Maker to pick it up.",
+                "Now tap this ball to make it a bomb.",
+                "One more! Tap the Bomb Maker again, then the 10.",
+            ],
+            "Bomb Makers", "Well done! In a level, tap a bomb to set it off.")));
 
-    public static readonly Template<TutorialColourBomb> ColourBurst = new(() =>
-    {
-        var parts = new Parts(EPowerup.COLORBURST, ECompletedTutorial.COLOR_BURST, Art.PowerColourBurst, "Colour Burst", EProductType.COLORBURST, EVirtualCurrencyItemType.COLORBURST_PACK_1,
-        [
-            Unlock(Art.PowerColourBurst, "New power-up: the Colour Burst!", "It clears every ball of one colour at once."),
-            Page("Tap the Colour Burst to pick it up."),
-            Page("Now tap a ball: every ball of its colour goes."),
-            Page("Boom! Burst a colour when it crowds the board."),
-            Reward(Art.PowerColourBurst, "Colour Bursts"),
-        ]);
-        return parts.Build(new TutorialColourBomb(parts));
-    });
+    public static readonly Template<TutorialColourBomb> ColourBurst = new(() => Build(parts => new TutorialColourBomb(parts),
+        new Parts(EPowerup.COLORBURST, ECompletedTutorial.COLOR_BURST, Art.PowerColourBurst, "Colour Burst", EProductType.COLORBURST, EVirtualCurrencyItemType.COLORBURST_PACK_1,
+            "It clears every ball of one colour at once.",
+            [
+                "Tap the Colour Burst to pick it up.",
+                "Now tap a ball: every ball of its colour goes.",
+                "Boom! Burst a colour when it crowds the board.",
+            ],
+            "Colour Bursts")));
+
+    static T Build<T>(Func<Parts, T> tutorial, Parts parts) where T : APowerupTutorial => parts.Build(tutorial(parts));
 
     static SceneObject Page(string text) => Kit.Body(text).Aligned(TextAlign.Center).Wide(Kit.InnerWidth).gameObject;
 
@@ -115,10 +102,15 @@ public static class PowerupTutorialTemplates
         public readonly ImageFinger Finger = TutorialTemplates.Finger();
         public readonly Image Dark = TutorialTemplates.DarkLayer();
 
+        /// <summary>
+        /// The pages run: the unlock, with what the power-up is for; the steps, one a page; the gift of two, after the
+        /// praise where there is one.
+        /// </summary>
         public Parts(EPowerup powerup, ECompletedTutorial completed, Sprite icon, string name, EProductType product, EVirtualCurrencyItemType item,
-            SceneObject[] pages)
+            string purpose, string[] steps, string plural, string? praise = null)
         {
-            (Powerup, Completed, Product, Item, Pages) = (powerup, completed, product, item, pages);
+            (Powerup, Completed, Product, Item) = (powerup, completed, product, item);
+            Pages = [Unlock(icon, $"New power-up: the {name}!", purpose), .. steps.Select(Page), Reward(icon, plural, praise)];
             Coins = Kit.Value("0", 40);
             ShopIntro = Kit.Column(10, Kit.Heading("A gift for you!"), Kit.Pill(Art.Coin, Coins),
                 Kit.Body($"Spend these coins on one more {name} in the shop.").Aligned(TextAlign.Center).Wide(Kit.InnerWidth));
@@ -126,7 +118,7 @@ public static class PowerupTutorialTemplates
             ShopDone = Page($"It is yours! You will find it on the {name} button, below the board.");
             Next = Kit.Button("Next", null, Accent.Go, width: 240).Named("ButtonNextTutorial");
             Next.Runs(new ButtonNextTutorial());
-            var body = Kit.Bubble(Kit.Column(16, Kit.Column(0, [.. pages, ShopIntro, ShopOpen, ShopDone]).Named("Pages"), Next)).Named("SpeechBubble");
+            var body = Kit.Bubble(Kit.Column(16, Kit.Column(0, [.. Pages, ShopIntro, ShopOpen, ShopDone]).Named("Pages"), Next)).Named("SpeechBubble");
             Bubble = body.gameObject;
             BubbleAnimator = new Animator();
             BubbleAnimator.State("Hidden", new Clip(0.01f, "Hidden").Scale(body, 0f));

@@ -42,6 +42,18 @@ public sealed class HintTests
 
     static LevelScene Board(Func<IEnumerable<SceneObject>> objects) => Start(moves: 10, ballsToCollect: 50, objects);
 
+    // Five searches of the hint power-up in a row, each waited out, must all hint these numbers.
+    static void AssertEverySearchHints(LevelScene level, int[] hinted)
+    {
+        var hints = HintHandler.GetInstance();
+        for (var i = 0; i < 5; i++)
+        {
+            hints.FindHintsUsingPowerUp();
+            level.Game.WaitUntil(() => !hints.isSearchingHint, 2);
+            Assert.Equal(hinted, hints.hintBallList.Select(ball => ball.value).Order());
+        }
+    }
+
     [Theory]
     [InlineData(Step, -1, true)]
     [InlineData(2.5f, -1, false)]
@@ -184,13 +196,7 @@ public sealed class HintTests
         // The blue 4 lies 0.33 off the way from the red 3 to the red 7: a finger passes it, by a hair.
         using var level = Board(() => [Laid(3, EColor.RED, 0), Laid(7, EColor.RED, 1.3f), Laid(4, EColor.BLUE, 0.65f, 0.33f),
             .. clearLinkToo ? [Laid(5, EColor.RED, 0, 3), Laid(5, EColor.RED, Step, 3)] : Array.Empty<SceneObject>()]);
-        var hints = HintHandler.GetInstance();
-        for (var i = 0; i < 5; i++)
-        {
-            hints.FindHintsUsingPowerUp();
-            level.Game.WaitUntil(() => !hints.isSearchingHint, 2);
-            Assert.Equal(hinted, hints.hintBallList.Select(ball => ball.value).Order());
-        }
+        AssertEverySearchHints(level, hinted);
     }
 
     [Theory]
@@ -202,13 +208,7 @@ public sealed class HintTests
         using var level = Board(() => [Laid(3, EColor.RED, 0), Laid(7, EColor.RED, Step),
             .. otherLink ? [Laid(4, EColor.BLUE, -2 * Step, 3), Laid(6, EColor.BLUE, -Step, 3)] : Array.Empty<SceneObject>()]);
         BallHandler.GetInstance().AddToGlobalTargetList(BallAt(Step));
-        var hints = HintHandler.GetInstance();
-        for (var i = 0; i < 5; i++)
-        {
-            hints.FindHintsUsingPowerUp();
-            level.Game.WaitUntil(() => !hints.isSearchingHint, 2);
-            Assert.Equal(hinted, hints.hintBallList.Select(ball => ball.value).Order());
-        }
+        AssertEverySearchHints(level, hinted);
     }
 
     [Fact]

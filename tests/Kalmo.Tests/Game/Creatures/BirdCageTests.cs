@@ -50,6 +50,14 @@ public sealed class BirdCageTests
         level.Game.Release();
     }
 
+    // A red link of 7 and 3 through a cage of one red locker: the bird that flies out.
+    static Bird FreeTheBird(LevelScene level)
+    {
+        Draw(level, "Ball 7", "Ball 3", "Cage");
+        level.Game.WaitUntil(() => Scene.FindAll<Bird>().Count == 1, 2);
+        return Scene.FindAll<Bird>()[0];
+    }
+
     static BirdCage TheCage => Scene.FindAll<BirdCage>().Single(cage => !cage.isKilled);
 
     [Fact]
@@ -152,9 +160,7 @@ public sealed class BirdCageTests
     public void TheFreedBirdHoldsTheLevelOpenUntilItHasEatenABallOfAnUnfinishedMission()
     {
         using var level = Board(EColor.RED);
-        Draw(level, "Ball 7", "Ball 3", "Cage");
-        level.Game.WaitUntil(() => Scene.FindAll<Bird>().Count == 1, 2);
-        var bird = Scene.FindAll<Bird>()[0];
+        var bird = FreeTheBird(level);
         Assert.Contains(bird, level.Handler.m_gameOverAffectorList);
         var prey = bird.chosenBall;
         Assert.NotNull(prey);
@@ -172,9 +178,7 @@ public sealed class BirdCageTests
     public void ABirdThatIsResetLetsGoOfItsPreyAndOfTheLevel()
     {
         using var level = Board(EColor.RED);
-        Draw(level, "Ball 7", "Ball 3", "Cage");
-        level.Game.WaitUntil(() => Scene.FindAll<Bird>().Count == 1, 2);
-        var bird = Scene.FindAll<Bird>()[0];
+        var bird = FreeTheBird(level);
         var prey = bird.chosenBall!;
 
         FindTargetHandler.GetInstance().OnRestartLevel();
@@ -191,9 +195,7 @@ public sealed class BirdCageTests
     public void ARestartWhileTheBirdFliesSendsItOffAndLeavesNothingHeld()
     {
         using var level = Board(EColor.RED);
-        Draw(level, "Ball 7", "Ball 3", "Cage");
-        level.Game.WaitUntil(() => Scene.FindAll<Bird>().Count == 1, 2);
-        var bird = Scene.FindAll<Bird>()[0];
+        var bird = FreeTheBird(level);
         level.Restart();
         Assert.Empty(level.Handler.m_gameOverAffectorList);
         level.Game.Seconds(3);
@@ -250,9 +252,7 @@ public sealed class BirdCageTests
     public void APreyThatThePoolHandsOutAgainInTheSameFrameIsGivenUp()
     {
         using var level = Board(EColor.RED);
-        Draw(level, "Ball 7", "Ball 3", "Cage");
-        level.Game.WaitUntil(() => Scene.FindAll<Bird>().Count == 1, 2);
-        var bird = Scene.FindAll<Bird>()[0];
+        var bird = FreeTheBird(level);
         var prey = bird.chosenBall!;
 
         // Killed, and handed out again as a blue ball, before the bird looks again.

@@ -163,12 +163,7 @@ public sealed class DailyRewardHandlerTests : IDisposable
     [Fact]
     public void TheCountdownCountsRealTimeWhenTheClockIsPutBackAtMidnight()
     {
-        var zone = TimeZoneInfo.CreateCustomTimeZone("Midnight", TimeSpan.FromHours(1), "Midnight", "Winter", "Summer",
-        [
-            TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(DateTime.MinValue.Date, DateTime.MaxValue.Date, TimeSpan.FromHours(1),
-                TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 0, 0, 0), 3, 5, DayOfWeek.Sunday),
-                TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 0, 0, 0), 10, 5, DayOfWeek.Sunday)),
-        ]);
+        var zone = SummerTime.Zone("Midnight", 0, 0);
         Start(new DateTime(2025, 10, 25, 22, 0, 0), zone);
         Sync();
         Claim();
@@ -184,12 +179,7 @@ public sealed class DailyRewardHandlerTests : IDisposable
     [Fact]
     public void AFortnightGrantsOneRewardEachDay()
     {
-        var zone = TimeZoneInfo.CreateCustomTimeZone("Summer", TimeSpan.FromHours(1), "Summer", "Winter", "Summer",
-        [
-            TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(DateTime.MinValue.Date, DateTime.MaxValue.Date, TimeSpan.FromHours(1),
-                TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 2, 0, 0), 3, 5, DayOfWeek.Sunday),
-                TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 3, 0, 0), 10, 5, DayOfWeek.Sunday)),
-        ]);
+        var zone = SummerTime.Zone();
         Start(new DateTime(2025, 10, 20, 21, 0, 0), zone);
         Sync();
         var coins = Save.GetCoin();

@@ -190,7 +190,7 @@ public sealed class EconomyFortnightTests : IDisposable
     [InlineData(3, 24, 6, 5)]
     public void AFortnightGrantsWhatTheRulesSayAndNothingTwice(int month, int firstDay, int changeDay, int livesAtTenPastThreeThen)
     {
-        var zone = SummerTime();
+        var zone = SummerTime.Zone();
         var first = new DateTime(2025, month, firstDay);
         var start = first.AddHours(1.5);
         m_game = Playtest.Start(new()
@@ -281,7 +281,7 @@ public sealed class EconomyFortnightTests : IDisposable
     [InlineData(10, 26, "kill", 10, 5)]
     public void TheClocksChangingWhileAwayGiveNoHourOfLivesOrTickets(int month, int day, string how, int lives, int tickets)
     {
-        var zone = SummerTime();
+        var zone = SummerTime.Zone();
         var night = new DateTime(2025, month, day);
         var start = night.AddHours(1.5);
         m_game = Playtest.InScene(() =>
@@ -305,11 +305,4 @@ public sealed class EconomyFortnightTests : IDisposable
         if (lives < 10)
             Assert.InRange(LifeHandler.GetInstance().RegenHealthCountDownTimer.Minute, 4, 5);
     }
-
-    static TimeZoneInfo SummerTime() => TimeZoneInfo.CreateCustomTimeZone("Summer", TimeSpan.FromHours(1), "Summer", "Winter", "Summer",
-    [
-        TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(DateTime.MinValue.Date, DateTime.MaxValue.Date, TimeSpan.FromHours(1),
-            TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 2, 0, 0), 3, 5, DayOfWeek.Sunday),
-            TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 3, 0, 0), 10, 5, DayOfWeek.Sunday)),
-    ]);
 }

@@ -128,7 +128,7 @@ public sealed class FreeRewardHandlerTests : IDisposable
     [InlineData(10, 26, "24:30:00", "6:30:00")]
     public void TheCountdownsCountRealTimeAcrossAChangeOfSummerTime(int month, int day, string hints, string energy)
     {
-        var summer = SummerTime();
+        var summer = SummerTime.Zone();
         var local = new DateTime(2025, month, day, 0, 30, 0);
         m_game = Playtest.InScene(() =>
         [
@@ -165,7 +165,7 @@ public sealed class FreeRewardHandlerTests : IDisposable
     [Fact]
     public void AFortnightGivesBackExactlyAtTheBoundaries()
     {
-        var summer = SummerTime();
+        var summer = SummerTime.Zone();
         var day = new DateTime(2025, 3, 24);
         var game = m_game = Playtest.InScene(() =>
         [
@@ -210,11 +210,4 @@ public sealed class FreeRewardHandlerTests : IDisposable
             }
         }
     }
-
-    static TimeZoneInfo SummerTime() => TimeZoneInfo.CreateCustomTimeZone("Summer", TimeSpan.FromHours(1), "Summer", "Winter", "Summer",
-    [
-        TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(DateTime.MinValue.Date, DateTime.MaxValue.Date, TimeSpan.FromHours(1),
-            TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 2, 0, 0), 3, 5, DayOfWeek.Sunday),
-            TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 3, 0, 0), 10, 5, DayOfWeek.Sunday)),
-    ]);
 }

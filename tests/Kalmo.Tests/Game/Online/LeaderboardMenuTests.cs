@@ -1,5 +1,6 @@
 using KALMO;
 using QZ;
+using static Kalmo.Tests.Game.RealTime;
 
 namespace Kalmo.Tests.Game;
 
@@ -9,17 +10,27 @@ public sealed class LeaderboardMenuTests
 
     static LocalSocialNetwork Network => (LocalSocialNetwork)SocialNetwork.Current;
 
-    static void RunUntil(Playtest game, Func<bool> condition) => game.WaitUntil(() =>
-    {
-        Thread.Sleep(2);
-        return condition();
-    }, limit: 60);
-
     static LeaderboardMenu Open(Playtest game)
     {
         LeaderboardMenu.Show();
         game.Seconds(1);
         return LeaderboardMenu.GetInstance()!;
+    }
+
+    static LeaderboardMenu OpenAndWait(Playtest game)
+    {
+        var menu = Open(game);
+        RunUntil(game, () => !menu.isLoading);
+        return menu;
+    }
+
+    /// <summary>The popups' stage, with the given player of this computer logged in.</summary>
+    static Playtest LoggedIn(string name)
+    {
+        var game = MenuPopupShots.Stage();
+        game.Seconds(0.5);
+        LogIn(game, name);
+        return game;
     }
 
     static string[] Shown(LeaderboardMenu menu, LeaderboardMenu.ELeaderboardType type) =>
@@ -97,8 +108,7 @@ public sealed class LeaderboardMenuTests
         save.AddClassicResult(new(3, 300, EStarResult.STAR_ONE, EMedalResult.NONE));
         LogIn(game, "Ben");
 
-        var menu = Open(game);
-        RunUntil(game, () => !menu.isLoading);
+        var menu = OpenAndWait(game);
         Assert.Equal(["1 Ben", "2 Ana"], Shown(menu, LeaderboardMenu.ELeaderboardType.STAR));
         Assert.Equal(("Ben", "1", "5"), (menu.m_currentUserInfo.m_textName.Text, menu.m_currentUserInfo.m_textRanking.Text, menu.m_currentUserInfo.m_textLeaderboardValue.Text));
         game.Tap("Social/Medals");
@@ -127,11 +137,8 @@ public sealed class LeaderboardMenuTests
     [Fact]
     public void ABoardShowsAHundredRowsAtMostAndHidesWhatALongerAnswerLeft()
     {
-        using var game = MenuPopupShots.Stage();
-        game.Seconds(0.5);
-        LogIn(game, "Ana");
-        var menu = Open(game);
-        RunUntil(game, () => !menu.isLoading);
+        using var game = LoggedIn("Ana");
+        var menu = OpenAndWait(game);
         var me = FBHandler.GetInstance().currentFBUserInfo!.facebookID;
         static List<APIHandler.LeaderboardData> Board(int count, string player, int playerAt) =>
             [.. Enumerable.Range(1, count).Select(rank => new APIHandler.LeaderboardData(rank == playerAt ? player : $"f{rank}", $"F{rank}", 1000 - rank))];
@@ -157,9 +164,7 @@ public sealed class LeaderboardMenuTests
     [Fact]
     public void NoSpinnerOutlivesAFailureOrAClosingInMidRequestAndTheNextOpeningAsksAgain()
     {
-        using var game = MenuPopupShots.Stage();
-        game.Seconds(0.5);
-        LogIn(game, "Ana");
+        using var game = LoggedIn("Ana");
         LocalWebService.Current.IsStalled = true;
         var menu = Open(game);
         Assert.True(menu.isLoading);
@@ -185,11 +190,8 @@ public sealed class LeaderboardMenuTests
     [Fact]
     public void LoggingOutFromThePopupClosesItAndSaysGoodbyeOnce()
     {
-        using var game = MenuPopupShots.Stage();
-        game.Seconds(0.5);
-        LogIn(game, "Ana");
-        var menu = Open(game);
-        RunUntil(game, () => !menu.isLoading);
+        using var game = LoggedIn("Ana");
+        var menu = OpenAndWait(game);
         var opened = 0;
         game.TapButton("Log out");
         for (var frame = 0; frame < 120; frame++)

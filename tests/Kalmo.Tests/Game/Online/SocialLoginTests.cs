@@ -1,17 +1,12 @@
 using KALMO;
 using QZ;
+using static Kalmo.Tests.Game.RealTime;
 
 namespace Kalmo.Tests.Game;
 
 public sealed class SocialLoginTests
 {
     static LocalSocialNetwork Network => (LocalSocialNetwork)SocialNetwork.Current;
-
-    static void RunUntil(Playtest game, Func<bool> condition) => game.WaitUntil(() =>
-    {
-        Thread.Sleep(2);
-        return condition();
-    }, limit: 60);
 
     /// <summary>The friends' board of stars as the web service of this computer answers it for the logged-in player.</summary>
     static string Stars(Playtest game)

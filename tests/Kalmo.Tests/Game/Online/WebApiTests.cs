@@ -1,6 +1,7 @@
 using System.Text.Json;
 using KALMO;
 using QZ;
+using static Kalmo.Tests.Game.RealTime;
 
 namespace Kalmo.Tests.Game;
 
@@ -42,12 +43,6 @@ public sealed class WebApiTests
             SocialNetwork.Use(network);
         },
     });
-
-    static void RunUntil(Playtest game, Func<bool> condition) => game.WaitUntil(() =>
-    {
-        Thread.Sleep(2);
-        return condition();
-    }, limit: 60);
 
     const string BOARD = """{ "leaderboard_entries": [ { "facebook_id": "ben", "leaderboard_value": "41" }, { "facebook_id": "me", "leaderboard_value": 7 } ] }""";
 
