@@ -130,6 +130,30 @@ public sealed class AchievementTests
         Assert.True(save.IsAllPowerupUnlocked());
     }
 
+    [Fact]
+    public void TheCardOfAnUnlockCoversNoButtonOfTheTitleNorTheLevelsPanel()
+    {
+        using var game = Playtest.Start();
+        game.HearOutStartUpNotices();
+        AssertCoversNothing(game);
+
+        game.PlayFromMenu();
+        game.PlayThroughTutorial();
+        var panel = Scene.Find<PanelClassic>()!;
+        AssertCoversNothing(game, (UiRect)panel.transform, (UiRect)Scene.Find<GroupLastDigit>()!.transform);
+    }
+
+    // Shows a card and, once it has come down, holds it to every button on the screen and to the pieces given.
+    static void AssertCoversNothing(Playtest game, params UiRect[] pieces)
+    {
+        AchievementToast.Show(AchievementInfo.Of(EAchievement.USED_ERASER_1));
+        game.Seconds(0.6);
+        var card = Scene.Find<AchievementToast>()!.m_card.WorldRect;
+        var needed = Scene.FindAll<Button>().Where(button => button.gameObject.IsActive).Select(button => (UiRect)button.transform).Concat(pieces);
+        Assert.All(needed, piece => Assert.False(piece.WorldRect.Overlaps(card), $"the card lies over {piece.gameObject.name} on {Scene.Name}"));
+        game.Seconds(3);
+    }
+
     static Playtest SignedIn(out LocalGameServices services, bool signedOut = false)
     {
         var local = services = new LocalGameServices();
