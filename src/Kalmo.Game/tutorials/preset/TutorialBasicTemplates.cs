@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace KALMO;
 
 /// <summary>The pages of the first tutorial, in a bubble over the top of its board, with Nuk beside it.</summary>
@@ -47,7 +49,8 @@ public static class TutorialBasicTemplates
             Page(8,
                 Kit.Heading("Tutorial/Basic/Ready").Aligned(TextAlign.Center),
                 Kit.Body("Tutorial/Basic/Goals").Aligned(TextAlign.Center),
-                Kit.Row(24, MovesPicture(), GoalPicture())),
+                Kit.Row(24, MovesPicture(), GoalPicture()),
+                Kit.Caption("Tutorial/Basic/LastDigit").Aligned(TextAlign.Center)),
         };
         var lastDigitGroup = Kit.Box(0, 0).Named("GroupLastDigit");
         // Nuk speaks from above the bubble's top left corner, so its tail rises toward him.
@@ -98,12 +101,18 @@ public static class TutorialBasicTemplates
         return label;
     }
 
-    // The level's moves badge and a goal, drawn in the page: while this tutorial plays, the level's own panel is hidden.
+    // The level's moves badge with the last digit's tab under it, and a goal, drawn in the page: while this tutorial
+    // plays, the level's own panel is hidden.
     static SceneObject MovesPicture()
     {
         var caption = Kit.Line("MOVES", 17).Tinted(Color.White);
         var face = Kit.Ground(Accent.Secondary.Square, 100, 92, caption.At(0, 24), Kit.Value("20", 48).Outlined(Accent.Secondary.Edge).At(0, -10));
-        return Kit.Box(100, 100, Kit.Ground(Art.SquareLip, 100, 96).Tinted(Accent.Secondary.Lip).At(0, -4), face.At(0, 2)).Named("MovesPicture");
+        var lastDigit = Kit.Value(string.Format(CultureInfo.InvariantCulture, GroupLastDigit.TextFormat, 0), 22).Outlined(Accent.Reward.Edge);
+        var tab = Kit.Ground(Accent.Reward.Badge, 50, 44, lastDigit.At(0, 2));
+        return Kit.Box(100, 124,
+            Kit.Ground(Art.SquareLip, 100, 96).Tinted(Accent.Secondary.Lip).At(0, 8),
+            face.At(0, 14),
+            tab.At(-22, -40)).Named("MovesPicture");
     }
 
     static SceneObject GoalPicture() =>

@@ -98,13 +98,13 @@ public sealed class TutorialBasicTests : IDisposable
     }
 
     [Fact]
-    public void EveryPageSpeaksTowardNukAndTheLastShowsTheMovesAndTheGoalItSpeaksOf()
+    public void EveryPageSpeaksTowardNukAndTheLastShowsTheMovesTheLastDigitAndTheGoalItSpeaksOf()
     {
         Open();
         var tail = Scene.FindAll<Image>().Single(image => (image.Sprite == Art.BubbleTail || image.Sprite == Art.BubbleTailUp) && image.transform.Parent!.gameObject.name == "SpeechBubble");
         var bubble = (UiRect)tail.transform.Parent!;
         var nuk = bubble.Parent!.gameObject.GetInChildren<NukRig>(true)!;
-        var (pagesTowardNuk, lastPageShows) = (new HashSet<int>(), (Moves: false, Goal: false));
+        var (pagesTowardNuk, lastPageShows) = (new HashSet<int>(), (Moves: false, LastDigit: false, Goal: false));
         _game.FollowTutorial(() =>
         {
             if (Tutorial is { } running && running.currentPage is var page and > 0 && running.buttonShown)
@@ -116,14 +116,14 @@ public sealed class TutorialBasicTests : IDisposable
                 if (page == 8)
                 {
                     var shown = Scene.FindAll<Label>().Where(label => label.gameObject.IsActive).Select(label => label.Text).ToList();
-                    lastPageShows = (shown.Contains("MOVES"), shown.Contains("0/10"));
+                    lastPageShows = (shown.Contains("MOVES"), shown.Contains("+0"), shown.Contains("0/10"));
                 }
             }
             return Tutorial == null;
         });
 
         Assert.Equal([1, 2, 7, 8], pagesTowardNuk.Order());
-        Assert.Equal((true, true), lastPageShows);
+        Assert.Equal((true, true, true), lastPageShows);
     }
 
     [Fact]
