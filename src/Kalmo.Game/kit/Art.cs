@@ -9,6 +9,7 @@ public static class Art
     public static readonly Sprite LoadingHills = new("ui/loading");
     public static readonly Sprite Bubble = new("ui/bubble") { Border = new(36, 36, 36, 44) };
     public static readonly Sprite BubbleTail = new("ui/bubble-tail");
+    public static readonly Sprite BubbleTailUp = new("ui/bubble-tail-up");
     public static readonly Sprite Card = new("ui/card") { Border = new(26, 26, 26, 32) };
     public static readonly Sprite Counter = new("ui/counter") { Border = new(32, 32, 32, 41) };
     public static readonly Sprite Disc = new("ui/disc");

@@ -68,6 +68,10 @@ public static partial class Kit
     public static Image Bubble(params ReadOnlySpan<Entity> content) =>
         Stack(Art.Bubble, new(24, 22, 24, 30), content).Wide(ContentWidth + 48).Holding(Picture(Art.BubbleTail).At(0, -9, Anchor.Bottom));
 
+    /// <summary>A speech bubble for a speaker above it and to the left: the tail rises from its top edge, this far from its middle, leaning left.</summary>
+    public static Image BubbleFromAbove(float tailX, params ReadOnlySpan<Entity> content) =>
+        Stack(Art.Bubble, new(24, 22, 24, 30), content).Wide(ContentWidth + 48).Holding(Picture(Art.BubbleTailUp).At(tailX, 9, Anchor.Top));
+
     public static Image Glow(float size, Color? color = null) => Picture(Art.Glow, size).Tinted(color ?? Palette.Sunlight.WithAlpha(0.6f));
 
     public static Image Rays(float size, Color? color = null) => Picture(Art.Rays, size).Tinted(color ?? Palette.Sunlight).Spinning(28f);

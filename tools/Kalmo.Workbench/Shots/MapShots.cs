@@ -18,11 +18,27 @@ sealed class MapShots : IShotProvider
         // Where one stretch gives way to the next: past an open gate, and where no gate stands.
         .. new[] { 86, 311 }.Select(level => new Shot($"map-join-{level}", () => MapStage.Open(level, save: AllThreeStars),
             game => { game.SlideInAndLand(); game.Seconds(0.5); })),
-        // On a later visit the credits roll over the sea above the last island, clear of its last levels.
+        // On a later visit the credits roll over the sea above the last island, clear of its last levels, once the
+        // player has scrolled them into view under the map's bar.
         new("map-top-later-visit", () => MapStage.Open(360, focus: 360, save: save => save.SetHasPlayedSpecialCredits()), game =>
         {
             var map = game.SlideInAndLand();
-            map.m_scrollContent!.transform.LocalPosition = new(0f, -KALMO.MapLayout.LevelY(KALMO.MapLayout.CreditsMapID) - 1.6f, 0f);
+            var content = map.m_scrollContent!.transform;
+            content.LocalPosition = new(0f, -KALMO.MapLayout.LevelY(KALMO.MapLayout.CreditsMapID) - 1.6f, 0f);
+            game.Frames(2);
+            var stand = Kalmo.Engine.Scene.Find<KALMO.EndCreditsStand>()!;
+            while (!stand.InTheClear())
+            {
+                content.LocalPosition += new System.Numerics.Vector3(0f, 0.1f, 0f);
+                game.Frames();
+            }
+            // On up to just under the bar, where the player would read them.
+            while (stand.InTheClear())
+            {
+                content.LocalPosition += new System.Numerics.Vector3(0f, 0.05f, 0f);
+                game.Frames();
+            }
+            content.LocalPosition -= new System.Numerics.Vector3(0f, 0.25f, 0f);
             game.Seconds(8);
         }),
         new("map-from-title", () => Playtest.Start(), game =>

@@ -15,6 +15,9 @@ sealed class ThemeShots : IShotProvider
 
     internal static Playtest Stage(int mapID) => Playtest.InScene(() =>
     {
+        // The level's own moves badge, where the level's top panel holds it.
+        var moves = HudTemplates.MovesBadge();
+        moves.gameObject.At(82 - Screen.Width / 2, Screen.Height / 2 - 79);
         var canvas = new CanvasProperties
         {
             themeBackground = Piece(0, 0, Screen.Width, Screen.Height),
@@ -31,10 +34,11 @@ sealed class ThemeShots : IShotProvider
             scoreBarBreak02 = Piece(166 + 220 * 0.8f - 8, 94, 16, 16),
             levelText = Text("Level " + mapID, 25, 160, 36, 124),
             scoreText = Text("1,240", 34, 290, 32, 110),
-            movesText = Text("MOVES", 19, 36, 30, 100),
-            movesCountText = Text("18", 58, 36, 58, 100),
+            movesText = moves.gameObject.GetAllInChildren<Label>(true).First(label => label != moves.m_textMoveCount),
+            movesCountText = moves.m_textMoveCount,
         };
         Table.SetTheme(mapID, canvas);
+        canvas.movesCountText.Text = "18";
         Table.GetWallColor(mapID, out var wallColor);
         (canvas.scoreBarFilled.Fill, canvas.scoreBarFilled.FillAmount) = (ImageFill.Rightwards, 0.62f);
         canvas.scoreBarBreak01.Sprite = canvas.scoreBarBreak02.Sprite = Art.Disc;
@@ -51,7 +55,7 @@ sealed class ThemeShots : IShotProvider
             Kit.Page("Top", 10,
                 canvas.separatorTopPanel, canvas.topPanel, canvas.scoreBarBase, canvas.scoreBarFilled,
                 canvas.scoreBarBreak01, canvas.scoreBarBreak02, canvas.levelText, canvas.scoreText,
-                canvas.movesText, canvas.movesCountText,
+                moves,
                 MissionIcon(Color.Hex(0xEC7276), 468), MissionIcon(Color.Hex(0x73BAD4), 558), missions[0], missions[1],
                 Kit.SquareButton(Glyph.Pause, null, Accent.Alert).At(298, 600)).gameObject,
         ];

@@ -222,6 +222,7 @@ public sealed partial class DailyRewardMenu : APopupMenu<DailyRewardMenu>
             card.animator.SetBool(AnimParam_Claim, i < today);
             card.rewardImage.Sprite = rewards.GetDailyRewardSprite(day.rewardType);
             card.amountText.Text = AmountText(day.rewardAmount);
+            card.todayFrame.gameObject.SetActive(i == today);
             if (i != today)
                 continue;
             m_currentDay = day;
@@ -274,7 +275,11 @@ public sealed partial class DailyRewardMenu : APopupMenu<DailyRewardMenu>
         // On the picture's corner, clear of the amount, which stays legible once claimed.
         var tick = Kit.Badge(Kit.Picture(Glyph.Tick), Accent.Go).Named("Claimed");
         var card = Kit.Ground(Art.Card, 116, 150, caption.At(0, 52), picture.At(0, 2), amount.At(0, -48), tick.At(36, -10))
-            .Named($"Day{index + 1}");
+            .Named("Card");
+        // Today's card stands in a frame of the reward's gold.
+        var today = Kit.Ground(Art.Card, 130, 166).Tinted(Accent.Reward.Face).Named("Today").At(0, -3);
+        var root = Kit.Box(116, 150, today, card).Named($"Day{index + 1}");
+        today.gameObject.SetActive(false);
         var animator = new Animator()
             .Default(AnimParam_Claim, 0f)
             .FromAny("Claimed", When.On(AnimParam_Claim))
@@ -283,7 +288,7 @@ public sealed partial class DailyRewardMenu : APopupMenu<DailyRewardMenu>
             .Alpha(picture, 1f, 0.4f).Alpha(amount, 1f, 0.4f));
         animator.State("Open", new Clip(0.01f).Active(tick.gameObject, float.PositiveInfinity).Alpha(picture, 1f).Alpha(amount, 1f));
         card.gameObject.Add(animator);
-        return (card.gameObject, new DailyRewardDayUI { animator = animator, rewardImage = picture, claimedImage = tick, amountText = amount });
+        return (root, new DailyRewardDayUI { animator = animator, rewardImage = picture, claimedImage = tick, amountText = amount, todayFrame = today });
     }
 
     /// <summary>One day's card of the week.</summary>
@@ -293,5 +298,6 @@ public sealed partial class DailyRewardMenu : APopupMenu<DailyRewardMenu>
         public required Image rewardImage { get; init; }
         public required Image claimedImage { get; init; }
         public required Label amountText { get; init; }
+        public required Image todayFrame { get; init; }
     }
 }

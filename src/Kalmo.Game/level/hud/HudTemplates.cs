@@ -66,7 +66,8 @@ public static class HudTemplates
 
     static Image Star(out Image star) => star = Kit.Picture(Art.StarEmpty, 40).Named("Star").At(0, 0, Anchor.Right);
 
-    static GroupMoveCount MovesBadge()
+    /// <summary>The moves badge: the count on a square in the moves' colour, which the themes' panels leave to it.</summary>
+    public static GroupMoveCount MovesBadge()
     {
         var lip = Kit.Ground(Art.SquareLip, 118, 112).Tinted(Accent.Secondary.Lip).At(0, -5);
         var face = Kit.Ground(Accent.Secondary.Square, 118, 108,

@@ -21,6 +21,9 @@ public static class CreditTemplates
     const float WindowWidth = 600, WindowHeight = 760;
     const float RollSeconds = 26f;
 
+    // The panel's lip and shadow under its face, in screen pixels.
+    const float PanelBase = 14;
+
     static readonly string[] Roles = ["Credits/Design", "Credits/Programming", "Credits/Art", "Credits/Sound", "Credits/Levels", "Credits/Testing"];
 
     // Each half of the roll is this tall, so that the gap for the questions between them is its exact middle.
@@ -61,7 +64,13 @@ public static class CreditTemplates
         var stand = new SceneObject("EndCreditsCanvas", new UiRect { Size = new(WindowWidth, WindowHeight) })
             .With(new Canvas { Space = CanvasSpace.World, SortingOrder = sortingOrder }, new Raycaster())
             .WithChildren(credits);
-        stand.Add(new EndCreditsStand { m_ready = credits.Require<AnimCreditsQuestionReady>(), m_dueY = slotY - BelowCreditsSlot, m_laterY = slotY + AboveCreditsSlot });
+        stand.Add(new EndCreditsStand
+        {
+            m_ready = credits.Require<AnimCreditsQuestionReady>(),
+            m_window = (UiRect)credits.transform,
+            m_dueY = slotY - BelowCreditsSlot,
+            m_laterY = slotY + AboveCreditsSlot,
+        });
         stand.transform.LocalPosition = new(x, slotY - BelowCreditsSlot, 0f);
         stand.transform.SetScale(1f / pixelsPerUnit);
         return stand;
@@ -79,9 +88,11 @@ public static class CreditTemplates
                 top.At(0, HalfHeight + GapHeight, Anchor.Bottom),
                 bottom.At(0, HalfHeight, Anchor.Bottom))
             .Named("Roll");
-        var window = Kit.Ground(Art.Panel, WindowWidth, WindowHeight, roll).Named("Window");
+        // The roll shows on the panel's face only, never over its lip and shadow.
+        var face = Kit.Box(WindowWidth, WindowHeight - PanelBase, roll).Named("Face").At(0, PanelBase / 2);
+        face.Add(new Mask { CornerRadius = 40 });
+        var window = Kit.Ground(Art.Panel, WindowWidth, WindowHeight, face).Named("Window");
         window.RaycastTarget = false;
-        window.gameObject.Add(new Mask { CornerRadius = 40 });
         // It lies over the map's last levels, and never takes their taps.
         var windowFade = window.gameObject.Add(new UiGroup { BlocksRaycasts = false, Alpha = 0f });
 

@@ -84,18 +84,22 @@ public sealed partial class MainMenuHandler
 
     /// <summary>
     /// Each time the map is shown, one reminder may follow a second later, if the map is still all that shows by then: a
-    /// level's popup, or the way into a level, may have opened over it meanwhile.
+    /// level's popup, or the way into a level, may have opened over it meanwhile. None comes while the end credits wait
+    /// for the player, for the map is taking Nuk to them or rolling them.
     /// </summary>
     public IEnumerator ShowMenuCO()
     {
         yield return Wait.Seconds(REMINDER_DELAY);
-        if (!IsMapAlone())
+        if (!IsMapAlone() || EndCreditsDue())
             yield break;
         if (ShowRateUsMenu())
             RateUsMenu.Show();
         else if (ShowFreeEnergyReminderMenu())
             FreeCoinReminderMenu.Show();
     }
+
+    bool EndCreditsDue() =>
+        !saveDataRef.hasPlayedSpecialCredits && saveDataRef.classicResultDataList.Count >= AnimCreditsQuestionReady.CREDITS_RESULT_COUNT;
 
     bool IsMapAlone()
     {

@@ -1,15 +1,18 @@
 namespace KALMO;
 
 /// <summary>
-/// The card that drops in at the top of the screen when an achievement is completed. It never takes a tap, outlives
+/// The card that drops in near the top of the screen when an achievement is completed. It never takes a tap, outlives
 /// scene changes, and shows several unlocks one after another.
 /// </summary>
 public sealed class AchievementToast : Component
 {
     const float SHOW_SECONDS = 2.6f;
     const float SLIDE_SECONDS = 0.25f;
-    const float TOP_ON_SCREEN = -36f;
-    const float RISE = 220f;
+    // The card stands under the screens' top rows (the title's account and settings buttons, the map's bar, the level's
+    // panel), over what is only picture there, and comes down from wholly above the screen through them.
+    const float TOP_ON_SCREEN = -168f;
+    const float RISE = 340f;
+    const float WIDTH = 496f;
 
     readonly Queue<AchievementInfo> m_waiting = [];
     float m_secondsLeft;
@@ -43,7 +46,7 @@ public sealed class AchievementToast : Component
         caption.UiRect.Pivot = Anchor.Left;
         var title = Kit.Line("", 28, 340).Named("Title");
         title.UiRect.Pivot = Anchor.Left;
-        var card = Kit.Ground(Art.Panel, 520, 132, disc, caption.At(136, 24, Anchor.Left), title.At(136, -16, Anchor.Left)).At(0, TOP_ON_SCREEN, Anchor.Top);
+        var card = Kit.Ground(Art.Panel, WIDTH, 132, disc, caption.At(136, 24, Anchor.Left), title.At(136, -16, Anchor.Left)).At(0, TOP_ON_SCREEN, Anchor.Top);
         caption.UiRect.AnchoredPosition = new(136, 24);
         title.UiRect.AnchoredPosition = new(136, -16);
         var rect = Pieces.RectOf(card);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace KALMO;
 
 /// <summary>The pages of the first tutorial, in a bubble over the top of its board, with Nuk beside it.</summary>
@@ -7,6 +9,9 @@ public static class TutorialBasicTemplates
     const float BUBBLE_TOP = 150;
     const float BALL = 84;
     const float SUM_SIZE = 76;
+
+    // Nuk's middle, from the screen's middle.
+    const float NUK_X = -262;
 
     // Seconds for the bubble to pop in and to shrink away.
     const float APPEAR = 0.3f, CLOSE = 0.2f;
@@ -43,15 +48,18 @@ public static class TutorialBasicTemplates
                     BombCard(BallArt.BombRain, 12))),
             Page(8,
                 Kit.Heading("Tutorial/Basic/Ready").Aligned(TextAlign.Center),
-                Kit.Body("Tutorial/Basic/Goals").Aligned(TextAlign.Center)),
+                Kit.Body("Tutorial/Basic/Goals").Aligned(TextAlign.Center),
+                Kit.Row(24, MovesPicture(), GoalPicture()),
+                Kit.Caption("Tutorial/Basic/LastDigit").Aligned(TextAlign.Center)),
         };
         var lastDigitGroup = Kit.Box(0, 0).Named("GroupLastDigit");
-        var bubbleBody = Kit.Bubble([.. pages, lastDigitGroup, Kit.Row(0, button).Named("ButtonRow")]).Named("SpeechBubble");
+        // Nuk speaks from above the bubble's top left corner, so its tail rises toward him.
+        var bubbleBody = Kit.BubbleFromAbove(NUK_X + 100, [.. pages, lastDigitGroup, Kit.Row(0, button).Named("ButtonRow")]).Named("SpeechBubble");
         var bubbleRect = Pieces.RectOf(bubbleBody);
         bubbleBody.At(0, -BUBBLE_TOP, Anchor.Top);
         bubbleRect.Pivot = Anchor.Top;
         // Nuk leans out over the bubble's top left corner, as if speaking from behind it.
-        var nuk = Kit.Nuk(NukMood.Wave, 150).At(-262, -BUBBLE_TOP + 70, Anchor.Top);
+        var nuk = Kit.Nuk(NukMood.Wave, 150).At(NUK_X, -BUBBLE_TOP + 70, Anchor.Top);
         var speech = Kit.Box(Screen.Width, Screen.Height, nuk, bubbleBody).Named("Speech").Filling();
         var animator = SpeechAnimator(Pieces.ObjectOf(bubbleBody), Pieces.ObjectOf(nuk));
         speech.With(animator);
@@ -92,6 +100,25 @@ public static class TutorialBasicTemplates
         label.Color = SumColor;
         return label;
     }
+
+    // The level's moves badge with the last digit's tab under it, and a goal, drawn in the page: while this tutorial
+    // plays, the level's own panel is hidden.
+    static SceneObject MovesPicture()
+    {
+        var caption = Kit.Line("MOVES", 17).Tinted(Color.White);
+        var face = Kit.Ground(Accent.Secondary.Square, 100, 92, caption.At(0, 24), Kit.Value("20", 48).Outlined(Accent.Secondary.Edge).At(0, -10));
+        var lastDigit = Kit.Value(string.Format(CultureInfo.InvariantCulture, GroupLastDigit.TextFormat, 0), 22).Outlined(Accent.Reward.Edge);
+        var tab = Kit.Ground(Accent.Reward.Badge, 50, 44, lastDigit.At(0, 2));
+        return Kit.Box(100, 124,
+            Kit.Ground(Art.SquareLip, 100, 96).Tinted(Accent.Secondary.Lip).At(0, 8),
+            face.At(0, 14),
+            tab.At(-22, -40)).Named("MovesPicture");
+    }
+
+    static SceneObject GoalPicture() =>
+        Kit.Ground(Art.Inset, 130, 100,
+            Kit.Picture(HudArt.Ball, 50).Tinted(ThemeData.GetBlockColor(EColor.RED)).At(0, 18),
+            Kit.Value("0/10", 26).At(0, -26)).Named("GoalPicture").gameObject;
 
     static SceneObject BombCard(Sprite bomb, int balls) =>
         Kit.Column(4, TutorialSums.Bomb(bomb, 74), Kit.Line("Tutorial/Basic/BallsOrMore", 24).Given("Number", balls)).Named("BombCard");

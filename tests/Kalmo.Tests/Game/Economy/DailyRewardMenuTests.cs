@@ -40,7 +40,7 @@ public sealed class DailyRewardMenuTests
         game.Seconds(1.5);
     }
 
-    // The cards before the day are ticked and the label names it; the claim grants once, the video once more.
+    // The cards before the day are ticked, the day's own stands out and the label names it; the claim grants once, the video once more.
     // A day stored outside the week is taken back into it.
     [Theory]
     [InlineData(3, 3)]
@@ -54,6 +54,7 @@ public sealed class DailyRewardMenuTests
         var reward = week[day];
         Assert.Same(reward, menu.m_currentDay);
         Assert.Equal(Enumerable.Range(0, 7).Select(i => i < day), menu.m_dailyRewardDayUIs.Select(card => card.claimedImage.gameObject.IsActive));
+        Assert.Equal(Enumerable.Range(0, 7).Select(i => i == day), menu.m_dailyRewardDayUIs.Select(card => card.todayFrame.gameObject.IsActive));
         Assert.Contains($"Day {day + 1}", game.Texts);
 
         var before = Holding(reward.rewardType);

@@ -177,4 +177,32 @@ public sealed class EndCreditsTests
         else
             Assert.Equal(Enumerable.Range(355, 6), covered);
     }
+
+    [Fact]
+    public void OnALaterVisitTheCreditsRollOnlyWhileTheirWindowLiesWhollyUnderTheMapsBar()
+    {
+        using var game = MapStage.Open(360, focus: 360, save: save => save.SetHasPlayedSpecialCredits());
+        var content = game.SlideIn().m_scrollContent!.transform;
+        var stand = game.WaitFor<EndCreditsStand>();
+        var roll = stand.gameObject.GetInChildren<AnimCreditsQuestionReady>()!.Require<Animator>();
+
+        // The map at its top: the credits' window reaches up under the bar of energy and coins.
+        content.LocalPosition = new(0f, -MapLayout.LevelY(MapLayout.CreditsMapID) - 1.6f, 0f);
+        game.Frames(2);
+        var held = roll.NormalizedTime;
+        game.Seconds(2);
+        Assert.Equal((false, held), (stand.InTheClear(), roll.NormalizedTime));
+
+        // Scrolled on until the window lies between the bar and the screen's bottom, they roll.
+        while (!stand.InTheClear())
+        {
+            content.LocalPosition += new Vector3(0f, 0.1f, 0f);
+            game.Frames();
+        }
+        var window = ((UiRect)stand.m_window).WorldRect;
+        var camera = Camera.Main!;
+        Assert.True(camera.WorldToScreen(new(window.Right, window.Top)).Y <= Screen.Height - EndCreditsStand.TOP_BAR_HEIGHT);
+        game.Seconds(2);
+        Assert.True(roll.NormalizedTime > held);
+    }
 }

@@ -270,6 +270,30 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void NoReminderOpensWhileTheEndCreditsWaitAndRateUsComesBackOnceTheyArePlayed()
+    {
+        using var game = Playtest.Start(new()
+        {
+            Prepare = _ =>
+            {
+                var save = SaveDataHandler.GetInstance();
+                for (var mapID = 1; mapID <= AnimCreditsQuestionReady.CREDITS_RESULT_COUNT; mapID++)
+                    save.AddClassicResult(new Json_ResultData(mapID, 100, EStarResult.STAR_THREE, EMedalResult.GOLD));
+            },
+        });
+        game.HearOutStartUpNotices();
+        AGameHandler.PLAYED_X_GAME_SHOW_RATE_US = GameData.PLAY_GAME_COUNT;
+        var handler = MainMenuHandler.GetInstance();
+        handler.DisplayLevels();
+        game.Seconds(1.5);
+        Assert.False(RateUsMenu.IsOpen);
+
+        SaveDataHandler.GetInstance().SetHasPlayedSpecialCredits();
+        handler.DisplayLevels();
+        game.WaitUntil(() => RateUsMenu.IsOpen, 1.2);
+    }
+
+    [Fact]
     public void NoReminderOpensOverTheWayIntoALevelOrALevelsPopupThatCameWithinItsSecond()
     {
         using var game = Playtest.Start();

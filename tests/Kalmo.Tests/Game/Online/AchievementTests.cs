@@ -130,6 +130,48 @@ public sealed class AchievementTests
         Assert.True(save.IsAllPowerupUnlocked());
     }
 
+    [Fact]
+    public void TheCardOfAnUnlockCoversNoButtonOfTheTitleTheMapsBarsNorTheLevelsPanel()
+    {
+        using var game = Playtest.Start();
+        game.HearOutStartUpNotices();
+        AssertCoversNothing(game, null);
+
+        // On the map the levels scroll by under it; its bars and buttons stay.
+        game.TapButton("Play");
+        var map = ClassicLevelSelectionMenuGO.GetInstance();
+        game.WaitUntil(() => map.isInteractable, 5);
+        AssertCoversNothing(game, map.m_scrollContent!.transform);
+
+        game.PlayFromMenu();
+        game.PlayThroughTutorial();
+        var panel = Scene.Find<PanelClassic>()!;
+        AssertCoversNothing(game, null, (UiRect)panel.transform, (UiRect)Scene.Find<GroupLastDigit>()!.transform);
+    }
+
+    // Shows a card and, once it has come down, holds it to every button on the screen but those that scroll, and to
+    // the pieces given.
+    static void AssertCoversNothing(Playtest game, Transform? scrolling, params UiRect[] pieces)
+    {
+        AchievementToast.Show(AchievementInfo.Of(EAchievement.USED_ERASER_1));
+        game.Seconds(0.6);
+        var card = Scene.Find<AchievementToast>()!.m_card.WorldRect;
+        var needed = Scene.FindAll<Button>().Where(button => button.gameObject.IsActive && !Under(button.transform, scrolling))
+            .Select(button => (UiRect)button.transform).Concat(pieces);
+        Assert.All(needed, piece => Assert.False(piece.WorldRect.Overlaps(card), $"the card lies over {piece.gameObject.name} on {Scene.Name}"));
+        game.Seconds(3);
+    }
+
+    static bool Under(Transform piece, Transform? parent)
+    {
+        for (var at = piece.Parent; at != null && parent != null; at = at.Parent)
+        {
+            if (at == parent)
+                return true;
+        }
+        return false;
+    }
+
     static Playtest SignedIn(out LocalGameServices services, bool signedOut = false)
     {
         var local = services = new LocalGameServices();

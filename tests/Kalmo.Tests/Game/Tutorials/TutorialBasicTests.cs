@@ -98,6 +98,35 @@ public sealed class TutorialBasicTests : IDisposable
     }
 
     [Fact]
+    public void EveryPageSpeaksTowardNukAndTheLastShowsTheMovesTheLastDigitAndTheGoalItSpeaksOf()
+    {
+        Open();
+        var tail = Scene.FindAll<Image>().Single(image => (image.Sprite == Art.BubbleTail || image.Sprite == Art.BubbleTailUp) && image.transform.Parent!.gameObject.name == "SpeechBubble");
+        var bubble = (UiRect)tail.transform.Parent!;
+        var nuk = bubble.Parent!.gameObject.GetInChildren<NukRig>(true)!;
+        var (pagesTowardNuk, lastPageShows) = (new HashSet<int>(), (Moves: false, LastDigit: false, Goal: false));
+        _game.FollowTutorial(() =>
+        {
+            if (Tutorial is { } running && running.currentPage is var page and > 0 && running.buttonShown)
+            {
+                var edges = bubble.WorldRect;
+                var (tailY, nukY) = (((UiRect)tail.transform).WorldRect.Center.Y, nuk.transform.Position.Y);
+                if (tailY > edges.Top == nukY > edges.Top && (tailY < edges.Y) == (nukY < edges.Y))
+                    pagesTowardNuk.Add(page);
+                if (page == 8)
+                {
+                    var shown = Scene.FindAll<Label>().Where(label => label.gameObject.IsActive).Select(label => label.Text).ToList();
+                    lastPageShows = (shown.Contains("MOVES"), shown.Contains("+0"), shown.Contains("0/10"));
+                }
+            }
+            return Tutorial == null;
+        });
+
+        Assert.Equal([1, 2, 7, 8], pagesTowardNuk.Order());
+        Assert.Equal((true, true, true), lastPageShows);
+    }
+
+    [Fact]
     public void TheButtonCannotSkipALinkAndALinkOfTheWrongSizeChangesNothing()
     {
         var tutorial = Open();
