@@ -11,7 +11,9 @@ sealed class Picture
 {
     const int LongestSide = 4096;
     const int DrawsBetweenSweeps = 120;
-    const long BudgetBytes = 64 << 20;
+    // What the title, the map and the first ten levels show at 720x1370 comes to some 31 MB: a player who goes on keeps
+    // that much, not the pixels of every level played.
+    const long BudgetBytes = 32 << 20;
 
     static readonly ConcurrentDictionary<string, Picture> ByPath = new();
     static readonly List<Picture> Rasterised = [];
@@ -45,19 +47,38 @@ sealed class Picture
     /// <summary>Once a drawn frame: over the budget, lets go of the pictures that have been out of sight longest.</summary>
     public static void ReleaseUnused()
     {
-        if (++_draws % DrawsBetweenSweeps != 0)
-            return;
+        if (++_draws % DrawsBetweenSweeps == 0)
+            Release(keepRecent: true);
+    }
+
+    /// <summary>
+    /// When one scene gives way to another: over the budget, lets go of the pictures that have been out of sight longest,
+    /// however lately the old scene showed them, and hands the freed pixels back to the system.
+    /// </summary>
+    public static void ReleaseLeftBehind()
+    {
+        if (Release(keepRecent: false))
+            NativeHeap.ReturnFreed();
+    }
+
+    // Whether any pixels were let go of. A picture drawn in the latest sweep's span is kept while it is meant to stay
+    // on screen, or it would be drawn anew at every sweep.
+    static bool Release(bool keepRecent)
+    {
         Rasterised.Sort((a, b) => b._lastDraw.CompareTo(a._lastDraw));
         long bytes = 0;
+        var released = false;
         foreach (var picture in Rasterised)
         {
             bytes += picture._image!.Info.BytesSize;
-            if (bytes <= BudgetBytes || _draws - picture._lastDraw < DrawsBetweenSweeps)
+            if (bytes <= BudgetBytes || keepRecent && _draws - picture._lastDraw < DrawsBetweenSweeps)
                 continue;
             picture._image.Dispose();
             picture._image = null;
+            released = true;
         }
         Rasterised.RemoveAll(picture => picture._image is null);
+        return released;
     }
 
     /// <summary>The pixels at the window's scale, or finer for a picture that is shown much larger than it was drawn.</summary>

@@ -96,6 +96,9 @@ public static class Physics
     /// <summary>A benchmark's floor: each call steps a private copy of the present world under its latest forces, and no more.</summary>
     public static Action CreateBareStep() => Runtime.Current.Physics.CreateBareStep();
 
+    /// <summary>A benchmark's measure of what a step has to solve: the dynamic bodies awake, and the touching contacts of those.</summary>
+    public static (int Bodies, int Contacts) Workload() => Runtime.Current.Physics.Workload();
+
     /// <summary>The bytes that the physics library has allocated in its steps on this thread so far.</summary>
     public static long LibraryAllocatedBytes => PhysicsWorld.LibraryAllocations;
 

@@ -67,6 +67,25 @@ sealed class PhysicsWorld
         };
     }
 
+    public (int Bodies, int Contacts) Workload()
+    {
+        var bodies = 0;
+        foreach (var body in _world.BodyList)
+        {
+            if (body.BodyType == BodyType.Dynamic && body.Awake)
+                bodies++;
+        }
+        var contacts = 0;
+        foreach (var contact in _world.ContactList)
+        {
+            if (contact.Enabled && contact.IsTouching && (IsMoving(contact.FixtureA.Body) || IsMoving(contact.FixtureB.Body)))
+                contacts++;
+        }
+        return (bodies, contacts);
+
+        static bool IsMoving(Body body) => body.BodyType == BodyType.Dynamic && body.Awake;
+    }
+
     void Simulate(float seconds)
     {
         foreach (var collider in Colliders)

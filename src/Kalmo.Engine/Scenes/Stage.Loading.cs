@@ -17,7 +17,10 @@ sealed partial class Stage
             if (!additive)
             {
                 if (Name != "")
+                {
                     Close(Name, root => !root.Survives);
+                    Picture.ReleaseLeftBehind();
+                }
                 Name = name;
                 Ui.InputEnabled = true;
             }

@@ -26,6 +26,20 @@ public sealed class BenchTests
         Assert.Single(Scene.ActiveObjects(), member => member.name == "Background");
     }
 
+    // The bench once timed a level whose balls were all held in place: its bare step had nothing to solve.
+    [Fact]
+    public void A_shaken_pile_wakes_every_free_ball_and_the_solver_meets_them_touching()
+    {
+        using var level = LevelAtRest.Open(2);
+        var free = Scene.FindAll<BallNumeric>().Count(ball => ball.rigidbody2D is { Kind: BodyKind.Dynamic, Locks: BodyLocks.None });
+        LevelAtRest.Shake(new Random(1));
+        level.Frames(1);
+
+        var (bodies, contacts) = Physics.Workload();
+        Assert.True(free > 20, $"{free} free balls");
+        Assert.True(bodies >= free && contacts > 0, $"{bodies} bodies awake and {contacts} contacts for {free} free balls");
+    }
+
     static string Look(SceneObject ball) => string.Join(" ", ball.GetAllInChildren<SpriteRenderer>()
         .Select(piece => $"{piece.Sprite?.Name}/{piece.Color}/{piece.SortingOrder}").Order(StringComparer.Ordinal));
 }

@@ -48,7 +48,8 @@ sealed class BenchCommand : Command<BenchCommand.Settings>
         var size = new SKImageInfo((int)(Screen.Width * settings.Scale), (int)(Screen.Height * settings.Scale));
         using var surface = SKSurface.Create(size);
         var painter = new Painter(surface.Canvas, Vector2.Zero, settings.Scale);
-        var levelID = settings.Level ?? BusiestLevel.Find();
+        var busiest = settings.Level is null ? BusiestLevel.Find() : (BusiestLevel.Choice?)null;
+        var levelID = settings.Level ?? busiest!.Value.Level;
         List<Verdict> verdicts = [];
 
         // The level and its floor cannot run at once, so their pictures are timed in turns, lest a busy spell fall on one alone.
@@ -92,7 +93,7 @@ sealed class BenchCommand : Command<BenchCommand.Settings>
         else
             verdicts.Add(Verdict.Unmeasured("Window launch, memory and minimised processor", "no DISPLAY to open a window on"));
 
-        Report(settings, levelID, floor!, drawn, flung, size, verdicts);
+        Report(levelID, busiest, settings.Frames, floor!, drawn, flung, size, verdicts);
         return verdicts.All(verdict => verdict.Passed) ? 0 : 1;
     }
 
@@ -127,9 +128,12 @@ sealed class BenchCommand : Command<BenchCommand.Settings>
         }
     }
 
-    static void Report(Settings settings, int levelID, BareBoard floor, Figure drawn, Figure flung, SKImageInfo size, List<Verdict> verdicts)
+    static void Report(int levelID, BusiestLevel.Choice? busiest, int frames, BareBoard floor, Figure drawn, Figure flung, SKImageInfo size, List<Verdict> verdicts)
     {
-        AnsiConsole.MarkupLine($"Level {levelID}, the busiest{(settings.Level is null ? "" : " asked for")}, with {floor.BallCount} balls; {settings.Frames} headless frames of a shaken pile settling; "
+        var why = busiest is { } choice
+            ? $"the busiest: of the {choice.Tried} levels that start with the most free balls, the one whose shaken pile met the solver with the most awake bodies and touching contacts over two seconds of settling ({choice.Work})"
+            : "as asked";
+        AnsiConsole.MarkupLine($"Level {levelID}, {why}, with {floor.BallCount} balls; {frames} headless frames of a shaken pile settling; "
             + $"{drawn.Game.Count} pictures of the level with its first bomb and first popup, and {flung.Game.Count} of the flung map, each beside as many of the floor, "
             + $"drawn on the CPU at {size.Width}x{size.Height} after warming up. Load average at the end: {LoadAverage()}.");
         var table = new Table().AddColumns("Figure", "Measured", "Floor", "Ratio", "At most", "Verdict");
@@ -154,7 +158,7 @@ sealed class BenchCommand : Command<BenchCommand.Settings>
         Action frame = () => level.Frames(1);
         for (var shake = -WarmUpShakes; shake < shakes; shake++)
         {
-            Shake(random);
+            LevelAtRest.Shake(random);
             // Made before the timing, so that the timing itself makes no garbage for a collection to fall on a frame.
             var bareStep = Physics.CreateBareStep();
             if (shake == 0)
@@ -171,13 +175,6 @@ sealed class BenchCommand : Command<BenchCommand.Settings>
                 figure.Floor.Time(bareStep);
             }
         }
-    }
-
-    // Every ball is tossed up a little, as after a big link, and comes down on the others.
-    static void Shake(Random random)
-    {
-        foreach (var ball in Scene.FindAll<BallNumeric>())
-            ball.rigidbody2D?.AddImpulse(new Vector2(random.NextSingle() - 0.5f, 1f + random.NextSingle()) * 1.5f);
     }
 
     // The still level is drawn until warm, and then every frame is timed while a player makes the level's first bomb and

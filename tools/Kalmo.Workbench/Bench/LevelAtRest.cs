@@ -28,4 +28,11 @@ public static class LevelAtRest
             throw;
         }
     }
+
+    /// <summary>Every ball is tossed up a little, as after a big link, and comes down on the others.</summary>
+    public static void Shake(Random random)
+    {
+        foreach (var ball in Scene.FindAll<BallNumeric>())
+            ball.rigidbody2D?.AddImpulse(new Vector2(random.NextSingle() - 0.5f, 1f + random.NextSingle()) * 1.5f);
+    }
 }

@@ -11,6 +11,9 @@ public partial class Ball
     const float CollideSoundSpeed = 1f;
     const float CollideSpeedMargin = 0.25f;
 
+    // From the centre to the rim every 45 degrees, counter-clockwise from the right: worked out once, not at every step.
+    static readonly Vector2[] EdgeDirections = [.. Enumerable.Range(0, 8).Select(i => Maths.Direction(i * 45f))];
+
     /// <summary>The unit direction of the ball's own gravity; zero for none.</summary>
     public Vector2 gravityDirection { get; set; }
 
@@ -93,7 +96,7 @@ public partial class Ball
             return;
         var center = transform.Position2D;
         for (var i = 0; i < edgePoints.Length; i++)
-            edgePoints[i] = center + circle.Radius * Maths.Direction(i * 45f);
+            edgePoints[i] = center + circle.Radius * EdgeDirections[i];
     }
 
     protected virtual void OnCollisionEnter(Collider other)

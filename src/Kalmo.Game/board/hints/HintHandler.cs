@@ -144,20 +144,27 @@ public partial class HintHandler : AInGameHandler<HintHandler>, ITurnBased
     // ball's list, or any at all for a rainbow or a plain colourless ball.
     static bool SharesAColour(List<Ball> chain)
     {
-        HashSet<EColor>? shared = null;
+        // A bit for each colour's value, all of them below 64: the check runs every frame, and makes no set to do it.
+        var shared = ulong.MaxValue;
         foreach (var ball in chain)
         {
             if (ball is BallRainbow || ball.colorType == EColor.COLORLESS && ball is not IMultiColor)
                 continue;
-            IEnumerable<EColor> allowed = ball.colorType != EColor.COLORLESS ? [ball.colorType] : ((IMultiColor)ball).multiColorList;
-            if (shared is null)
-                shared = [.. allowed];
-            else
-                shared.IntersectWith(allowed);
-            if (shared.Count == 0)
+            shared &= ball.colorType != EColor.COLORLESS ? Bit(ball.colorType) : Bits(((IMultiColor)ball).multiColorList);
+            if (shared == 0)
                 return false;
         }
         return true;
+
+        static ulong Bit(EColor color) => 1UL << (int)color;
+
+        static ulong Bits(List<EColor> colors)
+        {
+            var bits = 0UL;
+            foreach (var color in colors)
+                bits |= Bit(color);
+            return bits;
+        }
     }
 
     public void PossibleLinkCheck_Start()

@@ -62,9 +62,20 @@ public static class JsonUtil
         return File.Exists(path) ? Read(path, File.ReadAllText, out instance) : JsonLoadResult.JSON_FILE_NOT_EXISTS;
     }
 
-    /// <summary>Reads a packaged file, named without its extension.</summary>
-    public static JsonLoadResult LoadFromResources<T>(out T? instance, string directory, string filename) where T : class =>
-        Read(RecordFile.ResourcePath(directory, filename), path => Resources.ReadText(path + ".json"), out instance);
+    /// <summary>
+    /// Reads a packaged file, named without its extension. It is read as it is stored, in UTF-8: the level file runs to
+    /// megabytes, and as a string it would be turned back into bytes in a buffer that the process then keeps for later.
+    /// </summary>
+    public static JsonLoadResult LoadFromResources<T>(out T? instance, string directory, string filename) where T : class
+    {
+        var path = RecordFile.ResourcePath(directory, filename);
+        instance = RecordFile.TryRead("Json", path, () =>
+        {
+            using var stream = Resources.Open(path + ".json");
+            return JsonSerializer.Deserialize<T>(stream, Compact) ?? throw new JsonException("The text holds no record.");
+        });
+        return instance != null ? JsonLoadResult.LOAD_SUCCESSFUL : JsonLoadResult.LOAD_FAILED;
+    }
 
     public static bool isFileExistsInResources(string directory, string filename) =>
         Resources.Exists(RecordFile.ResourcePath(directory, filename) + ".json");
