@@ -41,13 +41,14 @@ public partial class TouchHandler
         var last = m_linkedList[^1];
         var count = m_linkedList.Count;
         var from = Origin(last);
-        var toward = camera.ScreenToWorld(m_currTouchPosition) - from;
+        var finger = camera.ScreenToWorld(m_currTouchPosition);
+        var toward = finger - from;
         // The first hit is the last ball itself, for the ray starts inside it.
         if (Physics.RaycastAll(from, toward, toward.Length(), m_linkHits, SO_touch.touchMask) < 2)
             return;
         m_linkableDistance = SO_touch.linkableDistance;
 
-        if (FindCandidate() is not { } candidate || !IsColorLinkable(candidate))
+        if (FindCandidate(from, finger) is not { } candidate || !IsColorLinkable(candidate))
             return;
         var gap = MathUtil.CalculateLinkPosition(candidate as Ball, (last as Ball)!) - MathUtil.CalculateLinkPosition(last as Ball, (candidate as Ball)!);
         if (IsBlockHitsWall(last, candidate, SO_touch.unlinkableWallMask))
@@ -163,12 +164,20 @@ public partial class TouchHandler
             : null;
     }
 
-    // The nearest object along the ray that can link; bombs and the like are passed over.
-    ILinkable? FindCandidate()
+    // The nearest object along the ray that can link; bombs and the like are passed over. A ball pushed so deep into the
+    // last one that the ray starts inside it lies across every way the finger goes, so it counts only once the finger is
+    // nearer its middle than the last ball's: taken at any move, the link would take it and give it back at each move.
+    ILinkable? FindCandidate(Vector2 from, Vector2 finger)
     {
         for (var i = 1; i < m_linkHits.Count; i++)
-            if (m_linkHits[i].Collider.gameObject.GetInParents<ILinkable>() is { } found)
-                return found;
+        {
+            var hit = m_linkHits[i];
+            if (hit.Collider.gameObject.GetInParents<ILinkable>() is not { } found)
+                continue;
+            if (hit.Distance == 0f && Vector2.DistanceSquared(finger, Origin(found)) >= Vector2.DistanceSquared(finger, from))
+                continue;
+            return found;
+        }
         return null;
     }
 

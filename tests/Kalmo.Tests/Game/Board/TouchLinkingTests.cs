@@ -153,6 +153,33 @@ public sealed partial class TouchLinkingTests : IDisposable
         Assert.False(bomb.IsSelected);
     }
 
+    [Fact]
+    public void BallsPushedDeepIntoEachOtherLinkByWhereTheFingerIsAndNotByHowOftenItMoves()
+    {
+        // Each middle lies inside the other ball, so that a ray from either one starts inside both.
+        var (a, b, c) = (Numbered("A", -0.15f, 0f), Numbered("B", 0.15f, 0f), Numbered("C", 0.85f, 0f));
+        _game.Frames();
+        _game.Press(At(a));
+        _game.MoveTo(At(a) + new Vector2(-8f, 0f));
+        Assert.Equal([a], Touch.linkedList.Cast<BallNumeric>());
+        _game.MoveTo(At(b), 4);
+        Assert.Equal([a, b], Touch.linkedList.Cast<BallNumeric>());
+        foreach (var wiggle in new[] { 6f, -6f, 6f })
+        {
+            _game.MoveTo(At(b) + new Vector2(0f, wiggle));
+            Assert.Equal([a, b], Touch.linkedList.Cast<BallNumeric>());
+        }
+        _game.MoveTo(At(c), 4);
+        Assert.Equal([a, b, c], Touch.linkedList.Cast<BallNumeric>());
+        _game.MoveTo(At(b), 4);
+        Assert.Equal([a, b], Touch.linkedList.Cast<BallNumeric>());
+        _game.MoveTo(At(a), 4);
+        Assert.Equal([a], Touch.linkedList.Cast<BallNumeric>());
+        _game.MoveTo(At(b), 4);
+        _game.Release();
+        Assert.Equal("link A B False", _heard[^1]);
+    }
+
     [Theory]
     [InlineData(1.3f, 0, true)]
     [InlineData(1.35f, 0, false)]
