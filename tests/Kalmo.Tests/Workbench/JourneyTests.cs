@@ -37,5 +37,23 @@ public sealed class JourneyTests
         Assert.Contains(said, line => line.StartsWith($"  gate {gate}: {summary.Replays} plays again", StringComparison.Ordinal));
     }
 
+    // Levels 1 to 5 hold 3, 1, 2, 1 and 2 stars, and no play again betters them: each of the four short of three is
+    // tried in turn, the fewest stars and the latest first, and then again in the same order.
+    [Fact]
+    public void APlayAgainThatBringsNoStarsMovesOnToTheNextLevel()
+    {
+        int[] stars = [0, 3, 1, 2, 1, 2];
+        var playedAgain = new int[stars.Length + 1];
+        List<int?> chosen = [];
+        for (var play = 0; play < 8; play++)
+        {
+            var again = Journey.NextToPlayAgain(stars.Length, level => stars[level], playedAgain);
+            chosen.Add(again);
+            playedAgain[again ?? 0]++;
+        }
+        Assert.Equal([4, 2, 5, 3, 4, 2, 5, 3], chosen);
+        Assert.Null(Journey.NextToPlayAgain(stars.Length, _ => 3, playedAgain));
+    }
+
     static int GateStars(int gate) => ClassicLevelSelectionMenuGO.IslandGates.ElementAt(gate - 1).RequiredStars;
 }

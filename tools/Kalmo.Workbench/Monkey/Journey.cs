@@ -266,8 +266,8 @@ public sealed class Journey
             throw new PlaytestException($"After {away:h\\:mm\\:ss} away, the game counts {lives.CurrentLiveCount} lives of {(int)SaveDataHandler.GetInstance().maxLifeCount}.");
     }
 
-    // A cloud gate stands before the level: earlier levels are played again, those with the fewest stars first, until the
-    // stars reach what the gate asks, and then the map must show the cloud open and the level free.
+    // A cloud gate stands before the level: earlier levels are played again, each in turn and those with the fewest stars
+    // first, until the stars reach what the gate asks, and then the map must show the cloud open and the level free.
     void OpenGate(int gate, int level)
     {
         var needed = GateStars(gate);
@@ -276,11 +276,7 @@ public sealed class Journey
         {
             if (replayed.Count >= ReplayLimit)
                 throw new PlaytestException($"Gate {gate + 1} asks for {needed} stars, and {ReplayLimit} plays again brought only {HeldStars}.");
-            // The fewest stars first, and of those the level played again the fewest times, and the latest, which the map
-            // shows near.
-            var again = Enumerable.Range(1, level - 1).Where(earlier => StarsOf(earlier) < 3)
-                .OrderBy(StarsOf).ThenBy(earlier => _playedAgain[earlier]).ThenByDescending(earlier => earlier)
-                .Cast<int?>().FirstOrDefault()
+            var again = NextToPlayAgain(level, StarsOf, _playedAgain)
                 ?? throw new PlaytestException($"Gate {gate + 1} asks for {needed} stars, and every level before it holds three, {HeldStars} in all.");
             _playedAgain[again]++;
             var before = StarsOf(again);
@@ -308,6 +304,17 @@ public sealed class Journey
         Summary.Gates++;
         ClaimRewards();
     }
+
+    /// <summary>
+    /// The level below <paramref name="level"/> to play again for stars: of those short of three, the one played again
+    /// the fewest times, then the one with the fewest stars, then the latest, which the map shows near. Every level that
+    /// can still give stars is so tried once before any is tried twice, and one that its player cannot better is not
+    /// played again and again while others could bring the stars. None when every level holds three.
+    /// </summary>
+    public static int? NextToPlayAgain(int level, Func<int, int> starsOf, IReadOnlyList<int> playedAgain) =>
+        Enumerable.Range(1, level - 1).Where(earlier => starsOf(earlier) < 3)
+            .OrderBy(earlier => playedAgain[earlier]).ThenBy(starsOf).ThenByDescending(earlier => earlier)
+            .Cast<int?>().FirstOrDefault();
 
     static int GateStars(int gate) => gate switch
     {
