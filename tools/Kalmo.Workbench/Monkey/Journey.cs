@@ -55,12 +55,12 @@ public sealed class Journey
     public static JourneySummary Travel(int seed, int? throughGate, Action<string> say) => Travel(seed, throughGate, say, wonBefore: 0);
 
     /// <summary>
-    /// Travels from a save in which the first levels are won with three stars each and their tutorials done, as a
-    /// journey that is picked up near its end.
+    /// Travels from a save in which the first levels are won, with three stars each or with those that
+    /// <paramref name="starsOf"/> gives a level, and their tutorials done, as a journey that is picked up further on.
     /// </summary>
-    public static JourneySummary Travel(int seed, int? throughGate, Action<string> say, int wonBefore)
+    public static JourneySummary Travel(int seed, int? throughGate, Action<string> say, int wonBefore, Func<int, EStarResult>? starsOf = null)
     {
-        using var game = Playtest.Start(new() { Seed = seed, Prepare = _ => WinBefore(wonBefore) });
+        using var game = Playtest.Start(new() { Seed = seed, Prepare = _ => WinBefore(wonBefore, starsOf ?? (_ => EStarResult.STAR_THREE)) });
         var journey = new Journey(game, seed, say);
         try
         {
@@ -79,13 +79,13 @@ public sealed class Journey
         return journey.Summary;
     }
 
-    static void WinBefore(int levels)
+    static void WinBefore(int levels, Func<int, EStarResult> starsOf)
     {
         if (levels == 0)
             return;
         var save = SaveDataHandler.GetInstance();
         for (var won = 1; won <= levels; won++)
-            save.AddClassicResult(new Json_ResultData(won, 1000, EStarResult.STAR_THREE, EMedalResult.NONE));
+            save.AddClassicResult(new Json_ResultData(won, 1000, starsOf(won), EMedalResult.NONE));
         foreach (var entry in TutorialEntry.InTables().Where(entry => entry.Level <= levels))
             save.AddCompletedTutorial(entry.Tutorial);
         save.SetLastUnlockMapID(levels + 1);
@@ -266,25 +266,23 @@ public sealed class Journey
             throw new PlaytestException($"After {away:h\\:mm\\:ss} away, the game counts {lives.CurrentLiveCount} lives of {(int)SaveDataHandler.GetInstance().maxLifeCount}.");
     }
 
-    // A cloud gate stands before the level: earlier levels are played again, those with the fewest stars first, until the
-    // stars reach what the gate asks, and then the map must show the cloud open and the level free.
+    // A cloud gate stands before the level: earlier levels are played again, each in turn and those with the fewest stars
+    // first, until the stars reach what the gate asks, and then the map must show the cloud open and the level free.
     void OpenGate(int gate, int level)
     {
         var needed = GateStars(gate);
-        var replays = 0;
+        List<int> replayed = [];
         while (HeldStars < needed)
         {
-            if (replays >= ReplayLimit)
+            if (replayed.Count >= ReplayLimit)
                 throw new PlaytestException($"Gate {gate + 1} asks for {needed} stars, and {ReplayLimit} plays again brought only {HeldStars}.");
-            // The fewest stars first, and of those the level played again the fewest times, and the latest, which the map
-            // shows near.
-            var again = Enumerable.Range(1, level - 1).Where(earlier => StarsOf(earlier) < 3)
-                .OrderBy(StarsOf).ThenBy(earlier => _playedAgain[earlier]).ThenByDescending(earlier => earlier).First();
+            var again = NextToPlayAgain(level, StarsOf, _playedAgain)
+                ?? throw new PlaytestException($"Gate {gate + 1} asks for {needed} stars, and every level before it holds three, {HeldStars} in all.");
             _playedAgain[again]++;
             var before = StarsOf(again);
             var play = Play(again, $"gate {gate + 1}, level {again} played again for stars");
-            replays++;
-            Summary.Replays++;
+            replayed.Add(again);
+            Summary.PlayedAgain.Add(again);
             CheckKept(again, Math.Max(before, play.Won ? play.Stars : 0), "after a play for stars");
         }
         Step($"gate {gate + 1} opening with {HeldStars} of {needed} stars", () =>
@@ -301,11 +299,22 @@ public sealed class Journey
                 _game.Frames(1);
             }
         });
-        if (replays > 0)
-            _say($"  gate {gate + 1}: {replays} plays again brought {HeldStars} of {needed} stars");
+        if (replayed.Count > 0)
+            _say($"  gate {gate + 1}: {replayed.Count} plays again (of levels {string.Join(", ", replayed)}) brought {HeldStars} of {needed} stars");
         Summary.Gates++;
         ClaimRewards();
     }
+
+    /// <summary>
+    /// The level below <paramref name="level"/> to play again for stars: of those short of three, the one played again
+    /// the fewest times, then the one with the fewest stars, then the latest, which the map shows near. Every level that
+    /// can still give stars is so tried once before any is tried twice, and one that its player cannot better is not
+    /// played again and again while others could bring the stars. None when every level holds three.
+    /// </summary>
+    public static int? NextToPlayAgain(int level, Func<int, int> starsOf, IReadOnlyList<int> playedAgain) =>
+        Enumerable.Range(1, level - 1).Where(earlier => starsOf(earlier) < 3)
+            .OrderBy(earlier => playedAgain[earlier]).ThenBy(starsOf).ThenByDescending(earlier => earlier)
+            .Cast<int?>().FirstOrDefault();
 
     static int GateStars(int gate) => gate switch
     {
@@ -533,7 +542,11 @@ public sealed class JourneySummary
 {
     public int Won { get; set; }
     public int Lost { get; set; }
-    public int Replays { get; set; }
+
+    /// <summary>The levels played again for stars at the gates, in the order they were played.</summary>
+    public List<int> PlayedAgain { get; } = [];
+    public int Replays => PlayedAgain.Count;
+
     public int EnergyWaits { get; set; }
     public int Restarts { get; set; }
     public int Rewards { get; set; }
