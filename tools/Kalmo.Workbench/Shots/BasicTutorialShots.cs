@@ -29,5 +29,11 @@ public sealed class BasicTutorialShots : IShotProvider
             _ => tutorial.buttonShown,
         }, 15, $"page {page} to show what it asks for");
         game.Seconds(page is >= 3 and <= 6 ? 1.3 : 0.6);
+        // A link page's sum blinks: it is taken where a player reads it, at full strength.
+        if (page is >= 3 and <= 5)
+        {
+            var sum = new[] { tutorial.m_textTutorial03_LastDigit, tutorial.m_textTutorial04_LastDigit, tutorial.m_textTutorial05_LastDigit }[page - 3];
+            game.WaitUntil(() => sum.Color.A >= 1f, 2, $"the sum of page {page} at full strength");
+        }
     }
 }

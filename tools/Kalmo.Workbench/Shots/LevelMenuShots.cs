@@ -28,6 +28,8 @@ public sealed class LevelMenuShots : IShotProvider
         }),
         new("level-lose-no-life", () => Stage(), game =>
         {
+            // The last life went on this level, so the wait for the next one runs.
+            Scene.Add(new SceneObject("Energy").With(new LifeHandler(), new SpentEnergy()));
             Lose(game, EGameOver.NO_MORE_MOVES);
             InsufficientLivesMenu.Show();
             InsufficientLivesMenu.GetInstance().OverrideSorting(1);
@@ -175,5 +177,17 @@ public sealed class LevelMenuShots : IShotProvider
         public override void GameOver_NoLinkPossiblity() => Requests.Add("lost without a link");
 
         public override void ReplayGame() => Requests.Add("replay");
+    }
+}
+
+/// <summary>Spends every life on the first frame, as levels played one after another do, which starts the wait for the next.</summary>
+sealed class SpentEnergy : Component
+{
+    protected override void OnFrame()
+    {
+        var energy = Require<LifeHandler>();
+        energy.SetLifeCount((int)SaveDataHandler.GetInstance().maxLifeCount);
+        energy.UseLife(energy.CurrentLiveCount);
+        enabled = false;
     }
 }

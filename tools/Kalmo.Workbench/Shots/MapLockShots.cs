@@ -8,14 +8,16 @@ sealed class MapLockShots : IShotProvider
 {
     public IEnumerable<Shot> Shots() =>
     [
-        new("map-lock", () => Stage(out _), game => Hold(game, 1f)),
-        new("map-lock-drifting-in", () => Stage(out _), game => Hold(game, 0.45f)),
-        .. new[] { 0.3, 0.7, 1.2 }.Select(at => new Shot($"map-lock-opening-{at:0.0}s", () => Stage(out _), game =>
+        // On the map itself, with the island's paths and levels under the cloud, as the player scrolls up to the gate.
+        new("map-lock", AtTheGate, game => Hold(game, 1f)),
+        new("map-lock-drifting-in", AtTheGate, game => Hold(game, 0.45f)),
+        .. new[] { 0.3, 0.7, 1.2 }.Select(at => new Shot($"map-lock-opening-{at:0.0}s", AtTheGate, game =>
         {
-            Hold(game, 1f);
-            Area.PlayUnlockedAreaAnim();
-            Area.StartRoutine(Area.SetStarCountAnimationCO());
-            game.WaitUntil(() => Area.m_cloudAnimator.IsIn(LockedArea.Anim_Cloud_Unlock), 10);
+            var area = Hold(game, 1f);
+            area.SetIslandUnlockPlaying(true);
+            area.PlayUnlockedAreaAnim();
+            area.StartRoutine(area.SetStarCountAnimationCO());
+            game.WaitUntil(() => area.m_cloudAnimator.IsIn(LockedArea.Anim_Cloud_Unlock), 10);
             game.Seconds(at);
         })),
         .. new[] { ("map-unlock-counting", 0.9), ("map-unlock-opening", 2.2) }.Select(shot => new Shot(shot.Item1, Unlocking, game =>
@@ -39,32 +41,32 @@ sealed class MapLockShots : IShotProvider
         data.checkIslandUnlock = true;
     });
 
-    static LockedArea Area => s_lock.Get<LockedArea>()!;
+    // Nuk on the first island's last level, a few stars short of its gate.
+    static Playtest AtTheGate() => MapStage.OnLevelWithStars(40, GameData.AREA_01_REQUIRED_STARS - 6);
 
-    static SceneObject s_lock = null!;
-
-    static void Hold(Playtest game, float along)
+    /// <summary>
+    /// Scrolls the map down from its top limit, as the player's finger would, to the given point of the lock zone: 1 at
+    /// the top limit, where the cloud closes the gate, 0 where the zone ends and the cloud has drifted out of view.
+    /// </summary>
+    static LockedArea Hold(Playtest game, float along)
     {
-        game.Frames(1);
-        Area.gameObject.SetActive(true);
-        Area.Init(74, 80);
-        Area.PlayLockedAreaAnim(0f, 1f, along);
+        var map = game.SlideInAndLand();
+        var area = map.m_lockedArea!;
+        var content = map.m_scrollContent!.transform;
+        game.Frames(2);
+        if (along < 1f)
+        {
+            var top = content.LocalPosition;
+            List<float> zone = [];
+            while (area.gameObject.IsActive)
+            {
+                zone.Add(content.LocalPosition.Y);
+                content.LocalPosition += new System.Numerics.Vector3(0f, 0.02f, 0f);
+                game.Frames();
+            }
+            content.LocalPosition = top with { Y = zone[(int)((1f - along) * (zone.Count - 1))] };
+        }
         game.Seconds(0.4);
+        return area;
     }
-
-    static Playtest Stage(out SceneObject lockObject)
-    {
-        SceneObject built = null!;
-        var game = Playtest.InScene(() =>
-        [
-            new SceneObject("Main Camera").With(new Camera { Background = Palette.Panel }),
-            Kit.Page("Map", LockTemplates.SortingOrder - 1, Backdrop(MapArt.Stretches[1].Pages[0], -330), Backdrop(MapArt.Stretches[0].Pages[2], 330), Backdrop(MapArt.Stretches[0].Pages[1], 1030)).gameObject,
-            built = LockTemplates.Lock(),
-        ]);
-        lockObject = s_lock = built;
-        SaveDataHandler.GetInstance().AddClassicResult(new Json_ResultData(1, 100, EStarResult.STAR_THREE, EMedalResult.GOLD));
-        return game;
-    }
-
-    static Entity Backdrop(Sprite page, float top) => Kit.Picture(page).At(0, Screen.Height / 2 - (top + page.Size.Y / 2));
 }

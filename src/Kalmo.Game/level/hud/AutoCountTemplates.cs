@@ -39,7 +39,8 @@ public static class AutoCountTemplates
         var medal = Kit.Picture(Art.Medal, 64).Named("Medal");
         var knob = Kit.Picture(Art.ToggleKnob).Named("Knob").At(KnobTravel, -1);
         var track = Kit.Picture(Art.ToggleOn).Named("Track").Holding(knob);
-        var words = Kit.Line(TERM_ON, 25, Kit.InnerWidth - 236).Tinted(Palette.Ink);
+        // The longer setting takes two lines at full size rather than one shrunk to the smallest letters.
+        var words = Kit.Text(TERM_ON, Lettering.Value with { Size = 25, Wrap = true, Align = TextAlign.Left }, Palette.Ink).Wide(Kit.InnerWidth - 236);
         var card = Kit.Ground(Art.Card, Kit.InnerWidth, 92,
             medal.At(50, 2, Anchor.Left),
             words.At(94 + words.UiRect.Size.X / 2, 2, Anchor.Left),

@@ -19,15 +19,19 @@ public static class CreditTemplates
 
     // The roll's window on the map, in screen pixels, and how long one pass takes at the normal pace.
     const float WindowWidth = 600, WindowHeight = 760;
-    const float RollSeconds = 26f;
+    const float RollSeconds = 14f;
+
+    // How far under the window's top the roll's first line starts, in screen pixels.
+    const float RollInset = 60;
 
     // The panel's lip and shadow under its face, in screen pixels.
     const float PanelBase = 14;
 
     static readonly string[] Roles = ["Credits/Design", "Credits/Programming", "Credits/Art", "Credits/Sound", "Credits/Levels", "Credits/Testing"];
 
-    // Each half of the roll is this tall, so that the gap for the questions between them is its exact middle.
-    const float HalfHeight = 760, GapHeight = 380;
+    // Each half of the roll is this tall, so that the gap for the questions between them is its exact middle; a half
+    // holds its lines with little to spare, so that the window never shows the gap and empty roll alone.
+    const float HalfHeight = 400, GapHeight = 380;
 
     /// <summary>The credits panel; a tap anywhere on the roll closes it, as the back key does.</summary>
     public static CreditMenu Panel()
@@ -39,20 +43,21 @@ public static class CreditTemplates
             .ForSimple(new CreditMenu());
     }
 
-    // The roles, a sparkle between each two, and who filled them all.
+    // The roles, two to a row with a sparkle between, and under them the team that filled them all.
     static SceneObject RoleList(float width)
     {
         var rows = new List<Entity>();
-        foreach (var (i, role) in Roles.Index())
+        foreach (var pair in Roles.Chunk(2))
         {
-            if (i > 0)
-                rows.Add(Kit.Picture(Art.Sparkle, 22).Tinted(Palette.Sunset));
-            rows.Add(Kit.Line(role, 30, width));
+            var cell = (width - 44) / 2;
+            rows.Add(Kit.Row(12, Role(pair[0], cell), Kit.Picture(Art.Sparkle, 20).Tinted(Palette.Sunset), Role(pair[1], cell)));
         }
-        rows.Add(Kit.Box(0, 6));
-        rows.Add(Kit.Caption("Credits/MadeBy").Wide(width));
-        return Kit.Column(6, [.. rows]).Named("Roles");
+        rows.Add(Kit.Box(0, 4));
+        rows.Add(Kit.Line("Credits/MadeBy", 30, width));
+        return Kit.Column(10, [.. rows]).Named("Roles");
     }
+
+    static Label Role(string term, float width) => Kit.Text(term, Lettering.Caption with { Size = 22 }, Palette.SoftInk).Wide(width);
 
     /// <summary>
     /// The end credits standing on the map, a canvas in the world at the map's scale, given the credits slot's place:
@@ -82,10 +87,11 @@ public static class CreditTemplates
         var width = WindowWidth - 80;
         var top = Kit.Column(28, Kit.Picture(Art.Logo, 320), Kit.Line("Credits/TheEnd", 36, width), RoleList(width)).Named("Top");
         var bottom = Kit.Column(28, Kit.Caption("Credits/Font").Wide(width), Kit.Line("Credits/Thanks", 42, width), Kit.Nuk(NukMood.Cheer, 220)).Named("Bottom");
-        Pieces.RectOf(top).Pivot = Anchor.Bottom;
+        // Each half's lines stand at its outer end, so that the roll opens on the logo and closes on Nuk.
+        Pieces.RectOf(top).Pivot = Anchor.Top;
         Pieces.RectOf(bottom).Pivot = Anchor.Top;
         var roll = Kit.Box(WindowWidth, 2 * HalfHeight + GapHeight,
-                top.At(0, HalfHeight + GapHeight, Anchor.Bottom),
+                top.At(0, 0, Anchor.Top),
                 bottom.At(0, HalfHeight, Anchor.Bottom))
             .Named("Roll");
         // The roll shows on the panel's face only, never over its lip and shadow.
@@ -116,8 +122,9 @@ public static class CreditTemplates
             m_ffwToggle = ffwToggle,
         });
         animator.Default(AnimCreditsQuestionReady.ANIM_PARAM_FFW, 1f);
-        // From the roll's top at the window's bottom to its bottom at the window's top; half-way the gap stands in the middle.
-        var reach = (WindowHeight + 2 * HalfHeight + GapHeight) / 2;
+        // From the logo just under the window's top to Nuk just over its bottom, so that the window never stands empty
+        // while it shows; half-way the gap stands in the middle.
+        var reach = (WindowHeight + 2 * HalfHeight + GapHeight) / 2 - (WindowHeight - RollInset);
         animator.State(Anim_EndCredits, new Clip(RollSeconds)
                 .Y(roll, (0f, -reach), (RollSeconds, reach))
                 .Alpha(windowFade, (0f, 0f), (FadeSeconds, 1f), (RollSeconds - FadeSeconds, 1f), (RollSeconds, 0f))

@@ -16,7 +16,8 @@ public static class TutorialBasicTemplates
     // Seconds for the bubble to pop in and to shrink away.
     const float APPEAR = 0.3f, CLOSE = 0.2f;
 
-    static readonly Color SumColor = Accent.Alert.Face.WithAlpha(0.55f);
+    // Opaque and dark, so that the blink, which doubles the alpha at its peak, holds the sum solid for half of each beat.
+    static readonly Color SumColor = Accent.Alert.Edge;
 
     public static Template<TutorialBasic> Template { get; } = new(Build);
 

@@ -40,6 +40,23 @@ public sealed class AutoCountSwitchTests
         Assert.Equal(on ? Art.ToggleOn : Art.ToggleOff, button.m_panelImage.Sprite);
     }
 
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(12, false)]
+    public void EachSettingsWordsStandAtFullSizeInsideTheCard(int mapID, bool saved)
+    {
+        using var game = WithSwitches();
+        SaveDataHandler.GetInstance().autoCountEnabled = saved;
+        var button = Scene.Find<ButtonSetAutoCount>()!;
+        button.GetMapID(mapID);
+        game.Frames(2);
+
+        var words = button.m_autoCountLocalize.Require<Label>();
+        Assert.Equal(words.FontSize, words.ShownFontSize);
+        Assert.True(words.Fits);
+        Assert.Empty(Ui.TextProblems());
+    }
+
     [Fact]
     public void SwitchingOffSavesTheSettingAndLightsTheMedalWithItsSound()
     {

@@ -58,6 +58,36 @@ public sealed class EndCreditsTests
     }
 
     [Fact]
+    public void FromTheFadeInToTheFadeOutTheWindowShowsLinesOfTheRollAndNeverStandsEmpty()
+    {
+        using var game = Credits(360);
+        var ready = Ready(game);
+        var root = ready.gameObject;
+        var face = (UiRect)root.GetInChildren<Mask>()!.transform;
+        var halves = new[] { "Top", "Bottom" }.Select(name => (UiRect)root.Find(name)!.transform).ToList();
+        EventManager.AddEvent(new EventMap_CharacterFinishedLanding(true));
+        game.Seconds(0.7);
+
+        var emptyAt = new List<double>();
+        for (var answered = false; Roll(game).NormalizedTime < 0.97f; game.Seconds(0.25))
+        {
+            if (ready.m_questionsGO.IsActiveSelf && !answered)
+            {
+                answered = true;
+                Answer(ready.m_questionToggleGroupOne, AnimCreditsQuestionReady.YES);
+                Answer(ready.m_questionToggleGroupTwo, "No");
+                game.Frames();
+                continue;
+            }
+            var window = face.WorldRect;
+            var shown = halves.Sum(half => Math.Max(0f, Math.Min(window.Top, half.WorldRect.Top) - Math.Max(window.Y, half.WorldRect.Y)));
+            if (shown < window.Height * 0.15f)
+                emptyAt.Add(Math.Round(Roll(game).NormalizedTime, 2));
+        }
+        Assert.Empty(emptyAt);
+    }
+
+    [Fact]
     public void BothAnswersEndTheQuestionsOnThatFrameAndAreSavedOnce()
     {
         using var game = Credits(360);

@@ -127,6 +127,27 @@ public sealed class TutorialBasicTests : IDisposable
     }
 
     [Fact]
+    public void EachLinkPagesSumBlinksYetStandsSolidForHalfOfEveryBeat()
+    {
+        var tutorial = Open();
+        var sums = new[] { tutorial.m_textTutorial03_LastDigit, tutorial.m_textTutorial04_LastDigit, tutorial.m_textTutorial05_LastDigit };
+        foreach (var page in new[] { 3, 4, 5 })
+        {
+            _game.FollowTutorial(() => tutorial.currentPage == page, 60);
+            var sum = sums[page - 3];
+            // One beat of the blink is 2π / 0.1 frames, about 63.
+            var alphas = new List<float>();
+            for (var frame = 0; frame < 63; frame++)
+            {
+                _game.Frames();
+                alphas.Add(Math.Min(1f, sum.Color.A));
+            }
+            Assert.True(alphas.Min() < 0.2f, $"the sum of page {page} blinks");
+            Assert.True(alphas.Count(alpha => alpha >= 0.99f) >= 28, $"the sum of page {page} is solid for {alphas.Count(alpha => alpha >= 0.99f)} of 63 frames");
+        }
+    }
+
+    [Fact]
     public void TheButtonCannotSkipALinkAndALinkOfTheWrongSizeChangesNothing()
     {
         var tutorial = Open();
