@@ -8,12 +8,14 @@ sealed class PhysicsWorld
     // Units a second. While all bodies are slower none can cross a wall in one step, and the costly sweep is skipped.
     const float SweptSpeed = 1f;
 
-    readonly World _world = new(default(Vector2).Native);
     readonly List<PhysicsBody> _bodies = [];
-    readonly ContactTracker _contacts;
     readonly TriggerTracker _triggers = new();
+    World _world;
+    ContactTracker _contacts;
+    // Whether the solver has stepped since the world was last made afresh.
+    bool _solved;
 
-    public PhysicsWorld() => _contacts = new(_world.ContactManager);
+    public PhysicsWorld() => (_world, _contacts) = Create();
 
     /// <summary>The bytes that the physics library has allocated in its steps on this thread, for a benchmark to set aside.</summary>
     [ThreadStatic]
@@ -40,6 +42,23 @@ sealed class PhysicsWorld
             Simulate(seconds);
         _contacts.Deliver();
         _triggers.Deliver(Colliders);
+        if (_solved && _world.BodyList.Count == 0)
+            Renew();
+    }
+
+    // The solver keeps the bodies, contacts and tree nodes of its last step in arrays that it reuses and never empties,
+    // so an emptied world, as a scene leaves it, would hold that scene's objects until the next scene's step overwrote
+    // them. A new world holds nothing.
+    void Renew()
+    {
+        (_world, _contacts) = Create();
+        _solved = false;
+    }
+
+    static (World World, ContactTracker Contacts) Create()
+    {
+        var world = new World(default(Vector2).Native);
+        return (world, new(world.ContactManager));
     }
 
     public Action CreateBareStep()
@@ -93,6 +112,7 @@ sealed class PhysicsWorld
         foreach (var body in _bodies)
             body.BeforeStep();
         Solve(_world, seconds);
+        _solved = true;
         foreach (var body in _bodies)
             body.AfterStep();
     }

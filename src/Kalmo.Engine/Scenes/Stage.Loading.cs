@@ -19,6 +19,7 @@ sealed partial class Stage
                 if (Name != "")
                 {
                     Close(Name, root => !root.Survives);
+                    Templates.ReleasePrototypes();
                     Picture.ReleaseLeftBehind();
                 }
                 Name = name;

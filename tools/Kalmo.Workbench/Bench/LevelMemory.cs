@@ -92,6 +92,8 @@ public static class LevelMemory
 
     static Held Measure()
     {
+        // The bot's eye keeps the balls of its last look, which would hold the left level; a look at the title sees none.
+        BoardView.Look();
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();

@@ -3,7 +3,8 @@ namespace KALMO;
 /// <summary>Tells whether the finger could link one ball straight after another.</summary>
 public class HintUtils
 {
-    // Reused by every test; the searches run on the main thread only.
+    // Reused by every test; the searches run on the main thread only, and each empties it after, lest it keep a left
+    // level's colliders.
     static readonly List<RayHit> _HITS = [];
 
     /// <summary>
@@ -50,17 +51,24 @@ public class HintUtils
         if (distance < 1e-5f)
             return true;
         var side = new Vector2(-direction.Y, direction.X) / distance * clearance;
-        foreach (var offset in (ReadOnlySpan<Vector2>)[side, -side])
+        try
         {
-            Physics.RaycastAll(from + offset, direction, distance, _HITS, so_touch.touchMask);
-            foreach (var hit in _HITS)
+            foreach (var offset in (ReadOnlySpan<Vector2>)[side, -side])
             {
-                var ball = hit.Collider.Get<Ball>();
-                if (ball != null && ball != startBall && ball != endBall && ball is ILinkable)
-                    return false;
+                Physics.RaycastAll(from + offset, direction, distance, _HITS, so_touch.touchMask);
+                foreach (var hit in _HITS)
+                {
+                    var ball = hit.Collider.Get<Ball>();
+                    if (ball != null && ball != startBall && ball != endBall && ball is ILinkable)
+                        return false;
+                }
             }
+            return true;
         }
-        return true;
+        finally
+        {
+            _HITS.Clear();
+        }
     }
 
     // The finger's ray from the start ball's centre meets linkable objects in order; the end ball must come first.
@@ -71,15 +79,22 @@ public class HintUtils
         var distance = direction.Length();
         if (distance < 1e-5f)
             return true;
-        Physics.RaycastAll(from, direction, distance, _HITS, so_touch.touchMask);
-        foreach (var hit in _HITS)
+        try
         {
-            var ball = hit.Collider.Get<Ball>();
-            if (ball == null || ball == startBall || ball is not ILinkable)
-                continue;
-            return ball == endBall;
+            Physics.RaycastAll(from, direction, distance, _HITS, so_touch.touchMask);
+            foreach (var hit in _HITS)
+            {
+                var ball = hit.Collider.Get<Ball>();
+                if (ball == null || ball == startBall || ball is not ILinkable)
+                    continue;
+                return ball == endBall;
+            }
+            return true;
         }
-        return true;
+        finally
+        {
+            _HITS.Clear();
+        }
     }
 
     static Vector2 Flat(Vector3 position) => new(position.X, position.Y);

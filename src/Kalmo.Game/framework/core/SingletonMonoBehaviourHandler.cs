@@ -61,7 +61,13 @@ public abstract class SingletonMonoBehaviourHandler<T> : Component, ISingleton, 
             OnApplicationBack();
     }
 
-    protected override void OnDestroy() => IsOnDestroy = true;
+    // The scene that it went with is let go of too, and the next scene's service is found afresh.
+    protected override void OnDestroy()
+    {
+        IsOnDestroy = true;
+        if (ReferenceEquals(_INSTANCE, this))
+            _INSTANCE = null;
+    }
 
     protected override void OnQuit() => IsOnApplicationQuit = true;
 

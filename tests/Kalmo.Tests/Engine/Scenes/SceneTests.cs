@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kalmo.Tests.Engine;
 
 public sealed class SceneTests
@@ -75,6 +77,33 @@ public sealed class SceneTests
             + "unloaded new.create new.enable loaded new.start",
             _journal.Take());
         Assert.Equal(["survivor", "new"], Scene.Roots.Select(root => root.name));
+    }
+
+    // The solver's reused arrays, and the prototypes read while a scene ran, once held a left scene's objects for good.
+    [Fact]
+    public void A_left_scene_is_held_by_neither_the_solver_nor_the_prototypes_read_in_it()
+    {
+        using var game = Playtest.Empty(new() { Scenes = [new("Next", () => [])] });
+        Template<PhysicsBody> ball = new(() => new SceneObject("ball").With(new CircleCollider(0.3f), new PhysicsBody()).Require<PhysicsBody>());
+        var (played, prototype) = PlayTouching(ball, game);
+
+        Scene.Load("Next");
+        game.Frames(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.False(played.IsAlive, "a ball of the left scene is held");
+        Assert.False(prototype.IsAlive, "the prototype read in the left scene is held");
+        Assert.NotNull(ball.Prototype);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static (WeakReference Played, WeakReference Prototype) PlayTouching(Template<PhysicsBody> ball, Playtest game)
+        {
+            var prototype = new WeakReference(ball.Prototype);
+            var balls = Enumerable.Range(0, 3).Select(i => ball.Instantiate(new Vector3(i * 0.5f, 0, 0))).ToList();
+            game.Frames(3);
+            return (new(balls[0]), prototype);
+        }
     }
 
     [Fact]

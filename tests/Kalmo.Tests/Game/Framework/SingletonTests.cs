@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using QZ;
 
 namespace Kalmo.Tests.Game;
@@ -46,6 +47,27 @@ public sealed class SingletonTests
         Assert.Equal(2, game.Errors.Count());
         Assert.NotSame(made, Service.GetInstance(true));
         Assert.Empty(game.Warnings);
+    }
+
+    // The class once kept a service that went with its scene until the next one was asked for, and the whole scene with it.
+    [Fact]
+    public void AGoneServiceIsHeldByNothing()
+    {
+        using var game = Playtest.Empty();
+        var gone = MakeAndDestroy();
+        game.Frames();
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(gone.IsAlive);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference MakeAndDestroy()
+        {
+            var made = Service.GetInstance(true);
+            made.gameObject.Destroy();
+            return new(made);
+        }
     }
 
     [Fact]
