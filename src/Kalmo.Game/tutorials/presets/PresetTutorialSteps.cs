@@ -18,18 +18,20 @@ public static class PresetTutorialSteps
     }
 
     /// <summary>
-    /// Leaves nothing of the tutorial's board for the level: its balls go, blocked as they die, and so do its walls and
-    /// branches; the link line and the bomb preview go back down.
+    /// Leaves nothing of the tutorial's board for the level: its balls go, blocked as they die unless
+    /// <paramref name="blocked"/> is false, and so do its walls and branches unless <paramref name="walls"/> is false;
+    /// the link line and the bomb preview go back down.
     /// </summary>
-    public static void ClearBoard(AInteractiveTutorial tutorial, PanelBombIndicator? indicator)
+    public static void ClearBoard(AInteractiveTutorial tutorial, PanelBombIndicator? indicator, bool blocked = true, bool walls = true)
     {
         tutorial.ClearBallList();
         BallHandler.GetInstance().KillAllActiveBalls();
-        tutorial.SetIsDeactivated(true);
+        tutorial.SetIsDeactivated(blocked);
         if (TouchHandler.TryGetInstance(out var touch))
             touch.SetLineSortingOrder(CommonData.ORDER_ID_NORMAL);
         RaiseBombIndicator(indicator, false);
-        PuzzleHandler.GetInstance().TutorialClearWalls();
+        if (walls)
+            PuzzleHandler.GetInstance().TutorialClearWalls();
     }
 
     /// <summary>

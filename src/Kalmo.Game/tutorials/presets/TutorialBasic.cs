@@ -241,12 +241,8 @@ public sealed class TutorialBasic : APresetTutorial
     protected override void EndTutorial()
     {
         EventManager.AddEvent(new EventPowerup_UpdateTutorialState(EPowerup.ALL));
-        ClearBallList();
-        ballHandlerRef.KillAllActiveBalls();
-        SetIsDeactivated(false);
-        if (TouchHandler.TryGetInstance(out var touch))
-            touch.SetLineSortingOrder(CommonData.ORDER_ID_NORMAL);
-        PresetTutorialSteps.RaiseBombIndicator(m_panelBombIndicator, false);
+        // The first lesson's board has no walls of its own, and its balls die unblocked.
+        PresetTutorialSteps.ClearBoard(this, m_panelBombIndicator, blocked: false, walls: false);
         base.EndTutorial();
     }
 

@@ -114,13 +114,8 @@ public sealed class TutorialRainBomb : APresetTutorial
     protected override void EndTutorial()
     {
         EventManager.AddEvent(new EventPowerup_UpdateTutorialState(EPowerup.ALL));
-        ClearBallList();
         // What the blast could not take must not stay on into the level.
-        ballHandlerRef.KillAllActiveBalls();
-        SetIsDeactivated(true);
-        if (TouchHandler.TryGetInstance(out var touch))
-            touch.SetLineSortingOrder(CommonData.ORDER_ID_NORMAL);
-        puzzleHandlerRef.TutorialClearWalls();
+        PresetTutorialSteps.ClearBoard(this, null);
         base.EndTutorial();
     }
 }
