@@ -4,13 +4,13 @@ namespace KALMO;
 public sealed record TutorialPage(string term, Func<Entity>? picture = null);
 
 /// <summary>
-/// Builds a page turner's screen: the dark layer, Nuk under a speech bubble that holds the pages, and Next beneath
-/// him. The bubble pops in and out; its clips set "AnimationDone" at their end, which the tutorial waits for.
+/// Builds a page turner's screen: the dark layer, and Nuk under a speech bubble that holds the pages with Next at
+/// their foot. The bubble pops in and out; its clips set "AnimationDone" at their end, which the tutorial waits for.
 /// </summary>
 public static class PageTurnerTemplates
 {
-    // Screen units from the middle: the bubble's foot rests on Nuk's head, and Next stands clear under his feet.
-    const float BUBBLE_BOTTOM = -70, NUK_Y = -190, NUK_HEIGHT = 220, NEXT_Y = -420;
+    // Screen units from the middle: the bubble's foot rests on Nuk's head, who stands on the lower board.
+    const float BUBBLE_BOTTOM = -150, NUK_Y = -270, NUK_HEIGHT = 220;
 
     /// <summary>The height of a page's picture.</summary>
     public const float PICTURE_HEIGHT = 190;
@@ -30,12 +30,12 @@ public static class PageTurnerTemplates
         where T : APageTurnerTutorial, new()
     {
         var groups = pages.Select((page, index) => Page(page, index)).ToArray();
-        var bubble = Kit.Bubble(groups).Named("SpeechBubble");
+        var next = Kit.Button("Tutorial/Next").Named("ButtonNextTutorial").Runs(new ButtonNextTutorial());
+        var bubble = Kit.Bubble([.. groups, TutorialTemplates.NextSlot(next)]).Named("SpeechBubble");
         bubble.UiRect.Pivot = Anchor.Bottom;
         var speaker = Kit.Box(Screen.Width, Screen.Height, bubble.At(0, BUBBLE_BOTTOM), Kit.Nuk(NukMood.Idle, NUK_HEIGHT).At(0, NUK_Y))
             .Named("AnimatorSpeechBubble");
         var animator = Speaking(speaker);
-        var next = Kit.Button("Tutorial/Next").Named("ButtonNextTutorial").At(0, NEXT_Y).Runs(new ButtonNextTutorial());
         var background = TutorialTemplates.DarkLayer();
         if (keepTemplateBackground)
             background.gameObject.SetActive(true);
@@ -50,7 +50,7 @@ public static class PageTurnerTemplates
             m_keepTemplateBackground = keepTemplateBackground,
             m_keepTemplateBubble = keepTemplateBubble,
         };
-        return TutorialTemplates.TutorialScreen(tutorial, speaker, next);
+        return TutorialTemplates.TutorialScreen(tutorial, speaker);
     }
 
     static SceneObject Page(TutorialPage page, int index)

@@ -81,7 +81,7 @@ public static class RuleTutorialTemplates
     static T PageTurner<T>(Func<PageTurnerTutorial.Parts, T> make, Entity[] extras, params SceneObject[] pages) where T : PageTurnerTutorial
     {
         var next = Kit.Button(TERM_NEXT, width: 240).Named("ButtonNextTutorial").Runs(new ButtonNextTutorial());
-        var body = Kit.Bubble([.. pages, next]).Named("SpeechBubble");
+        var body = Kit.Bubble([.. pages, TutorialTemplates.NextSlot(next)]).Named("SpeechBubble");
         body.UiRect.Pivot = Anchor.Bottom;
         body.At(0, BUBBLE_FOOT_Y);
         var nuk = Kit.Nuk(NukMood.Wave, NUK_HEIGHT).At(0, NUK_Y);

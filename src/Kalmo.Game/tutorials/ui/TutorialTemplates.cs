@@ -37,6 +37,16 @@ public static class TutorialTemplates
     }
 
     /// <summary>
+    /// The room for a speech bubble's Next button at the foot of its pages. It is held while the button is hidden, so
+    /// the bubble has its full size as it pops in and does not grow when Next shows.
+    /// </summary>
+    public static SceneObject NextSlot(ButtonNextTutorial next)
+    {
+        var size = Pieces.RectOf(next).Size;
+        return Kit.Box(size.X, size.Y, next).Named("NextSlot");
+    }
+
+    /// <summary>
     /// A tutorial's whole screen, on the tutorial layer: its dark layer at the back, then its pages in order, then its
     /// finger in front. Build the tutorial with <see cref="Finger"/> and <see cref="DarkLayer"/> where it uses them.
     /// </summary>

@@ -75,7 +75,17 @@ public sealed class PageTurnerTests
         using var opened = Open(ECompletedTutorial.SPIDER);
         var (game, tutorial) = (opened.Game, opened.Tutorial);
         Assert.False(tutorial.isNextShowing);
-        game.WaitUntil(() => tutorial.isNextShowing, 2);
+        // The bubble pops in at its full size, with room for Next: it does not grow when Next shows.
+        var bubble = Pieces.RectOf(tutorial.gameObject.GetAllInChildren<Image>().Single(image => image.name == "SpeechBubble"));
+        game.Frames();
+        var size = bubble.Size;
+        game.WaitUntil(() =>
+        {
+            Assert.Equal(size, bubble.Size);
+            return tutorial.isNextShowing;
+        }, 2);
+        game.Frames();
+        Assert.Equal(size, bubble.Size);
         Assert.Equal(0, tutorial.shownPage);
 
         tutorial.m_buttonNext!.button.Invoke();
@@ -224,7 +234,7 @@ public sealed class PageTurnerTests
         var next = Pieces.RectOf(tutorial.m_buttonNext!).WorldRect;
         var screen = Pieces.RectOf(tutorial).WorldRect;
         Assert.True(screen.Contains(bubble.Min) && screen.Contains(bubble.Max), $"page {tutorial.shownPage + 1}: the bubble leaves the screen");
-        Assert.False(bubble.Overlaps(next), $"page {tutorial.shownPage + 1}: the bubble covers Next");
+        Assert.True(bubble.Contains(next.Min) && bubble.Contains(next.Max), $"page {tutorial.shownPage + 1}: Next stands outside the bubble");
         if (Scene.FindAll<PanelClassic>().SingleOrDefault() is { } panel)
             Assert.False(bubble.Overlaps(Pieces.RectOf(panel).WorldRect), $"page {tutorial.shownPage + 1}: the bubble covers the top panel");
     }

@@ -59,14 +59,26 @@ public sealed class RuleTutorialTests : IDisposable
     }
 
     [Fact]
-    public void TheFirstPageWaitsForItsBubbleBeforeItsNextButtonShows()
+    public void TheFirstPageWaitsForItsBubbleBeforeItsNextButtonShowsInItsRoomInTheBubble()
     {
         _game.PlayFromMenu(TutorialSchedule.LevelOf(ECompletedTutorial.AUTO_COUNT)!.Value);
         TutorialAutoCount? tutorial = null;
         _game.WaitUntil(() => (tutorial = Scene.Find<TutorialAutoCount>()) != null, 10);
+        _game.Frames();
         Assert.Equal(0, tutorial!.currentPage);
         Assert.False(tutorial.m_buttonNext.gameObject.IsActive);
-        _game.WaitUntil(() => tutorial.m_buttonNext.gameObject.IsActive, 2);
+        var bubble = Pieces.RectOf(tutorial.gameObject.GetAllInChildren<Image>().Single(image => image.name == "SpeechBubble"));
+        var size = bubble.Size;
+        // The bubble pops in at its full size: it does not grow when Next shows.
+        _game.WaitUntil(() =>
+        {
+            Assert.Equal(size, bubble.Size);
+            return tutorial.m_buttonNext.gameObject.IsActive;
+        }, 2);
+        _game.Frames(2);
+        Assert.Equal(size, bubble.Size);
+        var next = Pieces.RectOf(tutorial.m_buttonNext).WorldRect;
+        Assert.True(bubble.WorldRect.Contains(next.Min) && bubble.WorldRect.Contains(next.Max));
     }
 
     [Fact]
