@@ -264,7 +264,7 @@ public static class ShopTemplates
             EnergyCard(table, EVirtualCurrencyItemType.INFINITE_ENERGY, "Infinite energy", "For six hours", ""),
         ];
         var (view, arrowsAndDots) = Pages(items, EnergyPerPage, 330);
-        return Kit.Column(12, Kit.Line("Out of energy? Fill it up and play on.", 27).Tinted(Palette.SoftInk), view, arrowsAndDots,
+        return Kit.Column(12, Kit.Line("Top up your energy and play on.", 27).Tinted(Palette.SoftInk), view, arrowsAndDots,
             FreeRewardTemplates.FreeEnergyOffer());
     }
 

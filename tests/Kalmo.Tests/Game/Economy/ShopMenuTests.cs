@@ -152,6 +152,21 @@ public sealed class ShopMenuTests : IDisposable
         Assert.Equal(shopType != EShopType.ENERGY, shop.m_contentITEM!.IsActive);
     }
 
+    // The energy reminder leads a player with a little energy left to this tab, and the plus of a full counter too: its
+    // words hold whatever the count.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(10)]
+    public void TheEnergyTabNeverTellsAPlayerWithEnergyLeftThatTheyAreOutOfIt(int lives)
+    {
+        LifeHandler.GetInstance().SetLifeCount(lives);
+        Open();
+        EventManager.AddEvent(new EventShop_SwitchShopType(EShopType.ENERGY));
+        _game.Seconds(0.5);
+        Assert.Contains("Full energy", _game.Texts);
+        Assert.DoesNotContain(_game.Texts, text => text.Contains("out of energy", StringComparison.OrdinalIgnoreCase));
+    }
+
     // The map's shop button and its coins' plus both open the shop, and a pack bought there is counted on the map too.
     [Fact]
     public void OnTheMapBothShopButtonsOpenTheShopAndAPurchaseReachesTheCoins()
