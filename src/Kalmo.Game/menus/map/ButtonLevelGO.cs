@@ -299,19 +299,19 @@ public sealed partial class ButtonLevelGO : Component, IPressHandler
         m_spriteRendererMechanicHasCharacter.Sprite = icon;
     }
 
-    // The bubble over Nuk's head holds the level's number; with a mechanic to show it grows upwards, its nine-sliced
-    // frame taller, to hold the mechanic's picture over the number (the pop-in stretches only its height).
-    const float CHARACTER_BUBBLE_TALL = 0.92f, CHARACTER_BUBBLE_ROW = 0.17f;
-    float? m_characterBubbleY;
+    // The bubble of Nuk's level holds its number, and the picture of its mechanic when it has one, over a taller
+    // nine-sliced frame (the pop-in stretches only its height). It stands beside Nuk, on the outer side of the path,
+    // where no other level's button stands: the level two ahead climbs straight over his head, and the next one lies
+    // across the path. It keeps low, clear of the map's side buttons, which are level with his head when the map rests
+    // on him.
+    const float CHARACTER_BUBBLE_TALL = 0.92f, CHARACTER_BUBBLE_ROW = 0.17f, CHARACTER_BUBBLE_SIDE = 1f;
 
     void LayCharacterBubble(SpriteRenderer bubble)
     {
         var transform = bubble.transform;
-        m_characterBubbleY ??= transform.LocalPosition.Y;
         var natural = bubble.Sprite is { } sprite ? sprite.WorldSize : Vector2.One;
-        var grown = m_hasMechanic ? CHARACTER_BUBBLE_TALL - natural.Y : 0f;
         bubble.Size = m_hasMechanic ? natural with { Y = CHARACTER_BUBBLE_TALL } : null;
-        transform.LocalPosition = transform.LocalPosition with { Y = m_characterBubbleY.Value + (grown / 2f + (m_hasMechanic ? 0.1f : 0f)) * transform.LocalScale.X };
+        transform.LocalPosition = transform.LocalPosition with { X = MathF.Sign(MapLayout.LevelX(mapID)) * CHARACTER_BUBBLE_SIDE };
         var (picture, number) = (transform.Children[0], transform.Children[1]);
         picture.LocalPosition = picture.LocalPosition with { Y = m_hasMechanic ? CHARACTER_BUBBLE_ROW : 0.05f };
         number.LocalPosition = number.LocalPosition with { Y = m_hasMechanic ? -CHARACTER_BUBBLE_ROW : 0f };

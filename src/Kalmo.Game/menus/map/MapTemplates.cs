@@ -279,8 +279,8 @@ public static class MapTemplates
         var characterIcon = Node("Icon", 0f, 0.05f).With(new SpriteRenderer { SortingOrder = OrderButton + 7, Size = new Vector2(0.42f) });
         var characterNumber = NumberText("Number", 34f, Accent.Alert.Lip, OrderButton + 7);
         var characterBubbleAnimator = new Animator();
-        // High enough to clear the sprout of Nuk, who stands on the button below it.
-        var characterBubble = Picture("CharacterBubble", Art.Bubble, 0f, 1.9f, OrderButton + 6, 0.7f)
+        // Beside Nuk, who stands on the button; the button sets its side for each level.
+        var characterBubble = Picture("CharacterBubble", Art.Bubble, 0f, 0.4f, OrderButton + 6, 0.7f)
             .WithChildren(characterIcon, characterNumber.gameObject).Inactive();
         characterBubble.Add(characterBubbleAnimator);
         characterBubbleAnimator.State("Idle");

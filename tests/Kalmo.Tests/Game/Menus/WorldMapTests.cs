@@ -293,6 +293,51 @@ public sealed class WorldMapTests
         Assert.True(creditsPage.gameObject.IsActiveSelf);
     }
 
+    // Nuk's bubble stands beside him and a level's own bubble over its button; wherever he stands, neither lies on the
+    // button of another level, and his stays on the screen.
+    [Fact]
+    public void NoBubbleOnTheMapLiesOnAnotherLevelsButtonWhereverNukStands()
+    {
+        using var game = MapStage.Open(359, save: data =>
+        {
+            foreach (var result in data.classicResultDataList.ToList())
+                data.AddClassicResult(new(result.mapID, 1000, EStarResult.STAR_THREE, EMedalResult.NONE));
+        });
+        var map = game.SlideInAndLand();
+        var content = map.m_scrollContent!.transform;
+        var covered = new List<string>();
+        var nukBubbles = 0;
+        // Down from the top, where the map opens, a level at a time: the map builds its pages as it is scrolled.
+        for (var mapID = 360; mapID >= 1; mapID--)
+        {
+            content.LocalPosition = new(0f, -MapLayout.LevelY(mapID), 0f);
+            game.Frames(2);
+            // As the map marks the button that Nuk lands on.
+            var standing = Button(map, mapID);
+            standing.HasCharacter(true);
+            game.Frames();
+            var buttons = Scene.FindAll<ButtonLevelGO>().Where(button => button.gameObject.IsActive && !button.isCreditsButton).ToList();
+            foreach (var button in buttons)
+            {
+                foreach (var bubble in new[] { button.m_spriteRendererMechanicBubble, button.m_spriteRendererHasCharacterAndMechanicBubble })
+                {
+                    if (!bubble.gameObject.IsActive || !bubble.enabled)
+                        continue;
+                    if (bubble == button.m_spriteRendererHasCharacterAndMechanicBubble)
+                    {
+                        nukBubbles++;
+                        Assert.InRange(bubble.Bounds.X, -MapLayout.HalfWidth, MapLayout.HalfWidth - bubble.Bounds.Width);
+                    }
+                    covered.AddRange(buttons.Where(other => other != button && bubble.Bounds.Overlaps(other.m_spriteRendererDisc.Bounds))
+                        .Select(other => $"{bubble.gameObject.name} of {button.mapID} on {other.mapID}"));
+                }
+            }
+            standing.HasCharacter(false);
+        }
+        Assert.Empty(covered.Distinct());
+        Assert.Equal(360, nukBubbles);
+    }
+
     [Fact]
     public void AParkedButtonKeepsNoneOfTheBubblesOfTheLevelNukStoodOn()
     {
