@@ -33,6 +33,46 @@ public sealed class HeardInPlayTests
         Assert.Equal(($"{inLevel}", 1f), (Audio.Music?.Id, Audio.GetParameter(SoundBanks.IngameMode)));
     }
 
+    // A link whose sum the rule refuses answers three ways at once: the cancel sound, a flash of the badge of the digit
+    // wanted, and the bubble over the board that says why. (A ball that may not join a link is passed over in silence.)
+    [Fact]
+    public void ARefusedSumIsHeardAndTheBadgeAndTheBubbleSayWhy()
+    {
+        List<string> heard = [];
+        using var game = Playtest.Start();
+        game.PlayFromMenu(7);
+        game.PlayThroughTutorial();
+        game.Seconds(1);
+        var touch = TouchHandler.GetInstance();
+        var balls = BallHandler.GetInstance().activeBallList.OfType<BallNumeric>().ToList();
+        var pairs = balls.SelectMany(a => balls.Where(b => b != a && b.colorType == a.colorType && (a.currentNumber + b.currentNumber) % 10 != 0)
+                .Select(b => (a, b)))
+            .OrderBy(pair => Vector2.Distance(pair.a.transform.Position2D, pair.b.transform.Position2D));
+        var (first, second) = pairs.First(pair =>
+        {
+            game.Press(game.PointOf(pair.a.gameObject));
+            game.MoveTo(game.PointOf(pair.b.gameObject), 4);
+            if (touch.linkedList.Count == 2)
+                return true;
+            // A single ball is no link: let go, and nothing happens.
+            game.Release();
+            game.Frames(2);
+            return false;
+        });
+        var moves = ClassicGameHandler.GetInstance()!.moveLeft;
+        Audio.Played += cue => heard.Add(cue.Id);
+        game.Release();
+        game.Frames(2);
+
+        var sum = first.currentNumber + second.currentNumber;
+        Assert.Contains(nameof(ESound.LINKED_CANCEL), heard);
+        Assert.True(Scene.Find<GroupLastDigit>()!.Require<Animator>().IsIn(GroupLastDigit.ANIM_HINT));
+        var bubble = Scene.Find<ImageTutorialBubble>()!;
+        Assert.True(bubble.m_animator!.IsIn(ImageTutorialBubble.AnimState_Tutorial_Bubble_PopIn));
+        Assert.Equal(ImageTutorialBubble.RefusalText(7, SaveDataHandler.GetInstance().autoCountEnabled, sum, 0), bubble.m_textTutorialCounter.Text);
+        Assert.Equal((moves, true, true), (ClassicGameHandler.GetInstance()!.moveLeft, first.gameObject.IsActive, second.gameObject.IsActive));
+    }
+
     // Each level adds what its own board is heard doing, on a seed whose play makes it happen.
     [Theory]
     [InlineData(5, 3, new[] { ESound.BOMB_NORMAL_MERGE, ESound.BOMB_BIG_MERGE, ESound.BOMB_BIG_EXPLODE })]
