@@ -14,6 +14,7 @@ public sealed class Runtime
     public Runtime(Host host, params SceneDefinition[] scenes)
     {
         Current = this;
+        NativeHeap.KeepLargeBlocksApart();
         Host = host;
         Wall = host.Time;
         Dice = new(host.Seed);

@@ -10,6 +10,7 @@ namespace Kalmo.Workbench;
 public static class LevelMemory
 {
     const double Limit = 30;
+    const int TitleDraws = 240;
 
     /// <summary>The managed heap after a full collection and the process's resident memory, in bytes.</summary>
     public readonly record struct Held(long Managed, long Resident);
@@ -43,7 +44,7 @@ public static class LevelMemory
                 throw new PlaytestException($"Level {level} of the memory run, in scene {Scene.Name}, state {state}, top menu {top ?? "none"}: {failure.Message}");
             }
             if (counts.Contains(level))
-                held[level] = Measure();
+                held[level] = Measure(game, painter);
         }
         return held;
     }
@@ -90,13 +91,20 @@ public static class LevelMemory
         Scene.Name == GameData.MAIN_MENU && Ui.InputEnabled && MenuHandler.TryGetInstance(out var menus)
         && menus.GetTopMenu() is MainMenu && !menus.hasPendingMenus && !menus.isTopMenuClosing;
 
-    static Held Measure()
+    static Held Measure(Playtest game, Painter painter)
     {
+        // The title is drawn as often as the window draws it in four seconds, so that the pictures' budget is kept as the
+        // window keeps it: the run itself draws only a few pictures of each level. The game stands still meanwhile, lest a
+        // notice fall due at one reading and not at the other.
+        for (var draw = 0; draw < TitleDraws; draw++)
+            game.Runtime.Renderer.Draw(painter);
         // The bot's eye keeps the balls of its last look, which would hold the left level; a look at the title sees none.
         BoardView.Look();
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        GC.Collect();
-        return new(GC.GetTotalMemory(forceFullCollection: true), Environment.WorkingSet);
+        // A collection that also gives back the pages it emptied: what is read is what the game holds, not the room the
+        // collector keeps at hand for the next allocations, which comes and goes with how it has lately been used.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return new(GC.GetTotalMemory(forceFullCollection: false), Environment.WorkingSet);
     }
 }
