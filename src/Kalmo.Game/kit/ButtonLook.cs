@@ -56,6 +56,12 @@ public sealed class ButtonLook : Component
             Dress();
     }
 
+    /// <summary>The room across that the face of a button this wide leaves to its label, beside its icon.</summary>
+    internal float LabelRoom(float width) => width - 2 * SideMargin - (Icon != null ? Icon.UiRect.Size.X + 10 : 0);
+
+    /// <summary>The lettering of a label of this size on the face.</summary>
+    internal TextStyle LabelStyle(float size) => Lettering.On(Accent, size);
+
     internal SceneObject AddIcon(Sprite sprite, float size)
     {
         (_iconDrop, Icon) = (Kit.Picture(sprite, size).At(0, -3), Kit.Picture(sprite, size));
@@ -67,7 +73,7 @@ public sealed class ButtonLook : Component
         _button = Require<Button>();
         _button.InteractableChanged += _ => Dress();
         if (Label != null)
-            Label.Require<FitToContent>().MaxWidth = _button.UiRect.Size.X - 2 * SideMargin - (Icon != null ? Icon.UiRect.Size.X + 10 : 0);
+            Label.Require<FitToContent>().MaxWidth = LabelRoom(_button.UiRect.Size.X);
         Dress();
     }
 

@@ -12,6 +12,9 @@ public static class HudTemplates
     const float MissionRowWidth = 206;
     const float CounterWidth = 84;
 
+    // The score bar runs from under the level's title to its third star, which keeps a margin clear of the missions' inset.
+    const float TitleX = -205, BarWidth = 216;
+
     static readonly TextStyle Caption = Lettering.Caption with { Size = 19, LetterSpacing = 1.5f };
 
     /// <summary>The HUD canvas of the level scene, over the board.</summary>
@@ -28,13 +31,14 @@ public static class HudTemplates
         var bar = ScoreBar(out var fill);
         var panel = Kit.Ground(Art.Panel, PanelWidth, PanelHeight,
             MovesBadge().At(-278, 3),
-            Kit.Line(PanelClassic.TERM_LEVEL, 26).Tinted(Palette.SoftInk).Keep(out var title).At(-205, 31, Anchor.Middle),
+            Kit.Line(PanelClassic.TERM_LEVEL, 26).Tinted(Palette.SoftInk).Keep(out var title).At(TitleX, 31, Anchor.Middle),
             Kit.Value("0", 36).Keep(out var score).At(0, 31),
-            bar.At(-205 + 232, -22).Holding(Star(out var star01), Star(out var star02), Star(out var star03).At(4, 0, Anchor.Right)),
-            Kit.Ground(Art.Inset, MissionRowWidth + 14, 116, Kit.Box(MissionRowWidth, 100).Named("Missions").Keep(out var row)).At(158, 1));
+            bar.At(TitleX + BarWidth, -22).Holding(Star(out var star01), Star(out var star02), Star(out var star03).At(4, 0, Anchor.Right)),
+            Kit.Ground(Art.Inset, MissionRowWidth + 14, 116, Kit.Box(MissionRowWidth, 100).Named("Missions").Keep(out var row)).At(157, 1));
         title.UiRect.Pivot = Anchor.Left;
+        // The score ends where the third star does.
         score.UiRect.Pivot = Anchor.Right;
-        score.UiRect.AnchoredPosition = new(40, 31);
+        score.UiRect.AnchoredPosition = new(TitleX + BarWidth + 24, 31);
         return panel.Named("PanelClassic").Runs(new PanelClassic
         {
             m_groupMissionUI = Pieces.RectOf(row),
@@ -53,7 +57,7 @@ public static class HudTemplates
     /// <summary>The bar's reference point is its right end, where the third star sits.</summary>
     static Image ScoreBar(out Image fill)
     {
-        const float width = 232, height = 26;
+        const float width = BarWidth, height = 26;
         var scale = height / Art.BarTrack.Size.Y;
         fill = Kit.Ground(Accent.Go.Bar, width - 6 * scale, height - 6 * scale);
         fill.Fill = ImageFill.Rightwards;

@@ -18,7 +18,13 @@ public sealed class MissionUI_Ingame : MissionUI, IMissionCollectTarget
     public required TextMissionUICollect m_textCollectTotal;
     public required Label m_separator;
 
+    // The counts' place and half height under the icon at full size, the icon's bottom, and the counts' least gap to the
+    // next counter's, in screen pixels.
+    const float COUNT_Y = -32f, COUNT_HALF_HEIGHT = 15f, ICON_BOTTOM = -16f, COUNT_GAP = 8f;
+
     readonly List<MissionCollectBatch> m_missionCollectBatchList = [];
+    float m_countRoom;
+    float m_counterScale = 1f;
     readonly Queue<int> m_queueList = new();
     ITemplate<MissionUI_Collect>? m_missionUICollectPrefab;
     Routine? m_visualUpdateCO;
@@ -90,6 +96,28 @@ public sealed class MissionUI_Ingame : MissionUI, IMissionCollectTarget
         ShowAccomplished(isAccomplished);
         if (m_queueList.Count > 0 && !isCounting)
             m_visualUpdateCO = StartRoutine(CountUp(m_queueList.Dequeue()));
+    }
+
+    /// <summary>
+    /// Sizes the counts in a row that has shrunk this counter to the given scale, with the given room across for each
+    /// counter. An icon can be read small, but a count soon cannot: the counts shrink only as far as their widest
+    /// figure, the total over the total, needs to keep apart from the next counter's, and stand lower to clear the icon.
+    /// </summary>
+    public void FitCounts(float room, float counterScale)
+    {
+        (m_countRoom, m_counterScale) = (room, counterScale);
+        var scale = Math.Clamp((room - COUNT_GAP) / WidestCounts(), counterScale, 1f);
+        var relative = scale / counterScale;
+        var counts = (UiRect)m_groupTotal.transform;
+        counts.LocalScale = new(relative, relative, 1f);
+        counts.AnchoredPosition = counts.AnchoredPosition with { Y = Math.Min(COUNT_Y, ICON_BOTTOM - 1f - COUNT_HALF_HEIGHT * relative) };
+    }
+
+    // The counts' width at full size once the collected number has as many digits as the total, each as wide as a 0.
+    float WidestCounts()
+    {
+        var collected = new Label(new string('0', m_textTotal.Text.Length), m_textCollectTotal.text.Style);
+        return collected.Measure().X + m_separator.Measure().X + m_textTotal.Measure().X + 2f;
     }
 
     public override void SetColor()
@@ -183,6 +211,8 @@ public sealed class MissionUI_Ingame : MissionUI, IMissionCollectTarget
             return;
         m_missionTotal += evt.addAmount;
         m_textTotal.Text = m_missionTotal.ToString(CultureInfo.InvariantCulture);
+        if (m_countRoom > 0f)
+            FitCounts(m_countRoom, m_counterScale);
         // A mission that has more to collect is no longer done, so its tick goes.
         if (isAccomplished && currentCollectTotal < m_missionTotal)
         {

@@ -143,6 +143,7 @@ public sealed class PanelClassic : ARectTransform
             m_missionUIs[i].transform.LocalScale = new(scale, scale, 1f);
             if (m_missionUIs[i] is MissionUI_Ingame counter)
             {
+                counter.FitCounts(step, scale);
                 if (replaced is not null && Array.Find(replaced, old => old.missionType == counter.missionType) is MissionUI_Ingame old)
                     counter.TakeProgressFrom(old);
             }

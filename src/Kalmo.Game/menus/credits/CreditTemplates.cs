@@ -17,15 +17,19 @@ public static class CreditTemplates
     // The roll fades in and out at the ends of its pass, so that it is unseen while it waits for Nuk and once it is over.
     const float FadeSeconds = 0.6f;
 
-    // The roll's window on the map, in screen pixels, and how long one pass takes at the normal pace.
-    const float WindowWidth = 600, WindowHeight = 760;
+    // The roll's window on the map, in screen pixels, and how long one pass takes at the normal pace. It keeps to the
+    // left of the map's side buttons, a margin clear of them and of the screen's left edge, so that no button stands
+    // over a line; ShiftX is how far its middle lies left of the screen's.
+    const float WindowMargin = 16;
+    const float WindowWidth = Screen.Width - PanelMainInfo.SIDE_BUTTONS_WIDTH - 2 * WindowMargin, WindowHeight = 760;
+    const float ShiftX = Screen.Width / 2f - WindowMargin - WindowWidth / 2f;
     const float RollSeconds = 14f;
 
     // How far under the window's top the roll's first line starts, in screen pixels.
     const float RollInset = 60;
 
-    // The panel's lip and shadow under its face, in screen pixels.
-    const float PanelBase = 14;
+    // The panel's lip and shadow under its face, and the gap under them to the fast-forward, in screen pixels.
+    const float PanelBase = 14, FastForwardGap = 12;
 
     static readonly string[] Roles = ["Credits/Design", "Credits/Programming", "Credits/Art", "Credits/Sound", "Credits/Levels", "Credits/Testing"];
 
@@ -76,7 +80,7 @@ public static class CreditTemplates
             m_dueY = slotY - BelowCreditsSlot,
             m_laterY = slotY + AboveCreditsSlot,
         });
-        stand.transform.LocalPosition = new(x, slotY - BelowCreditsSlot, 0f);
+        stand.transform.LocalPosition = new(x - ShiftX / pixelsPerUnit, slotY - BelowCreditsSlot, 0f);
         stand.transform.SetScale(1f / pixelsPerUnit);
         return stand;
     }
@@ -106,9 +110,10 @@ public static class CreditTemplates
         var (two, groupTwo) = Question("Credits/QuestionTwo");
         var questions = Kit.Panel(one, two).Named("Questions");
 
+        // The fast-forward stands just under the window's corner, where no line rolls beneath it.
         var skip = Kit.Picture(Glyph.Skip, 46).Tinted(Accent.Secondary.Edge);
         skip.RaycastTarget = false;
-        var ffw = Kit.Ground(Art.Disc, 88, 88, skip).Named("FastForward").At(-24, -24, Anchor.TopRight);
+        var ffw = Kit.Ground(Art.Disc, 88, 88, skip).Named("FastForward").At(-24, -(FastForwardGap + 44), Anchor.BottomRight);
         var ffwToggle = ffw.gameObject.Add(new Toggle { IsOn = true });
         var ffwFade = ffw.gameObject.Add(new UiGroup { Alpha = 0f });
 

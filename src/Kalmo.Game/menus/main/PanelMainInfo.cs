@@ -12,6 +12,9 @@ public sealed partial class PanelMainInfo : ARectTransform
     public required Animator m_animatorGroupBottom { get; init; }
     public required Animator m_animatorGroupButtons { get; init; }
 
+    /// <summary>The strip along the screen's right edge that the side buttons take, their counts and badges included, in screen pixels.</summary>
+    public const float SIDE_BUTTONS_WIDTH = 118f;
+
     // How far each group stands off the screen's edge while it is out.
     const float SLIDE_DISTANCE = 260f;
     const float SLIDE_SECONDS = 0.3f;

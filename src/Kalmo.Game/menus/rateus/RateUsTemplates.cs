@@ -47,7 +47,7 @@ public static class RateUsTemplates
     /// <summary>A quiet button with a star that opens the rate-us popup, lettered like the links it stands among.</summary>
     public static Button RateUsButton(float width)
     {
-        var button = Kit.Button(Kit.Line("Rate us", 30, width - 90), null, Accent.Cream, Art.Star, width).Named("ButtonRateUsMenu");
+        var button = Kit.Button(Kit.Line("Rate us", 30, width - 90), null, Accent.Cream, Art.Star, width, iconSize: 44).Named("ButtonRateUsMenu");
         button.Runs(new ButtonRateUsMenu());
         return button;
     }

@@ -4,8 +4,8 @@ namespace KALMO;
 public static class SettingsTemplates
 {
     const float LinkWidth = (Kit.ContentWidth - Kit.Gap) / 2;
-    const float ShortServiceWidth = 190;
     const float LinkLettering = 28;
+    const float LinkNameWidth = LinkWidth - 90;
 
     /// <summary>
     /// The switches and the language in a well, then the pages the file names, then the two ways to tell us what the
@@ -15,12 +15,17 @@ public static class SettingsTemplates
     public static SettingMenu Setting()
     {
         // Lettered like the links beside it, so that the pair reads as one row.
-        var credits = Kit.Button(Kit.Line("Credits/Title", LinkLettering, LinkWidth - 90), null, Accent.Cream, Glyph.Info, LinkWidth, iconSize: 44);
+        var credits = Kit.Button(Kit.Line("Credits/Title", LinkLettering, LinkNameWidth), null, Accent.Cream, Glyph.Info, LinkWidth, iconSize: 44);
         credits.Runs(new ButtonCreditMenu());
         var links = new List<Entity> { Link("Privacy policy", new ButtonPrivacyPolicy()), credits };
         foreach (var (name, address) in SettingsFile.Current.links)
-            links.Add(Link(Kit.Value(name, LinkLettering, LinkWidth - 90), new ButtonHyperlinkURL { m_url = address }));
-        var feedback = Kit.Button(Kit.Line("Feedback/Title", LinkLettering, LinkWidth - 90), null, Accent.Cream, Glyph.Mail, LinkWidth).Named("ButtonFeedback");
+            links.Add(Link(Kit.Value(name, LinkLettering, LinkNameWidth), new ButtonHyperlinkURL { m_url = address }));
+        var feedback = Kit.Button(Kit.Line("Feedback/Title", LinkLettering, LinkNameWidth), null, Accent.Cream, Glyph.Mail, LinkWidth).Named("ButtonFeedback");
+        links.Add(Service("Settings/Achievements", Art.Trophy, new ButtonSocialAchievement()));
+        links.Add(Service("Settings/Boards", Art.Crown, new ButtonSocialLeaderboard()));
+        links.Add(RateUsTemplates.RateUsButton(LinkWidth));
+        links.Add(feedback);
+        LetterAlike(links.Cast<Button>());
         var language = Kit.Dropdown(["English"], width: 230);
         language.Runs(new DropdownSetLanguage());
         var content = new List<Entity>
@@ -34,12 +39,8 @@ public static class SettingsTemplates
                     { m_icon = icon, m_switch = look, m_notificationActivated = Glyph.Bell, m_notificationDeactivated = Glyph.BellOff }),
                 Kit.Setting(Glyph.Language, "Language", language)),
         };
-        content.AddRange(links.Chunk(2).Select(pair => pair.Length == 2 ? Kit.Choice(pair) : pair[0]));
-        // The long word gets the wider half, so that neither is squeezed below the size of its neighbours.
-        content.Add(Kit.Row(Kit.Gap,
-            Service("Settings/Achievements", Art.Trophy, new ButtonSocialAchievement(), Kit.ContentWidth - Kit.Gap - ShortServiceWidth),
-            Service("Settings/Boards", Art.Crown, new ButtonSocialLeaderboard(), ShortServiceWidth)));
-        content.Add(Kit.Choice(RateUsTemplates.RateUsButton(LinkWidth), feedback));
+        // An odd link out shares the last row with nothing, and keeps its half.
+        content.AddRange(links.Chunk(2).Select(pair => pair.Length == 2 ? Kit.Choice(pair) : Kit.Row(Kit.Gap, pair[0], Kit.Box(LinkWidth, 1))));
         content.Add(Kit.Button("OKAY!", SettingMenu.Hide, width: Kit.ContentWidth));
         return Kit.Popup("Settings", [.. content])
             .WithAccent(Accent.Secondary)
@@ -82,7 +83,7 @@ public static class SettingsTemplates
         return row;
     }
 
-    static Button Link(string term, AButton behaviour) => Link(Kit.Line(term, LinkLettering, LinkWidth - 90), behaviour);
+    static Button Link(string term, AButton behaviour) => Link(Kit.Line(term, LinkLettering, LinkNameWidth), behaviour);
 
     static Button Link(Label label, AButton behaviour)
     {
@@ -91,10 +92,29 @@ public static class SettingsTemplates
         return button;
     }
 
-    static Button Service(string term, Sprite icon, AButton behaviour, float width)
+    static Button Service(string term, Sprite icon, AButton behaviour)
     {
-        var button = Kit.Button(Kit.Line(term, LinkLettering, width - 90), null, Accent.Cream, icon, width, iconSize: 44);
+        var button = Kit.Button(Kit.Line(term, LinkLettering, LinkNameWidth), null, Accent.Cream, icon, LinkWidth, iconSize: 44);
         button.Runs(behaviour);
         return button;
+    }
+
+    /// <summary>
+    /// Letters every button of the grid at one size, the largest at which the longest name fits its button, so that the
+    /// grid reads as one: no name is squeezed smaller than its neighbours, and no button is wider than the others.
+    /// </summary>
+    static void LetterAlike(IEnumerable<Button> buttons)
+    {
+        var looks = buttons.Select(button => button.Require<ButtonLook>()).ToList();
+        var size = looks.Min(look =>
+        {
+            var label = look.Label!;
+            var localized = label.Get<LocalizedText>();
+            var name = localized != null && localized.Term.Length > 0 ? Localization.Get(localized.Term) : label.Text;
+            var (width, room) = (new Label(name, look.LabelStyle(LinkLettering)).Measure().X, look.LabelRoom(LinkWidth));
+            return width > room ? LinkLettering * room / width : LinkLettering;
+        });
+        foreach (var look in looks)
+            look.Label!.FontSize = MathF.Floor(size);
     }
 }

@@ -20,10 +20,18 @@ public sealed class SendFeedbackResultMenu : APopupMenu<SendFeedbackResultMenu>
             m_textPlace.Require<LocalizedText>().Term = "Feedback/OnTheBoard";
         else
             m_textPlace.Require<LocalizedText>().Term = "Feedback/InTheOutbox";
-        // Inside the data folder, whose place the README gives: a whole path is a word too long for one line.
-        var shown = place.Length == 0 ? ""
-            : string.Join(" / ", Path.GetRelativePath(App.DataFolder, place).Split('/', '\\').Where(part => part.Length > 0));
-        m_textPlace.Require<LocalizedText>().SetParameter("Folder", shown);
+        m_textPlace.Require<LocalizedText>().SetParameter("Folder", place.Length == 0 ? "" : FolderToOpen(place));
+    }
+
+    /// <summary>
+    /// The folder that a player opens in the data folder, whose place the README gives, to find the report: the one
+    /// straight under it. The folders and the report's own id below that are the game's filing, not the player's.
+    /// </summary>
+    public static string FolderToOpen(string place)
+    {
+        var relative = Path.GetRelativePath(App.DataFolder, place);
+        var first = relative.Split('/', '\\').FirstOrDefault(part => part.Length > 0) ?? "";
+        return first is "" or "." or ".." ? Path.GetFileName(Path.TrimEndingDirectorySeparator(place)) : first;
     }
 
     public void EvaluateText(bool success)

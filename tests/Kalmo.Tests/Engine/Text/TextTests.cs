@@ -13,6 +13,8 @@ public sealed class TextTests : UiFixture
     [InlineData("Congratulations", 100, 200, 2, true, false)]
     [InlineData("∞ ≠ é", 200, 40, 1, false, true)]
     [InlineData("数", 200, 40, 1, false, false)]
+    [InlineData("Add 9 + 8 + 3 now", 175, 200, 2, false, true)]
+    [InlineData("Add 9\u00A0+\u00A08\u00A0+\u00A03 now", 175, 200, 3, false, true)]
     public void ALabelWrapsThenShrinksAndIsReportedWhenItStillDoesNotFit(
         string text, float width, float height, int lines, bool shrinks, bool fits)
     {
@@ -89,6 +91,16 @@ public sealed class TextTests : UiFixture
         Assert.Equal(("en", "Nobody wrote this"), (Localization.Table.Code, label.Text));
         Assert.Contains("Nobody wrote this", Assert.Single(Logged));
         Logged.Clear();
+    }
+
+    [Fact]
+    public void NoShippedTextBreaksASumAcrossLines()
+    {
+        // A sum is held together by no-break spaces, so that a line never ends on "+" or starts on a figure of a sum.
+        var sum = new System.Text.RegularExpressions.Regex(@"\d+(\s*[+=]\s*\d+)+(\s+makes\s+\d+)?");
+        var broken = TermTable.All.SelectMany(table => table.Texts)
+            .SelectMany(term => sum.Matches(term.Value).Where(found => found.Value.Contains(' ')).Select(found => $"{term.Key}: \"{found.Value}\""));
+        Assert.Empty(broken);
     }
 
     [Fact]

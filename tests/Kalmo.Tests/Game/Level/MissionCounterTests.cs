@@ -165,4 +165,46 @@ public sealed class MissionCounterTests
         ];
         Assert.DoesNotContain(Enum.GetValues<EMissionType>().Except(withoutMission), type => !table.HasMissionIcon(type));
     }
+
+    [Fact]
+    public void InEveryLevelWithFourOrMoreMissionsTheCountersAndTheirCountsStandApartReadablyAndClearOfTheStars()
+    {
+        MapUtil.GetClassicLevels(out var levels);
+        var crowded = levels.Where(level => level.missionDatas.Length >= 4).ToList();
+        Assert.Contains(crowded, level => level.missionDatas.Length == 6);
+        using var game = HudStage.Start();
+        var panel = game.Begin(crowded[0]);
+        var problems = new List<string>();
+        foreach (var level in crowded)
+        {
+            panel.Init(SO_MissionUI.GetInstance(), level);
+            game.Frames();
+            var n = level.missionDatas.Length;
+            var row = panel.m_groupMissionUI.WorldRect;
+            var pieces = Enumerable.Range(0, n).Select(i => Counter(panel, i))
+                .Select(counter => (Icon: counter.m_imageIcon.UiRect.WorldRect, Count: ((UiRect)counter.m_groupTotal.transform).WorldRect)).ToList();
+            var pixels = PainterMenu.OnScreen(panel.m_groupMissionUI).Width / row.Width;
+            foreach (var (icon, count) in pieces)
+            {
+                if (!(row.X <= icon.X && icon.Right <= row.Right && row.X <= count.X && count.Right <= row.Right))
+                    problems.Add($"level {level.mapID}: a counter leaves the row");
+                if (icon.Overlaps(count))
+                    problems.Add($"level {level.mapID}: a count runs into its icon");
+            }
+            foreach (var (left, right) in pieces.Zip(pieces.Skip(1)))
+            {
+                if (left.Icon.Overlaps(right.Icon) || (right.Count.X - left.Count.Right) * pixels < 6f)
+                    problems.Add($"level {level.mapID}: two counters run together");
+            }
+            // The figures are as high as their line, less its leading.
+            var text = pieces.Min(piece => piece.Count.Height * pixels / 1.25f);
+            if (text < (n <= 5 ? 17f : 14f))
+                problems.Add($"level {level.mapID}: counts {text:0.0} px high");
+        }
+        // The third star and the score keep a margin from the missions' inset.
+        var inset = PainterMenu.OnScreen((UiRect)panel.m_groupMissionUI.Parent!);
+        var star = PainterMenu.OnScreen(panel.m_imageBreak03.UiRect);
+        Assert.True(inset.X - star.Right >= 8f, $"the third star ends at {star.Right}, the inset starts at {inset.X}");
+        Assert.Empty(problems);
+    }
 }

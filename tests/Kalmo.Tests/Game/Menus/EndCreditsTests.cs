@@ -235,4 +235,53 @@ public sealed class EndCreditsTests
         game.Seconds(2);
         Assert.True(roll.NormalizedTime > held);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhileTheCreditsRollNothingOfTheMapsPanelsAndNoButtonOfTheirOwnLiesOverTheirWindow(bool played)
+    {
+        // Back on the map with every level won: the credits play where Nuk lands, under the map's bars and side buttons.
+        using var game = MapStage.Open(360, focus: 360, save: save =>
+        {
+            if (played)
+                save.SetHasPlayedSpecialCredits();
+        });
+        var map = game.SlideInAndLand();
+        var stand = game.WaitFor<EndCreditsStand>();
+        var ready = stand.gameObject.GetInChildren<AnimCreditsQuestionReady>()!;
+        var panels = game.Find(nameof(PanelMainInfo));
+        var (over, looks) = (new HashSet<string>(), 0);
+        void Look()
+        {
+            looks++;
+            var window = PainterMenu.OnScreen(stand.m_window);
+            over.UnionWith(panels.GetAllInChildren<Graphic>().Where(graphic => graphic.IsRunning && graphic.Color.A > 0f)
+                .Where(graphic => PainterMenu.OnScreen((UiRect)graphic.transform).Overlaps(window))
+                .Select(graphic => graphic.gameObject.name));
+            if (ready.m_ffwToggle.gameObject.IsActive && PainterMenu.OnScreen((UiRect)ready.m_ffwToggle.transform).Overlaps(window))
+                over.Add(ready.m_ffwToggle.gameObject.name);
+        }
+        if (played)
+        {
+            // Scrolled by hand through every height at which they roll.
+            var content = map.m_scrollContent!.transform;
+            content.LocalPosition = new(0f, -MapLayout.LevelY(MapLayout.CreditsMapID) - 1.6f, 0f);
+            game.Frames(2);
+            for (var step = 0; step < 300 && over.Count == 0; step++)
+            {
+                if (stand.InTheClear())
+                    Look();
+                content.LocalPosition -= new Vector3(0f, 0.05f, 0f);
+                game.Frames();
+            }
+        }
+        else
+        {
+            for (var look = 0; look < 8; look++, game.Seconds(1))
+                Look();
+        }
+        Assert.True(looks > 4);
+        Assert.Empty(over);
+    }
 }

@@ -122,4 +122,24 @@ public sealed class SettingsTests
         Assert.True(RateUsMenu.IsOpen);
         Assert.True(SettingMenu.IsOpen);
     }
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("""{ "links": { "Website": "https://example.org/", "Community": "https://example.org/forum" } }""")]
+    [InlineData("""{ "links": { "Help": "https://example.org/help" } }""")]
+    public void TheButtonsUnderTheSwitchesFormAnEvenGridLetteredAtOneSizeThatFitsEveryName(string settings)
+    {
+        using var game = MenuPopupShots.Stage(MenuPopupShots.WithSettings(settings));
+        SettingMenu.Show();
+        game.Seconds(0.5);
+        var grid = SettingMenu.GetInstance().gameObject.GetAllInChildren<ButtonLook>()
+            .Where(look => look.Label != null && look.Label.Text != "OKAY!")
+            .Select(look => (Rect: ((UiRect)look.transform).WorldRect, Label: look.Label!)).ToList();
+        Assert.True(grid.Count >= 6);
+        Assert.Single(grid.Select(button => MathF.Round(button.Rect.Width, 3)).Distinct());
+        Assert.Single(grid.Select(button => MathF.Round(button.Label.ShownFontSize, 1)).Distinct());
+        Assert.All(grid, button => Assert.True(button.Label.ShownFontSize >= 20f, $"{button.Label.Text} at {button.Label.ShownFontSize}"));
+        // Two to a row, and an odd one keeps its half.
+        Assert.Equal(2, grid.Select(button => MathF.Round(button.Rect.X, 3)).Distinct().Count());
+    }
 }

@@ -113,6 +113,8 @@ public sealed class FeedbackFormTests
         return count;
     }
 
+    public const string OutboxLine = "Your report is kept on this computer, in the Outbox folder of the game's data folder.";
+
     [Fact]
     public void AReportWithAPaintedScreenshotLandsInTheOutboxOnceAndTheResultSaysWhere()
     {
@@ -140,7 +142,9 @@ public sealed class FeedbackFormTests
         Assert.StartsWith("Bug (main menu) Week ", (string?)written["list"]);
         Assert.Single(Directory.GetFiles(card, "*.jpg"));
         Assert.True(SendFeedbackResultMenu.IsOpen);
-        Assert.Contains(game.Texts, text => text.Contains(Path.GetFileName(card)));
+        // The player reads the folder to open, not the game's filing under it.
+        Assert.Contains(OutboxLine, game.Texts);
+        Assert.DoesNotContain(game.Texts, text => text.Contains(Path.GetFileName(card)) || text.Contains("TaskBoard"));
         Assert.Contains("Thank you for your support!", game.Texts);
         Assert.Null(form.SlotTexture(0));
         Assert.Equal("", form.m_inputDescription.Text);

@@ -174,7 +174,8 @@ public sealed class FeedbackMailTests
         var file = Assert.Single(Directory.GetFiles(MailOutbox.FOLDER));
         Assert.Matches("^[0-9a-f]{32}\\.eml$", Path.GetFileName(file));
         Assert.Equal("KALMO Feedback", MimeMessage.Load(file).Subject);
-        Assert.Contains(game.Texts, text => text.Contains(Path.GetFileName(file)));
+        Assert.Contains(FeedbackFormTests.OutboxLine, game.Texts);
+        Assert.DoesNotContain(game.Texts, text => text.Contains(Path.GetFileNameWithoutExtension(file)));
 
         game.TapButton("OKAY!");
         game.Seconds(1);
