@@ -102,9 +102,11 @@ public static class LevelMemory
         BoardView.Look();
         GC.Collect();
         GC.WaitForPendingFinalizers();
+        GC.Collect();
+        var managed = GC.GetTotalMemory(forceFullCollection: true);
         // A collection that also gives back the pages it emptied: what is read is what the game holds, not the room the
         // collector keeps at hand for the next allocations, which comes and goes with how it has lately been used.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        return new(GC.GetTotalMemory(forceFullCollection: false), Environment.WorkingSet);
+        return new(managed, Environment.WorkingSet);
     }
 }
