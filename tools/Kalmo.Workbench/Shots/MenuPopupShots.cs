@@ -42,6 +42,9 @@ public sealed class MenuPopupShots : IShotProvider
             game.Seconds(1.2);
         }),
         new("menu-level-info", () => Stage(), game => Open(game, () => ShowLevelInfo(LevelMenuShots.Goals()))),
+        // The level that asks for the most goals: six.
+        new("menu-level-info-85", () => Stage(), game => Open(game, () =>
+            ShowLevelInfo(KALMO.MapUtil.LoadMapData(85, out var level) ? level! : throw new InvalidOperationException("There is no level 85.")))),
         new("menu-level-info-friends", () => Stage(), game => Open(game, () =>
         {
             var menu = ShowLevelInfo(LevelMenuShots.Goals());

@@ -8,6 +8,11 @@ public sealed partial class LevelInfoMenu : APopupMenu<LevelInfoMenu>
 {
     const int BOARD_ROWS = 3;
 
+    /// <summary>Between two goals in their well, while they fit; many goals close up to the least, then shrink.</summary>
+    public const float MissionGap = 28f;
+    const float LeastMissionGap = 8f;
+    const float WellMargin = 10f;
+
     public List<SingleLevelLeaderboardEntry> m_leaderboardUIList { get; } = [];
     MissionUI[] m_missionUIs = [];
     Routine? m_retrieveDataCoroutine;
@@ -46,6 +51,7 @@ public sealed partial class LevelInfoMenu : APopupMenu<LevelInfoMenu>
         // A second level shown without closing the popup must not keep the first one's missions.
         ReleaseMissionUIs();
         MissionUtils.InstantiateMissionUIs(m_mdMissionUI, mapData.missionDatas, mapData.GetColorTypes(), m_groupMissionUI, false, out m_missionUIs);
+        FitMissionsToWell();
         StartRoutine(RetrieveLeaderboardCO(mapData.mapID));
         m_buttonSetAutoCount.GetMapID(mapData.mapID);
         return this;
@@ -137,6 +143,19 @@ public sealed partial class LevelInfoMenu : APopupMenu<LevelInfoMenu>
             yield return m_retrieveDataCoroutine;
         else
             ShowLeaderboard(false);
+    }
+
+    // Up to four goals stand apart at the full gap; more close up, and the row as a whole shrinks only when even the
+    // least gap leaves it wider than its well.
+    void FitMissionsToWell()
+    {
+        var room = ((UiRect)m_groupMissionUI.Parent!).Size.X - 2 * WellMargin;
+        var goals = m_missionUIs.Sum(goal => ((UiRect)goal.transform).Size.X);
+        var gaps = Math.Max(1, m_missionUIs.Length - 1);
+        var gap = Math.Clamp((room - goals) / gaps, LeastMissionGap, MissionGap);
+        m_groupMissionUI.gameObject.Require<LayoutGroup>().Spacing = gap;
+        var width = goals + gap * gaps;
+        m_groupMissionUI.SetScale(width > room ? room / width : 1f);
     }
 
     void ReleaseMissionUIs()

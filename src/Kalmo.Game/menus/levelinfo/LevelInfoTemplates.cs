@@ -13,7 +13,7 @@ public static class LevelInfoTemplates
     /// </summary>
     public static LevelInfoMenu LevelInfo()
     {
-        var missions = Kit.Row(28).Named("Missions");
+        var missions = Kit.Row(LevelInfoMenu.MissionGap).Named("Missions");
         var autoCount = AutoCountTemplates.LevelInfoSwitch.Build();
         var rows = Kit.Column(8).Named("Rows");
         var loading = Kit.Box(Kit.InnerWidth, 90, Kit.Spinner(64)).Named("Loading");

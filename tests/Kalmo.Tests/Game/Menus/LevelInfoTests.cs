@@ -93,4 +93,21 @@ public sealed class LevelInfoTests
         Assert.Empty(menu.m_leaderboardUIList);
         Assert.False(menu.isRetrievingData);
     }
+    // Level 85 asks for six goals, the most any level asks for.
+    [Theory]
+    [InlineData(4)]
+    [InlineData(6)]
+    public void EveryGoalStandsInsideItsWell(int goals)
+    {
+        using var game = MenuPopupShots.Stage();
+        EMissionType[] kinds = [EMissionType.COLOR_RED, EMissionType.COLOR_BLUE, EMissionType.BOMB, EMissionType.COLOR_GREEN, EMissionType.COLOR_ORANGE, EMissionType.COLOR_POISONED];
+        var menu = MenuPopupShots.ShowLevelInfo(Level(85, kinds[..goals]));
+        game.Seconds(0.5);
+        var well = ((UiRect)menu.m_groupMissionUI.Parent!).WorldRect;
+        Assert.All(menu.missionUIs, goal =>
+        {
+            var rect = Pieces.RectOf(goal).WorldRect;
+            Assert.True(well.Contains(rect.Min) && well.Contains(rect.Max), $"a goal at {rect} leaves its well at {well}");
+        });
+    }
 }
