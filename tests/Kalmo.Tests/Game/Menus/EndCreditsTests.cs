@@ -182,11 +182,7 @@ public sealed class EndCreditsTests
     [InlineData(true)]
     public void TheCreditsOnTheMapCoverTheLastLevelsOnlyWhileTheyWaitForTheirQuestions(bool played)
     {
-        using var game = MapStage.Open(360, focus: 360, save: save =>
-        {
-            if (played)
-                save.SetHasPlayedSpecialCredits();
-        });
+        using var game = OnTheLastLevel(played);
         var map = game.SlideIn();
         map.m_scrollContent!.transform.LocalPosition = new(0f, -MapLayout.LevelY(MapLayout.CreditsMapID), 0f);
         game.Frames(3);
@@ -211,7 +207,7 @@ public sealed class EndCreditsTests
     [Fact]
     public void OnALaterVisitTheCreditsRollOnlyWhileTheirWindowLiesWhollyUnderTheMapsBar()
     {
-        using var game = MapStage.Open(360, focus: 360, save: save => save.SetHasPlayedSpecialCredits());
+        using var game = OnTheLastLevel(played: true);
         var content = game.SlideIn().m_scrollContent!.transform;
         var stand = game.WaitFor<EndCreditsStand>();
         var roll = stand.gameObject.GetInChildren<AnimCreditsQuestionReady>()!.Require<Animator>();
@@ -242,11 +238,7 @@ public sealed class EndCreditsTests
     public void WhileTheCreditsRollNothingOfTheMapsPanelsAndNoButtonOfTheirOwnLiesOverTheirWindow(bool played)
     {
         // Back on the map with every level won: the credits play where Nuk lands, under the map's bars and side buttons.
-        using var game = MapStage.Open(360, focus: 360, save: save =>
-        {
-            if (played)
-                save.SetHasPlayedSpecialCredits();
-        });
+        using var game = OnTheLastLevel(played);
         var map = game.SlideInAndLand();
         var stand = game.WaitFor<EndCreditsStand>();
         var ready = stand.gameObject.GetInChildren<AnimCreditsQuestionReady>()!;
@@ -284,4 +276,11 @@ public sealed class EndCreditsTests
         Assert.True(looks > 4);
         Assert.Empty(over);
     }
+
+    // The map of a player who has won every level, at the last one; the credits are yet to play unless they were played.
+    static Playtest OnTheLastLevel(bool played) => MapStage.Open(360, focus: 360, save: save =>
+    {
+        if (played)
+            save.SetHasPlayedSpecialCredits();
+    });
 }
